@@ -1,0 +1,9 @@
+namespace Varo.Content;
+
+/// <summary>Names every scene and asset of the game. Nothing is built until it is asked for.</summary>
+public static class GameContent
+{
+    public static void Register()
+    {
+    }
+}
