@@ -1,1 +1,2 @@
 global using Varo.Engine;
+global using Varo.Engine.Graphics;

@@ -37,6 +37,10 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
+    public float NearestDistance(Vector3 point) => Vector3.Distance(point, ClosestPoint(point));
+
+    public float FarthestDistance(Vector3 point) => Vector3.Max(point - Min, Max - point).Length();
+
     /// <summary>The box around this one after a transform.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

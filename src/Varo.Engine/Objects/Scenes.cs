@@ -119,6 +119,7 @@ public static class Scenes
             Open.ForEach(open => open.DestroyAll());
             Open.Clear();
             Clock.MarkSceneLoad();
+            Graphics.Atmosphere.Reset();
         }
 
         Scene before = Active;
