@@ -1,2 +1,4 @@
 global using Varo.Engine;
 global using Varo.Engine.Graphics;
+global using Varo.Core;
+global using Varo.Engine.Physics;

@@ -32,7 +32,17 @@ public sealed partial class SceneObject : SceneItem
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; decides what sees the object and what it collides with.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // Colliders are filed by layer, and file themselves anew after a move.
+            MarkMoved();
+        }
+    }
 
     /// <summary>The object's own switch. It only runs when its ancestors are switched on too.</summary>
     public bool Active

@@ -1,0 +1,30 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Varo.Engine.Physics;
+
+/// <summary>
+/// The constraint solver. It is given masses, joints and contact points but no shapes, so scenery costs it nothing.
+/// </summary>
+internal static class Solver
+{
+    // The solver lets things sink in by a fixed 0.01 units, which in metres would show on a drinks can.
+    public const float UNITS_PER_METRE = 5f;
+
+    public static World World => field ??= new World();
+
+    /// <summary>A body's counterpart in the solver; the fixed world for none.</summary>
+    public static RigidBody Of(Body? body) => body?.Solid ?? World.NullBody;
+
+    public static JVector ToUnits(Vector3 metres) => metres * UNITS_PER_METRE;
+
+    public static Vector3 ToMetres(JVector units) => (Vector3)units / UNITS_PER_METRE;
+
+    public static void Step(float seconds)
+    {
+        World.Gravity = ToUnits(Simulation.Gravity);
+        World.SolverIterations = (Math.Max(Simulation.SolverIterations, 1), World.SolverIterations.Item2);
+        World.Step(seconds, multiThread: false);
+    }
+}
