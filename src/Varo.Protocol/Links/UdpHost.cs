@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
+
+namespace Varo.Protocol;
+
+/// <summary>Accepts UDP links for a server. It has no thread of its own: all happens inside <see cref="Pump"/>.</summary>
+public sealed class UdpHost : IDisposable
+{
+    private const int MAX_LINKS = 4096;
+
+    // A household of eight has two links each, and old ones linger after a crash.
+    private const int MAX_LINKS_PER_ADDRESS = 48;
+
+    private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
+    private readonly LiteNetManager _manager;
+    private readonly ILinkHost _host;
+    private long _lastPump = Stopwatch.GetTimestamp();
+
+    /// <summary>Listens on a port, or on any free one for 0.</summary>
+    /// <exception cref="IOException">The port is taken or not allowed.</exception>
+    public UdpHost(ILinkHost host, int port)
+    {
+        _host = host;
+        var events = new EventBasedLiteNetListener();
+        events.ConnectionRequestEvent += Admit;
+        events.PeerConnectedEvent += Open;
+        events.NetworkReceiveEvent += Receive;
+        events.PeerDisconnectedEvent += Forget;
+        _manager = UdpPeer.NewManager(events);
+        if (!_manager.StartInManualMode(port))
+        {
+            throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
+        }
+    }
+
+    public int Port => _manager.LocalPort;
+
+    public void Pump()
+    {
+        long now = Stopwatch.GetTimestamp();
+        _manager.PollEvents();
+        _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
+        _lastPump = now;
+    }
+
+    public void Dispose()
+    {
+        _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
+        _manager.Stop(sendDisconnectMessages: false);
+    }
+
+    private void Admit(LiteConnectionRequest request)
+    {
+        IPAddress address = request.RemoteEndPoint.Address;
+        bool isCrowded = !IPAddress.IsLoopback(address)
+            && _connections.Keys.Count(peer => peer.Address.Equals(address)) >= MAX_LINKS_PER_ADDRESS;
+        if (isCrowded || _connections.Count >= MAX_LINKS)
+        {
+            request.RejectForce([(byte)DisconnectCause.ServerIsFull]);
+            return;
+        }
+
+        request.AcceptIfKey(UdpPeer.CONNECTION_KEY);
+    }
+
+    private void Open(LiteNetPeer peer)
+    {
+        var link = new UdpPeer(peer);
+        _connections[peer] = new Connection(link, _host.Accept(link));
+    }
+
+    private void Receive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
+    {
+        if (_connections.TryGetValue(peer, out Connection? connection))
+        {
+            connection.Link.Receive(reader.GetRemainingBytesSpan(), method, connection.Listener);
+        }
+    }
+
+    private void Forget(LiteNetPeer peer, DisconnectInfo info)
+    {
+        if (_connections.Remove(peer, out Connection? connection))
+        {
+            connection.Listener.OnClosed(UdpPeer.CauseOf(info));
+        }
+    }
+
+    private sealed record Connection(UdpPeer Link, ILinkListener Listener);
+}

@@ -1,0 +1,51 @@
+using System.CommandLine;
+using Varo.Protocol;
+
+namespace Varo.Server;
+
+/// <summary>The command line of the stand-alone server.</summary>
+internal static class Program
+{
+    private static Task<int> Main(string[] arguments)
+    {
+        var port = new Option<ushort>("--port")
+        {
+            Description = "The UDP port to listen on",
+            DefaultValueFactory = _ => Limits.DEFAULT_PORT,
+        };
+        var data = new Option<DirectoryInfo>("--data")
+        {
+            Description = "The folder for accounts, leaderboards, achievements and cloud storage",
+            DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var command = new RootCommand("Hosts online play for Varo.") { port, data };
+        command.SetAction((parsed, stop) => Task.Run(() => Serve(parsed.GetValue(port), parsed.GetRequiredValue(data), stop)));
+        return command.Parse(arguments).InvokeAsync();
+    }
+
+    private static DirectoryInfo DefaultDataFolder()
+    {
+        string home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return new DirectoryInfo(Path.Combine(home, "VaroServer"));
+    }
+
+    private static int Serve(int port, DirectoryInfo data, CancellationToken stop)
+    {
+        try
+        {
+            data.Create();
+            using var server = new GameServer(data.FullName);
+            using var loop = new ServerLoop(server, port);
+            server.Noted += line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}");
+            Console.WriteLine($"Varo server listening on UDP port {loop.Port}, with its data in {data.FullName}. Ctrl+C stops it.");
+            loop.Run(stop);
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

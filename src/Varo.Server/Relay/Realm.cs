@@ -1,0 +1,110 @@
+using Varo.Protocol;
+using Varo.Server.Social;
+
+namespace Varo.Server.Relay;
+
+/// <summary>The rooms that can see each other, and the guests who watch their list.</summary>
+internal sealed class Realm(PlatformService platform, Action deserted)
+{
+    private const int LISTED_ROOMS = 50;
+
+    private readonly Dictionary<string, Room> _rooms = [];
+    private readonly HashSet<RelayGuest> _lobby = [];
+    private int _guestCount;
+
+    public RelayGuest Admit(Session session)
+    {
+        _guestCount++;
+        return new RelayGuest(session, this);
+    }
+
+    public void Dismiss(RelayGuest guest)
+    {
+        _lobby.Remove(guest);
+        if (--_guestCount == 0)
+        {
+            deserted();
+        }
+    }
+
+    public void Watch(RelayGuest guest)
+    {
+        _lobby.Add(guest);
+        guest.Session.Send(List());
+    }
+
+    /// <summary>Seats the guest, or tells it why not and returns null.</summary>
+    public Seat? Enter(RelayGuest guest, EnterRoom request)
+    {
+        _lobby.Remove(guest);
+        Room? room = _rooms.GetValueOrDefault(request.Room);
+
+        // A friends' party meets in a room named after its platform room, and is as private as that is.
+        ulong? guard = room is null ? platform.Rooms.IdNamed(request.Room) : room.Guard;
+        bool isAllowed = guard is not { } id || platform.Rooms.Holds(id, guest.Session.AccountId);
+        if (Objection(room, request.Entry, isAllowed) is { } failure)
+        {
+            guest.Session.Send(new RoomRefused(request.Entry, failure));
+            return null;
+        }
+
+        room ??= _rooms[request.Room] = new Room(request.Room, guard);
+        Seat seat = room.Seat(guest.Session, request);
+        platform.Company.Add(guest.Session.AccountId, room);
+        Publish(room);
+        return seat;
+    }
+
+    public void Leave(Seat seat)
+    {
+        platform.Company.Remove(seat.Session.AccountId, seat.Room);
+        seat.Room.Unseat(seat);
+        if (seat.Room.PlayerCount == 0)
+        {
+            _rooms.Remove(seat.Room.Name);
+        }
+
+        Publish(seat.Room);
+    }
+
+    public void Close(Room room)
+    {
+        if (room.IsOpen)
+        {
+            room.Close();
+            Publish(room);
+        }
+    }
+
+    private static Failure? Objection(Room? room, RoomEntry entry, bool isAllowed) => room switch
+    {
+        _ when !isAllowed => new Failure(Failure.FORBIDDEN, "That room is private"),
+        null => entry == RoomEntry.Join ? new Failure(Failure.NOT_FOUND, "That room no longer exists") : null,
+        _ when entry == RoomEntry.Create => new Failure(Failure.CONFLICT, "A room of that name already exists"),
+        { IsOpen: false } => new Failure(Failure.FORBIDDEN, "That room is closed"),
+        { IsFull: true } => new Failure(Failure.FORBIDDEN, "That room is full"),
+        _ => null,
+    };
+
+    private RoomList List() => new([
+        .. _rooms.Values
+            .Where(room => room.Guard is null)
+            .OrderByDescending(room => room.IsOpen)
+            .Take(LISTED_ROOMS)
+            .Select(room => new RoomListing(room.Name, room.PlayerCount, room.IsOpen)),
+    ]);
+
+    private void Publish(Room changed)
+    {
+        if (_lobby.Count == 0 || changed.Guard is not null)
+        {
+            return;
+        }
+
+        byte[] list = Wire.Encode(List());
+        foreach (RelayGuest guest in _lobby)
+        {
+            guest.Session.Send(list, Delivery.Reliable);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Varo.Protocol;
+
+namespace Varo.Server.Relay;
+
+/// <summary>A game connected to the relay: in no room, watching the list, or seated in one room.</summary>
+internal sealed class RelayGuest(Session session, Realm realm) : IGuest
+{
+    // Every move between rooms sends a list to the whole lobby.
+    private readonly Allowance _moves = new(perSecond: 2, burst: 30);
+    private Seat? _seat;
+
+    public Session Session => session;
+
+    public bool Handle(ClientMessage message)
+    {
+        if (message is EnterLobby or EnterRoom && !_moves.Spend(1, session.Time))
+        {
+            session.Drop(DisconnectCause.TooMuchTraffic);
+            return true;
+        }
+
+        if (message is AskTime ask)
+        {
+            session.Send(new TimeTold(ask.AskedAt, session.Time));
+            return true;
+        }
+
+        return _seat is null ? HandleOutside(message) : HandleSeated(_seat, message);
+    }
+
+    public void Depart()
+    {
+        LeaveRoom();
+        realm.Dismiss(this);
+    }
+
+    private bool HandleOutside(ClientMessage message)
+    {
+        switch (message)
+        {
+            case EnterLobby:
+                realm.Watch(this);
+                return true;
+            case EnterRoom request when request.Room.Length > 0 && PropertyTable.Fits(request.Properties):
+                _seat = realm.Enter(this, request);
+                return true;
+            default:
+                // States travel apart from the rest, so one may trail its sender's leave.
+                return message is SendState;
+        }
+    }
+
+    private bool HandleSeated(Seat seat, ClientMessage message)
+    {
+        switch (message)
+        {
+            case SendState { Values.Length: <= Limits.STATE_BYTES } state:
+                seat.Room.Relay(seat, state);
+                return true;
+            case SendCall { Arguments.Length: <= Limits.CALL_BYTES } call:
+                seat.Room.Relay(seat, call);
+                return true;
+            case SendOwner transfer:
+                seat.Room.Relay(seat, transfer);
+                return true;
+            case SetPlayerProperty set:
+                return seat.Room.SetPlayerProperty(seat, set.Property);
+            case SetRoomProperty set:
+                return seat.Room.SetProperty(set.Property);
+            case KickPlayer kick:
+                seat.Room.Kick(seat, kick.Actor);
+                return true;
+            case CloseRoom:
+                realm.Close(seat.Room);
+                return true;
+            case Protocol.LeaveRoom:
+                LeaveRoom();
+                session.Send(new RoomLeft());
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void LeaveRoom()
+    {
+        if (_seat is not null)
+        {
+            realm.Leave(_seat);
+            _seat = null;
+        }
+    }
+}

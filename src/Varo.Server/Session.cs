@@ -1,0 +1,109 @@
+using Varo.Protocol;
+
+namespace Varo.Server;
+
+/// <summary>What a link does after its greeting: it visits either the relay or the platform service.</summary>
+internal interface IGuest
+{
+    /// <summary>Returns false for a message that no honest game sends.</summary>
+    bool Handle(ClientMessage message);
+
+    void Depart();
+}
+
+/// <summary>One link as the server sees it: decodes its messages, keeps it within its bounds and drops it when it is not.</summary>
+internal sealed class Session(GameServer server, ILink link) : ILinkListener
+{
+    // A base camp with every toy in the air sends about 400 messages a second.
+    private readonly Allowance _messages = new(perSecond: 1000, burst: 4000);
+    private readonly Allowance _bytes = new(perSecond: 128 * 1024, burst: 3 * Limits.MESSAGE_BYTES);
+    private IGuest? _guest;
+    private bool _isOver;
+
+    public bool HasGreeted => _guest is not null;
+
+    public ulong AccountId { get; private set; }
+
+    public double Time => server.Time;
+
+    public void OnReceived(ReadOnlySpan<byte> bytes)
+    {
+        if (_isOver)
+        {
+            return;
+        }
+
+        if (!_messages.Spend(1, Time) || !_bytes.Spend(bytes.Length, Time))
+        {
+            Drop(DisconnectCause.TooMuchTraffic);
+        }
+        else if (!Wire.TryDecode(bytes, out ClientMessage? message) || !(_guest?.Handle(message) ?? Greet(message)))
+        {
+            Drop(DisconnectCause.InvalidMessage);
+        }
+    }
+
+    public void OnClosed(DisconnectCause cause)
+    {
+        _isOver = true;
+        _guest?.Depart();
+    }
+
+    public void Send(ServerMessage message) => Send(Wire.Encode(message), Wire.DeliveryOf(message));
+
+    public void Send(byte[] encoded, Delivery delivery)
+    {
+        if (!_isOver)
+        {
+            link.Send(encoded, delivery);
+        }
+    }
+
+    /// <summary>Stops listening at once. The guest departs when the link reports its end, so no caller's list changes.</summary>
+    public void Drop(DisconnectCause cause)
+    {
+        if (_isOver)
+        {
+            return;
+        }
+
+        _isOver = true;
+        server.Note($"Dropped account {AccountId}: {cause}");
+        link.Close(cause);
+    }
+
+    private bool Greet(ClientMessage message)
+    {
+        Credentials? credentials = (message as RelayHello)?.Credentials ?? (message as PlatformHello)?.Credentials;
+        if (credentials is null)
+        {
+            return false;
+        }
+
+        AccountId = credentials.AccountId();
+        if (Objection(credentials, wantsPlatform: message is PlatformHello) is { } cause)
+        {
+            Drop(cause);
+            return true;
+        }
+
+        Send(new Welcome(Time));
+        _guest = message is RelayHello hello ? server.Relay.Admit(this, hello) : server.Platform.Admit(this, credentials);
+        return true;
+    }
+
+    private DisconnectCause? Objection(Credentials credentials, bool wantsPlatform)
+    {
+        if (credentials.Protocol != Limits.PROTOCOL_VERSION)
+        {
+            return DisconnectCause.ServerHasAnotherVersion;
+        }
+
+        if (credentials.Key.Length != Credentials.KEY_LENGTH)
+        {
+            return DisconnectCause.AccountNotAccepted;
+        }
+
+        return wantsPlatform ? server.Platform.Objection(credentials) : null;
+    }
+}

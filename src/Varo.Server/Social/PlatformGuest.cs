@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using Varo.Protocol;
+
+namespace Varo.Server.Social;
+
+/// <summary>A signed-in account: its requests, and the packets and voice it exchanges with those who consent.</summary>
+internal sealed class PlatformGuest(PlatformService service, Session session, string application, string name) : IGuest
+{
+    private const int MAX_CONTACTS = 64;
+    private const int TOKEN_LENGTH = 32;
+
+    // Most requests reach the disk. A lobby start asks for every earned achievement at once.
+    private readonly Allowance _requests = new(perSecond: 20, burst: 300);
+    private readonly HashSet<(ulong Peer, ContactKind Kind)> _consents = [];
+
+    public ulong Id => session.AccountId;
+
+    public Session Session => session;
+
+    public string Application => application;
+
+    public string InviteToken { get; } = RandomNumberGenerator.GetHexString(TOKEN_LENGTH);
+
+    public PrivateRoom? Room { get; set; }
+
+    public Account Describe() => new(Id, name, IsOnline: true);
+
+    public Account DescribeAsInvitable() => Describe() with { InviteToken = InviteToken };
+
+    public bool Handle(ClientMessage message)
+    {
+        switch (message)
+        {
+            case Request or SetContact when !_requests.Spend(1, session.Time):
+                session.Drop(DisconnectCause.TooMuchTraffic);
+                return true;
+            case Request request:
+                session.Send(new Response(request.Id, service.Answer(this, request.Query)));
+                return true;
+            case SetContact { Wanted: true } contact:
+                Consent(contact.Peer, contact.Kind);
+                return _consents.Count <= MAX_CONTACTS;
+            case SetContact contact:
+                Withdraw(contact.Peer, contact.Kind);
+                return true;
+            case SendPacket { Body.Length: <= Limits.PACKET_BYTES } packet:
+                Connected(packet.Peer, ContactKind.Packets)?.Session.Send(new PacketRelayed(Id, packet.Body));
+                return true;
+            case SendVoice { Frame.Length: <= Limits.VOICE_FRAME_BYTES } voice:
+                Speak(voice.Frame);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void Depart()
+    {
+        foreach ((ulong peer, ContactKind kind) in _consents.ToArray())
+        {
+            Withdraw(peer, kind);
+        }
+
+        service.Dismiss(this);
+    }
+
+    private void Consent(ulong peer, ContactKind kind)
+    {
+        _consents.Add((peer, kind));
+        if (Connected(peer, kind) is { } other)
+        {
+            other.Session.Send(new ContactChanged(Id, kind, ContactState.Connected));
+            session.Send(new ContactChanged(peer, kind, ContactState.Connected));
+        }
+        else
+        {
+            Companion(peer)?.Session.Send(new ContactChanged(Id, kind, ContactState.Requested));
+        }
+    }
+
+    private void Withdraw(ulong peer, ContactKind kind)
+    {
+        Connected(peer, kind)?.Session.Send(new ContactChanged(Id, kind, ContactState.Closed));
+        _consents.Remove((peer, kind));
+    }
+
+    private void Speak(byte[] frame)
+    {
+        byte[] encoded = Wire.Encode(new VoiceRelayed(Id, frame));
+        foreach ((ulong peer, ContactKind kind) in _consents)
+        {
+            if (kind == ContactKind.Voice)
+            {
+                Connected(peer, kind)?.Session.Send(encoded, Delivery.Newest);
+            }
+        }
+    }
+
+    private PlatformGuest? Companion(ulong peer) => peer != Id && service.Company.AreTogether(Id, peer) ? service.Online(peer) : null;
+
+    private PlatformGuest? Connected(ulong peer, ContactKind kind) =>
+        _consents.Contains((peer, kind)) && Companion(peer) is { } other && other._consents.Contains((Id, kind)) ? other : null;
+}
