@@ -1,0 +1,163 @@
+namespace Varo.Engine.UI;
+
+/// <summary>
+/// Lays out and draws the widgets beneath its object, parents before children and siblings in order, down to the next canvas.
+/// It is read looking along +z.
+/// </summary>
+public sealed class Canvas : UiRenderer
+{
+    private static readonly List<Canvas> Running = [];
+
+    // What the last layout saw. Widgets report their own changes; moves and changes of the hierarchy show against this.
+    private readonly List<NodeState> _seen = [];
+    private Vector2 _seenSize;
+    private GroupState _seenGroups;
+    private bool _changed;
+
+    static Canvas() => FrameLoop.Add(FrameStage.Layout, SettleAll);
+
+    /// <summary>Brings the layout up to date now, which otherwise happens just before each frame is drawn.</summary>
+    public void Settle()
+    {
+        if (!_changed && !HasDrifted())
+        {
+            return;
+        }
+
+        Arrange(Owner, LayoutAxis.Across);
+        Arrange(Owner, LayoutAxis.Down);
+        _seen.Clear();
+        _seenSize = OwnSize;
+        _seenGroups = GroupState.At(Owner.Parent);
+        Finish(Owner, _seenGroups);
+        _changed = false;
+        MarkStale();
+    }
+
+    internal static Canvas? Above(SceneObject node) => node.GetInParents<Canvas>();
+
+    internal static void MarkChangedBeneath(SceneObject node)
+    {
+        foreach (Canvas canvas in Running)
+        {
+            canvas._changed |= canvas.Owner.IsUnder(node);
+        }
+    }
+
+    internal void MarkChanged() => _changed = true;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Running.Add(this);
+        MarkChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Running.Remove(this);
+    }
+
+    private protected override void Paint(UiBatch batch) => Paint(batch, Owner, Matrix4x4.Identity, _seenGroups);
+
+    private Vector2 OwnSize => Owner.Get<UiRect>()?.Size ?? Vector2.Zero;
+
+    private static void SettleAll()
+    {
+        foreach (Canvas canvas in Running)
+        {
+            canvas.Settle();
+        }
+    }
+
+    private static bool IsOwn(SceneObject child) => child.Active && child.Get<Canvas>() is null;
+
+    private static void Arrange(SceneObject node, LayoutAxis axis)
+    {
+        if (node.Get<UiRect>() is { } rect)
+        {
+            node.GetEnabled<FitToContent>()?.Fit(rect, axis);
+            node.GetEnabled<LayoutGroup>()?.ArrangeChildren(axis);
+            node.GetEnabled<Slider>()?.ShowValue();
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (IsOwn(node.Children[i]))
+            {
+                Arrange(node.Children[i], axis);
+            }
+        }
+    }
+
+    private static void Paint(UiBatch batch, SceneObject node, in Matrix4x4 placement, GroupState groups)
+    {
+        groups = groups.Into(node);
+        if (groups.Alpha <= 0f)
+        {
+            return;
+        }
+
+        if (node.GetEnabled<Widget>() is { Colour.A: > 0f } widget && node.Get<UiRect>() is { } rect)
+        {
+            batch.Placement = placement;
+            widget.Draw(batch, rect.Rect, widget.Colour.WithAlpha(widget.Colour.A * groups.Alpha));
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            SceneObject child = node.Children[i];
+            if (IsOwn(child))
+            {
+                Matrix4x4 local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation);
+                local.Translation = child.LocalPosition;
+                Paint(batch, child, local * placement, groups);
+            }
+        }
+    }
+
+    private void Finish(SceneObject node, GroupState groups)
+    {
+        groups = groups.Into(node);
+        if (node.Get<UiRect>() is { } rect)
+        {
+            rect.FollowAnchors();
+        }
+
+        _seen.Add(StateOf(node));
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            SceneObject child = node.Children[i];
+            if (IsOwn(child))
+            {
+                Finish(child, groups);
+            }
+            else
+            {
+                child.Get<UiRect>()?.FollowAnchors();
+                _seen.Add(StateOf(child));
+            }
+        }
+    }
+
+    private bool HasDrifted()
+    {
+        foreach (NodeState state in _seen)
+        {
+            if (state != StateOf(state.Node))
+            {
+                return true;
+            }
+        }
+
+        return OwnSize != _seenSize;
+    }
+
+    // The canvas itself may fly about freely: its mesh is in its own space.
+    private NodeState StateOf(SceneObject node) => node == Owner || !node.Active
+        ? new NodeState(node, node.Active, node.ChildrenVersion, default, default)
+        : new NodeState(node, true, node.ChildrenVersion, node.LocalPose, node.LocalScale);
+
+    private readonly record struct NodeState(SceneObject Node, bool Active, int ChildrenVersion, Pose Pose, Vector3 Scale);
+}

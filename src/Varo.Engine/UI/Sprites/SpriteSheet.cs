@@ -1,0 +1,65 @@
+using SkiaSharp;
+using Varo.Engine.Graphics;
+
+namespace Varo.Engine.UI;
+
+/// <summary>Paints small sprites onto shared pages, so that a whole panel of them is one draw.</summary>
+public static class SpriteSheet
+{
+    private const int PAGE_PIXELS = 1024;
+
+    // Wide enough that the first mip levels do not mix a sprite with its neighbours.
+    private const int GUTTER_PIXELS = 4;
+
+    private static readonly List<(Texture Texture, ShelfPacker Packer)> Pages = [];
+
+    /// <summary>Paints a sprite of a size in canvas units. The painter works in those units, from the top left corner.</summary>
+    public static Sprite Paint(int width, int height, Action<SKCanvas> paint, Insets border = default, int pixelsPerUnit = 2)
+    {
+        Texture picture = Texture.Paint(width * pixelsPerUnit, height * pixelsPerUnit, canvas =>
+        {
+            canvas.Scale(pixelsPerUnit);
+            paint(canvas);
+        });
+
+        var size = new Vector2(width, height);
+        if (Math.Max(picture.Width, picture.Height) > PAGE_PIXELS / 2)
+        {
+            return new Sprite(picture, new Rect(Vector2.Zero, Vector2.One), size, border);
+        }
+
+        (Texture page, int x, int y) = FindRoom(picture.Width + 2 * GUTTER_PIXELS, picture.Height + 2 * GUTTER_PIXELS);
+        CopyWithGutter(picture, page, x + GUTTER_PIXELS, y + GUTTER_PIXELS);
+        var area = new Rect(new Vector2(x + GUTTER_PIXELS, y + GUTTER_PIXELS) / PAGE_PIXELS, size * pixelsPerUnit / PAGE_PIXELS);
+        return new Sprite(page, area, size, border);
+    }
+
+    private static (Texture Page, int X, int Y) FindRoom(int width, int height)
+    {
+        foreach ((Texture page, ShelfPacker packer) in Pages)
+        {
+            if (packer.Take(width, height) is var (x, y))
+            {
+                return (page, x, y);
+            }
+        }
+
+        var fresh = new Texture(PAGE_PIXELS, PAGE_PIXELS) { Name = "Sprites", Wrap = TextureWrap.Clamp };
+        Pages.Add((fresh, new ShelfPacker(PAGE_PIXELS, PAGE_PIXELS)));
+        return FindRoom(width, height);
+    }
+
+    /// <summary>The gutter repeats the picture's edge, so that filtering finds nothing foreign there.</summary>
+    private static void CopyWithGutter(Texture picture, Texture page, int left, int bottom)
+    {
+        for (int y = -GUTTER_PIXELS; y < picture.Height + GUTTER_PIXELS; y++)
+        {
+            for (int x = -GUTTER_PIXELS; x < picture.Width + GUTTER_PIXELS; x++)
+            {
+                page[left + x, bottom + y] = picture[Math.Clamp(x, 0, picture.Width - 1), Math.Clamp(y, 0, picture.Height - 1)];
+            }
+        }
+
+        page.MarkChanged();
+    }
+}

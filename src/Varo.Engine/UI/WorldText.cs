@@ -1,0 +1,27 @@
+namespace Varo.Engine.UI;
+
+/// <summary>Text that stands in the world by itself, aligned about its object's origin and read looking along +z.</summary>
+public sealed class WorldText : UiRenderer
+{
+    private readonly TextBlock _block = new();
+
+    public string Text { get; set => Change(ref field, value ?? ""); } = "";
+
+    public Colour Colour { get; set => Change(ref field, value); } = Colour.White;
+
+    /// <summary>The height of the type in the object's own units.</summary>
+    public float Size { get; set => Change(ref field, value); } = 1f;
+
+    public bool Bold { get; set => Change(ref field, value); }
+
+    public Alignment Alignment { get; set => Change(ref field, value); } = Alignment.Centre;
+
+    /// <summary>A drop shadow that keeps the text readable over scenery; clear for none.</summary>
+    public Colour Shadow { get; set => Change(ref field, value); }
+
+    private protected override void Paint(UiBatch batch)
+    {
+        _block.Holding(Text, Bold, markup: false, tracking: 0f).BreakLines(float.PositiveInfinity);
+        _block.Draw(batch, default, Size, Alignment, Colour, Shadow);
+    }
+}
