@@ -74,7 +74,7 @@ public sealed partial class Body
         var leastSpread = new Vector3(LEAST_GYRATION_METRES * LEAST_GYRATION_METRES);
         Vector3 spread = Vector3.Max(secondMoment / volume - mean * mean, leastSpread);
         Vector3 inertia = new Vector3(spread.Y + spread.Z, spread.X + spread.Z, spread.X + spread.Y)
-            * (Mass * Solver.UNITS_PER_METRE * Solver.UNITS_PER_METRE);
+            * (Mass * Solver.SQUARE_UNITS);
         Solid.SetMassInertia(new JSymmetricMatrix { M11 = inertia.X, M22 = inertia.Y, M33 = inertia.Z }, Mass);
         (_centre, _massIsStale) = (CentreOfMass ?? mean, false);
     }

@@ -32,6 +32,8 @@ public sealed class Hinge : Joint
     {
         _turn = Add<HingeAngle>();
         _turn.Initialize(WorldAxis, Limits is var (min, max) ? AngularLimit.FromDegree(min, max) : AngularLimit.Full);
+        _turn.Softness /= Solver.SQUARE_UNITS;
+        _turn.LimitSoftness /= Solver.SQUARE_UNITS;
     }
 
     private protected override void Drive(Body body, float seconds)
@@ -41,8 +43,7 @@ public sealed class Hinge : Joint
             return;
         }
 
-        const float SQUARE_UNITS = Solver.UNITS_PER_METRE * Solver.UNITS_PER_METRE;
-        Vector3 response = JVector.Transform(WorldAxis, body.Solid.Data.InverseInertiaWorld) * SQUARE_UNITS;
+        Vector3 response = JVector.Transform(WorldAxis, body.Solid.Data.InverseInertiaWorld) * Solver.SQUARE_UNITS;
         float torque = ((RestAngle - Angle) * Spring - AngularSpeed * Damper) * Maths.DEG_TO_RAD;
 
         // Solved for the end of the step, which keeps a light body on a strong damper from shaking apart.

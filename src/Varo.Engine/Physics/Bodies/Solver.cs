@@ -12,6 +12,9 @@ internal static class Solver
     // The solver lets things sink in by a fixed 0.01 units, which in metres would show on a drinks can.
     public const float UNITS_PER_METRE = 5f;
 
+    /// <summary>What inertia and torque are multiplied by on their way into the solver.</summary>
+    public const float SQUARE_UNITS = UNITS_PER_METRE * UNITS_PER_METRE;
+
     public static World World => field ??= new World();
 
     /// <summary>A body's counterpart in the solver; the fixed world for none.</summary>
