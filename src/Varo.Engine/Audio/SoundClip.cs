@@ -1,0 +1,42 @@
+namespace Varo.Engine.Audio;
+
+/// <summary>A named recording. Its length is known without decoding it, so runs without a device decode nothing.</summary>
+public sealed class SoundClip
+{
+    private readonly Lazy<SoundFormat> _format;
+    private readonly Lazy<SampleBuffer> _samples;
+
+    private SoundClip(string name, Func<SoundFormat> readFormat, Func<SoundFormat, SampleBuffer> readSamples)
+    {
+        Name = name;
+        _format = new Lazy<SoundFormat>(readFormat);
+        _samples = new Lazy<SampleBuffer>(() => readSamples(Format));
+    }
+
+    public string Name { get; }
+
+    public SoundFormat Format => _format.Value;
+
+    public float Seconds => (float)Format.Frames / Format.SampleRate;
+
+    /// <summary>The samples. The first read starts decoding them in the background.</summary>
+    internal SampleBuffer Samples => _samples.Value;
+
+    /// <summary>A clip kept in an Ogg Vorbis file, which is not opened until the clip is used.</summary>
+    public static SoundClip FromFile(string name, string path) =>
+        new(name, () => OggFile.ReadFormat(path), format => OggFile.StartDecoding(path, format));
+
+    /// <summary>A clip of interleaved samples between -1 and 1.</summary>
+    public static SoundClip FromSamples(string name, float[] samples, int channels, int sampleRate) =>
+        new(name, () => new SoundFormat(channels, sampleRate, samples.Length / channels), format =>
+        {
+            var buffer = new SampleBuffer(format);
+            buffer.Append(samples);
+            return buffer;
+        });
+
+    public override string ToString() => Name;
+}
+
+/// <summary>The shape of a recording. A frame is one sample of every channel.</summary>
+public readonly record struct SoundFormat(int Channels, int SampleRate, int Frames);

@@ -1,0 +1,33 @@
+namespace Quor.DataStore;
+
+/// <summary>The record's lists are indexed by map, course or suit, and grow only as far as they have been used.</summary>
+internal static class RecordLists
+{
+    /// <summary>Appends elements, each made from its index, until the list has one at <paramref name="index"/>.</summary>
+    public static void GrowToHold<T>(this List<T> list, int index, Func<int, T> create)
+    {
+        while (list.Count <= index)
+        {
+            list.Add(create(list.Count));
+        }
+    }
+
+    /// <summary>Combines the elements that both lists have and appends those that only the remote one has.</summary>
+    public static void MergeWith<T>(this List<T> list, List<T> remote, Func<T, T, T> combine)
+    {
+        for (int i = 0; i < Math.Min(list.Count, remote.Count); i++)
+        {
+            list[i] = combine(list[i], remote[i]);
+        }
+
+        list.GrowToHold(remote.Count - 1, index => remote[index]);
+    }
+
+    public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i] = replace(list[i]);
+        }
+    }
+}
