@@ -14,6 +14,20 @@ public static class Atmosphere
     /// <summary>Per metre; 0 is clear air.</summary>
     public static float FogDensity { get; set; }
 
+    /// <summary>Multiplies the haze that lies below the horizon, where it gathers in the valleys.</summary>
+    public static Colour DepthTint { get; set; }
+
+    /// <summary>Daylight that comes through cloud and is added to all haze.</summary>
+    public static Colour Scatter { get; set; }
+
+    /// <summary>Added to the haze and the sky around <see cref="GlowDirection"/>.</summary>
+    public static Colour Glow { get; set; }
+
+    public static Vector3 GlowDirection { get; set; }
+
+    /// <summary>The sky overhead, as water and gloss mirror it.</summary>
+    public static Colour Zenith { get; set; }
+
     /// <summary>The light that falls on surfaces that face up.</summary>
     public static Colour AmbientSky { get; set; }
 
@@ -30,10 +44,15 @@ public static class Atmosphere
     internal static void Reset()
     {
         Sky = null;
-        FogColour = new Colour(0.7f, 0.8f, 0.9f, 1f);
+        FogColour = new Colour(0.7f, 0.8f, 0.9f);
         FogDensity = 0f;
-        AmbientSky = new Colour(0.46f, 0.54f, 0.68f, 1f);
-        AmbientGround = new Colour(0.36f, 0.32f, 0.3f, 1f);
+        DepthTint = Colour.White;
+        Scatter = Colour.Black;
+        Glow = Colour.Black;
+        GlowDirection = Vector3.Up;
+        Zenith = new Colour(0.25f, 0.5f, 0.85f);
+        AmbientSky = new Colour(0.46f, 0.54f, 0.68f);
+        AmbientGround = new Colour(0.36f, 0.32f, 0.3f);
         AmbientIntensity = 1f;
         Anchor = null;
     }

@@ -8,7 +8,6 @@ public static class Shaders
     public const string Terrain = "Terrain";
     public const string Unlit = "Unlit";
     public const string UI = "UI";
-    public const string Text = "Text";
     public const string Water = "Water";
     public const string Waterfall = "Waterfall";
     public const string Lava = "Lava";

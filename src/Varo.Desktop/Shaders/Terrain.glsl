@@ -1,0 +1,24 @@
+// Ground and rock. It covers most of every picture, so it does as little as it can.
+#include "Shared/Vertex.glsl"
+
+flat VARYING vec3 vFacetColour;
+
+#ifdef VERTEX
+void main()
+{
+    emit(place(aPosition));
+    vFacetColour = vColour.rgb;
+}
+#else
+#include "Shared/Lighting.glsl"
+
+uniform float _FlatColour = 0.0;    // 1 gives each facet the colour of its last vertex.
+uniform float _Dryness = 1.0;
+
+void main()
+{
+    vec3 normal = surfaceNormal();
+    vec3 ground = mix(surfaceColour().rgb, vFacetColour, _FlatColour) * mix(0.6, 1.0, _Dryness);
+    finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
+}
+#endif

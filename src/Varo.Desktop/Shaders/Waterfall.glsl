@@ -1,0 +1,25 @@
+// Falling water on a blended sheet: u runs across it, and v from 0 at the foot to 1 at the lip.
+#include "Shared/Vertex.glsl"
+
+#ifdef VERTEX
+void main()
+{
+    emit(place(aPosition));
+}
+#else
+#include "Shared/Lighting.glsl"
+
+uniform float _Strands = 14.0;
+
+void main()
+{
+    vec3 at = vOffset + uEye;
+    float broad = noise(vec2(vUv.x * _Strands, at.y * 0.025 + uTime * 0.9)).r;
+    float fine = noise(vec2(vUv.x * _Strands * 3.1, at.y * 0.07 + uTime * 3.2)).g;
+    float white = smoothstep(0.3, 0.7, 0.6 * broad + 0.4 * fine + 0.25 * (1.0 - vUv.y) - 0.08);
+    float fromSide = min(vUv.x, 1.0 - vUv.x);
+    float alpha = smoothstep(0.0, 0.1, fromSide - 0.1 * (1.0 - broad)) * mix(0.7, 0.96, white) * smoothstep(0.0, 0.04, vUv.y);
+    vec3 light = uAmbientSky.rgb * 1.2 + uSun.rgb * 0.45 + uFill.rgb;
+    finish(withoutClipping(mix(vec3(0.48, 0.72, 0.88), vec3(1.0), white) * vColour.rgb * light), alpha * vColour.a);
+}
+#endif
