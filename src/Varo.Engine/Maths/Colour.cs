@@ -15,6 +15,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
     public static Colour Blue => new(0f, 0f, 1f);
 
+    public static Colour Yellow => new(1f, 1f, 0f);
+
     public static Colour Clear => default;
 
     /// <summary>From 0xRRGGBB.</summary>
