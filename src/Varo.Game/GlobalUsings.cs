@@ -18,3 +18,7 @@ global using Quor.Audio.Public;
 global using Quor.Audio.Public.Triggers;
 global using Quor.Utilities.Camera;
 global using Varo.Services.Internet;
+global using VRUtils;
+global using Varo.UI;
+global using UI.TimeOfDay;
+global using Weather;

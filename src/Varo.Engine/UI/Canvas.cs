@@ -123,6 +123,7 @@ public sealed class Canvas : UiRenderer
         if (node.Get<UiRect>() is { } rect)
         {
             rect.FollowAnchors();
+            node.GetEnabled<HitBox>()?.Cover(rect.Rect, groups.Interactable);
         }
 
         _seen.Add(StateOf(node));

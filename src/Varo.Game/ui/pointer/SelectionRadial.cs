@@ -1,0 +1,82 @@
+namespace VRUtils;
+
+/// <summary>The pointer's own ring: it selects by gaze alone, or while select is held on a hold-to-select button.</summary>
+public sealed class SelectionRadial : DwellRing
+{
+    private static readonly Colour BackingTint = Colour.Black.WithAlpha(0.25f);
+
+    public bool _isPrimary;
+
+    private SceneObject? selectionObj;
+    private VRInteractiveItem? hoveredBtn;
+
+    public static SelectionRadial? Primary { get; private set; }
+
+    protected override SceneObject? Container => selectionObj;
+
+    protected override bool MustWait => StateMachine.IsFading;
+
+    /// <summary>Starts filling; when full, the ring presses and clicks the element.</summary>
+    public void Begin(VRInteractiveItem? element)
+    {
+        if (Owner.IsActive)
+        {
+            hoveredBtn = element;
+            Show();
+            StartFill();
+        }
+    }
+
+    public void End()
+    {
+        if (Owner.IsActive)
+        {
+            hoveredBtn = null;
+            Hide();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (_isPrimary)
+        {
+            Primary = this;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        VRInput.OnDown += StartFill;
+        VRInput.OnUp += StopFill;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        // The backing is authored as the fill's child; they trade places so that it is drawn behind the fill.
+        SceneObject fill = m_Selection.Owner;
+        selectionObj = fill.Children[0];
+        selectionObj.SetParent(fill.Parent);
+        fill.SetParent(selectionObj);
+        selectionObj.Require<Image>().Colour = BackingTint;
+
+        m_HideOnStart = true;
+        Hide();
+    }
+
+    protected override void OnDisable()
+    {
+        VRInput.OnDown -= StartFill;
+        VRInput.OnUp -= StopFill;
+    }
+
+    protected override void HandleFilled()
+    {
+        if (hoveredBtn.IfAlive() is { } element)
+        {
+            element.Down();
+            element.Click();
+        }
+
+        Hide();
+    }
+}
