@@ -22,3 +22,4 @@ global using VRUtils;
 global using Varo.UI;
 global using UI.TimeOfDay;
 global using Weather;
+global using Varo.Interaction;
