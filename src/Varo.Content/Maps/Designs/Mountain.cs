@@ -1,0 +1,123 @@
+using Varo.Content.Kit;
+using static Varo.Content.Maps.Forecast;
+using static Varo.Content.Maps.Landmark;
+using static Varo.Content.Maps.Shapes;
+
+namespace Varo.Content.Maps;
+
+/// <summary>A forest of stone pillars standing in mist, over terraced fields, with pagodas and red bridges.</summary>
+public sealed class Mountain() : MapDesign(seed: 41)
+{
+    private const float TERRACE_METRES = 26f;
+
+    private static readonly Colour Jade = Colour.Hex(0x3F8A62);
+    private static readonly Colour Moss = Colour.Hex(0x6BA35E);
+    private static readonly Colour Limestone = Colour.Hex(0xC3BBA4);
+    private static readonly Colour Stain = Colour.Hex(0x7D8684);
+    private static readonly Colour Lacquer = Colour.Hex(0xC93A28);
+
+    private static readonly Colour[] Crops =
+        [Colour.Hex(0x9CCB52), Colour.Hex(0xDCCB55), Colour.Hex(0x7DBB58), Colour.Hex(0xA9D8D0), Colour.Hex(0xBBD35A)];
+
+    public override GullyNet Net { get; } = new(junction: new GullyShape(85f, 70f, 0.9f),
+        Gully.Run(0, 0f, (70f, Bowl, None), (280f, Bowl, Village), (350f, Dale, Spires), (180f, Ravine, Bridge), (350f, Bowl, Lake),
+            (260f, Dale, Spires), (380f, Ravine, Falls), (200f, Bowl, Village), (160f, Gorge, Bridge), (0f, Bowl, Spires)),
+        Gully.Run(1, 70f, (-150f, Dale, Spires), (-340f, Chasm, Bridge), (-210f, Gorge, Arch), (-380f, Dale, Spires), (-190f, Slot, Falls),
+            (-300f, Chasm, Bridge), (-390f, Gorge, Gallery), (-200f, Dale, Spires), (0f, Ravine, Arch)),
+        Gully.Run(2, -150f, (20f, Slot, Gallery), (180f, Dale, Spires)),
+        Gully.Run(4, 180f, (-10f, Gorge, Arch), (-190f, Dale, Spires)),
+        Gully.Run(6, -190f, (10f, Ravine, Spires), (200f, Gorge, Arch)),
+        Gully.Run(2, 280f, (20f, Dale, None)),
+        Gully.Run(4, -210f, (-10f, Ravine, None), (260f, Dale, None), (10f, Dale, None)));
+
+    public override IReadOnlyList<CourseSky> Skies { get; } =
+    [
+        Clear(7.3f), Cloudy(10f), Fog(8f), Sunset(), Clear(14.5f), Showers(9f), Sunrise(), Fog(16.5f), Clear(21.5f), Cloudy(15.5f),
+        Downpour(12f), Clear(17f), Fog(6f), Showers(17.5f), Sunrise(), DryThunder(11f), Fog(22f), Sunset(), Storm(8f), Storm(4.5f),
+    ];
+
+    public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Colour.Hex(0xBFE8E2));
+
+    public override float Relief(Vector2 place)
+    {
+        Vector2 warped = place + 30f * new Vector2(Patches(place, 130f, 1), Patches(place, 130f, 2));
+        float domes = MathF.Sqrt(Between(Cones(warped, 470f, 260f), 0.08f, 0.75f));
+        return 5f + 90f * Noise.Fractal(place / 800f, 3) + domes * (250f + 330f * Between(MathF.Abs(place.X), 300f, 1300f));
+    }
+
+    public override float FarRanges(Vector2 place, float flank) =>
+        300f + 0.75f * flank + 1200f * Noise.Ridged(place / 6000f, 2) + 1900f * Between(Cones(place, 1900f, 1150f), 0f, 0.8f);
+
+    public override float Erode(Vector2 place, float height) => Benches(height, TERRACE_METRES, Fields(place));
+
+    public override Colour Paint(Spot spot)
+    {
+        float grain = Grain(spot);
+        Colour green = Maths.Lerp(Moss, Jade, Between(Patches(spot.Place, 200f, 4), -0.5f, 0.3f));
+        Colour crop = Crops[(int)(MathF.Abs(spot.Position.Y) / TERRACE_METRES + 0.5f) % Crops.Length];
+        green = Maths.Lerp(green, crop, Fields(spot.Place) * Between(spot.Slope, 34f, 24f) * Between(spot.Altitude, 14f, 24f));
+        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 6f * grain, 60f, 67f)).Shaded(1f + 0.03f * grain);
+    }
+
+    public override float Grass(Spot spot) => Between(spot.Slope, 46f, 36f) * Between(spot.Altitude, 2f, 4f);
+
+    public override IEnumerable<Habitat> Habitats() =>
+    [
+        new(Flora.Parasol("Pines", Colour.Hex(0x2C6F52)), 20f, spot => Wild(spot) * Between(Patches(spot.Place, 200f, 4), -0.3f, 0.2f))
+        {
+            Scale = (0.6f, 1.05f),
+        },
+        new(Flora.Broadleaf("Cherries", Colour.Hex(0xF6AFC6)), 22f,
+            spot => Grass(spot) * (0.02f + 0.6f * Between(Patches(spot.Place, 240f, 5), 0.35f, 0.6f)))
+        {
+            Tint = (new Colour(1f, 0.88f, 0.92f), new Colour(1f, 1.12f, 1.1f)), Reach = 1100f,
+        },
+        new(Pillar, 135f, spot => Between(spot.Slope, 55f, 45f) * Between(spot.Altitude, -20f, 30f) * Between(Patches(spot.Place, 520f, 6), -0.5f, 0.1f))
+        {
+            Scale = (1.3f, 3.3f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White),
+        },
+    ];
+
+    public override void Furnish(Site site, Gully gully)
+    {
+        switch (gully.Landmark)
+        {
+            case Arch:
+                Pose crown = Crags.Arch(site, gully, CappedRock, thickness: 17f);
+                var shrine = new MeshBuilder();
+                Buildings.Pagoda(shrine.At(Vector3.Up * 10f), storeys: 3);
+                site.AddSolid("Shrine", crown, shrine);
+                break;
+            case Gallery:
+                Crags.Gallery(site, gully, CappedRock);
+                break;
+            case Falls:
+                Waterways.AddFall(site, Crags.Arch(site, gully, CappedRock, thickness: 20f), 38f, Waters.Stream!.Value);
+                break;
+            case Bridge:
+                Bridges.Truss(site, gully, Lacquer, Colour.Hex(0xE6D9BC));
+                break;
+            case Spires:
+                Crags.Slalom(site, gully, Pillar);
+                break;
+            case Village:
+                Buildings.Village(site, gully, at => Buildings.Pagoda(at, storeys: 5), (at, i) => Buildings.Pagoda(at.At(Vector3.Zero, scale: 0.8f), 1 + i % 2));
+                break;
+        }
+    }
+
+    public override void Furnish(Site site) => Harbour.Moor(site, Lacquer);
+
+    private Species Pillar => Crags.Tower("Pillars", t => 12.5f - 3.5f * MathF.Sin(t * 3.4f) - 3f * t * t,
+        (centre, normal) => centre.Y > 86f || normal.Y > 0.28f ? Jade : Rock(centre * 4f), 2.6f, 4);
+
+    /// <summary>1 where the slope is farmed.</summary>
+    private float Fields(Vector2 place) => Between(Patches(place, 640f, 3), -0.3f, -0.05f);
+
+    private float Wild(Spot spot) =>
+        Between(spot.Slope, 62f, 52f) * Between(spot.Altitude, 3f, 7f) * MathF.Max(1f - Fields(spot.Place), Between(spot.Rise, 130f, 200f));
+
+    private Colour Rock(Vector3 at) => Maths.Lerp(Stain, Limestone, Between(Noise.At((at.X + at.Z) / 26f, at.Y / 170f), -0.6f, 0.3f));
+
+    private Colour CappedRock(Vector3 centre, Vector3 normal) => normal.Y > 0.62f ? Jade : Rock(centre);
+}

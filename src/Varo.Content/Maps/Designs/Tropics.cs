@@ -1,0 +1,143 @@
+using Varo.Content.Kit;
+using static Varo.Content.Maps.Forecast;
+using static Varo.Content.Maps.Landmark;
+using static Varo.Content.Maps.Shapes;
+
+namespace Varo.Content.Maps;
+
+/// <summary>From the lava fields of a volcano down through the jungle to a finish over the sea.</summary>
+public sealed class Tropics() : MapDesign(seed: 59)
+{
+    private const float CRATER_RADIUS = 230f;
+
+    private static readonly Vector3 Crater = new(1050f, 4950f, 2350f);
+
+    private static readonly Colour Basalt = Colour.Hex(0x463F47);
+    private static readonly Colour Ash = Colour.Hex(0x6E6264);
+    private static readonly Colour Scoria = Colour.Hex(0x8A4634);
+    private static readonly Colour Canopy = Colour.Hex(0x1F7F45);
+    private static readonly Colour Fern = Colour.Hex(0x62B83F);
+    private static readonly Colour Beach = Colour.Hex(0xF6E3AE);
+
+    public override GullyNet Net { get; } = new(junction: new GullyShape(56f, 50f, 1.4f),
+        Gully.Run(0, 0f, (110f, Ravine, None), (290f, Bowl, Lake), (200f, Ravine, Arch), (350f, Dale, Spires), (220f, Gorge, Bridge),
+            (370f, Bowl, Village), (230f, Ravine, Falls), (320f, Bowl, Lake), (170f, Gorge, Bridge), (0f, Dale, Arch)),
+        Gully.Run(1, 110f, (-110f, Gorge, Gallery), (-320f, Dale, Lake), (-200f, Slot, Arch), (-370f, Chasm, Bridge), (-220f, Gorge, Falls),
+            (-340f, Slot, Gallery), (-190f, Ravine, Spires), (-180f, Slot, Falls), (0f, Gorge, Spires)),
+        Gully.Run(2, -110f, (20f, Slot, Spires), (-200f, Gorge, None)),
+        Gully.Run(4, -200f, (10f, Ravine, Arch), (10f, Slot, Falls), (230f, Gorge, None)),
+        Gully.Run(7, 230f, (20f, Gorge, Gallery), (-180f, Ravine, None)),
+        Gully.Run(2, 290f, (20f, Dale, None)),
+        Gully.Run(5, 220f, (10f, Ravine, None)),
+        Gully.Run(5, 10f, (-220f, Ravine, None)),
+        Gully.Run(8, 20f, (170f, Ravine, None)));
+
+    public override IReadOnlyList<CourseSky> Skies { get; } =
+    [
+        Clear(10f), Sunset(), Cloudy(13.5f), Clear(21f), Showers(15f), Sunrise(), Clear(16f), Fog(7f), Downpour(11f), Clear(8f),
+        DryThunder(18f), Sunset(), Showers(8.5f), Clear(0.5f), Cloudy(17f), Storm(13f), Fog(18f), Sunrise(), Downpour(16f), Storm(22f),
+    ];
+
+    public override Waters Waters { get; } = new(Colour.Hex(0x0F74B0), Colour.Hex(0x3FE0D0), Colour.Hex(0xA0EBEA))
+    {
+        MoltenAbove = 3300f,
+        ReachesHorizon = true,
+    };
+
+    public override IEnumerable<Shelf> Shelves => [new(Crater + Vector3.Down * 75f, CRATER_RADIUS - 110f, Flooded: true) { Slope = 2.4f }];
+
+    public override float Relief(Vector2 place)
+    {
+        // Rain has cut the old lava into knife ridges that run straight down to the sea.
+        float ridges = Noise.Ridged(new Vector2(place.X / 620f, place.Y / 1350f), 5) * (220f + 380f * Between(MathF.Abs(place.X), 400f, 1300f));
+        float coast = Between(place.Y + 0.55f * MathF.Abs(place.X), 8300f, 7100f);
+        return MathF.Max(ridges * coast - 420f * (1f - coast) + Islets(place), Volcano(place) - MapFrame.SlopeHeight(place.Y));
+    }
+
+    public override float FarRanges(Vector2 place, float flank) =>
+        flank * Between(MathF.Abs(place.X), 8000f, 1000f) + 2300f * Noise.Ridged(place / 4200f, 4) - 1050f;
+
+    public override float Erode(Vector2 place, float height) => Benches(height, 135f, 0.25f + 0.25f * Patches(place, 600f, 1), 80f * Patches(place, 450f, 2))
+        - 330f * Between(place.Y, 6980f, 7300f) * Between(MathF.Abs(place.X), 600f, 250f);
+
+    public override float Inland(Vector2 place) => 175f - Vector2.Distance(place, MapFrame.Camp.XZ + new Vector2(0f, -45f));
+
+    public override Colour Paint(Spot spot)
+    {
+        float grain = Grain(spot);
+        Colour rock = Maths.Lerp(Basalt, Ash, Between(Patches(spot.Place, 140f, 4) + spot.Hollow, -0.4f, 0.9f));
+        rock = Maths.Lerp(rock, Scoria, 0.8f * Between(Patches(spot.Place, 310f, 5), 0.2f, 0.6f) * (1f - Lushness(spot)));
+        Colour green = Maths.Lerp(Canopy, Fern, Between(Patches(spot.Place, 220f, 6) - 0.7f * spot.Hollow, -0.1f, 0.7f));
+        green = Maths.Lerp(Beach, green, Between(spot.Altitude + grain, 5f, 9f));
+        return Maths.Lerp(rock, green, Between(Lushness(spot) + 0.15f * grain, 0.3f, 0.6f) * Between(spot.Slope + 5f * grain, 70f, 62f))
+            .Shaded(1f + 0.045f * grain);
+    }
+
+    public override float Grass(Spot spot) => Lushness(spot) * Between(spot.Slope, 50f, 40f) * Between(spot.Altitude, 6f, 9f);
+
+    public override IEnumerable<Habitat> Habitats() =>
+    [
+        new(Flora.Broadleaf("Jungle", Colour.Hex(0x2C9449)), 18f, Jungle) { Scale = (0.8f, 1.5f), Reach = 1300f },
+        new(Flora.Parasol("Giants", Colour.Hex(0x5DB53E)), 48f, spot => 0.6f * Jungle(spot)) { Scale = (1.1f, 1.6f), Reach = 1300f },
+        new(Flora.Broadleaf("Flame trees", Colour.Hex(0xF0562F)), 70f, spot => 0.3f * Jungle(spot)) { Scale = (1.1f, 1.5f), Reach = 1000f },
+        new(Flora.Palm(), 17f, spot => Lushness(spot) * Between(spot.Slope, 48f, 38f) * Between(spot.Altitude, 2f, 4f)
+            * (0.45f * Between(spot.Altitude, 60f, 10f) + 0.3f * Between(spot.Rise, 0f, -40f))) { Reach = 1200f },
+        new(Flora.Boulder(Basalt, Ash), 26f, spot => (1f - Lushness(spot)) * Between(spot.Slope, 52f, 42f) * 0.35f)
+        {
+            Scale = (0.5f, 1.9f), Reach = 900f,
+        },
+    ];
+
+    public override void Furnish(Site site, Gully gully)
+    {
+        switch (gully.Landmark)
+        {
+            case Arch:
+                Crags.Arch(site, gully, Overgrown);
+                break;
+            case Gallery:
+                Crags.Gallery(site, gully, Overgrown);
+                break;
+            case Falls:
+                Waterways.AddFall(site, Crags.Arch(site, gully, Overgrown, thickness: 20f), 50f, Waters.Stream!.Value);
+                break;
+            case Bridge:
+                Bridges.Hanging(site, gully, Colour.Hex(0x9A7045), Colour.Hex(0xFFC233), Colour.Hex(0xF0482F), Colour.Hex(0x23B5D3));
+                break;
+            case Spires:
+                Crags.Slalom(site, gully, Crags.Tower("Basalt", t => t > 0.55f ? 10f : 15f, Overgrown, 1f, 5));
+                break;
+            case Village:
+                Buildings.Village(site, gully, Buildings.SteppedTemple, (at, _) => Buildings.StiltHut(at));
+                break;
+        }
+    }
+
+    public override void Furnish(Site site)
+    {
+        Harbour.Moor(site, Colour.Hex(0xFFC233));
+        var lighthouse = new MeshBuilder();
+        Buildings.Lighthouse(lighthouse);
+        site.AddSolid("Lighthouse", new Pose(site.Ground.Under(MapFrame.Camp + new Vector3(-105f, 0f, 40f)), Quaternion.Identity), lighthouse);
+        Vapour.Plume(site, Crater);
+    }
+
+    private float Volcano(Vector2 place)
+    {
+        Vector2 outward = place - Crater.XZ;
+        float flank = MathF.Max(0f, outward.Length() - CRATER_RADIUS);
+        float furrows = MathF.Abs(Noise.At(outward.Normalised * 4.5f)) * MathF.Min(flank * 0.2f + 25f, 110f);
+        return Crater.Y - 1.6f * flank - furrows;
+    }
+
+    private float Islets(Vector2 place) => 820f * Between(place.Y, 7500f, 8000f) * Between(Vector2.Distance(place, MapFrame.Camp.XZ), 380f, 700f)
+        * Between(Cones(place, 560f, 300f), 0f, 0.9f) * Between(place.Y, 9400f, 8900f);
+
+    /// <summary>0 on the lava fields and on the cone, 1 in the jungle.</summary>
+    private float Lushness(Spot spot) => Between(spot.Position.Y + 0.5f * spot.Rise + 380f * Patches(spot.Place, 420f, 3), 3650f, 3150f);
+
+    private float Jungle(Spot spot) => Lushness(spot) * Between(spot.Slope, 62f, 52f) * Between(spot.Altitude, 10f, 30f)
+        * Between(Patches(spot.Place, 220f, 6), 0.45f, 0.1f);
+
+    private Colour Overgrown(Vector3 centre, Vector3 normal) => normal.Y > 0.55f && centre.Y < 3300f ? Fern : Maths.Lerp(Basalt, Ash, 0.5f + normal.Y);
+}

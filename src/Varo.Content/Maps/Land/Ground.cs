@@ -1,0 +1,79 @@
+namespace Varo.Content.Maps;
+
+/// <summary>The sampled terrain of a map. Each cell is two facets, split from its near left to its far right corner.</summary>
+public sealed class Ground
+{
+    public const float CELL = 10f;
+    public const int COLUMNS = 401;
+    public const int ROWS = 1001;
+
+    /// <summary>Cells to each side over which hollows and crests are judged.</summary>
+    private const int SURROUNDINGS = 4;
+
+    private readonly MapDesign _design;
+
+    public Ground(Landform landform)
+    {
+        _design = landform.Design;
+        Parallel.For(0, ROWS, row =>
+        {
+            float z = Corner.Z + row * CELL;
+            Crossing[] crossings = _design.Net.Crossings(z);
+            for (int column = 0; column < COLUMNS; column++)
+            {
+                Heights[row * COLUMNS + column] = landform.HeightAt(Corner.X + column * CELL, z, crossings);
+            }
+        });
+    }
+
+    /// <summary>Where the first sample lies.</summary>
+    public static Vector3 Corner => new(-2000f, 0f, -600f);
+
+    public static Rect Area => new(Corner.X, Corner.Z, (COLUMNS - 1) * CELL, (ROWS - 1) * CELL);
+
+    /// <summary>Row by row.</summary>
+    public float[] Heights { get; } = new float[COLUMNS * ROWS];
+
+    public Vector3 Sample(int column, int row) => Corner + new Vector3(column * CELL, Height(column, row), row * CELL);
+
+    public float HeightAt(float x, float z) => SpotAt(x, z).Position.Y;
+
+    public Vector3 NormalAt(float x, float z) => SpotAt(x, z).Normal;
+
+    public Colour ColourAt(float x, float z) => Paint(SpotAt(x, z));
+
+    /// <summary>How much grass grows at a place, 0 to 1.</summary>
+    public float GrassAt(float x, float z) => _design.Grass(SpotAt(x, z));
+
+    public Vector3 Under(Vector3 point) => SpotAt(point.X, point.Z).Position;
+
+    /// <summary>The exact surface that is drawn at full detail and that collides.</summary>
+    public Spot SpotAt(float x, float z)
+    {
+        (float across, float along) = ((x - Corner.X) / CELL, (z - Corner.Z) / CELL);
+        (int column, int row) = (Maths.FloorToInt(across), Maths.FloorToInt(along));
+        (across, along) = (across - column, along - row);
+
+        float near = Height(column, row);
+        float far = Height(column + 1, row + 1);
+        bool right = across > along;
+        float third = right ? Height(column + 1, row) : Height(column, row + 1);
+        (float riseX, float riseZ) = right ? (third - near, far - third) : (far - third, third - near);
+        var position = new Vector3(x, near + riseX * across + riseZ * along, z);
+        return new Spot(position, new Vector3(-riseX, CELL, -riseZ).Normalised, Hollow(column, row));
+    }
+
+    /// <summary>The map's colour for a spot, darker in clefts, where less of the sky is seen.</summary>
+    public Colour Paint(Spot spot) => _design.Paint(spot).Shaded(1f - 0.13f * spot.Hollow);
+
+    /// <summary>1 in a cleft and -1 on a crest.</summary>
+    public float Hollow(int column, int row)
+    {
+        float around = Height(column - SURROUNDINGS, row) + Height(column + SURROUNDINGS, row)
+            + Height(column, row - SURROUNDINGS) + Height(column, row + SURROUNDINGS);
+        return Maths.Clamp((around / 4f - Height(column, row)) / 16f, -1f, 1f);
+    }
+
+    private float Height(int column, int row) =>
+        Heights[Math.Clamp(row, 0, ROWS - 1) * COLUMNS + Math.Clamp(column, 0, COLUMNS - 1)];
+}

@@ -1,0 +1,108 @@
+using Varo.Content.Kit;
+
+namespace Varo.Content.Maps;
+
+/// <summary>All the copies of one species on a map.</summary>
+internal sealed class Stand
+{
+    /// <summary>Leaves further from every gully than this are out of a flyer's way, and get no collider.</summary>
+    private const float BRUSHED_WITHIN = 260f;
+
+    private readonly Species _species;
+    private readonly DetailLevel[] _levels;
+    private readonly MeshInstance[] _copies;
+    private readonly CapsuleSet? _capsules;
+    private readonly CollisionMesh? _solid;
+
+    public Stand(Habitat habitat, Landform landform, Ground ground, Noise noise)
+    {
+        _species = habitat.Species;
+        _levels = Array.ConvertAll(_species.Levels, level => new DetailLevel(level.Shape.ToMesh(), level.Distance));
+        int rows = (int)(Ground.Area.Height / habitat.Spacing);
+        _copies = [.. Enumerable.Range(0, rows).AsParallel().AsOrdered()
+            .SelectMany(row => PlantRow(row, habitat, landform, ground, noise))];
+
+        GullyNet net = landform.Design.Net;
+        _solid = _species.Touch == Touch.Rock ? _species.Levels[0].Shape.ToCollisionMesh() : null;
+        _capsules = _species.Touch switch
+        {
+            Touch.Leaves => new CapsuleSet([.. _copies.Where(copy =>
+                net.DistanceToGully(copy.Position.X, copy.Position.Z) < BRUSHED_WITHIN).Select(CapsuleOf)]),
+            Touch.Boulder => new CapsuleSet([.. _copies.Select(CapsuleOf)]),
+            _ => null,
+        };
+    }
+
+    private Bounds Shape => _levels[0].Mesh.Bounds;
+
+    private float Radius => MathF.Max(Shape.Size.X, Shape.Size.Z) / 2f;
+
+    public void Build(SceneObject parent)
+    {
+        bool leafy = _species.Touch == Touch.Leaves;
+        SceneObject stand = parent.AddChild(_species.Name);
+        stand.Layer = leafy ? Layers.HardEffects : Layers.Ground;
+        stand.Tag = leafy ? "Tree" : "";
+        stand.Add(new InstancedRenderer { Levels = _levels, Instances = _copies, Material = SceneryMaterials.For(_species.Touch) });
+        if (_capsules is not null)
+        {
+            stand.Add(new CapsuleSetCollider { Set = _capsules });
+        }
+
+        for (int i = 0; _solid is not null && i < _copies.Length; i++)
+        {
+            MeshInstance copy = _copies[i];
+            SceneObject rock = stand.AddChild(_species.Name, copy.Position);
+            (rock.LocalRotation, rock.LocalScale) = (copy.Rotation, copy.Scale);
+            rock.Add(new MeshCollider { Mesh = _solid });
+        }
+    }
+
+    private IEnumerable<MeshInstance> PlantRow(int row, Habitat habitat, Landform landform, Ground ground, Noise noise)
+    {
+        int columns = (int)(habitat.Reach / habitat.Spacing);
+        for (int column = -columns; column < columns; column++)
+        {
+            float x = (column + noise.Cell(column, row, 1)) * habitat.Spacing;
+            float z = Ground.Corner.Z + (row + noise.Cell(column, row, 2)) * habitat.Spacing;
+            Spot spot = ground.SpotAt(x, z);
+            if (noise.Cell(column, row) >= habitat.Density(spot))
+            {
+                continue;
+            }
+
+            float scale = Maths.Lerp(habitat.Scale.Min, habitat.Scale.Max, noise.Cell(column, row, 3));
+            Vector3 foot = spot.Position + Vector3.Up * habitat.Lift;
+            if (HasRoom(foot, scale, landform))
+            {
+                Quaternion turn = Quaternion.FromAngles(0f, 360f * noise.Cell(column, row, 4), 0f);
+                yield return new MeshInstance(foot, turn, scale, Maths.Lerp(habitat.Tint.From, habitat.Tint.To, noise.Cell(column, row, 5)));
+            }
+        }
+    }
+
+    private bool HasRoom(Vector3 foot, float scale, Landform landform)
+    {
+        float radius = Radius * scale;
+        foreach (Shelf shelf in landform.Shelves)
+        {
+            if (shelf.Outside(foot.X, foot.Z) < radius)
+            {
+                return false;
+            }
+        }
+
+        float aside = landform.Design.Net.DistanceToGully(foot.X, foot.Z) - radius;
+        float below = MapFrame.LineHeight(foot.Z + radius) - (foot.Y + Shape.Max.Y * scale);
+        bool inDive = foot.Z is > -30f and < MapFrame.DIVE_END_Z + 200f;
+        float needed = MapFrame.LINE_CLEARANCE * (inDive ? 3f : 1f);
+        return aside > needed || (below > needed && aside > 4f);
+    }
+
+    private Capsule CapsuleOf(MeshInstance copy)
+    {
+        float radius = Radius * copy.Scale.X * 0.75f;
+        float top = Shape.Max.Y * copy.Scale.Y - radius;
+        return new Capsule(copy.Position + Vector3.Up * MathF.Min(radius, top), copy.Position + Vector3.Up * top, radius);
+    }
+}

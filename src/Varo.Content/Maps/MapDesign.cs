@@ -1,0 +1,95 @@
+using Varo.Content.Kit;
+
+namespace Varo.Content.Maps;
+
+/// <summary>What makes one map itself: its gullies, landforms, colours, plants, buildings and weather.</summary>
+public abstract class MapDesign(int seed)
+{
+    /// <summary>In the order of the catalogue.</summary>
+    public static IReadOnlyList<MapDesign> All { get; } = [new Valley(), new Alpine(), new Canyon(), new Mountain(), new Tropics()];
+
+    public string Name => GetType().Name;
+
+    public Noise Noise { get; } = new(seed);
+
+    public abstract GullyNet Net { get; }
+
+    /// <summary>One for each course, easiest first.</summary>
+    public abstract IReadOnlyList<CourseSky> Skies { get; }
+
+    public abstract Waters Waters { get; }
+
+    /// <summary>Level places beyond those that gullies ask for.</summary>
+    public virtual IEnumerable<Shelf> Shelves => [];
+
+    /// <summary>Metres by which the mountains stand above the flank before the gullies are cut.</summary>
+    public abstract float Relief(Vector2 place);
+
+    /// <summary>The height of the land kilometres away, given that of the flank at the same depth.</summary>
+    public abstract float FarRanges(Vector2 place, float flank);
+
+    /// <summary>Last touches such as ledges and crevasses. They may only lower the ground.</summary>
+    public abstract float Erode(Vector2 place, float height);
+
+    /// <summary>Metres from the shore at the foot of the mountain; negative out on the water.</summary>
+    public virtual float Inland(Vector2 place) =>
+        MapFrame.Camp.Z + 105f - place.Y + 0.3f * MathF.Abs(place.X) * Patches(place, 420f, 20);
+
+    public abstract Colour Paint(Spot spot);
+
+    /// <summary>0 to 1.</summary>
+    public abstract float Grass(Spot spot);
+
+    public abstract IEnumerable<Habitat> Habitats();
+
+    /// <summary>Raises a gully's landmark.</summary>
+    public abstract void Furnish(Site site, Gully gully);
+
+    /// <summary>Raises what belongs to no gully.</summary>
+    public virtual void Furnish(Site site) { }
+
+    /// <summary>0 below one value and 1 above another, or the reverse when they come in falling order.</summary>
+    protected static float Between(float value, float from, float to) => Maths.SmoothStep(0f, 1f, (value - from) / (to - from));
+
+    /// <summary>Cuts a slope into benches with a step between them.</summary>
+    /// <param name="strength">0 leaves the slope alone and 1 makes the benches level.</param>
+    /// <param name="shift">Metres by which the steps lie higher here than elsewhere.</param>
+    protected static float Benches(float height, float stepHeight, float strength, float shift = 0f)
+    {
+        const float BENCH_SHARE = 0.68f;
+        float share = Maths.Repeat((height - shift) / stepHeight, 1f);
+        return height - stepHeight * strength * (share - Maths.InverseLerp(BENCH_SHARE, 1f, share));
+    }
+
+    /// <summary>The height of the tallest of a field of cones, one somewhere in each square of a lattice, 0 to 1.</summary>
+    protected float Cones(Vector2 place, float spacing, float radius)
+    {
+        (int column, int row) = (Maths.FloorToInt(place.X / spacing - 0.5f), Maths.FloorToInt(place.Y / spacing - 0.5f));
+        float tallest = 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            (int x, int y) = (column + i % 2, row + i / 2);
+            var apex = new Vector2(x + 0.25f + 0.5f * Noise.Cell(x, y, 1), y + 0.25f + 0.5f * Noise.Cell(x, y, 2));
+            tallest = MathF.Max(tallest, 0.5f + 0.5f * Noise.Cell(x, y, 3) - Vector2.Distance(place, apex * spacing) / radius);
+        }
+
+        return tallest;
+    }
+
+    /// <summary>Patches of a given size, -1 to 1. Each number gives other patches.</summary>
+    protected float Patches(Vector2 place, float metres, int number = 0) => Noise.Variant(number).At(place / metres);
+
+    /// <summary>Another value for every facet, -1 to 1.</summary>
+    protected float Grain(Spot spot) => 2f * Noise.Cell((int)spot.Position.X, (int)spot.Position.Z) - 1f;
+}
+
+/// <summary>The water of a map.</summary>
+/// <param name="Stream">The colour of the streams on the gullies' floors; null where they are dry.</param>
+public sealed record Waters(Colour Deep, Colour Shallow, Colour? Stream)
+{
+    /// <summary>A sea rather than a lake.</summary>
+    public bool ReachesHorizon { get; init; }
+
+    /// <summary>Above this height lakes and streams are lava.</summary>
+    public float MoltenAbove { get; init; } = float.MaxValue;
+}

@@ -1,0 +1,89 @@
+using Varo.Content.Kit;
+
+namespace Varo.Content.Maps;
+
+/// <summary>Rock that a height field cannot make: arches, galleries and towers.</summary>
+internal static class Crags
+{
+    /// <summary>How far the underside of an arch is from the flight line.</summary>
+    private const float OPENING = 47f;
+
+    /// <summary>A natural arch over a gully.</summary>
+    /// <param name="painter">Gets authored coordinates, so that strata run on from the ground into the arch.</param>
+    /// <returns>The top of its crown.</returns>
+    public static Pose Arch(Site site, Gully gully, MeshBuilder.Painter painter, float thickness = 15f, float? share = null)
+    {
+        Pose pose = site.On(gully, share ?? site.Roomiest(gully));
+        int seed = (int)pose.Position.Z + (int)pose.Position.X;
+        float rise = OPENING + 1.5f * thickness;
+        float halfSpan = Maths.Clamp(gully.Shape.Room + thickness, rise, 2f * rise);
+        while (halfSpan > rise && !(site.Fits(pose, -halfSpan, 2f * thickness) && site.Fits(pose, halfSpan, 2f * thickness)))
+        {
+            halfSpan -= 4f;
+        }
+
+        float[] feet = [site.FloorUnder(pose, -halfSpan - 8f), site.FloorUnder(pose, halfSpan + 8f)];
+        site.AddSolid("Arch", pose, Shape(16, 8), Shape(8, 5));
+        site.Gaps.Add(new NarrowGap(pose.Position, OPENING));
+        return pose with { Position = pose.Position + Vector3.Up * (rise + thickness * 0.4f) };
+
+        MeshBuilder Shape(int segments, int sides)
+        {
+            IEnumerable<Vector3> bow = Enumerable.Range(0, segments + 1).Select(i => float.SinCosPi((float)i / segments))
+                .Select(angle => new Vector3(-angle.CosPi * halfSpan, MathF.Pow(MathF.Abs(angle.SinPi), 0.75f) * rise, 0f));
+            Vector3[] path = [.. Leg(-1f, feet[0]).Reverse(), .. bow, .. Leg(1f, feet[1])];
+            return new MeshBuilder().Tube(path, t => thickness * (0.85f + 3.6f * (t - 0.5f) * (t - 0.5f)), Colour.Grey, sides)
+                .Deform(corner => corner with { Z = corner.Z * 1.35f }).Roughen(5.5f, 27f, seed)
+                .Paint((centre, normal) => painter(pose * centre, pose.Rotation * normal)).Mottle();
+        }
+
+        IEnumerable<Vector3> Leg(float side, float floor) => Enumerable.Range(1, 3)
+            .Select(i => new Vector3(side * (halfSpan + 4f * i), (MathF.Min(floor, 0f) - 60f) * i / 3f, 0f));
+    }
+
+    /// <summary>Arches one behind the other, like the ribs of a fallen tunnel.</summary>
+    public static void Gallery(Site site, Gully gully, MeshBuilder.Painter painter)
+    {
+        foreach (float offset in (float[])[-0.1f, 0f, 0.1f])
+        {
+            Arch(site, gully, painter, thickness: 18f, site.Roomiest(gully) + offset);
+        }
+    }
+
+    /// <summary>A tower 100 m tall above its origin, from its radius at each share of the way up.</summary>
+    public static Species Tower(string name, Func<float, float> radius, MeshBuilder.Painter painter, float roughness, int seed)
+    {
+        return new Species(name, Touch.Rock, (Shape(7, 10), 750f), (Shape(5, 5), 4000f));
+
+        MeshBuilder Shape(int sides, int bands) => new MeshBuilder()
+            .Lathe(sides, Colour.Grey, Enumerable.Range(0, bands + 1).Select(band => (float)band / bands)
+                .Select(t => (radius(t), 96f * t)).Prepend((radius(0f) * 1.15f, -45f)).Append((0f, 100f)))
+            .Roughen(roughness, 13f, seed).Paint(painter).Mottle();
+    }
+
+    /// <summary>Towers to both sides of a gully's flight line, in turn, as close as they may stand.</summary>
+    public static void Slalom(Site site, Gully gully, Species tower)
+    {
+        const float CLEARANCE = 36f;
+        const int COUNT = 6;
+        float radius = tower.Levels[0].Shape.ToMesh().Bounds.Size.X / 2f;
+        for (int i = 0; i < COUNT; i++)
+        {
+            Pose line = site.On(gully, 0.26f + 0.48f * i / (COUNT - 1));
+            float aside = (i % 2 == 0 ? 1f : -1f) * (CLEARANCE + radius);
+            if (!site.Fits(line, aside, radius))
+            {
+                continue;
+            }
+
+            float floor = MathF.Min(site.FloorUnder(line, aside), 0f);
+            var scale = new Vector3(1f, (55f + 25f * (i % 3) - floor) / 100f, 1f);
+            site.AddSolid(tower.Name, line * new Pose(new Vector3(aside, floor, 0f), Quaternion.FromAngles(0f, 67f * i, 0f)),
+                Scaled(0), Scaled(1));
+
+            MeshBuilder Scaled(int level) => new MeshBuilder().At(Vector3.Zero, Quaternion.Identity, scale).Add(tower.Levels[level].Shape);
+        }
+
+        site.Gaps.Add(new NarrowGap(site.On(gully, 0.5f).Position, CLEARANCE));
+    }
+}

@@ -1,0 +1,78 @@
+namespace Varo.Content.Maps;
+
+/// <summary>A map's scenery, worked out but not yet in a scene. Making one is the slow part of a load, and needs no main thread.</summary>
+public sealed class SceneryPlan
+{
+    private static SceneryPlan? _latest;
+
+    private readonly HeightField _field;
+    private readonly Stand[] _stands;
+    private readonly DetailLevel[][] _tiles;
+    private readonly Mesh[] _backdrop;
+
+    private SceneryPlan(MapDesign design, Action<float> progress)
+    {
+        Design = design;
+        var landform = new Landform(design);
+        Ground = new Ground(landform);
+        _field = new HeightField(Ground.COLUMNS, Ground.ROWS, Ground.CELL, Ground.Heights);
+        progress(0.3f);
+
+        _tiles = TerrainMeshes.Tiles(Ground);
+        _backdrop = TerrainMeshes.Backdrop(landform);
+        progress(0.65f);
+
+        _stands = [.. design.Habitats().Select((habitat, i) => new Stand(habitat, landform, Ground, design.Noise.Variant(50 + i)))];
+        progress(0.9f);
+
+        Site = new Site(design, Ground);
+        Waterways.Lay(Site, landform);
+        StartPlatform.Raise(Site);
+        design.Furnish(Site);
+        foreach (Gully gully in design.Net.Gullies)
+        {
+            design.Furnish(Site, gully);
+        }
+    }
+
+    public MapDesign Design { get; }
+
+    public Ground Ground { get; }
+
+    public Site Site { get; }
+
+    /// <summary>Only the latest plan is kept, since each takes tens of megabytes.</summary>
+    public static SceneryPlan Of(MapDesign design, Action<float>? progress = null)
+    {
+        if (_latest?.Design != design)
+        {
+            _latest = null;
+            _latest = new SceneryPlan(design, progress ?? (_ => { }));
+        }
+
+        return _latest;
+    }
+
+    /// <summary>Puts the scenery into the scene, under one root at the authored origin.</summary>
+    public SceneObject Build()
+    {
+        var root = new SceneObject("Scenery") { Layer = Layers.Ground };
+        root.AddChild("Ground", Ground.Corner).Add(new HeightFieldCollider { Field = _field });
+
+        SceneObject terrain = root.AddChild("Terrain");
+        Array.ForEach(_tiles, levels => terrain.Add(new DetailRenderer { Levels = levels, Material = SceneryMaterials.Terrain }));
+        AddBackdrop(root, _backdrop);
+        Array.ForEach(_stands, stand => stand.Build(root));
+        Site.Build(root);
+        return root;
+    }
+
+    internal static void AddBackdrop(SceneObject parent, Mesh[] parts)
+    {
+        SceneObject backdrop = parent.AddChild("Backdrop");
+        foreach (Mesh part in parts)
+        {
+            backdrop.Add(new MeshRenderer { Mesh = part, Material = SceneryMaterials.Backdrop, Shadows = ShadowCasting.Off });
+        }
+    }
+}
