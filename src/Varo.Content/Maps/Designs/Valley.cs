@@ -17,6 +17,11 @@ public sealed class Valley() : MapDesign(seed: 11)
     private static readonly Colour Shore = Colour.Hex(0xD9CB9C);
     private static readonly Colour Tiles = Colour.Hex(0xB5472F);
 
+    /// <summary>A knoll above the lake, facing across it.</summary>
+    public static Pose Lookout { get; } = new(new Vector3(-430f, 430f, 7800f), Quaternion.FromAngles(0f, 38f, 0f));
+
+    public override IEnumerable<Shelf> Shelves => [new(Lookout.Position, 32f) { Slope = 0.8f }];
+
     public override GullyNet Net { get; } = new(junction: new GullyShape(66f, 52f, 1.1f),
         Gully.Run(0, 0f, (-130f, Dale, None), (-300f, Bowl, Lake), (-170f, Ravine, Falls), (-340f, Dale, None), (-420f, Ravine, Bridge),
             (-230f, Bowl, Village), (-330f, Dale, Arch), (-290f, Bowl, Lake), (-130f, Ravine, Falls), (0f, Bowl, None)),

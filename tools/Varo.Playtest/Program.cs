@@ -1,0 +1,13 @@
+using System.CommandLine;
+using Varo.Playtest;
+
+var bench = new Command("bench", "Measures the game against its budgets.")
+{
+};
+
+var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")
+{
+    bench,
+};
+
+return root.Parse(args).Invoke();
