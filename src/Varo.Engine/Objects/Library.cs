@@ -52,6 +52,9 @@ public static class Library
            select pair.Key,
     ];
 
+    /// <summary>Frees the meshes, textures and sounds that nothing refers to any more, at a moment when a pause goes unnoticed.</summary>
+    public static void ReleaseUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     private sealed record Entry(Type Type, Lazy<object> Asset)
     {
         public bool Is<T>() => Type.IsAssignableTo(typeof(T));

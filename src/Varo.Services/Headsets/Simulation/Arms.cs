@@ -1,0 +1,61 @@
+namespace Varo.Services.Headsets;
+
+/// <summary>Where a hand belongs in each stance. Poses are in tracking space; offsets are metres from the eyes, for the right hand.</summary>
+internal static class Arms
+{
+    /// <summary>The flyer glides level while the hands are 0.3 m below the eyes.</summary>
+    private static readonly Vector3 OnBar = new(0.38f, -0.3f, 0.38f);
+
+    private static readonly Vector3 Raised = new(0.2f, -0.24f, 0.4f);
+    private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
+    private static readonly Vector3 Stretched = new(0.85f, -0.24f, 0.04f);
+
+    private const float BAR_LIFT_METRES = 0.4f;
+    private const float BAR_TILT_DEGREES = 35f;
+    private const float PALM_DOWN_DEGREES = 80f;
+    private const float HANGING_DEGREES = 65f;
+
+    // What gives one hand as much say as the bar has.
+    private const float HAND_PITCH_DEGREES = 24f;
+    private const float HAND_TURN_DEGREES = 66f;
+
+    /// <summary>How far a pointing hand moves toward what it points at, in metres for a right angle.</summary>
+    private const float FOLLOW_METRES = 0.16f;
+
+    public static Pose Flying(bool left, Pose head, Vector2 wish, SteeringStyle style)
+    {
+        Vector2 onBar = style == SteeringStyle.Bar ? wish : Vector2.Zero;
+        Quaternion tilt = Quaternion.FromAngles(0f, 0f, -onBar.X * BAR_TILT_DEGREES);
+        Vector3 middle = head.Position + OnBar with { X = 0f } + Vector3.Up * (onBar.Y * BAR_LIFT_METRES);
+        Quaternion rotation = style == SteeringStyle.Hand
+            ? Quaternion.FromAngles(-wish.Y * HAND_PITCH_DEGREES, wish.X * HAND_TURN_DEGREES, -wish.X * HAND_TURN_DEGREES)
+            : tilt * Quaternion.FromAngles(0f, 0f, Side(left) * PALM_DOWN_DEGREES);
+        return new Pose(middle + tilt * (Vector3.Right * (Side(left) * OnBar.X)), rotation);
+    }
+
+    public static Pose Out(bool left, Pose head) => new(
+        head.Position + Sided(Stretched, left),
+        Quaternion.FromAngles(0f, Side(left) * 90f, Side(left) * PALM_DOWN_DEGREES));
+
+    /// <summary>In the corner of the view, with its forward axis exactly on the target.</summary>
+    public static Pose Pointing(bool left, Pose head, Vector3 target)
+    {
+        Vector3 lean = ((target - head.Position).Normalised - head.Forward) * FOLLOW_METRES;
+        return Aimed(head * Sided(Raised, left) + lean, target);
+    }
+
+    /// <summary>In the corner of the view, showing what it holds.</summary>
+    public static Pose Showing(bool left, Pose head) => head * new Pose(Sided(Raised, left), Quaternion.Identity);
+
+    public static Pose Resting(bool left, Pose head)
+    {
+        var body = new Pose(head.Position, Quaternion.FromAngles(0f, head.Rotation.Angles.Y, 0f));
+        return body * new Pose(Sided(Lowered, left), Quaternion.FromAngles(HANGING_DEGREES, 0f, 0f));
+    }
+
+    public static Pose Aimed(Vector3 from, Vector3 target) => new(from, Quaternion.Facing(target - from));
+
+    public static Vector3 Sided(Vector3 offset, bool left) => offset with { X = offset.X * Side(left) };
+
+    public static float Side(bool left) => left ? -1f : 1f;
+}

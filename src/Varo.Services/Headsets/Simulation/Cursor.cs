@@ -1,0 +1,49 @@
+using Varo.Engine.Graphics;
+using Varo.Engine.Physics;
+
+namespace Varo.Services.Headsets;
+
+/// <summary>The point of the picture that the player means, moved by the mouse or the left stick.</summary>
+internal sealed class Cursor
+{
+    private const float HEIGHTS_PER_SECOND = 1.15f;
+
+    /// <summary>Keeps the hands, and what they hold, from being pointed at.</summary>
+    private const float NEAREST_METRES = 0.75f;
+
+    private const float FARTHEST_METRES = 200f;
+
+    /// <summary>The game draws a beam that hits nothing this long, so that is where it should end under the cursor.</summary>
+    private const float OPEN_AIR_METRES = 5f;
+
+    private static readonly Vector2 Centre = new(0.5f);
+
+    /// <summary>From (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    public Vector2 Position { get; private set; } = Centre;
+
+    public void Update(in Situation now, Camera? camera)
+    {
+        if (!now.PointsByHand)
+        {
+            Position = Centre;
+        }
+        else if (now.HasInput && Controls.UsingGamepad)
+        {
+            Vector2 step = Steering.Shape(Gamepad.LeftStick) * HEIGHTS_PER_SECOND * Clock.Delta;
+            Position = Vector2.Clamp(Position + step / new Vector2(camera?.Aspect ?? 1f, 1f), Vector2.Zero, Vector2.One);
+        }
+        else if (now.HasInput && !Controls.DragsView)
+        {
+            Position = Vector2.Clamp(Mouse.Position, Vector2.Zero, Vector2.One);
+        }
+    }
+
+    /// <summary>The place in the world that lies under the cursor.</summary>
+    public Vector3 Pick(Camera camera, LayerMask pointable)
+    {
+        Ray ray = camera.ViewportToRay(Position);
+        return Cast.Ray(ray.At(NEAREST_METRES), ray.Direction, FARTHEST_METRES, pointable, out CastHit hit)
+            ? hit.Point
+            : ray.At(OPEN_AIR_METRES);
+    }
+}
