@@ -29,3 +29,6 @@ global using Quor.Utilities;
 global using Quor.Utilities.Shared;
 global using Quor.Utilities.Platform.Core;
 global using Quor.Utilities.Platform.Public;
+global using Adventure;
+global using Adventure.Menu;
+global using Varo.Race;

@@ -1,0 +1,52 @@
+namespace Varo.Race;
+
+/// <summary>Marks, in their colours, the spots where the first four racers crossed a checkpoint.</summary>
+public sealed class PlaceMarkers(int maxPlayers)
+{
+    public static readonly IReadOnlyList<string> TemplateNames = ["PlaceRing_1st", "PlaceRing_2nd", "PlaceRing_3rd", "PlaceRing_4th"];
+
+    private static readonly Vector3 _outOfSight = new(0f, 0f, -100f);
+
+    private readonly SceneObject?[] _markers =
+        [.. TemplateNames.Select(name => Library.Load<Template>(name)?.Spawn(_outOfSight, Quaternion.Identity))];
+
+    /// <summary>The racers, by their order in the party.</summary>
+    private readonly SceneObject?[] _playerTF = new SceneObject?[maxPlayers];
+
+    public void Register(User user, SceneObject racer)
+    {
+        if (user.order >= 0 && user.order < _playerTF.Length)
+        {
+            _playerTF[user.order] = racer;
+        }
+    }
+
+    /// <param name="place">0 for the first racer through.</param>
+    /// <param name="user">The racer.</param>
+    /// <param name="ring">The ring crossed, when the course has one at that index.</param>
+    public void Show(int place, User user, SceneObject? ring)
+    {
+        if (_playerTF.ElementAtOrDefault(user.order).IfAlive() is not { } racer || _markers.ElementAtOrDefault(place) is not { } marker)
+        {
+            return;
+        }
+
+        marker.Position = ring is null ? racer.Position : ring.Position + (ring.ToLocalPoint(racer.Position) with { Z = 0f });
+        marker.Forward = -racer.Forward;
+
+        SceneObject face = marker.Children[0];
+        face.Require<MeshRenderer>().OwnMaterial.Colour = user.GetColor();
+        ClipPlayer animation = face.Require<ClipPlayer>();
+        animation.Rewind();
+        animation.Play();
+    }
+
+    /// <summary>Keeps the markers on their rings when the origin moves.</summary>
+    public void Shift(Vector3 delta)
+    {
+        foreach (SceneObject? marker in _markers)
+        {
+            marker.IfAlive()?.Position += delta;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Adventure;
+
+/// <summary>The trigger across the end of a map that finishes a free flight, once in each run.</summary>
+public sealed class AdventureFinishLine : Component, ITriggerListener
+{
+    private bool _finished;
+
+    public static event Action? OnAdventureFinished;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Layer == Layers.Flyer && !_finished)
+        {
+            _finished = true;
+            OnAdventureFinished?.Invoke();
+        }
+    }
+
+    protected override void OnFirstFrame() => GameEventMediator.OnGameReset += Rearm;
+
+    protected override void OnDestroy() => GameEventMediator.OnGameReset -= Rearm;
+
+    private void Rearm() => _finished = false;
+}
