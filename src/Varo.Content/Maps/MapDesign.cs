@@ -19,6 +19,11 @@ public abstract class MapDesign(int seed)
 
     public abstract Waters Waters { get; }
 
+    /// <summary>Bands that every steep face shows, from the bottom up; null where the rock has none.</summary>
+    public virtual Texture? Strata => null;
+
+    public SceneryMaterials Materials => field ??= new SceneryMaterials(this);
+
     /// <summary>Level places beyond those that gullies ask for.</summary>
     public virtual IEnumerable<Shelf> Shelves => [];
 
@@ -84,12 +89,9 @@ public abstract class MapDesign(int seed)
 }
 
 /// <summary>The water of a map.</summary>
-/// <param name="Stream">The colour of the streams on the gullies' floors; null where they are dry.</param>
-public sealed record Waters(Colour Deep, Colour Shallow, Colour? Stream)
+/// <param name="Streams">Whether water runs down the gullies' floors.</param>
+public sealed record Waters(Colour Deep, Colour Shallow, bool Streams)
 {
-    /// <summary>A sea rather than a lake.</summary>
-    public bool ReachesHorizon { get; init; }
-
     /// <summary>Above this height lakes and streams are lava.</summary>
     public float MoltenAbove { get; init; } = float.MaxValue;
 }

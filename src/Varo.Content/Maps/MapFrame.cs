@@ -6,7 +6,7 @@ public static class MapFrame
     public const float FINISH_Z = 7300f;
 
     /// <summary>The surface of the lake or sea at the foot of the mountain.</summary>
-    public const float WATER_LEVEL = 236f;
+    public const float WATER_LEVEL = 227f;
 
     /// <summary>Metres down for each metre forward once the launch dive is over: 32 degrees.</summary>
     public const float FALL = 0.625f;

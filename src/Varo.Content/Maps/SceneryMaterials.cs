@@ -1,29 +1,28 @@
 namespace Varo.Content.Maps;
 
-/// <summary>The materials that all maps share; their colours are in the meshes.</summary>
-internal static class SceneryMaterials
+/// <summary>The materials of a map. Apart from bands of rock and water, their colours are in the meshes.</summary>
+public sealed class SceneryMaterials(MapDesign design)
 {
-    public static Material Terrain { get; } = new Material(Shaders.Terrain).Set("_FlatColour", 1f);
+    /// <summary>The share of the haze that the backdrop gets, so that the furthest ranges still stand against the sky.</summary>
+    private const float BACKDROP_HAZE = 0.94f;
 
-    /// <summary>Never quite lost in the haze, so that the furthest ranges still stand against the sky.</summary>
-    public static Material Backdrop { get; } =
-        new Material(Shaders.Terrain) { Queue = RenderQueue.Backdrop }.Set("_FlatColour", 1f).Set("_Fog", 0.93f);
+    public Material Terrain => field ??= Stone();
 
-    public static Material Solid { get; } = new(Shaders.Lit);
+    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop).Set("_Fog", BACKDROP_HAZE).Set("_StrataMetres", 1300f);
 
-    public static Material Foliage { get; } = new(Shaders.Foliage);
+    public Material Solid { get; } = new(Shaders.Lit);
 
-    public static Material Cloud { get; } = new Material(Shaders.Lit).Set("_Rim", Colour.White.Shaded(0.25f));
+    public Material Foliage { get; } = new(Shaders.Foliage);
 
-    public static Material Lava { get; } = new(Shaders.Lava);
+    public Material Mist { get; } = new("Mist") { Blend = BlendMode.Alpha };
 
-    public static Material For(Touch touch) => touch switch
-    {
-        Touch.Leaves => Foliage,
-        _ => Solid,
-    };
+    public Material Lava { get; } = new(Shaders.Lava);
 
-    public static Material Still(Waters waters) => new Material(Shaders.Water) { Colour = waters.Deep }.Set("_ShalowColor", waters.Shallow);
+    public Material Still => field ??= new Material(Shaders.Water) { Colour = design.Waters.Deep }.Set("_ShalowColor", design.Waters.Shallow);
 
-    public static Material Falling(Colour colour) => new(Shaders.Waterfall) { Colour = colour, Blend = BlendMode.Alpha, Cull = CullMode.None };
+    public Material Falling { get; } = new(Shaders.Waterfall) { Blend = BlendMode.Alpha, Cull = CullMode.None };
+
+    private Material Stone(int queue = RenderQueue.Opaque) => design.Strata is { } strata
+        ? new Material("Strata") { Queue = queue }.Set("_Strata", strata)
+        : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", 1f);
 }

@@ -60,19 +60,19 @@ public sealed class SceneryPlan
         root.AddChild("Ground", Ground.Corner).Add(new HeightFieldCollider { Field = _field });
 
         SceneObject terrain = root.AddChild("Terrain");
-        Array.ForEach(_tiles, levels => terrain.Add(new DetailRenderer { Levels = levels, Material = SceneryMaterials.Terrain }));
-        AddBackdrop(root, _backdrop);
+        Array.ForEach(_tiles, levels => terrain.Add(new DetailRenderer { Levels = levels, Material = Design.Materials.Terrain }));
+        AddBackdrop(root, Design, _backdrop);
         Array.ForEach(_stands, stand => stand.Build(root));
         Site.Build(root);
         return root;
     }
 
-    internal static void AddBackdrop(SceneObject parent, Mesh[] parts)
+    internal static void AddBackdrop(SceneObject parent, MapDesign design, Mesh[] parts)
     {
         SceneObject backdrop = parent.AddChild("Backdrop");
         foreach (Mesh part in parts)
         {
-            backdrop.Add(new MeshRenderer { Mesh = part, Material = SceneryMaterials.Backdrop, Shadows = ShadowCasting.Off });
+            backdrop.Add(new MeshRenderer { Mesh = part, Material = design.Materials.Backdrop, Shadows = ShadowCasting.Off });
         }
     }
 }

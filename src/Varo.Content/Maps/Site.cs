@@ -41,16 +41,17 @@ public sealed class Site(MapDesign design, Ground ground)
 
     /// <summary>Something to crash into.</summary>
     /// <param name="coarse">A simpler shape for the distance.</param>
-    public void AddSolid(string name, Pose pose, MeshBuilder shape, MeshBuilder? coarse = null)
+    public void AddSolid(string name, Pose pose, MeshBuilder shape, MeshBuilder? coarse = null, Material? material = null)
     {
+        material ??= design.Materials.Solid;
         (Mesh fineMesh, Mesh? coarseMesh, CollisionMesh solid) = (shape.ToMesh(), coarse?.ToMesh(), shape.ToCollisionMesh());
         Add(name, pose, landmark =>
         {
             landmark.Add(new MeshCollider { Mesh = solid });
             landmark.Add(new DistanceLod
             {
-                lod0 = landmark.Add(new MeshRenderer { Mesh = fineMesh, Material = SceneryMaterials.Solid }),
-                lod1 = coarseMesh is null ? null : landmark.Add(new MeshRenderer { Mesh = coarseMesh, Material = SceneryMaterials.Solid, Enabled = false }),
+                lod0 = landmark.Add(new MeshRenderer { Mesh = fineMesh, Material = material }),
+                lod1 = coarseMesh is null ? null : landmark.Add(new MeshRenderer { Mesh = coarseMesh, Material = material, Enabled = false }),
                 cullOnly = coarseMesh is null,
                 switchOffset = FINE_FOR_METRES_MORE,
                 cullOffset = FINE_FOR_METRES_MORE,

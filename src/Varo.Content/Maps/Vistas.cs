@@ -23,7 +23,7 @@ public static class Vistas
     public static SceneObject OpenSky(SceneObject? viewer = null)
     {
         var ranges = new SceneObject("Ranges") { Position = -Aloft };
-        SceneryPlan.AddBackdrop(ranges, TerrainMeshes.Backdrop(new Landform(Map)));
+        SceneryPlan.AddBackdrop(ranges, Map, TerrainMeshes.Backdrop(new Landform(Map)));
         return viewer is null ? ranges : ranges.With(new KeepsDistance { viewer = viewer });
     }
 

@@ -33,7 +33,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Blizzard(13f), Cloudy(17.3f), Flurries(21.5f), Sunrise(), Fog(16f), Blizzard(8f), Sunset(), Clear(4f), Thundersnow(15f), Thundersnow(19.5f),
     ];
 
-    public override Waters Waters { get; } = new(Colour.Hex(0x2A7FA8), Colour.Hex(0xA9E8EE), Stream: null);
+    public override Waters Waters { get; } = new(Colour.Hex(0x2A7FA8), Colour.Hex(0xA9E8EE), Streams: false);
 
     public override float Relief(Vector2 place)
     {
@@ -42,7 +42,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
     }
 
     public override float FarRanges(Vector2 place, float flank) =>
-        700f + 0.6f * flank + 4400f * Noise.Ridged(place / 4300f, 4) + 1100f * Cones(place, 2600f, 1300f);
+        700f + 0.6f * flank + 4400f * Noise.Ridged(place / 4300f, 3) + 1100f * Cones(place, 2600f, 1300f);
 
     public override float Erode(Vector2 place, float height)
     {
@@ -57,7 +57,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
         Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), Between(glacier + 0.2f * grain, 0.35f, 0.55f));
-        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 5f * grain - 9f * spot.Hollow * (1f - glacier), 53f, 59f));
+        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 5f * grain - 9f * spot.Hollow * (1f - glacier), 57f, 63f));
         return Maths.Lerp(colour, DeepIce, Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f)).Shaded(1f + 0.02f * grain);
     }
 
@@ -89,7 +89,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
                 Crags.Gallery(site, gully, SnowyIce);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), 40f, Ice);
+                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), 40f);
                 break;
             case Bridge:
                 Bridges.Cableway(site, gully, Signal);
@@ -102,6 +102,8 @@ public sealed class Alpine() : MapDesign(seed: 23)
                 break;
         }
     }
+
+    public override void Furnish(Site site) => Vapour.Scatter(site, 40, Colour.White.WithAlpha(0.6f), spread: 1500f);
 
     private Species Serac => Crags.Tower("Seracs", t => 19f - 14f * t * t, SnowyIce, 4f, 2);
 

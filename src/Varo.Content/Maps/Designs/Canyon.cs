@@ -8,13 +8,11 @@ namespace Varo.Content.Maps;
 /// <summary>A staircase of banded red mesas, cut by slots and spanned by arches, with hoodoos and dust on the benches.</summary>
 public sealed class Canyon() : MapDesign(seed: 37)
 {
-    private const float STRATUM_METRES = 19f;
-
     private static readonly Colour Sand = Colour.Hex(0xE9B272);
     private static readonly Colour RedSand = Colour.Hex(0xD5844E);
     private static readonly Colour Sage = Colour.Hex(0x8C9A58);
 
-    private static readonly Colour[] Strata =
+    private static readonly Colour[] Bands =
     [
         Colour.Hex(0xB9502F), Colour.Hex(0xC9633A), Colour.Hex(0xA5432D), Colour.Hex(0xDC8C55), Colour.Hex(0xF0C79A),
         Colour.Hex(0xCF7042), Colour.Hex(0xB24B30), Colour.Hex(0x8C3B33), Colour.Hex(0xC45D36), Colour.Hex(0xE3A56E),
@@ -37,7 +35,14 @@ public sealed class Canyon() : MapDesign(seed: 37)
         Clear(7f), Showers(16f), Sunset(), Fog(8f), Clear(11f), DryThunder(19.3f), Sunrise(), Clear(1f), Downpour(9f), Storm(17.5f),
     ];
 
-    public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Stream: null);
+    public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Streams: false);
+
+    public override Texture Strata => field ??= Texture.Generate(1, 256, (_, height) =>
+    {
+        // Uneven in thickness, and each with faint seams of its own.
+        float band = Bands.Length * 1.6f * (height + 0.022f * float.SinPi(10f * height) + 0.012f * float.SinPi(22f * height));
+        return Bands[(int)band % Bands.Length].Shaded(0.95f + 0.1f * Noise.Cell((int)(height * 90f), 0));
+    });
 
     public override float Relief(Vector2 place)
     {
@@ -59,7 +64,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
         float grain = Grain(spot);
         Colour floor = Maths.Lerp(RedSand, Sand, Between(Patches(spot.Place, 190f, 2) + 0.6f * spot.Hollow, -0.6f, 0.6f));
         floor = Maths.Lerp(floor, Sage, 0.45f * Scrub(spot));
-        return Maths.Lerp(floor, Stratum(spot.Position), Between(spot.Slope + 4f * grain, 26f, 38f)).Shaded(1f + 0.03f * grain);
+        return Maths.Lerp(floor, Bands[1], Between(spot.Slope + 4f * grain, 26f, 38f)).Shaded(1f + 0.03f * grain);
     }
 
     public override float Grass(Spot spot) => 0.5f * Scrub(spot);
@@ -68,7 +73,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
     [
         new(Flora.Cactus(), 30f, spot => Between(spot.Slope, 26f, 16f) * Between(spot.Altitude, 3f, 7f) * 0.35f) { Reach = 1000f },
         new(Flora.Shrub("Sagebrush", Colour.Hex(0x7C8F4E)), 15f, spot => 0.6f * Scrub(spot)) { Reach = 900f, Scale = (0.6f, 1.5f) },
-        new(Flora.Boulder(Strata[0], Strata[3]), 30f, spot => Between(spot.Slope, 45f, 30f) * Between(spot.Altitude, 12f, 40f) * (0.12f + 0.4f * spot.Hollow))
+        new(Flora.Boulder(Bands[0], Bands[3]), 30f, spot => Between(spot.Slope, 45f, 30f) * Between(spot.Altitude, 12f, 40f) * (0.12f + 0.4f * spot.Hollow))
         {
             Scale = (0.5f, 2f), Reach = 900f,
         },
@@ -89,7 +94,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
                 Crags.Gallery(site, gully, Sandstone);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), 34f, Colour.Hex(0xA8E6DC));
+                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), 34f);
                 break;
             case Bridge:
                 Bridges.Truss(site, gully, Colour.Hex(0x2E4A55), Colour.Hex(0x6B5442));
@@ -98,19 +103,18 @@ public sealed class Canyon() : MapDesign(seed: 37)
                 Crags.Slalom(site, gully, Hoodoo);
                 break;
             case Village:
-                Buildings.Village(site, gully, Buildings.WaterTower, (at, i) => Buildings.Adobe(at, Strata[i % 2 == 0 ? 4 : 9]));
+                Buildings.Village(site, gully, Buildings.WaterTower, (at, i) => Buildings.Adobe(at, Bands[i % 2 == 0 ? 4 : 9]));
                 break;
         }
     }
 
+    public override void Furnish(Site site) => Vapour.Scatter(site, 60, Sand.WithAlpha(0.4f));
+
     /// <summary>A neck of soft rock under a harder cap.</summary>
-    private Species Hoodoo => Crags.Tower("Hoodoos", t => t > 0.85f ? 14f : 19f - 14f * t + 2f * MathF.Sin(t * 17f), Sandstone, 2f, 3);
+    private static Species Hoodoo => Crags.Tower("Hoodoos", t => t > 0.85f ? 14f : 19f - 14f * t + 2f * MathF.Sin(t * 17f), Sandstone, 2f, 3);
 
     private float Scrub(Spot spot) =>
         Between(spot.Slope, 24f, 14f) * Between(Patches(spot.Place, 260f, 3), -0.1f, 0.5f) * Between(spot.Altitude, 2f, 5f);
 
-    private Colour Stratum(Vector3 at) =>
-        Strata[(int)Maths.Repeat(at.Y / STRATUM_METRES + 0.5f * Patches(at.XZ, 900f, 1), Strata.Length) % Strata.Length];
-
-    private Colour Sandstone(Vector3 centre, Vector3 normal) => normal.Y > 0.85f ? Sand : Stratum(centre);
+    private static Colour Sandstone(Vector3 centre, Vector3 normal) => normal.Y > 0.85f ? Sand : Bands[1];
 }

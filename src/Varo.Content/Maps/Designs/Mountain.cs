@@ -36,7 +36,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
         Downpour(12f), Clear(17f), Fog(6f), Showers(17.5f), Sunrise(), DryThunder(11f), Fog(22f), Sunset(), Storm(8f), Storm(4.5f),
     ];
 
-    public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Colour.Hex(0xBFE8E2));
+    public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Streams: true);
 
     public override float Relief(Vector2 place)
     {
@@ -56,7 +56,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
         Colour green = Maths.Lerp(Moss, Jade, Between(Patches(spot.Place, 200f, 4), -0.5f, 0.3f));
         Colour crop = Crops[(int)(MathF.Abs(spot.Position.Y) / TERRACE_METRES + 0.5f) % Crops.Length];
         green = Maths.Lerp(green, crop, Fields(spot.Place) * Between(spot.Slope, 34f, 24f) * Between(spot.Altitude, 14f, 24f));
-        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 6f * grain, 60f, 67f)).Shaded(1f + 0.03f * grain);
+        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 2f * grain, 63f, 70f)).Shaded(1f + 0.03f * grain);
     }
 
     public override float Grass(Spot spot) => Between(spot.Slope, 46f, 36f) * Between(spot.Altitude, 2f, 4f);
@@ -72,10 +72,11 @@ public sealed class Mountain() : MapDesign(seed: 41)
         {
             Tint = (new Colour(1f, 0.88f, 0.92f), new Colour(1f, 1.12f, 1.1f)), Reach = 1100f,
         },
-        new(Pillar, 135f, spot => Between(spot.Slope, 55f, 45f) * Between(spot.Altitude, -20f, 30f) * Between(Patches(spot.Place, 520f, 6), -0.5f, 0.1f))
+        .. Enumerable.Range(1, 3).Select(seed => new Habitat(Pillar(seed), 235f, spot =>
+            Between(spot.Slope, 55f, 45f) * Between(spot.Altitude, -20f, 30f) * Between(Patches(spot.Place, 520f, 6), -0.5f, 0.1f))
         {
-            Scale = (1.3f, 3.3f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White),
-        },
+            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White),
+        }),
     ];
 
     public override void Furnish(Site site, Gully gully)
@@ -92,13 +93,13 @@ public sealed class Mountain() : MapDesign(seed: 41)
                 Crags.Gallery(site, gully, CappedRock);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, CappedRock, thickness: 20f), 38f, Waters.Stream!.Value);
+                Waterways.AddFall(site, Crags.Arch(site, gully, CappedRock, thickness: 20f), 38f);
                 break;
             case Bridge:
                 Bridges.Truss(site, gully, Lacquer, Colour.Hex(0xE6D9BC));
                 break;
             case Spires:
-                Crags.Slalom(site, gully, Pillar);
+                Crags.Slalom(site, gully, Pillar(gully.Station));
                 break;
             case Village:
                 Buildings.Village(site, gully, at => Buildings.Pagoda(at, storeys: 5), (at, i) => Buildings.Pagoda(at.At(Vector3.Zero, scale: 0.8f), 1 + i % 2));
@@ -106,10 +107,13 @@ public sealed class Mountain() : MapDesign(seed: 41)
         }
     }
 
-    public override void Furnish(Site site) => Harbour.Moor(site, Lacquer);
+    public override void Furnish(Site site)
+    {
+        Harbour.Moor(site, Lacquer);
+        Vapour.Scatter(site, 230, Colour.White.WithAlpha(0.62f));
+    }
 
-    private Species Pillar => Crags.Tower("Pillars", t => 12.5f - 3.5f * MathF.Sin(t * 3.4f) - 3f * t * t,
-        (centre, normal) => centre.Y > 86f || normal.Y > 0.28f ? Jade : Rock(centre * 4f), 2.6f, 4);
+    private Species Pillar(int seed) => Crags.Pillar((centre, _) => Rock(centre * 4f), Jade, seed);
 
     /// <summary>1 where the slope is farmed.</summary>
     private float Fields(Vector2 place) => Between(Patches(place, 640f, 3), -0.3f, -0.05f);

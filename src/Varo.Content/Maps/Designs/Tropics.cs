@@ -10,12 +10,12 @@ public sealed class Tropics() : MapDesign(seed: 59)
 {
     private const float CRATER_RADIUS = 230f;
 
-    private static readonly Vector3 Crater = new(1050f, 4950f, 2350f);
+    private static readonly Vector3 Crater = new(1150f, 5000f, 2300f);
 
-    private static readonly Colour Basalt = Colour.Hex(0x463F47);
-    private static readonly Colour Ash = Colour.Hex(0x6E6264);
+    private static readonly Colour Basalt = Colour.Hex(0x5E5560);
+    private static readonly Colour Ash = Colour.Hex(0x8A7B78);
     private static readonly Colour Scoria = Colour.Hex(0x8A4634);
-    private static readonly Colour Canopy = Colour.Hex(0x1F7F45);
+    private static readonly Colour Canopy = Colour.Hex(0x2A9150);
     private static readonly Colour Fern = Colour.Hex(0x62B83F);
     private static readonly Colour Beach = Colour.Hex(0xF6E3AE);
 
@@ -38,10 +38,9 @@ public sealed class Tropics() : MapDesign(seed: 59)
         DryThunder(18f), Sunset(), Showers(8.5f), Clear(0.5f), Cloudy(17f), Storm(13f), Fog(18f), Sunrise(), Downpour(16f), Storm(22f),
     ];
 
-    public override Waters Waters { get; } = new(Colour.Hex(0x0F74B0), Colour.Hex(0x3FE0D0), Colour.Hex(0xA0EBEA))
+    public override Waters Waters { get; } = new(Colour.Hex(0x0F74B0), Colour.Hex(0x3FE0D0), Streams: true)
     {
         MoltenAbove = 3300f,
-        ReachesHorizon = true,
     };
 
     public override IEnumerable<Shelf> Shelves => [new(Crater + Vector3.Down * 75f, CRATER_RADIUS - 110f, Flooded: true) { Slope = 2.4f }];
@@ -55,12 +54,12 @@ public sealed class Tropics() : MapDesign(seed: 59)
     }
 
     public override float FarRanges(Vector2 place, float flank) =>
-        flank * Between(MathF.Abs(place.X), 8000f, 1000f) + 2300f * Noise.Ridged(place / 4200f, 4) - 1050f;
+        flank * Between(MathF.Abs(place.X), 8000f, 1000f) + 4200f * Noise.Ridged(place / 4200f, 3) - 2700f;
 
     public override float Erode(Vector2 place, float height) => Benches(height, 135f, 0.25f + 0.25f * Patches(place, 600f, 1), 80f * Patches(place, 450f, 2))
         - 330f * Between(place.Y, 6980f, 7300f) * Between(MathF.Abs(place.X), 600f, 250f);
 
-    public override float Inland(Vector2 place) => 175f - Vector2.Distance(place, MapFrame.Camp.XZ + new Vector2(0f, -45f));
+    public override float Inland(Vector2 place) => 210f - Vector2.Distance(place, MapFrame.Camp.XZ + new Vector2(0f, -45f));
 
     public override Colour Paint(Spot spot)
     {
@@ -99,7 +98,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
                 Crags.Gallery(site, gully, Overgrown);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Overgrown, thickness: 20f), 50f, Waters.Stream!.Value);
+                Waterways.AddFall(site, Crags.Arch(site, gully, Overgrown, thickness: 20f), 50f);
                 break;
             case Bridge:
                 Bridges.Hanging(site, gully, Colour.Hex(0x9A7045), Colour.Hex(0xFFC233), Colour.Hex(0xF0482F), Colour.Hex(0x23B5D3));
@@ -120,6 +119,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         Buildings.Lighthouse(lighthouse);
         site.AddSolid("Lighthouse", new Pose(site.Ground.Under(MapFrame.Camp + new Vector3(-105f, 0f, 40f)), Quaternion.Identity), lighthouse);
         Vapour.Plume(site, Crater);
+        Vapour.Scatter(site, 36, Colour.White.WithAlpha(0.5f));
     }
 
     private float Volcano(Vector2 place)
@@ -127,7 +127,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         Vector2 outward = place - Crater.XZ;
         float flank = MathF.Max(0f, outward.Length() - CRATER_RADIUS);
         float furrows = MathF.Abs(Noise.At(outward.Normalised * 4.5f)) * MathF.Min(flank * 0.2f + 25f, 110f);
-        return Crater.Y - 1.6f * flank - furrows;
+        return Crater.Y - 1.75f * flank / (1f + flank / 2600f) - furrows - 2f * MathF.Max(0f, flank - 1200f);
     }
 
     private float Islets(Vector2 place) => 820f * Between(place.Y, 7500f, 8000f) * Between(Vector2.Distance(place, MapFrame.Camp.XZ), 380f, 700f)

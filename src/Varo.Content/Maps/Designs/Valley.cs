@@ -18,9 +18,9 @@ public sealed class Valley() : MapDesign(seed: 11)
     private static readonly Colour Tiles = Colour.Hex(0xB5472F);
 
     /// <summary>A knoll above the lake, facing across it.</summary>
-    public static Pose Lookout { get; } = new(new Vector3(-430f, 430f, 7800f), Quaternion.FromAngles(0f, 38f, 0f));
+    public static Pose Lookout { get; } = new(new Vector3(-330f, 400f, 7760f), Quaternion.FromAngles(0f, 22f, 0f));
 
-    public override IEnumerable<Shelf> Shelves => [new(Lookout.Position, 32f) { Slope = 0.8f }];
+    public override IEnumerable<Shelf> Shelves => [new(Lookout * new Vector3(0f, 0f, -17f), 32f) { Slope = 0.8f }];
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(66f, 52f, 1.1f),
         Gully.Run(0, 0f, (-130f, Dale, None), (-300f, Bowl, Lake), (-170f, Ravine, Falls), (-340f, Dale, None), (-420f, Ravine, Bridge),
@@ -41,12 +41,12 @@ public sealed class Valley() : MapDesign(seed: 11)
         Downpour(10f), Clear(13f), DryThunder(17f), Fog(17.5f), Showers(6.5f), Sunset(), Clear(3.8f), Storm(15f), Cloudy(16.5f), Storm(20f),
     ];
 
-    public override Waters Waters { get; } = new(Colour.Hex(0x1F6F94), Colour.Hex(0x58BFC0), Colour.Hex(0xA5DCF0));
+    public override Waters Waters { get; } = new(Colour.Hex(0x1F6F94), Colour.Hex(0x58BFC0), Streams: true);
 
     public override float Relief(Vector2 place) =>
         Noise.Ridged(place / 1150f, 5) * (230f + 620f * Between(MathF.Abs(place.X), 450f, 1700f)) + 230f * Cones(place, 1100f, 520f) - 30f;
 
-    public override float FarRanges(Vector2 place, float flank) => 700f + 0.55f * flank + 4300f * Noise.Ridged(place / 5200f, 4);
+    public override float FarRanges(Vector2 place, float flank) => 700f + 0.55f * flank + 4300f * Noise.Ridged(place / 4600f, 3);
 
     public override float Erode(Vector2 place, float height) =>
         Benches(height, 120f, 0.3f + 0.3f * Patches(place, 700f, 1), 90f * Patches(place, 520f, 2));
@@ -87,7 +87,7 @@ public sealed class Valley() : MapDesign(seed: 11)
                 Crags.Gallery(site, gully, MossyRock);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, MossyRock, thickness: 20f), 46f, Waters.Stream!.Value);
+                Waterways.AddFall(site, Crags.Arch(site, gully, MossyRock, thickness: 20f), 46f);
                 break;
             case Bridge:
                 Bridges.Viaduct(site, gully, Colour.Hex(0xCDBB9E));
@@ -101,7 +101,11 @@ public sealed class Valley() : MapDesign(seed: 11)
         }
     }
 
-    public override void Furnish(Site site) => Harbour.Moor(site, Tiles);
+    public override void Furnish(Site site)
+    {
+        Harbour.Moor(site, Tiles);
+        Vapour.Scatter(site, 26, Colour.White.WithAlpha(0.6f), spread: 1500f);
+    }
 
     /// <summary>0 on the green slopes, 1 on the summits.</summary>
     private float Bareness(Spot spot) => Maths.Clamp01(

@@ -9,7 +9,7 @@ internal static class FacetGrid
     /// </summary>
     /// <param name="skirt">Metres by which the rim is carried down, to hide cracks beside a neighbour of another detail.</param>
     public static Mesh Build(int columns, int rows, Func<int, int, Vector3> point, Func<int, int, Vector3, Vector3, Colour> paint,
-        float skirt = 0f)
+        float skirt = 0f, Rect? hole = null)
     {
         List<Vector3> positions = new(2 * (columns + 2) * (rows + 2));
         for (int i = 0; i < columns * rows; i++)
@@ -50,9 +50,13 @@ internal static class FacetGrid
 
         void AddFacet(int column, int row, int a, int b, int last)
         {
-            Vector3 normal = Vector3.Cross(positions[b] - positions[a], positions[last] - positions[a]).Normalised;
-            colours[last] = paint(column, row, (positions[a] + positions[b] + positions[last]) / 3f, normal);
-            indices.AddRange(a, b, last);
+            Vector3 centre = (positions[a] + positions[b] + positions[last]) / 3f;
+            if (hole?.Contains(centre.XZ) != true)
+            {
+                Vector3 normal = Vector3.Cross(positions[b] - positions[a], positions[last] - positions[a]).Normalised;
+                colours[last] = paint(column, row, centre, normal);
+                indices.AddRange(a, b, last);
+            }
         }
 
         void AddSkirt(int left, int right, int colourOf)

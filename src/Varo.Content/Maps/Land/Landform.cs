@@ -85,8 +85,15 @@ public sealed class Landform
         float near = MathF.Max(flank, MapFrame.WATER_LEVEL - 120f) + Design.Relief(place) * (1f - foot * 0.85f);
 
         float away = MathF.Max(MathF.Abs(x) - 1300f, MathF.Max(z - 8900f, -z - 600f));
-        float far = Maths.SmoothStep(0f, 1f, away / 3200f);
-        return far > 0f ? Maths.Lerp(near, Design.FarRanges(place, MathF.Max(flank, 0f)), far) : near;
+        if (away <= 0f)
+        {
+            return near;
+        }
+
+        // Each range is higher than the one before it, so that they show layer behind layer.
+        flank = MathF.Max(flank, 0f);
+        float ranges = Maths.Lerp(0.7f * flank, Design.FarRanges(place, flank), 0.24f + away / 13000f);
+        return Maths.SmoothStep(near, ranges, away / 2200f);
     }
 
     private float Gullies(Vector2 place, Crossing[] crossings, float ragged)

@@ -31,7 +31,4 @@ public sealed record Habitat(Species Species, float Spacing, Func<Spot, float> D
 
     /// <summary>Metres from the middle of the map beyond which nobody would see it.</summary>
     public float Reach { get; init; } = 1500f;
-
-    /// <summary>Metres above the ground, for what floats.</summary>
-    public float Lift { get; init; }
 }

@@ -9,6 +9,7 @@ internal sealed class Stand
     private const float BRUSHED_WITHIN = 260f;
 
     private readonly Species _species;
+    private readonly SceneryMaterials _materials;
     private readonly DetailLevel[] _levels;
     private readonly MeshInstance[] _copies;
     private readonly CapsuleSet? _capsules;
@@ -17,6 +18,7 @@ internal sealed class Stand
     public Stand(Habitat habitat, Landform landform, Ground ground, Noise noise)
     {
         _species = habitat.Species;
+        _materials = landform.Design.Materials;
         _levels = Array.ConvertAll(_species.Levels, level => new DetailLevel(level.Shape.ToMesh(), level.Distance));
         int rows = (int)(Ground.Area.Height / habitat.Spacing);
         _copies = [.. Enumerable.Range(0, rows).AsParallel().AsOrdered()
@@ -43,7 +45,8 @@ internal sealed class Stand
         SceneObject stand = parent.AddChild(_species.Name);
         stand.Layer = leafy ? Layers.HardEffects : Layers.Ground;
         stand.Tag = leafy ? "Tree" : "";
-        stand.Add(new InstancedRenderer { Levels = _levels, Instances = _copies, Material = SceneryMaterials.For(_species.Touch) });
+        Material material = _species.Touch is Touch.Boulder or Touch.Rock ? _materials.Terrain : _materials.Foliage;
+        stand.Add(new InstancedRenderer { Levels = _levels, Instances = _copies, Material = material });
         if (_capsules is not null)
         {
             stand.Add(new CapsuleSetCollider { Set = _capsules });
@@ -72,11 +75,10 @@ internal sealed class Stand
             }
 
             float scale = Maths.Lerp(habitat.Scale.Min, habitat.Scale.Max, noise.Cell(column, row, 3));
-            Vector3 foot = spot.Position + Vector3.Up * habitat.Lift;
-            if (HasRoom(foot, scale, landform))
+            if (HasRoom(spot.Position, scale, landform))
             {
                 Quaternion turn = Quaternion.FromAngles(0f, 360f * noise.Cell(column, row, 4), 0f);
-                yield return new MeshInstance(foot, turn, scale, Maths.Lerp(habitat.Tint.From, habitat.Tint.To, noise.Cell(column, row, 5)));
+                yield return new MeshInstance(spot.Position, turn, scale, Maths.Lerp(habitat.Tint.From, habitat.Tint.To, noise.Cell(column, row, 5)));
             }
         }
     }

@@ -5,10 +5,10 @@ internal static class TerrainMeshes
 {
     private const int TILE_CELLS = 40;
     private const float BACKDROP_CELL = 200f;
-    private const int BACKDROP_RINGS = 22;
+    private const float HORIZON_CELL = 600f;
 
-    /// <summary>Each ring of the backdrop is this much wider than the one inside it.</summary>
-    private const float BACKDROP_GROWTH = 1.11f;
+    private static readonly Rect BackdropArea = new(-3600f, -2400f, 7200f, 14400f);
+    private static readonly Rect HorizonArea = new(-18000f, -13200f, 36000f, 39600f);
 
     private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (8, float.PositiveInfinity)];
 
@@ -22,16 +22,12 @@ internal static class TerrainMeshes
         return tiles;
     }
 
-    /// <summary>In four quarters, so that what is behind the viewer is not drawn.</summary>
-    public static Mesh[] Backdrop(Landform landform)
-    {
-        float[] xs = GridLines(Ground.Area.Min.X, Ground.Area.Max.X);
-        float[] zs = GridLines(Ground.Area.Min.Y, Ground.Area.Max.Y);
-        return [.. Halves(zs).SelectMany(rows => Halves(xs).Select(columns => (columns, rows))).AsParallel().AsOrdered()
-            .Select(part => BackdropPart(landform, part.columns, part.rows))];
-
-        static float[][] Halves(float[] lines) => [lines[..(lines.Length / 2 + 1)], lines[(lines.Length / 2)..]];
-    }
+    /// <summary>In parts, so that what is behind the viewer is not drawn.</summary>
+    public static Mesh[] Backdrop(Landform landform) =>
+    [
+        .. Quarters(BackdropArea).AsParallel().AsOrdered().Select(part => BackdropPart(landform, part, BACKDROP_CELL, null)),
+        .. Quarters(HorizonArea).AsParallel().AsOrdered().Select(part => BackdropPart(landform, part, HORIZON_CELL, BackdropArea)),
+    ];
 
     private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride)
     {
@@ -43,9 +39,21 @@ internal static class TerrainMeshes
             skirt: 40f + 15f * stride);
     }
 
-    private static Mesh BackdropPart(Landform landform, float[] xs, float[] zs) => FacetGrid.Build(xs.Length, zs.Length,
-        (column, row) => new Vector3(xs[column], BackdropHeight(landform, xs[column], zs[row]), zs[row]),
-        (_, _, centre, normal) => landform.Design.Paint(new Spot(centre, Steeper(normal), 0f)));
+    private static Mesh BackdropPart(Landform landform, Rect area, float cell, Rect? hole)
+    {
+        MapDesign design = landform.Design;
+        return FacetGrid.Build((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1, Point, Paint, skirt: 700f, hole);
+
+        Vector3 Point(int column, int row)
+        {
+            (float x, float z) = (area.X + column * cell, area.Y + row * cell);
+            return new Vector3(x, MathF.Max(BackdropHeight(landform, x, z), MapFrame.WATER_LEVEL), z);
+        }
+
+        Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f
+            ? Maths.Lerp(design.Waters.Deep, Colour.White, 0.12f)
+            : design.Paint(new Spot(centre, Steeper(normal), 0f));
+    }
 
     /// <summary>Where the true ground is drawn too, the backdrop stays under it, or it would show above near ridges.</summary>
     private static float BackdropHeight(Landform landform, float x, float z)
@@ -67,17 +75,8 @@ internal static class TerrainMeshes
     }
 
     /// <summary>A large facet is flatter than the crags that it stands for, and would be painted as meadow.</summary>
-    private static Vector3 Steeper(Vector3 normal) => (normal with { Y = normal.Y * 0.72f }).Normalised;
+    private static Vector3 Steeper(Vector3 normal) => (normal with { Y = normal.Y * 0.85f }).Normalised;
 
-    private static float[] GridLines(float from, float to)
-    {
-        List<float> lines = [.. Enumerable.Range(0, (int)((to - from) / BACKDROP_CELL) + 1).Select(i => from + i * BACKDROP_CELL)];
-        float width = BACKDROP_CELL;
-        for (int ring = 0; ring < BACKDROP_RINGS; ring++, width *= BACKDROP_GROWTH)
-        {
-            lines = [lines[0] - width, .. lines, lines[^1] + width];
-        }
-
-        return [.. lines];
-    }
+    private static IEnumerable<Rect> Quarters(Rect area) =>
+        Enumerable.Range(0, 4).Select(i => new Rect(area.Min + new Vector2(i % 2, i / 2) * area.Size / 2f, area.Size / 2f));
 }

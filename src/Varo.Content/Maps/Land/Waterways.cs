@@ -21,14 +21,14 @@ internal static class Waterways
             AddPool(site, "Tarn", area, shelf.Centre.Y, cell: 14f, place => shelf.Outside(place.X, place.Z) < 12f);
         }
 
-        foreach (Gully gully in site.Design.Net.Gullies.Where(gully => gully.Station > 0))
+        foreach (Gully gully in site.Design.Net.Gullies.Where(gully => gully.Station > 0 && site.Design.Waters.Streams))
         {
             AddStream(site, landform, gully);
         }
     }
 
     /// <summary>A curtain from a lip down to the ground, which wets the goggles of whoever flies through it.</summary>
-    public static void AddFall(Site site, Pose lip, float width, Colour colour)
+    public static void AddFall(Site site, Pose lip, float width)
     {
         const int BANDS = 8;
         const float THROW = 14f;
@@ -43,7 +43,7 @@ internal static class Waterways
 
         site.Add("Waterfall", lip, fall =>
         {
-            fall.Add(new MeshRenderer { Mesh = mesh, Material = SceneryMaterials.Falling(colour), Shadows = ShadowCasting.Off });
+            fall.Add(new MeshRenderer { Mesh = mesh, Material = site.Design.Materials.Falling, Shadows = ShadowCasting.Off });
             SceneObject spray = fall.AddChild("Spray", new Vector3(0f, -drop / 2f, THROW / 2f));
             (spray.Layer, spray.Tag) = (Layers.SoftEffects, "Waterfall");
             spray.Add(new BoxCollider { Size = new Vector3(width, drop, 2f * THROW), IsTrigger = true });
@@ -74,7 +74,7 @@ internal static class Waterways
         site.Add(name, Pose.Identity, pool =>
         {
             pool.Tag = molten ? "" : "Water";
-            Material material = molten ? SceneryMaterials.Lava : SceneryMaterials.Still(site.Design.Waters);
+            Material material = molten ? site.Design.Materials.Lava : site.Design.Materials.Still;
             pool.Add(new MeshRenderer { Mesh = mesh, Material = material, Shadows = ShadowCasting.Off });
             pool.Add(new MeshCollider { Mesh = solid });
         });
@@ -82,13 +82,7 @@ internal static class Waterways
 
     private static void AddStream(Site site, Landform landform, Gully gully)
     {
-        Waters waters = site.Design.Waters;
-        bool molten = MapFrame.LineHeight(gully.FromZ + GullyNet.LEG_LENGTH) > waters.MoltenAbove;
-        if (waters.Stream is not { } colour)
-        {
-            return;
-        }
-
+        bool molten = MapFrame.LineHeight(gully.FromZ + GullyNet.LEG_LENGTH) > site.Design.Waters.MoltenAbove;
         var mesh = new Mesh();
         float length = GullyNet.LEG_LENGTH + (gully.Station == GullyNet.LEGS - 1 ? 400f : 0f);
         bool flowing = false;
@@ -98,14 +92,14 @@ internal static class Waterways
             float halfWidth = STREAM_HALF_WIDTH * (1f + 0.5f * site.Design.Noise.At(z / 45f, 7.5f));
             (Vector3 left, Vector3 right) = (site.Ground.Under(new(x - halfWidth, 0f, z)), site.Ground.Under(new(x + halfWidth, 0f, z)));
             bool wasFlowing = flowing;
-            flowing = left.Y > MapFrame.Camp.Y + 12f && !landform.Shelves.Any(shelf => shelf.Outside(x, z) < (shelf.Flooded ? -30f : 0f));
+            flowing = left.Y > MapFrame.Camp.Y + 10f && !landform.Shelves.Any(shelf => shelf.Outside(x, z) < (shelf.Flooded ? -30f : 0f));
             AddRung(mesh, (left + right) / 2f + Vector3.Up * STREAM_LIFT, (right - left) / 2f, 1f - (z - gully.FromZ) / length, flowing && wasFlowing);
         }
 
         site.Add("Stream", Pose.Identity, stream => stream.Add(new MeshRenderer
         {
             Mesh = mesh,
-            Material = molten ? SceneryMaterials.Lava : SceneryMaterials.Falling(colour),
+            Material = molten ? site.Design.Materials.Lava : site.Design.Materials.Falling,
             Shadows = ShadowCasting.Off,
         }));
     }

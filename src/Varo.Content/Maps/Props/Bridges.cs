@@ -157,7 +157,7 @@ internal static class Bridges
         site.Add("Railway", span.Deck, railway =>
         {
             SceneObject engine = railway.AddChild("Train", Vector3.Right * from);
-            engine.Add(new MeshRenderer { Mesh = mesh, Material = SceneryMaterials.Solid });
+            engine.Add(new MeshRenderer { Mesh = mesh, Material = site.Design.Materials.Solid });
             AnimationClip ride = new AnimationClip("Take 001", TRAIN_SECONDS).Move("", t => Vector3.Right * Maths.Lerp(from, to, t));
 
             SceneObject approach = railway.AddChild("TrainTrigger", new Vector3(0f, 250f, -480f));

@@ -23,7 +23,7 @@ internal static class Crags
         }
 
         float[] feet = [site.FloorUnder(pose, -halfSpan - 8f), site.FloorUnder(pose, halfSpan + 8f)];
-        site.AddSolid("Arch", pose, Shape(16, 8), Shape(8, 5));
+        site.AddSolid("Arch", pose, Shape(16, 8), Shape(8, 5), site.Design.Materials.Terrain);
         site.Gaps.Add(new NarrowGap(pose.Position, OPENING));
         return pose with { Position = pose.Position + Vector3.Up * (rise + thickness * 0.4f) };
 
@@ -61,6 +61,34 @@ internal static class Crags
             .Roughen(roughness, 13f, seed).Paint(painter).Mottle();
     }
 
+    /// <summary>A tower of split stone with lesser ones against it, and bushes on every top.</summary>
+    public static Species Pillar(MeshBuilder.Painter painter, Colour bushes, int seed)
+    {
+        return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f));
+
+        MeshBuilder Shape(bool fine)
+        {
+            var random = new RandomSequence(seed);
+            (MeshBuilder stone, MeshBuilder growth) = (new MeshBuilder(), new MeshBuilder());
+            foreach ((int i, float height) in ((float[])[96f, random.Range(58f, 78f), random.Range(30f, 50f)]).Index())
+            {
+                float radius = i == 0 ? 11f : 7.5f;
+                Vector3 foot = Quaternion.FromAngles(0f, 140f * i + 70f * seed, 0f) * Vector3.Forward * (i == 0 ? 0f : 10f);
+                int bands = fine ? 5 : 1;
+                stone.At(foot).Lathe(fine ? 6 : 4, Colour.Grey, Enumerable.Range(0, bands + 1).Select(band => (float)band / bands)
+                    .Select(t => (radius * (1.15f - 0.42f * t), Maths.Lerp(-40f, height, t))));
+                for (int bush = 0; bush < (fine ? 3 : 1); bush++)
+                {
+                    Vector3 aside = fine ? Quaternion.FromAngles(0f, 120f * bush, 0f) * Vector3.Forward * radius * 0.42f : Vector3.Zero;
+                    growth.Ball(foot + aside + Vector3.Up * (height + bush), new Vector3(radius * (fine ? 0.62f : 0.95f)) with { Y = 4.5f },
+                        bushes.Shaded(1f + 0.14f * bush), fine ? 5 : 4);
+                }
+            }
+
+            return stone.Roughen(2.2f, 15f, seed).Paint(painter).Add(growth.Roughen(1f, 4f)).Mottle();
+        }
+    }
+
     /// <summary>Towers to both sides of a gully's flight line, in turn, as close as they may stand.</summary>
     public static void Slalom(Site site, Gully gully, Species tower)
     {
@@ -79,7 +107,7 @@ internal static class Crags
             float floor = MathF.Min(site.FloorUnder(line, aside), 0f);
             var scale = new Vector3(1f, (55f + 25f * (i % 3) - floor) / 100f, 1f);
             site.AddSolid(tower.Name, line * new Pose(new Vector3(aside, floor, 0f), Quaternion.FromAngles(0f, 67f * i, 0f)),
-                Scaled(0), Scaled(1));
+                Scaled(0), Scaled(1), site.Design.Materials.Terrain);
 
             MeshBuilder Scaled(int level) => new MeshBuilder().At(Vector3.Zero, Quaternion.Identity, scale).Add(tower.Levels[level].Shape);
         }

@@ -2,7 +2,7 @@ using Varo.Content.Kit;
 
 namespace Varo.Content.Maps;
 
-/// <summary>The plants, stones and clouds that are scattered over the maps. Each stands on its origin, with its foot sunk in.</summary>
+/// <summary>The plants and stones that are scattered over the maps. Each stands on its origin, with its foot sunk in.</summary>
 internal static class Flora
 {
     private const float NEAR = 260f;
@@ -95,18 +95,6 @@ internal static class Flora
 
         MeshBuilder Shape(int sides) => new MeshBuilder().Ball(Vector3.Up * 0.6f, new Vector3(4.6f, 4f, 4f), stone, sides)
             .Roughen(1.2f, 3.1f).Paint((_, normal) => normal.Y > 0.8f ? top : stone).Mottle(0.08f);
-    }
-
-    /// <summary>A heap of cloud about 150 m across with a flat underside.</summary>
-    public static Species Cloud()
-    {
-        return new Species("Clouds", Touch.Nothing, (Shape(7), 900f), (Shape(5), 3200f));
-
-        static MeshBuilder Shape(int sides) => new MeshBuilder()
-            .Ball(Vector3.Zero, new Vector3(44f, 27f, 36f), Colour.White, sides)
-            .Ball(new Vector3(43f, -3f, 8f), new Vector3(32f, 18f, 27f), Colour.White, sides)
-            .Ball(new Vector3(-40f, -4f, -7f), new Vector3(35f, 16f, 26f), Colour.White, sides)
-            .Roughen(4f, 19f).Deform(corner => corner with { Y = MathF.Max(corner.Y, -8f) });
     }
 
     /// <summary>A cone with no underside, which nobody sees from afar.</summary>

@@ -33,7 +33,7 @@ internal static class StartPlatform
         // Racers stand on it and jump from it, so it is drawn but never collides.
         Mesh deck = mesh.Mottle(0.03f).ToMesh();
         site.Add("StartPlatform", new Pose(MapFrame.Start, Quaternion.Identity),
-            platform => platform.Add(new MeshRenderer { Mesh = deck, Material = SceneryMaterials.Solid }));
+            platform => platform.Add(new MeshRenderer { Mesh = deck, Material = site.Design.Materials.Solid }));
     }
 
     private static void Board(MeshBuilder mesh, float x, float z, Vector2 size, Colour colour) =>
