@@ -32,3 +32,4 @@ global using Quor.Utilities.Platform.Public;
 global using Adventure;
 global using Adventure.Menu;
 global using Varo.Race;
+global using PhysicsInteractables;
