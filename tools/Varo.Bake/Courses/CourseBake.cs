@@ -6,7 +6,7 @@ namespace Varo.Bake.Courses;
 /// <summary>Plans each map's courses and collectables against its real scenery, and stores them.</summary>
 internal static class CourseBake
 {
-    private const int ATTEMPTS = 200;
+    private const int ATTEMPTS = 60;
     private const float EDGE_X = 1150f;
 
     /// <exception cref="InvalidDataException">A course cannot be made to keep the rules; the message says which.</exception>

@@ -29,7 +29,7 @@ internal sealed class CoursePlanner(GullyNet net, Gully[] route, float difficult
     /// <summary>Weaves about the gullies' own line, and gives way to that line wherever the ground comes too close.</summary>
     private Track LayLine()
     {
-        const int MOST_ROUNDS = 60;
+        const int MOST_ROUNDS = 25;
         const float GIVE_WITHIN_METRES = 260f;
         Vector3[] line = GullyLine();
         Vector3[] offsets = Weave(line);
@@ -45,7 +45,7 @@ internal sealed class CoursePlanner(GullyNet net, Gully[] route, float difficult
             for (int i = 0; i < offsets.Length; i++)
             {
                 float nearest = obstructed.Min(place => MathF.Abs(place.Z - line[i].Z));
-                offsets[i] *= Maths.Lerp(0.85f, 1f, nearest / GIVE_WITHIN_METRES);
+                offsets[i] *= Maths.Lerp(0.8f, 1f, nearest / GIVE_WITHIN_METRES);
             }
         }
     }

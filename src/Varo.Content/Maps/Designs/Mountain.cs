@@ -20,11 +20,11 @@ public sealed class Mountain() : MapDesign(seed: 41)
         [Colour.Hex(0x9CCB52), Colour.Hex(0xDCCB55), Colour.Hex(0x7DBB58), Colour.Hex(0xA9D8D0), Colour.Hex(0xBBD35A)];
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(85f, 70f, 0.9f),
-        Gully.Run(0, 0f, (70f, Bowl, None), (280f, Bowl, Village), (350f, Dale, Spires), (180f, Ravine, Bridge), (350f, Bowl, Lake),
+        Gully.Run(0, 0f, (70f, Bowl, None), (280f, Bowl, Village), (350f, Dale, Spires), (180f, Ravine, None), (350f, Bowl, Lake),
             (260f, Dale, Spires), (380f, Ravine, Falls), (200f, Bowl, Village), (160f, Gorge, Bridge), (0f, Bowl, Spires)),
         Gully.Run(1, 70f, (-150f, Dale, Spires), (-340f, Chasm, Bridge), (-210f, Gorge, Arch), (-380f, Dale, Spires), (-190f, Slot, Falls),
             (-300f, Chasm, Bridge), (-390f, Gorge, Gallery), (-200f, Dale, Spires), (0f, Ravine, Arch)),
-        Gully.Run(2, -150f, (20f, Slot, Gallery), (180f, Dale, Spires)),
+        Gully.Run(2, -150f, (20f, Slot, None), (180f, Dale, Spires)),
         Gully.Run(4, 180f, (-10f, Gorge, Arch), (-190f, Dale, Spires)),
         Gully.Run(6, -190f, (10f, Ravine, Spires), (200f, Gorge, Arch)),
         Gully.Run(2, 280f, (20f, Dale, None)),

@@ -20,12 +20,12 @@ public sealed class Tropics() : MapDesign(seed: 59)
     private static readonly Colour Beach = Colour.Hex(0xF6E3AE);
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(56f, 50f, 1.4f),
-        Gully.Run(0, 0f, (110f, Ravine, None), (290f, Bowl, Lake), (200f, Ravine, Arch), (350f, Dale, Spires), (220f, Gorge, Bridge),
-            (370f, Bowl, Village), (230f, Ravine, Falls), (320f, Bowl, Lake), (170f, Gorge, Bridge), (0f, Dale, Arch)),
+        Gully.Run(0, 0f, (110f, Ravine, None), (290f, Bowl, Lake), (200f, Ravine, None), (350f, Dale, Arch), (220f, Gorge, Bridge),
+            (370f, Bowl, Village), (230f, Ravine, Falls), (320f, Bowl, Lake), (170f, Gorge, Bridge), (0f, Dale, Falls)),
         Gully.Run(1, 110f, (-110f, Gorge, Gallery), (-320f, Dale, Lake), (-200f, Slot, Arch), (-370f, Chasm, Bridge), (-220f, Gorge, Falls),
-            (-340f, Slot, Gallery), (-190f, Ravine, Spires), (-180f, Slot, Falls), (0f, Gorge, Spires)),
+            (-340f, Slot, Gallery), (-190f, Ravine, Spires), (-180f, Slot, None), (0f, Gorge, Spires)),
         Gully.Run(2, -110f, (20f, Slot, Spires), (-200f, Gorge, None)),
-        Gully.Run(4, -200f, (10f, Ravine, Arch), (10f, Slot, Falls), (230f, Gorge, None)),
+        Gully.Run(4, -200f, (10f, Ravine, Arch), (10f, Slot, None), (230f, Gorge, None)),
         Gully.Run(7, 230f, (20f, Gorge, Gallery), (-180f, Ravine, None)),
         Gully.Run(2, 290f, (20f, Dale, None)),
         Gully.Run(5, 220f, (10f, Ravine, None)),
