@@ -78,6 +78,16 @@ public sealed partial class SceneObject
         RefreshActivity();
     }
 
+    /// <summary>Destroys every child at the end of the frame. They are switched off now, so that layouts close up at once.</summary>
+    public void DestroyChildren()
+    {
+        foreach (SceneObject child in _children.ToArray())
+        {
+            child.Active = false;
+            child.Destroy();
+        }
+    }
+
     /// <summary>Makes this a root that no scene load destroys.</summary>
     public void KeepAcrossScenes()
     {

@@ -120,16 +120,16 @@ public sealed class DataValidation : Component
         {
             for (int swatch = 1; swatch < swatchInfo.designs[suit].swatches.Length; swatch++)
             {
-                TransferSkinFromPref(suit, swatch, IsSet($"PPULCP_SWATCH_{suit}_{swatch}"), IsSet($"PPULC_SWATCH_{suit}_{swatch}"));
+                bool seen = UnlockTracker.HasSeenSwatch(suit, swatch, popup: true);
+                TransferSkinFromPref(suit, swatch, seen, UnlockTracker.HasSeenSwatch(suit, swatch, popup: false));
             }
 
             // The first swatch stands for the suit itself.
-            TransferSkinFromPref(suit, 0, IsSet($"PPULC_SKINP_{suit}"), IsSet($"PPULC_SKIN_{suit}"));
+            bool announced = UnlockTracker.HasBeenSeen(UnlockTracker.Type.SkinPopup, suit);
+            TransferSkinFromPref(suit, 0, announced, UnlockTracker.HasBeenSeen(UnlockTracker.Type.Skin, suit));
         }
 
         UserAssistant.Save(false, saved => Preferences.Set(SUITS_MOVED, saved.isSuccessful ? 1 : 0));
-
-        static bool IsSet(string key) => Prefs.GetInt(key) > 0;
     }
 
     protected override void OnCreate()

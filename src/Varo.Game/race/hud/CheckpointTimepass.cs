@@ -50,12 +50,6 @@ public sealed class CheckpointTimepass : Component
         Array.ForEach(_splats, row => row.Owner.Active = false);
     }
 
-    private static string TimeText(float seconds)
-    {
-        TimeSpan time = Clock.Span(seconds);
-        return $"{time.Minutes:D1}:{time.Seconds:D2}.{time.Milliseconds:D3}";
-    }
-
     private static string SplitText(float seconds)
     {
         TimeSpan gap = Clock.Span(MathF.Abs(seconds));
@@ -84,7 +78,7 @@ public sealed class CheckpointTimepass : Component
         _routine?.Stop();
         if (StateMachine.CurrentState is GameState { Mode: (int)GameMode.TimeAttack })
         {
-            UpdateTimeText(userPairs);
+            UpdateRaceTime.Format(userPairs);
             Open(_timeSplat);
             _routine = After(TIME_SPLAT_SECONDS, () => Close(_timeSplat));
         }
@@ -124,12 +118,12 @@ public sealed class CheckpointTimepass : Component
             reachedMe |= user.IsMe();
             if (place < LEADING_PLACES || reachedMe)
             {
-                _splats[_filledRows++].SetTimepass(user.name, user.GetColor(), place + 1, TimeText(time), user.IsMe());
+                _splats[_filledRows++].SetTimepass(user.name, user.GetColor(), place + 1, RaceTime.Format(time), user.IsMe());
             }
         }
     }
 
-    private void UpdateTimeText(List<UserPair<float>> userPairs)
+    private void UpdateRaceTime.Format(List<UserPair<float>> userPairs)
     {
         int place = userPairs.FindLastIndex(pair => pair.user.IsMe());
         if (place < 0)
@@ -140,12 +134,12 @@ public sealed class CheckpointTimepass : Component
         (User me, float time) = userPairs[place];
         if (userPairs.Where(pair => !pair.user.IsMe()).Min(pair => (float?)pair.data) is not { } best)
         {
-            _timeSplat.SetTimepass(me.name, me.GetColor(), place + 1, TimeText(time), isMe: true);
+            _timeSplat.SetTimepass(me.name, me.GetColor(), place + 1, RaceTime.Format(time), isMe: true);
             return;
         }
 
         Colour verdict = time < best ? _positive : _negative;
-        _timeSplat.SetTimepass(me.name, me.GetColor(), place + 1, TimeText(time), SplitText(time - best), verdict);
+        _timeSplat.SetTimepass(me.name, me.GetColor(), place + 1, RaceTime.Format(time), SplitText(time - best), verdict);
     }
 
     /// <summary>Opens the rows one after another, also those that racers behind fill meanwhile, then closes them.</summary>

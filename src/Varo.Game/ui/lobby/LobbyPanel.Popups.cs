@@ -95,21 +95,7 @@ public sealed partial class LobbyPanel
         return true;
     }
 
-    private bool OpenDueSuit()
-    {
-        foreach (int suit in Offered(_swatchInfo.designs, design => design.platformExludes))
-        {
-            foreach ((int index, SuitSwatch swatch) in _swatchInfo.designs[suit].swatches.Index())
-            {
-                if (swatch.HasLock() && !GameStateAssistant.GetSkinData(suit, index).unlocked && swatch.IsUnlocked())
-                {
-                    return UnlockSkin(suit, index);
-                }
-            }
-        }
-
-        return false;
-    }
+    private bool OpenDueSuit() => _swatchInfo.FindUnannounced() is { } due && UnlockSkin(due.skin, due.colour);
 
     private bool OpenDueReminder()
     {

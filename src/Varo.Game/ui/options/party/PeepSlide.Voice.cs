@@ -1,0 +1,58 @@
+namespace SquadPanel;
+
+public sealed partial class PeepSlide
+{
+    private static readonly Colour _talkingColour = new(0.1f, 1f, 0.3f);
+
+    /// <summary>Stands in for the button while voice chat is off.</summary>
+    public required SceneObject _overrideMuteButtonObject;
+
+    public required SceneObject _overrideMuteButtonImg;
+    public required SceneObject _overrideMuteButtonImgPlayer;
+
+    private Image _audioIcon => (_isMe ? _muteIconPlayer : _muteIcon).Require<Image>();
+
+    public void SetIsTalking(ulong id, bool talking)
+    {
+        if (_partySlide && id == _user.id)
+        {
+            _audioIcon.Colour = talking ? _talkingColour : Colour.White;
+        }
+    }
+
+    public void OnUserMuted(ulong id, bool muted)
+    {
+        if (_partySlide && id == _user.id)
+        {
+            SetButtonIcon(muted ? IconStyle.Muted : IconStyle.Mute);
+        }
+    }
+
+    public void SetVoiceOverride(bool voiceOn)
+    {
+        if (!_partySlide || !_user.inParty)
+        {
+            return;
+        }
+
+        _overrideMuteButtonObject.Active = !voiceOn;
+        _overrideMuteButtonImg.Active = !_isMe;
+        _overrideMuteButtonImgPlayer.Active = _isMe;
+        _buttonObject.Active = voiceOn && (!_isMe || VOIP.CanMuteSelf);
+        _buttonCollider.Enabled = voiceOn;
+    }
+
+    protected override void OnCreate()
+    {
+        VOIP.OnUserTalking += SetIsTalking;
+        VOIP.OnUserMuted += OnUserMuted;
+        VOIP.OnUseVoiceChanged += SetVoiceOverride;
+    }
+
+    protected override void OnDestroy()
+    {
+        VOIP.OnUserTalking -= SetIsTalking;
+        VOIP.OnUserMuted -= OnUserMuted;
+        VOIP.OnUseVoiceChanged -= SetVoiceOverride;
+    }
+}

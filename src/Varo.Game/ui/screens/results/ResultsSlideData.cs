@@ -1,0 +1,29 @@
+namespace Varo.UI;
+
+/// <summary>What one row of the results shows.</summary>
+public record struct ResultsSlideData
+{
+    public bool crashed;
+    public bool dqed;
+
+    /// <summary>The racer's game sent a total that no flight can have.</summary>
+    public bool implausible;
+
+    public string name;
+    public Colour color;
+    public bool isTime;
+    public int score;
+    public TimeSpan time;
+
+    /// <summary>The racer's party id.</summary>
+    public int id;
+
+    public int totalChecks;
+    public int gotChecks;
+    public float penalty;
+    public bool showChecks;
+    public bool isMe;
+
+    /// <summary>Whether the row has a time or a score, and so can earn a medal.</summary>
+    public readonly bool Finished => !crashed && !dqed && !implausible;
+}
