@@ -33,3 +33,4 @@ global using Adventure;
 global using Adventure.Menu;
 global using Varo.Race;
 global using PhysicsInteractables;
+global using Varo.Flight;

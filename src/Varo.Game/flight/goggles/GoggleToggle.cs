@@ -1,0 +1,22 @@
+namespace Varo.Flight;
+
+/// <summary>Shows the frame of the goggles while the helmet option is on.</summary>
+public sealed class GoggleToggle : Component
+{
+    /// <summary>Draws the goggles and what is on them.</summary>
+    public Camera? nearCamera;
+
+    public SceneObject? goggles;
+
+    public void Toggle(bool isActive)
+    {
+        nearCamera?.Enabled = isActive || QualityManager.Settings.goggleEffects;
+        goggles?.Active = isActive;
+    }
+
+    protected override void OnEnable() => ControlScheme.OnHelmetChanged += Toggle;
+
+    protected override void OnFirstFrame() => Toggle(ControlScheme.Helmet);
+
+    protected override void OnDisable() => ControlScheme.OnHelmetChanged -= Toggle;
+}

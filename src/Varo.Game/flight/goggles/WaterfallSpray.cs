@@ -1,0 +1,60 @@
+namespace Varo.Flight;
+
+/// <summary>How wet a waterfall makes the goggles: at once on the way in, and drying off slowly after.</summary>
+internal sealed class WaterfallSpray
+{
+    /// <summary>The spray above which the flyer has hit the water itself.</summary>
+    public const float SPLASH_LEVEL = 0.4f;
+
+    /// <summary>Below this the goggles count as dry.</summary>
+    public const float DRY_LEVEL = 0.005f;
+
+    public const float SPLASH_SECONDS = 3f;
+
+    private const float WaterfallColliderRad = 75f;
+    private const float DRYING_PER_SECOND = 3f;
+
+    private float _splashLerpRaw;
+
+    /// <summary>0 to 1.</summary>
+    public float Level { get; private set; }
+
+    /// <summary>What the player hears, feels and earns on hitting the water.</summary>
+    public static void AnnounceSplash()
+    {
+        AudioManager.Instance.Play("Sound_Waterfall_Splash");
+        Haptics.PlayCurve("Waterfall", onLeft: true);
+        Haptics.PlayCurve("Waterfall", onLeft: false);
+        AchievementTrigger.Waterfall();
+    }
+
+    /// <summary>Slides a sheet of water down over the view, from a height to its opposite.</summary>
+    /// <param name="show">Is given the progress, 0 to 1, in every frame.</param>
+    public static IEnumerator<Wait> SlideSheet(SceneObject sheet, float height, Curve movement, Action<float> show)
+    {
+        sheet.Active = true;
+        for (float timer = 0f; timer < SPLASH_SECONDS;)
+        {
+            timer += Clock.Delta;
+            float progress = timer / SPLASH_SECONDS;
+            sheet.LocalPosition = sheet.LocalPosition with { Y = Maths.Lerp(height, -height, movement.Evaluate(progress)) };
+            show(progress);
+            yield return Wait.Frame;
+        }
+
+        sheet.Active = false;
+    }
+
+    /// <summary>Takes and returns the spray at a point, which grows toward the volume's upright axis.</summary>
+    public float Enter(Collider volume, Vector3 point)
+    {
+        SceneObject water = volume.Owner;
+        float distance = water.ToWorldVector(water.ToLocalPoint(point) with { Y = 0f }).Length();
+        return _splashLerpRaw = MathF.Pow(1f - Maths.Clamp01(distance / WaterfallColliderRad), 1.5f);
+    }
+
+    public void Leave() => _splashLerpRaw = 0f;
+
+    public void Advance() =>
+        Level = MathF.Max(_splashLerpRaw, Maths.Lerp(Level, _splashLerpRaw, Clock.Delta * DRYING_PER_SECOND));
+}

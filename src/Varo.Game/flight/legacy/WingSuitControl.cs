@@ -1,0 +1,154 @@
+namespace Varo.Flight;
+
+/// <summary>
+/// A simple flyer that needs no race around it: it counts itself down, knows no boost or settings, and ends at the goal or
+/// in the sea.
+/// </summary>
+public sealed partial class WingSuitControl : Component
+{
+    private const float TAP_SECONDS = 0.75f;
+    private const float FAILED_WAIT_SECONDS = 2.05f;
+
+    public required WorldText debugSpeed;
+    public required WorldText debugAltitude;
+    public required SceneObject horizonIndicator;
+    public required SceneObject stallWarning;
+    public required SceneObject thermalWarning;
+    public required SceneObject launchPivot;
+    public required WorldText countdownText;
+    public required SceneObject pauseMenu;
+    public required ParticleEmitter windStreaks;
+    public required SceneObject lookToStartPrompt;
+    public required SceneObject seaLevel;
+
+    private Gimbal _gimbal = null!;
+    private SceneObject _gaze = null!;
+    private SceneObject _blackout = null!;
+    private SceneObject _viewRestrictor = null!;
+    private SceneObject _lookToStartDirection = null!;
+    private SceneObject _hud = null!;
+    private SceneObject _goalText = null!;
+    private SceneObject _splashdownText = null!;
+    private SceneObject _crosshair = null!;
+    private CourseCompletedManager _courseEnd = null!;
+    private double _backButtonTime;
+    private bool _pauseMenuActive;
+    private bool _splashdown;
+
+    private float HeightOverSea => Owner.Position.Y - seaLevel.Position.Y;
+
+    /// <summary>Kilometres per hour.</summary>
+    public float ReturnSpeed() => _speed * 3.6f;
+
+    public float ReturnAltitude() => Owner.Position.Y;
+
+    public bool HasLaunched() => !_preLaunch && !_launching;
+
+    public void Splashdown()
+    {
+        _splashdown = true;
+        End(_splashdownText);
+        _courseEnd.CourseFailed(FAILED_WAIT_SECONDS);
+    }
+
+    public void GoalReached()
+    {
+        End(_goalText);
+        _courseEnd.CourseCompleted();
+    }
+
+    public void Restart()
+    {
+        _launchCountDown = _launchCount = _speed = 0f;
+        _preLaunch = true;
+        _launching = _inThermal = _splashdown = false;
+        _gimbal.ReturnToStart();
+        launchPivot.LocalRotation = Quaternion.Identity;
+        _pitch = _gimbal.Pitch;
+        Scenes.Find<RingPathManager>()?.ResetRings();
+
+        ClearView();
+        countdownText.Text = "";
+        countdownText.Owner.Active = _crosshair.Active = true;
+        windStreaks.Clear();
+        SetStreaks(speed: 0f, seconds: 0.01f);
+        windStreaks.Play();
+    }
+
+    protected override void OnCreate()
+    {
+        _gimbal = new Gimbal(Owner);
+        SceneObject view = _gimbal.RollAxis.Part("LaunchPivot/CameraAndHudGroup");
+        _gaze = view.Part("Main Camera/GazeDirection");
+        _blackout = view.Part("Main Camera/FadeToBlack");
+        _viewRestrictor = view.Part("Main Camera/ViewRestrictor");
+        _lookToStartDirection = view.Part("LookToStartDirection");
+        _hud = view.Part("HUDGroup/HudGroupB");
+        _goalText = view.Part("HUDGroup/Text_Goal");
+        _splashdownText = view.Part("HUDGroup/Text_Splashdown");
+        _crosshair = view.Part("HUDGroup/CrosshairGroup");
+        _courseEnd = RigParts.InScene("CourseCompletedManager").Require<CourseCompletedManager>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _speed = _drop = 0f;
+        _pitch = _gimbal.Pitch;
+        ClearView();
+        _courseEnd.Owner.Active = false;
+        (windStreaks.Speed, windStreaks.Lifetime, windStreaks.Rate) = (0f, 20f, 0f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_pauseMenuActive)
+        {
+            Advance();
+            ShowInstruments();
+            if (HeightOverSea - 0.9f < -0.2f && !_splashdown)
+            {
+                Splashdown();
+            }
+        }
+
+        if (Keyboard.Keys.WasPressed(Key.Escape))
+        {
+            _backButtonTime = Clock.RealTime;
+        }
+        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < TAP_SECONDS)
+        {
+            TogglePause();
+        }
+    }
+
+    private void ShowInstruments()
+    {
+        debugSpeed.Text = ReturnSpeed().ToString("F");
+        debugAltitude.Text = (HeightOverSea - 0.1f).ToString("F");
+        horizonIndicator.LocalAngles = new Vector3(-_gimbal.Pitch, 0f, -_gimbal.RollAxis.LocalAngles.Z);
+    }
+
+    private void TogglePause()
+    {
+        _pauseMenuActive = pauseMenu.Active = _gaze.Part("PauseCursor").Active = !pauseMenu.Active;
+        if (_pauseMenuActive)
+        {
+            windStreaks.Pause();
+        }
+        else
+        {
+            windStreaks.Play();
+        }
+    }
+
+    private void End(SceneObject verdict)
+    {
+        ClearView();
+        _crosshair.Active = false;
+        verdict.Active = _courseEnd.Owner.Active = true;
+        _blackout.FadeToBlack(delaySeconds: 1f, perSecond: 1f);
+    }
+
+    private void ClearView() =>
+        _pauseMenuActive = _hud.Active = pauseMenu.Active = _goalText.Active = _splashdownText.Active = _blackout.Active = false;
+}

@@ -1,0 +1,145 @@
+namespace Varo.Flight;
+
+/// <summary>An arrow with a name that stands over another racer, or points toward one who is out of view.</summary>
+public sealed class PlayerIndicator : Component
+{
+    private const float NEAR_METRES = 5f;
+    private const float FAR_METRES = 405f;
+    private const float SCALE_PER_METRE = 0.51f;
+    private const float OFF_SCREEN_RADIUS_METRES = 1.1f;
+    private const float OFF_SCREEN_DEPTH_METRES = 2f;
+    private const float LETTER_HALF_WIDTH = 0.011666667f;
+    private const float LABEL_GAP = 0.1f;
+
+    /// <summary>Which of the other racers it follows, counted in start order.</summary>
+    public int _id;
+
+    public SceneObject _cameraTransform = null!;
+    public Camera _camera = null!;
+    public WorldText _distanceText = null!;
+    public Renderer _pointerMaterial = null!;
+    public SceneObject _pointerRotateTransform = null!;
+    public SceneObject _textParentTransform = null!;
+
+    /// <summary>How much room the name needs beside the arrow, over one turn of the arrow.</summary>
+    public required Curve _textPositionOverAngle;
+
+    public Vector3 _preJumpBaseOffset;
+    public Vector3 _preJumpPerSlotOffset = new(0f, 0f, -0.3f);
+
+    private int _order;
+    private bool _show;
+    private SceneObject? _target;
+    private string _nameToPrepend = "";
+
+    public static event Action<SceneObject, SceneObject>? OnTransformOverride;
+
+    /// <summary>Makes the markers that follow one object follow another, as when a racer turns into a ragdoll.</summary>
+    public static void TransformOverride(SceneObject from, SceneObject to) => OnTransformOverride?.Invoke(from, to);
+
+    /// <summary>For authoring: finds the marker's parts by their names, and its camera on its parent.</summary>
+    public void AssignReferences()
+    {
+        _cameraTransform = Owner.Parent!;
+        _camera = _cameraTransform.Require<Camera>();
+        _textParentTransform = Owner.Part("TextContainer");
+        _distanceText = _textParentTransform.Part("Text_Distance").Require<WorldText>();
+        _pointerRotateTransform = Owner.Part("IndicatorArrow");
+        _pointerMaterial = _pointerRotateTransform.Part("Pyramid001").Require<Renderer>();
+    }
+
+    protected override void OnCreate()
+    {
+        _show = QualityManager.Settings.playerIndicators || PartyMediator.State == PartyState.Online;
+        if (_show)
+        {
+            GameEventMediator.OnPlayerInstantiated += Follow;
+            GameEventMediator.OnGameReset += ShowAgain;
+            GameEventMediator.OnLocalUserFinished += Hide;
+            OnTransformOverride += Retarget;
+        }
+
+        Owner.Active = false;
+    }
+
+    protected override void OnFirstFrame() => Owner.SetParent(null);
+
+    protected override void OnLateFrame()
+    {
+        if (_show)
+        {
+            Point();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        GameEventMediator.OnPlayerInstantiated -= Follow;
+        GameEventMediator.OnGameReset -= ShowAgain;
+        GameEventMediator.OnLocalUserFinished -= Hide;
+        OnTransformOverride -= Retarget;
+    }
+
+    private void Follow(User user, SceneObject racer)
+    {
+        int myOrder = PartyMediator.Me.order;
+        if (user.order == myOrder || _id != (myOrder < user.order ? user.order - 1 : user.order))
+        {
+            return;
+        }
+
+        Owner.Active = true;
+        _order = user.order;
+        _target = racer;
+        _pointerMaterial.OwnMaterial.Colour = user.GetColor();
+        _distanceText.Colour = Colour.White.WithAlpha(0.75f);
+        _distanceText.Text = _nameToPrepend = user.name;
+        Point();
+    }
+
+    private void ShowAgain() => Owner.Active |= _target.IsAlive();
+
+    private void Hide(ScoreData result) => Owner.Active = false;
+
+    private void Retarget(SceneObject from, SceneObject to) => _target = _target == from ? to : _target;
+
+    private void Point()
+    {
+        if (!_target.IsAlive() || !_target.IsActive)
+        {
+            Owner.Active = false;
+            return;
+        }
+
+        Vector3 point = _target.Position;
+        if (!GameEventMediator.PlayerLauched)
+        {
+            point += _preJumpBaseOffset + _preJumpPerSlotOffset * _order;
+        }
+
+        Vector3 sight = point - _cameraTransform.Position;
+        float emphasis = Maths.Lerp(1.5f, 0.65f, Maths.InverseLerp(NEAR_METRES, FAR_METRES, sight.Length()));
+        if (_camera.WorldToViewport(point) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+        {
+            Place(new Pose(point, Quaternion.Facing(sight, _target.Up)), SCALE_PER_METRE * sight.Length() * emphasis, 0f);
+            return;
+        }
+
+        Vector2 side = _cameraTransform.ToLocalPoint(point).XY.Normalised;
+        Vector3 atEdge = _cameraTransform.ToWorldPoint(new Vector3(side * OFF_SCREEN_RADIUS_METRES, OFF_SCREEN_DEPTH_METRES));
+        Place(new Pose(atEdge, _cameraTransform.Rotation), emphasis, 270f - MathF.Atan2(side.Y, side.X) * Maths.RAD_TO_DEG);
+    }
+
+    /// <param name="arrowDegrees">Clockwise from pointing down.</param>
+    private void Place(Pose pose, float scale, float arrowDegrees)
+    {
+        Owner.Pose = pose;
+        Owner.LocalScale = new Vector3(scale);
+        _pointerRotateTransform.LocalRotation = Quaternion.AroundAxis(Vector3.Back, arrowDegrees);
+
+        float room = _textPositionOverAngle.Evaluate(arrowDegrees % 360f / 360f) * _nameToPrepend.Length * LETTER_HALF_WIDTH;
+        Vector3 offset = _pointerRotateTransform.Up * (room + LABEL_GAP);
+        offset.Y = Maths.Clamp(offset.Y, -LABEL_GAP, LABEL_GAP);
+        _textParentTransform.Position = _pointerRotateTransform.Position + offset * scale;
+    }
+}
