@@ -25,6 +25,12 @@ public sealed class Image : Widget
     /// <summary>The sprite keeps its proportions, centred in the rectangle.</summary>
     public bool KeepAspect { get; set => Change(ref field, value); }
 
+    /// <summary>The sprite keeps its proportions and covers the rectangle, losing what sticks out.</summary>
+    public bool Crop { get; set => Change(ref field, value); }
+
+    /// <summary>Rounds the corners of a sprite that is neither sliced nor partly filled.</summary>
+    public float CornerRadius { get; set => Change(ref field, value); }
+
     /// <summary>Gives the object's rectangle the sprite's natural size.</summary>
     public void UseSpriteSize()
     {
@@ -37,18 +43,14 @@ public sealed class Image : Widget
 
     internal override void Draw(UiBatch batch, Rect rect, Colour colour)
     {
-        if (Sprite is null || Fill <= 0f)
+        if (Sprite is null || Fill <= 0f || rect.Width <= 0f || rect.Height <= 0f)
         {
             return;
         }
 
-        if (KeepAspect)
-        {
-            Vector2 scale = rect.Size / Sprite.Size;
-            Vector2 size = Sprite.Size * Math.Min(scale.X, scale.Y);
-            rect = new Rect(rect.Centre - size / 2f, size);
-        }
-
+        Vector2 stretch = rect.Size / Sprite.Size;
+        Rect area = Crop ? Middle(Sprite.Area, stretch / Math.Max(stretch.X, stretch.Y)) : Sprite.Area;
+        rect = KeepAspect ? Middle(rect, new Vector2(Math.Min(stretch.X, stretch.Y)) / stretch) : rect;
         batch.Use(Sprite.Texture);
         if (Fill < 1f && FillStyle is FillStyle.Clockwise or FillStyle.Anticlockwise)
         {
@@ -59,11 +61,17 @@ public sealed class Image : Widget
             // Shortened and not cut, so that a partly filled bar keeps both of its rounded ends.
             SpriteShapes.Sliced(batch, Sprite, FilledPart(rect), colour);
         }
+        else if (CornerRadius > 0f && Fill >= 1f)
+        {
+            SpriteShapes.Rounded(batch, rect, area, CornerRadius, colour);
+        }
         else
         {
-            batch.Quad(FilledPart(rect), FilledPart(Sprite.Area), colour);
+            batch.Quad(FilledPart(rect), FilledPart(area), colour);
         }
     }
+
+    private static Rect Middle(Rect whole, Vector2 share) => new(whole.Centre - whole.Size * share / 2f, whole.Size * share);
 
     private Rect FilledPart(Rect whole)
     {

@@ -4,6 +4,7 @@ namespace Varo.Engine.UI;
 internal static class SpriteShapes
 {
     private const int OCTANTS = 8;
+    private const int POINTS_PER_CORNER = 6;
 
     /// <summary>Nine pieces: corners at their natural size, edges and middle stretched.</summary>
     public static void Sliced(UiBatch batch, Sprite sprite, Rect rect, Colour colour)
@@ -42,6 +43,23 @@ internal static class SpriteShapes
             (float x, float y) = MathF.SinCos(MathF.CopySign(octant, turns) * MathF.Tau / OCTANTS);
             Vector2 rim = new Vector2(x, y) / (2f * Math.Max(Math.Abs(x), Math.Abs(y)));
             return batch.Vertex(rect.Centre + rim * rect.Size, sprite.Area.Centre + rim * sprite.Area.Size, colour);
+        }
+    }
+
+    /// <summary>A fan that fills a rectangle with rounded corners.</summary>
+    public static void Rounded(UiBatch batch, Rect rect, Rect area, float radius, Colour colour)
+    {
+        const int POINTS = 4 * POINTS_PER_CORNER;
+        radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f);
+        int centre = batch.Vertex(rect.Centre, area.Centre, colour);
+        for (int i = 0; i < POINTS; i++)
+        {
+            (int corner, int step) = Math.DivRem(i, POINTS_PER_CORNER);
+            var side = new Vector2(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f);
+            (float y, float x) = MathF.SinCos((corner + step / (POINTS_PER_CORNER - 1f)) * MathF.PI / 2f);
+            Vector2 offset = side * (rect.Size / 2f - new Vector2(radius)) + new Vector2(x, y) * radius;
+            batch.Vertex(rect.Centre + offset, area.Centre + offset / rect.Size * area.Size, colour);
+            batch.Mesh.AddTriangle(centre, centre + 1 + i, centre + 1 + (i + 1) % POINTS);
         }
     }
 

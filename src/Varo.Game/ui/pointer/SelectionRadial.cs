@@ -36,16 +36,12 @@ public sealed class SelectionRadial : DwellRing
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (_isPrimary)
-        {
-            Primary = this;
-        }
-    }
+    protected override void OnCreate() => ClaimPrimary();
 
     protected override void OnEnable()
     {
+        // The pause menu's ring comes back into use after the base camp's has gone.
+        ClaimPrimary();
         VRInput.OnDown += StartFill;
         VRInput.OnUp += StopFill;
     }
@@ -79,4 +75,6 @@ public sealed class SelectionRadial : DwellRing
 
         Hide();
     }
+
+    private void ClaimPrimary() => Primary = _isPrimary ? this : Primary;
 }

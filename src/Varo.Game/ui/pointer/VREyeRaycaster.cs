@@ -41,6 +41,11 @@ public sealed partial class VREyeRaycaster : Component
         VRInput.OnDoubleClick -= HandleDoubleClick;
         VRInput.OnUp -= HandleUp;
         VRInput.OnDown -= HandleDown;
+
+        // A ray that is switched off rests on nothing.
+        LeaveLast();
+        CurrentInteractible = null;
+        IsOverInteractable = false;
     }
 
     private void EyeRaycast()
