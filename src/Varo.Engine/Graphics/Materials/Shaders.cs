@@ -13,4 +13,5 @@ public static class Shaders
     public const string Lava = "Lava";
     public const string Refract = "Refract";
     public const string Sky = "Sky";
+    public const string Beacon = "Beacon";
 }

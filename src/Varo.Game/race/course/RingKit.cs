@@ -52,7 +52,7 @@ public sealed class RingKit(int mapIndex)
 
         Vector3 lift = type.IsSign() ? Vector3.Up * ARROW_LIGHT_HEIGHT_METRES : Vector3.Zero;
         var holder = new SceneObject($"Point light - {name}") { Position = position + lift };
-        pathLights.Add(holder.Add(new Light { Kind = LightKind.Point, Colour = colour, Range = range, Intensity = intensity }));
+        pathLights.Add(holder.Add(new Light { Type = LightType.Point, Colour = colour, Range = range, Intensity = intensity }));
         holder.Add(new FloatingObject());
     }
 

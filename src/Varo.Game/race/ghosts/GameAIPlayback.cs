@@ -87,7 +87,8 @@ public sealed class GameAIPlayback : Component, IGameAI
                 Finish();
                 break;
             case GhostEvent.Boost:
-                boostShockwave.StartBoosting();
+                // A recording has no event for a boost's end, so it is taken to be a full one.
+                boostShockwave.StartBoosting(barAmount: 1f);
                 anim.Boost();
                 break;
         }

@@ -78,7 +78,7 @@ public sealed class CheckpointTimepass : Component
         _routine?.Stop();
         if (StateMachine.CurrentState is GameState { Mode: (int)GameMode.TimeAttack })
         {
-            UpdateRaceTime.Format(userPairs);
+            UpdateTimeText(userPairs);
             Open(_timeSplat);
             _routine = After(TIME_SPLAT_SECONDS, () => Close(_timeSplat));
         }
@@ -123,7 +123,7 @@ public sealed class CheckpointTimepass : Component
         }
     }
 
-    private void UpdateRaceTime.Format(List<UserPair<float>> userPairs)
+    private void UpdateTimeText(List<UserPair<float>> userPairs)
     {
         int place = userPairs.FindLastIndex(pair => pair.user.IsMe());
         if (place < 0)

@@ -15,7 +15,7 @@ public sealed class RingPathManager : Component
     public static Vector3 CalculateBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
         Bezier.GetPoint(p0, p1, p2, p3, t);
 
-    /// <summary>Shows every ring again; each opens and then turns.</summary>
+    /// <summary>Shows every ring again; each plays "RingOpen", from which its animator goes on to "RingRotate".</summary>
     public void ResetRings()
     {
         if (_ringList.Length == 0)
@@ -26,7 +26,7 @@ public sealed class RingPathManager : Component
         foreach (SceneObject ring in _ringList)
         {
             ring.Active = true;
-            AnimationOf(ring)?.Play("RingOpen", then: "RingRotate");
+            AnimationOf(ring)?.Play("RingOpen", 0, 0f);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class RingPathManager : Component
         Owner.Active = false;
     }
 
-    private static ClipPlayer? AnimationOf(SceneObject ring) => ring.Find(RING_MODEL)?.Get<ClipPlayer>();
+    private static Animator? AnimationOf(SceneObject ring) => ring.Find(RING_MODEL)?.Get<Animator>();
 
     private void LinkRings()
     {

@@ -6,7 +6,7 @@ public sealed class RingTriggerNew : Component, ITriggerListener
     /// <summary>None on the last ring.</summary>
     public SceneObject? nextRing;
 
-    public ClipPlayer? nextRingOpen;
+    public Animator? nextRingOpen;
 
     private AircraftControl? _aircraftControl;
 

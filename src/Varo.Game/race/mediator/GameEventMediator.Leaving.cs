@@ -8,7 +8,7 @@ public sealed partial class GameEventMediator
         Game?.SetOfflineModeOnExit = true;
         if (fromResults)
         {
-            BaseCampMediator.FadePlayerOut(() => LoadLobby("", skipFadeOut: true));
+            LeaveBaseCamp(() => LoadLobby("", skipFadeOut: true));
         }
         else
         {
@@ -18,6 +18,18 @@ public sealed partial class GameEventMediator
 
     /// <summary>Returns to the lobby and keeps the party.</summary>
     public static void LoadMenu() => LoadLobby("", skipFadeOut: false);
+
+    private static void LeaveBaseCamp(Action then)
+    {
+        if (BaseCampMediator.Instance.IfAlive() is { } camp)
+        {
+            camp.FadePlayerOut(then);
+        }
+        else
+        {
+            then();
+        }
+    }
 
     private static void LoadLobby(string error, bool skipFadeOut) => LoadState(new LobbyState(error), skipFadeOut);
 
@@ -34,7 +46,7 @@ public sealed partial class GameEventMediator
         game.SetOfflineModeOnExit = true;
         if (Finished)
         {
-            BaseCampMediator.FadePlayerOut(() => LoadLobby(ERROR_MSG, skipFadeOut: true));
+            LeaveBaseCamp(() => LoadLobby(ERROR_MSG, skipFadeOut: true));
         }
         else if (StateMachine.IsFading)
         {

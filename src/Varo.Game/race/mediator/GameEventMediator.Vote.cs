@@ -172,12 +172,12 @@ public sealed partial class GameEventMediator
         }
         else if (choice == PostGameSelection.Retry)
         {
-            BaseCampMediator.FadePlayerOut(Retry);
+            LeaveBaseCamp(Retry);
         }
         else
         {
             OnResultsEnding?.Invoke();
-            BaseCampMediator.FadePlayerOut(Continue);
+            LeaveBaseCamp(Continue);
         }
     }
 }

@@ -1,0 +1,17 @@
+namespace Varo.Content.Racing;
+
+/// <summary>The baked layouts of the five maps, each read when it is first needed.</summary>
+public static class RaceLayouts
+{
+    private static readonly Dictionary<int, RaceLayout> _read = [];
+
+    public static RaceLayout Of(int map)
+    {
+        if (!_read.TryGetValue(map, out RaceLayout? layout))
+        {
+            _read[map] = layout = RaceLayoutFile.Read(File.ReadAllBytes(Path.Combine(App.AssetFolder, RaceLayoutFile.PathOf(map))));
+        }
+
+        return layout;
+    }
+}

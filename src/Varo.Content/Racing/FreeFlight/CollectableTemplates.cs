@@ -1,0 +1,93 @@
+using Varo.Content.Kit;
+
+namespace Varo.Content.Racing;
+
+/// <summary>The gems of free flight and each map's layout of them. A gem's lengths are scaled twentyfold by its place.</summary>
+internal static class CollectableTemplates
+{
+    private const float PICK_UP_RADIUS = 0.55f;
+
+    /// <summary>By <see cref="AdventureItemType"/>.</summary>
+    public static readonly Colour[] Colours = [Colour.Hex(0xBDEBFF), Colour.Hex(0xFFC21F)];
+
+    private static Mesh Gem => field ??= new MeshBuilder()
+        .Lathe(6, Colour.White, (0f, -0.27f), (0.22f, 0.06f), (0.13f, 0.19f)).Mottle(0.14f).ToMesh();
+
+    private static Mesh Aura => field ??= new BeaconMesh(0.3f)
+        .Fade(0f, PICK_UP_RADIUS, Ink.Accent.WithAlpha(0.4f), Ink.Accent.WithAlpha(0f))
+        .Band(0.44f, PICK_UP_RADIUS - 0.04f, Ink.Outline.WithAlpha(0.35f))
+        .Dashes(0.455f, PICK_UP_RADIUS - 0.055f, Ink.Accent, count: 6, share: 0.7f)
+        .ToMesh();
+
+    public static void Register()
+    {
+        foreach (ResourcesPrefix prefix in Enum.GetValues<ResourcesPrefix>())
+        {
+            Library.Register($"Assets_{prefix}/{AdventureMapContainer._RESOURCE}", () => new AdventureItemCollection
+            {
+                items = [.. Enum.GetValues<AdventureItemType>().Select(Collectable)],
+            });
+        }
+
+        for (int i = 0; i < DataConstants.MAP_COUNT; i++)
+        {
+            int map = i;
+            Library.RegisterTemplate(AdventureSpawner.LayoutName(map), () => Layout(map));
+        }
+    }
+
+    private static SceneObject Layout(int map)
+    {
+        SceneObject root = new SceneObject("Collectables").With(new FloatingObject());
+        AdventureMapContainer container = root.Add(new AdventureMapContainer { _mapIndex = map });
+        container._spawns = [.. RaceLayouts.Of(map).Collectables.Select((position, index) =>
+        {
+            var spawn = new AdventureItemSpawn { _itemType = AdventureConstants.TYPE_LIST[index] };
+            spawn.SetContainerData(index, container);
+            return root.AddChild($"Place {index}", position).Add(spawn);
+        })];
+        return root;
+    }
+
+    private static Template Collectable(AdventureItemType type)
+    {
+        Colour colour = Colours[(int)type];
+        Material aura = RingLook.Turning(colour);
+        Material fresh = GemMaterial(colour);
+        Material foundBefore = GemMaterial(Maths.Lerp(colour, Colour.Grey, 0.6f).WithAlpha(0.35f));
+        return new Template($"{type}Gem", () =>
+        {
+            var root = new SceneObject("Gem") { Layer = Layers.FlightVolumes };
+            SceneObject shown = root.AddChild("Shown");
+            RingLook.Show(shown.AddChild("Aura", Vector3.Forward * 0.25f), Aura, aura);
+            return root.With(new AdventureItem
+            {
+                _collider = root.Add(new SphereCollider { Radius = PICK_UP_RADIUS, IsTrigger = true }),
+                _renderer = RingLook.Show(shown, Gem, fresh),
+                _swapout = foundBefore,
+                _preCollected = [shown],
+                _collectedEffect = Burst(root, aura),
+            });
+        });
+    }
+
+    private static Material GemMaterial(Colour colour)
+    {
+        Material material = RingLook.Still(colour).Set("_Twirl", 1.6f);
+        material.Colour = colour;
+        material.Cull = CullMode.Back;
+        return material;
+    }
+
+    /// <summary>The aura flies ahead and opens up, since the flyer is past the gem itself within a frame or two.</summary>
+    private static SceneObject Burst(SceneObject gem, Material aura)
+    {
+        AnimationClip clip = new AnimationClip("Burst", 0.55f)
+            .Move("", t => new Vector3(0f, -0.55f, 0.85f) * (1f + 1.6f * t))
+            .Scale("", t => new Vector3(t < 1f ? 0.4f + 2.4f * t : 0f));
+        SceneObject burst = gem.AddChild("Burst").With(new ClipPlayer { Clip = clip });
+        RingLook.Show(burst, Aura, aura);
+        burst.Active = false;
+        return burst;
+    }
+}
