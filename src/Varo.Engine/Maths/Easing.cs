@@ -1,20 +1,27 @@
 namespace Varo.Engine;
 
-/// <summary>The standard easing curves.</summary>
+/// <summary>The standard easing curves. Weather data stores them by number.</summary>
 public enum Ease
 {
     Linear,
     QuadraticIn, QuadraticOut, QuadraticInOut,
     CubicIn, CubicOut, CubicInOut,
     QuarticIn, QuarticOut, QuarticInOut,
+    QuinticIn, QuinticOut, QuinticInOut,
     SineIn, SineOut, SineInOut,
     CircularIn, CircularOut, CircularInOut,
+    ExponentialIn, ExponentialOut, ExponentialInOut,
     ElasticIn, ElasticOut, ElasticInOut,
+    BackIn, BackOut, BackInOut,
+    BounceIn, BounceOut, BounceInOut,
 }
 
 /// <summary>Evaluates an <see cref="Ease"/>.</summary>
 public static class Easing
 {
+    /// <summary>Makes a curve pull back by a tenth before it sets off.</summary>
+    private const float BACK_OVERSHOOT = 1.70158f;
+
     /// <summary>0 at 0 and 1 at 1. The progress is not clamped.</summary>
     public static float At(this Ease ease, float progress)
     {
@@ -39,8 +46,26 @@ public static class Easing
         Ease.QuadraticIn => t * t,
         Ease.CubicIn => t * t * t,
         Ease.QuarticIn => t * t * t * t,
+        Ease.QuinticIn => t * t * t * t * t,
         Ease.SineIn => 1f - float.CosPi(t / 2f),
         Ease.CircularIn => 1f - MathF.Sqrt(MathF.Max(0f, 1f - t * t)),
+        Ease.ExponentialIn => t == 0f ? 0f : MathF.Pow(2f, 10f * (t - 1f)),
+        Ease.BackIn => t * t * ((BACK_OVERSHOOT + 1f) * t - BACK_OVERSHOOT),
+        Ease.BounceIn => 1f - Bounces(1f - t),
         _ => float.SinPi(6.5f * t) * MathF.Pow(2f, 10f * (t - 1f)),
     };
+
+    /// <summary>A fall from 0 to 1 and three rebounds, each a quarter as high as the last.</summary>
+    private static float Bounces(float t)
+    {
+        float falls = 2.75f * t;
+        (float peakAt, float peak) = falls switch
+        {
+            < 1f => (0f, 0f),
+            < 2f => (1.5f, 0.75f),
+            < 2.5f => (2.25f, 0.9375f),
+            _ => (2.625f, 0.984375f),
+        };
+        return peak + (falls - peakAt) * (falls - peakAt);
+    }
 }

@@ -26,6 +26,9 @@ public sealed class Label : Widget
     /// <summary>A drop shadow that keeps the text readable over scenery; clear for none.</summary>
     public Colour Shadow { get; set => Change(ref field, value); }
 
+    /// <summary>Where the shadow falls, in canvas units; unless set, a little down and to the right.</summary>
+    public Vector2? ShadowOffset { get; set => Change(ref field, value); }
+
     /// <summary>The font size that the text has after shrinking to fit.</summary>
     public float FittedSize => Block.Fit(Owner.Get<UiRect>()?.Size ?? Vector2.Zero, FontSize, Wrap);
 
@@ -39,5 +42,5 @@ public sealed class Label : Widget
     }
 
     internal override void Draw(UiBatch batch, Rect rect, Colour colour) =>
-        Block.Draw(batch, rect, Block.Fit(rect.Size, FontSize, Wrap), Alignment, colour, Shadow);
+        Block.Draw(batch, rect, Block.Fit(rect.Size, FontSize, Wrap), Alignment, colour, Shadow, ShadowOffset);
 }

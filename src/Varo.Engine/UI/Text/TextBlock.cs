@@ -61,11 +61,11 @@ internal sealed class TextBlock
     }
 
     /// <summary>Draws the lines as they were last broken.</summary>
-    public void Draw(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Colour shadow)
+    public void Draw(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Colour shadow, Vector2? shadowOffset = null)
     {
         if (shadow.A > 0f)
         {
-            var shifted = new Rect(rect.Min + ShadowOffset * fontSize, rect.Size);
+            var shifted = new Rect(rect.Min + (shadowOffset ?? ShadowOffset * fontSize), rect.Size);
             DrawLines(batch, shifted, fontSize, alignment, shadow with { A = shadow.A * colour.A }, tinted: false);
         }
 
