@@ -22,6 +22,9 @@ public static class Scenes
     /// </summary>
     public static bool PrepareInBackground { get; set; }
 
+    /// <summary>How much of the machine a background load may take. Only stored: a desktop has cores to spare.</summary>
+    public static ThreadPriority BackgroundPriority { get; set; } = ThreadPriority.Normal;
+
     internal static Scene Persistent { get; } = new("Persistent");
 
     /// <param name="name">The name to load it by.</param>

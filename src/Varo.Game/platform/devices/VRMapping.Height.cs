@@ -71,14 +71,14 @@ public static partial class VRMapping
         NeedsCalibration = true;
 
         UserPrefs prefs = UserAssistant.Prefs;
-        if (prefs.HasKey(_PLAYER_HEIGHT_KEY))
+        if (prefs.ContainsKey(_PLAYER_HEIGHT_KEY))
         {
             PlayerHeight = prefs.GetFloat(_PLAYER_HEIGHT_KEY, 0f);
             Log.Info($"saved height is: {PlayerHeight}");
             LoadedCalibration = true;
         }
 
-        if (prefs.HasKey(_PLAYER_ARM_SPAN_KEY))
+        if (prefs.ContainsKey(_PLAYER_ARM_SPAN_KEY))
         {
             PlayerArmSpan = prefs.GetFloat(_PLAYER_ARM_SPAN_KEY, 0f);
             Log.Info($"saved arm span is: {PlayerArmSpan}");

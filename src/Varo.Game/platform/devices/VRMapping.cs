@@ -7,6 +7,7 @@ namespace Varo.Platform;
 public static partial class VRMapping
 {
     private static IBasicInput? _basicInput = new BasicInputGeneral();
+    private static VREditorOptions? _loadedOptions;
 
     /// <summary>Raised after positional tracking has been switched.</summary>
     public static event Action? OnTrackingChanged;
@@ -25,7 +26,7 @@ public static partial class VRMapping
     public static bool UsingPositionalTracking { get; private set; }
 
     /// <summary>The device to stand in for a real one; none unless a developer has packaged options.</summary>
-    private static VREditorOptions _editorVR => field ??= VREditor.LoadConfig();
+    private static VREditorOptions _editorVR => _loadedOptions ??= VREditor.LoadConfig();
 
     private static PlatformPackage ActivePlatform => PlatformManager.instance.activePlatform;
 

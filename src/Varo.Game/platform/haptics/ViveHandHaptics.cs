@@ -55,7 +55,7 @@ public sealed class ViveHandHaptics : Component, IHandHaptics
 
     private static void HandleState(HapticState state)
     {
-        if (state.duration <= 0f || (state.device ??= OpenVRRuntime.Controller(OpenVRRuntime.IndexOf(state.IsLeft))) is null)
+        if (state.duration <= 0f || state.FindDevice() is not { } device)
         {
             return;
         }
@@ -69,7 +69,7 @@ public sealed class ViveHandHaptics : Component, IHandHaptics
         }
         else if (state.spacing <= 0f)
         {
-            Tick(state, state.device);
+            Tick(state, device);
         }
     }
 
@@ -101,6 +101,6 @@ public sealed class ViveHandHaptics : Component, IHandHaptics
         public float spacingMax;
         public float duration;
 
-        public bool IsLeft => isLeft;
+        public OpenVRController? FindDevice() => device ??= OpenVRRuntime.Controller(OpenVRRuntime.IndexOf(isLeft));
     }
 }

@@ -14,7 +14,7 @@ public sealed class HandSmartGripOverlay : IVRHand
         _base = baseHand;
         _latch = new GripLatch(baseHand);
         _mode = mode;
-        Coroutiner.Start(UpdateForever());
+        Coroutiner.StartRoutine(UpdateForever());
     }
 
     public bool IsLeft => _base.IsLeft;
