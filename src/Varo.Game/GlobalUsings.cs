@@ -41,3 +41,4 @@ global using Weather;
 global using WeatherSystem;
 global using WeatherSystem.RainEffects;
 global using WeatherSystem.SnowEffects;
+global using PS4Bridge;

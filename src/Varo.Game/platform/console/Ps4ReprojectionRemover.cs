@@ -45,5 +45,5 @@ public sealed class Ps4ReprojectionRemover : Component
 /// <summary>Marks a camera whose picture the console lays over the reprojected one.</summary>
 public sealed class VRPostReprojection : Component
 {
-    public Shader? textureArrayBlitShader;
+    public string? textureArrayBlitShader;
 }

@@ -64,7 +64,7 @@ public sealed partial class FlightTutorial : Component
         }
 
         flyingParticleParent.Active = true;
-        clouds.TrackPlayer();
+        clouds.TrackPlayer = true;
         vrChar?.Active = false;
     }
 
