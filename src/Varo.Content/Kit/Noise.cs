@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Content.Kit;
 
 /// <summary>Smooth seeded noise with features about one unit across. It is pure, so any thread may sample it.</summary>
@@ -10,6 +12,8 @@ public readonly struct Noise(int seed)
     public float Cell(int x, int y, int z = 0) => (Hash(x, y, z) >> 8) / (float)(1 << 24);
 
     /// <summary>Roughly -1 to 1.</summary>
+    /// <remarks>A map calls this millions of times before the runtime would get round to optimising it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float x, float y)
     {
         int column = Maths.FloorToInt(x);
@@ -57,12 +61,14 @@ public readonly struct Noise(int seed)
     /// <summary>Twice as fine, and turned so that no two octaves share the lattice's axes.</summary>
     private static Vector2 NextOctave(Vector2 p) => new(1.6f * p.X - 1.2f * p.Y + 5.2f, 1.2f * p.X + 1.6f * p.Y + 1.3f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Ramp(int column, int row, float x, float y)
     {
         uint hash = Hash(column, row, 0);
         return ((short)hash * x + (short)(hash >> 16) * y) / short.MaxValue;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private uint Hash(int x, int y, int z)
     {
         uint h = (uint)x * 0x8DA6B343 + (uint)y * 0xD8163841 + (uint)z * 0xCB1AB31F + (uint)seed * 0x9E3779B9;
