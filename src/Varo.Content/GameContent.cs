@@ -6,5 +6,6 @@ public static class GameContent
     public static void Register()
     {
         Racing.RacingContent.Register();
+        Menus.MenusContent.Register();
     }
 }

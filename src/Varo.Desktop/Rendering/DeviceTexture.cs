@@ -80,7 +80,7 @@ internal sealed class DeviceTexture(GL gl, Texture texture, float maxAnisotropy)
 
     private Sampling WantedSampling()
     {
-        bool isScalable = texture.Mipmaps && !texture.IsData;
+        bool isScalable = texture is { Mipmaps: true, IsData: false, KeepsDetail: false };
         int coarsestLevel = BitOperations.Log2((uint)texture.Width);
         float anisotropy = GraphicsSettings.Anisotropy switch
         {

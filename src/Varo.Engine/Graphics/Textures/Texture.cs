@@ -54,6 +54,9 @@ public partial class Texture
     /// <summary>The channels are numbers, not a picture: alpha does not weight the others and quality never shrinks it.</summary>
     public bool IsData { get; set; }
 
+    /// <summary>A picture that must stay legible: the texture quality setting never shrinks it.</summary>
+    public bool KeepsDetail { get; set; }
+
     public Colour this[int x, int y]
     {
         get

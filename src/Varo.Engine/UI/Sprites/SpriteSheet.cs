@@ -11,6 +11,9 @@ public static class SpriteSheet
     // Wide enough that the first mip levels do not mix a sprite with its neighbours.
     private const int GUTTER_PIXELS = 4;
 
+    // Menus face the viewer and stand still, so they can take a sharper mip level than scenery without shimmering.
+    private const float MIP_BIAS = -0.7f;
+
     private static readonly List<(Texture Texture, ShelfPacker Packer)> Pages = [];
 
     /// <summary>Paints a sprite of a size in canvas units. The painter works in those units, from the top left corner.</summary>
@@ -25,13 +28,19 @@ public static class SpriteSheet
         var size = new Vector2(width, height);
         if (Math.Max(picture.Width, picture.Height) > PAGE_PIXELS / 2)
         {
-            return new Sprite(picture, new Rect(Vector2.Zero, Vector2.One), size, border);
+            return new Sprite(Sharpened(picture), new Rect(Vector2.Zero, Vector2.One), size, border);
         }
 
         (Texture page, int x, int y) = FindRoom(picture.Width + 2 * GUTTER_PIXELS, picture.Height + 2 * GUTTER_PIXELS);
         CopyWithGutter(picture, page, x + GUTTER_PIXELS, y + GUTTER_PIXELS);
         var area = new Rect(new Vector2(x + GUTTER_PIXELS, y + GUTTER_PIXELS) / PAGE_PIXELS, size * pixelsPerUnit / PAGE_PIXELS);
         return new Sprite(page, area, size, border);
+    }
+
+    private static Texture Sharpened(Texture texture)
+    {
+        (texture.MipBias, texture.KeepsDetail) = (MIP_BIAS, true);
+        return texture;
     }
 
     private static (Texture Page, int X, int Y) FindRoom(int width, int height)
@@ -44,7 +53,7 @@ public static class SpriteSheet
             }
         }
 
-        var fresh = new Texture(PAGE_PIXELS, PAGE_PIXELS) { Name = "Sprites", Wrap = TextureWrap.Clamp };
+        Texture fresh = Sharpened(new Texture(PAGE_PIXELS, PAGE_PIXELS) { Name = "Sprites", Wrap = TextureWrap.Clamp });
         Pages.Add((fresh, new ShelfPacker(PAGE_PIXELS, PAGE_PIXELS)));
         return FindRoom(width, height);
     }

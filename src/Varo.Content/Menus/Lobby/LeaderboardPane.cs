@@ -1,0 +1,62 @@
+using Varo.Content.Racing;
+
+namespace Varo.Content.Menus;
+
+/// <summary>The lobby menu's page with a course's leaderboard, and its two notes for when there is none to show.</summary>
+internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObject NoConnection, SceneObject NotAvailable)
+{
+    // Eleven rows fit: the best ten and the player's own.
+    private const float ROW_HEIGHT = 46f;
+
+    public static LeaderboardPane Build(SceneObject menu)
+    {
+        SceneObject card = menu.Card("Leaderboard").Fill().Hidden().With(new PageHeading { text = "Leaderboard" });
+        card.AsRow(Theme.MARGIN, Alignment.Top).Padded(Theme.MARGIN, Theme.MARGIN);
+
+        SceneObject side = card.Column("Subject", spacing: 8f).Sized(340f, LobbyLayout.PAGE_HEIGHT - 2f * Theme.MARGIN);
+        Label map = side.Title("", Alignment.Left);
+        Label course = side.Body("", Alignment.Left);
+        side.Icon(Icons.Trophy, 190f).Tinted(Theme.Control).Tall(0f).Grow();
+        ChoiceRow tabs = side.Choices("Tabs", ["Everyone", "Friends"], tab => ShowTab(card.Require<LeaderboardContainer>(), tab));
+
+        SceneObject list = card.Column("Rows", spacing: 5f).Sized(0f, LobbyLayout.PAGE_HEIGHT - 2f * Theme.MARGIN).Grow();
+        LeaderboardContainer container = card.Add(new LeaderboardContainer
+        {
+            _levelInfo = Catalogue.Info,
+            _headerText = map,
+            _courseText = course,
+            _globalParent = tabs.Forms[0],
+            _localParent = tabs.Forms[1],
+            _selectionOutline = tabs.Highlight,
+            _slideParent = list,
+            _baseSlide = Row(list),
+        });
+        return new LeaderboardPane(container, Note(list, "The leaderboard could not be reached."), Note(list, "There is no leaderboard here."));
+    }
+
+    private static void ShowTab(LeaderboardContainer board, int tab)
+    {
+        Action<bool> view = tab == 0 ? board.ViewGlobal : board.ViewLocal;
+        view(false);
+    }
+
+    private static LeaderboardSlide Row(SceneObject list)
+    {
+        SceneObject row = list.ListRow("Row", ROW_HEIGHT);
+        return row.Add(new LeaderboardSlide
+        {
+            _highlight = row.Shape("Mine", Shapes.Accent).Fill().Owner,
+            _positionText = row.Text("", 24f, Alignment.Right, bold: true).Wide(36f),
+            _nameText = row.Text("", 25f, Alignment.Left).Grow(),
+            _scoreText = row.Text("", 25f, Alignment.Right, bold: true).Wide(180f),
+        });
+    }
+
+    private static SceneObject Note(SceneObject list, string text)
+    {
+        SceneObject note = list.Box("Note").Fill().AsColumn(align: Alignment.Centre).Hidden();
+        note.Icon(Icons.Globe, 72f).Tinted(Theme.Muted);
+        note.Body(text);
+        return note;
+    }
+}

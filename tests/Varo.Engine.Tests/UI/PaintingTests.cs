@@ -1,0 +1,135 @@
+using Varo.Engine.Graphics;
+using Varo.Engine.UI;
+using static Varo.Engine.Tests.UI.LayoutTests;
+
+namespace Varo.Engine.Tests.UI;
+
+public sealed class PaintingTests
+{
+    [Theory]
+    [InlineData(FillStyle.LeftToRight, 0.25f, -50f, -50f, -25f, 50f)]
+    [InlineData(FillStyle.TopToBottom, 0.25f, -50f, 25f, 50f, 50f)]
+    [InlineData(FillStyle.Clockwise, 0.25f, 0f, 0f, 50f, 50f)]
+    [InlineData(FillStyle.Anticlockwise, 0.5f, -50f, -50f, 0f, 50f)]
+    public void A_partly_filled_image_covers_its_share(FillStyle style, float fill, float left, float bottom, float right, float top) =>
+        Fresh.Run(() =>
+        {
+            Root(100f, 100f).Owner.Add(new Image { FillStyle = style, Fill = fill });
+            Bounds painted = Draw().Single().Mesh.Bounds;
+            Near.Equal(new Vector3(left, bottom, 0f), painted.Min);
+            Near.Equal(new Vector3(right, top, 0f), painted.Max);
+        });
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_when_stretched() => Fresh.Run(() =>
+    {
+        Root(300f, 100f).Owner.Add(new Image { Sprite = SpriteSheet.Paint(24, 24, _ => { }, new Insets(10f)) });
+        Mesh mesh = Draw().Single().Mesh;
+        Assert.Equal([-150f, -140f, 140f, 150f], mesh.Positions.Take(mesh.VertexCount).Select(p => p.X).Distinct().Order());
+    });
+
+    [Fact]
+    public void Sprites_and_text_share_a_draw_that_is_repainted_only_after_a_change() => Fresh.Run(() =>
+    {
+        UiRect root = Root(300f, 100f);
+        root.Owner.Add(new Image());
+        Label label = Child(root, 200f, 50f).Owner.Add(new Label { Text = "Fly" });
+        Child(root, 20f, 20f).Owner.Add(new Image { Sprite = SpriteSheet.Paint(8, 8, _ => { }) });
+        Mesh mesh = Draw().Single().Mesh;
+        int version = mesh.Version;
+
+        root.Owner.Position += Vector3.Right;
+        label.Text = "Fly";
+        Assert.Equal(version, Draw().Single().Mesh.Version);
+
+        label.Owner.LocalScale *= 2f;
+        Assert.NotEqual(version, Draw().Single().Mesh.Version);
+    });
+
+    [Fact]
+    public void Groups_fade_everything_beneath_them_across_canvases() => Fresh.Run(() =>
+    {
+        UiRect root = Root(100f, 100f);
+        CanvasGroup outer = root.Owner.Add(new CanvasGroup());
+        Child(root, 10f, 10f).Owner.With(new Canvas()).With(new CanvasGroup { Alpha = 0.5f }).Add(new Image());
+        Assert.Equal(0.5f, Draw().Single().Mesh.Colours![0].A);
+
+        outer.Alpha = 0.5f;
+        Assert.Equal(0.25f, Draw().Single().Mesh.Colours![0].A);
+        outer.Alpha = 0f;
+        Assert.Empty(Draw());
+    });
+
+    [Theory]
+    [InlineData(false, 200f, 40f)]
+    [InlineData(true, 200f, 40f)]
+    [InlineData(true, 60f, 300f)]
+    public void A_label_shrinks_to_stay_inside_its_rectangle(bool wrap, float width, float height) => Fresh.Run(() =>
+    {
+        const string TEXT = "Flying close to the ground generates boost";
+        Label label = Root(width, height).Owner.Add(new Label { Text = TEXT, FontSize = 40f, Wrap = wrap });
+        Vector3 painted = Draw().Single().Mesh.Bounds.Size;
+
+        // Each glyph's quad has a clear margin of about a seventh of the font size.
+        float margins = 0.4f * label.FittedSize;
+        Assert.InRange(painted.X, width * 0.7f, width + margins);
+        Assert.InRange(painted.Y, 0f, height + margins);
+    });
+
+    [Theory]
+    [InlineData(true, "a<color=#FF0000FF>bc</color>d", 4, 2)]
+    [InlineData(true, "<color=#F00>a", 13, 0)]
+    [InlineData(false, "<color=red>a", 12, 0)]
+    public void Colour_tags_count_only_when_markup_is_on(bool markup, string text, int glyphs, int red) => Fresh.Run(() =>
+    {
+        Root(300f, 50f).Owner.Add(new Label { Text = text, Markup = markup });
+        Mesh mesh = Draw().Single().Mesh;
+        Assert.Equal(glyphs, mesh.VertexCount / 4);
+        Assert.Equal(red, mesh.Colours!.Take(mesh.VertexCount).Count(colour => colour == Colour.Red) / 4);
+    });
+
+    [Fact]
+    public void A_glyph_is_inside_along_its_stroke_and_outside_in_its_hole() => Fresh.Run(() =>
+    {
+        new SceneObject("Sign").Add(new WorldText { Text = "O", Bold = true });
+        DrawItem item = Draw().Single();
+        (Vector2 from, Vector2 to) = (item.Mesh.Uvs![0], item.Mesh.Uvs[2]);
+        Texture atlas = item.Material.GetTexture("_Glyphs")!;
+
+        bool[] inside = [.. Enumerable.Range(0, 41).Select(i => InkAt(Maths.Lerp(-from.X, -to.X, i / 40f)))];
+        Assert.Equal([false, true, false, true, false], inside.Where((ink, i) => i == 0 || ink != inside[i - 1]));
+
+        bool InkAt(float u) => atlas.Sample(new Vector2(u, (from.Y + to.Y) / 2f)).R > 0.5f;
+    });
+
+    private static List<DrawItem> Draw()
+    {
+        if (Scenes.Find<Camera>() is null)
+        {
+            new SceneObject("Eye") { Position = Vector3.Back * 500f }.Add(new Camera());
+        }
+
+        var recorder = new Recorder();
+        Frames.Step();
+        Drawing.Device = recorder;
+        Drawing.DrawCameras();
+        return recorder.Items;
+    }
+
+    private sealed class Recorder : IGraphicsDevice
+    {
+        public List<DrawItem> Items { get; } = [];
+
+        public string Name => "Recorder";
+
+        public int MemoryMb => 0;
+
+        public void Draw(CameraFrame frame) => Items.AddRange(Enumerable.Range(0, frame.Items.Count).Select(i => frame.Items[i]));
+
+        public void DrawOver(in DrawItem item) => Items.Add(item);
+
+        public void ReadBack(RenderTarget target)
+        {
+        }
+    }
+}
