@@ -53,7 +53,7 @@ internal static class Opponents
         var root = new SceneObject("Racer");
         RacerBody body = Avatars.Racer(root);
         Player player = root.Add(new Player { charAnim = body.Animation, charRenderers = [.. body.Renderers], useSkyManager = true });
-        RacerEffects.Trail(root, player);
+        RacerEffects.Trails(root, player);
         return (root, body);
     }
 

@@ -7,7 +7,7 @@ VARYING vec2 vPlane;
 #ifdef VERTEX
 uniform float _Spin = 0.0;          // Radians a second about its own z axis.
 uniform float _Twirl = 0.0;         // The same about its y axis.
-uniform float _SwellMetres = 450.0; // Bands are twice as wide this far away, so they never thin to a flickering line.
+uniform float _SwellMetres = 800.0; // Bands are twice as wide this far away, so they never thin to a flickering line.
 
 vec2 turned(vec2 point, float radians)
 {
@@ -17,7 +17,7 @@ vec2 turned(vec2 point, float radians)
 void main()
 {
     vec3 position = aPosition;
-    float swell = min(length(uModel[3].xyz) / _SwellMetres, 2.5);
+    float swell = min(length(uModel[3].xyz) / _SwellMetres, 2.0);
     position.xy += position.xy / max(length(position.xy), 1e-4) * aUv.x * swell;
     vPlane = position.xy;
     position.xy = turned(position.xy, _Spin * uTime);

@@ -1,0 +1,45 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+
+namespace Varo.Playtest;
+
+/// <summary>Proves that every course can be flown: races each of them by autopilot, side by side.</summary>
+internal static class CoursesPlaytest
+{
+    private const int COURSES_PER_MAP = 20;
+    private const int MEDAL_PLACES = 3;
+
+    private static readonly Option<int?> Map = new("--map") { Description = "Only this map, from 0." };
+
+    public static Command Create() => Playtests.Command("courses", "Races every course by autopilot.", Play, Map);
+
+    private static void Play(ParseResult arguments, Report report)
+    {
+        IEnumerable<int> maps = arguments.GetValue(Map) is { } only ? [only] : Enumerable.Range(0, DataConstants.MAP_COUNT);
+        object[][] races =
+        [
+            .. from map in maps
+               from course in Enumerable.Range(0, COURSES_PER_MAP)
+               select (object[])["race", "--map", map, "--course", course, .. Shots(arguments, map, course)],
+        ];
+
+        JsonObject[] results = Children.RunAll(report, races);
+        foreach ((object[] race, JsonObject result) in races.Zip(results))
+        {
+            report.Check(Count(result, "missed") == 0, $"{string.Join(' ', race)}: a ring was missed.");
+        }
+
+        JsonObject[] finished = [.. results.Where(result => (bool?)result["finished"] == true)];
+        report["courses"] = races.Length;
+        report["finished"] = finished.Length;
+        report["missed"] = results.Sum(result => Count(result, "missed"));
+        report["medals"] = finished.Count(result => Count(result, "place") <= MEDAL_PLACES);
+        report["places"] = results.Select(result => Count(result, "place"));
+        report["botCrashes"] = results.Sum(result => result["rivals"]?.AsArray().Count(total => total is null) ?? 0);
+    }
+
+    private static int Count(JsonObject result, string name) => (int?)result[name] ?? 0;
+
+    private static object[] Shots(ParseResult arguments, int map, int course) =>
+        arguments.GetValue(Playtests.Shots) is { } folder ? ["--shots", Path.Combine(folder, $"map{map}-course{course:D2}")] : [];
+}

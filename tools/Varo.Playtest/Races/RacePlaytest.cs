@@ -1,0 +1,97 @@
+using System.CommandLine;
+
+namespace Varo.Playtest;
+
+/// <summary>One flight by autopilot, from the start circle to the results board.</summary>
+internal sealed class RacePlaytest(PlayedGame game, Report report)
+{
+    private const float SECONDS_BETWEEN_SHOTS = 12f;
+
+    private static readonly Option<int> Map = new("--map") { Description = "The map, from 0." };
+    private static readonly Option<int> Course = new("--course") { Description = "The course, from 0." };
+    private static readonly Option<int> Mode = new("--mode") { Description = "0 race, 1 time attack, 2 score challenge, 3 free flight." };
+    private static readonly Option<PlatformTarget?> Target = new("--target") { Description = "Plays the build for this platform." };
+    private static readonly Option<ActiveDevice?> Device = new("--device") { Description = "Plays with this headset." };
+    private static readonly Option<bool> Again = new("--retry") { Description = "Retries from the results, then continues to the lobby." };
+
+    private int _missed;
+
+    public static Command Create() =>
+        Playtests.Command("race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, Again);
+
+    private static void Play(ParseResult arguments, Report report)
+    {
+        using PlayedGame game = new PlayedGame(arguments).Boot(arguments.GetValue(Target), arguments.GetValue(Device));
+        game.Enter(arguments.GetValue(Map), arguments.GetValue(Course), (GameMode)arguments.GetValue(Mode));
+
+        var playtest = new RacePlaytest(game, report);
+        SceneObject results = playtest.Fly(shotPrefix: "");
+        if (arguments.GetValue(Again))
+        {
+            game.Retry(results);
+            game.Continue(playtest.Fly(shotPrefix: "retry-"));
+            game.Shot("lobby");
+        }
+    }
+
+    private SceneObject Fly(string shotPrefix)
+    {
+        _missed = 0;
+        SplineTestA.OnCheckpointPassed += CountMiss;
+        ScoreData result;
+        using (new Autopilot(game))
+        {
+            Start(shotPrefix);
+            result = FlyToResult(shotPrefix);
+        }
+
+        SplineTestA.OnCheckpointPassed -= CountMiss;
+        game.Wait(2f);
+        game.Shot($"{shotPrefix}parachute");
+        SceneObject results = game.SkipToResults();
+        game.Shot($"{shotPrefix}results");
+        Describe(result);
+        return results;
+    }
+
+    private void Start(string shotPrefix)
+    {
+        game.UntilPresent<GameStartCircle>(limitSeconds: 90f);
+        game.Wait(0.7f);
+        game.Shot($"{shotPrefix}start");
+        game.Until("the countdown", () => GameEventMediator.ForcedCountdown, limitSeconds: 90f);
+        game.Wait(0.5f);
+        game.Shot($"{shotPrefix}countdown");
+        game.UntilLaunched();
+        game.Wait(2f);
+        game.Shot($"{shotPrefix}dive");
+    }
+
+    private ScoreData FlyToResult(string shotPrefix)
+    {
+        for (int shot = 1; shot < 20 && !game.TryUntil(() => GameEventMediator.Finished, SECONDS_BETWEEN_SHOTS); shot++)
+        {
+            Report.Progress($"{AircraftControl.Instance?.GetFlightProgress():P0} of the way");
+            game.Shot($"{shotPrefix}flight-{shot:D2}");
+        }
+
+        return game.UntilOwnResult();
+    }
+
+    private void CountMiss(int playerId, int checkpoint, bool inside, int points, bool finalRing, int ringType) =>
+        _missed += inside ? 0 : 1;
+
+    private void Describe(ScoreData result)
+    {
+        bool finished = result is { crashed: false, disqualified: false };
+        report.Check(finished, result.crashed ? "The flyer crashed." : "The flyer was disqualified.");
+        report["finished"] = finished;
+        report["place"] = RaceFlow.PlaceOf(result);
+        report["total"] = result.breakdown.GetTotalScore();
+        report["missed"] = _missed;
+        report["collected"] = GameEventMediator.GetCurrentAdventure()?.Count(found => found);
+        report["racers"] = GameEventMediator.PlayersInRace;
+        report["rivals"] = GameEventMediator.Scores.Where(score => !score.user.IsMe())
+            .Select(score => score.crashed ? (float?)null : MathF.Round(score.breakdown.GetTotalScore(), 1));
+    }
+}
