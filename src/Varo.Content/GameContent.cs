@@ -5,6 +5,7 @@ public static class GameContent
 {
     public static void Register()
     {
+        Startup.StartupContent.Register();
         Racing.RacingContent.Register();
         Menus.MenusContent.Register();
     }

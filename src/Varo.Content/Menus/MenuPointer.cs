@@ -8,7 +8,7 @@ public static class MenuPointer
     private const int COVER_ORDER = 100;
 
     /// <summary>The ray passes through the player's own body and through everything that only exists for flight.</summary>
-    private static readonly LayerMask SeenThrough =
+    public static readonly LayerMask SeenThrough =
         LayerMask.Of(Layers.Flyer, Layers.CrashProbe, Layers.EffectProbe, Layers.FlightVolumes, Layers.Hands, Layers.Ragdoll);
 
     /// <summary>Adds a fade over the whole picture to a camera, as the primary one.</summary>

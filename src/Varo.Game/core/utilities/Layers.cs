@@ -11,6 +11,9 @@ public static class Layers
     /// <summary>What charges boost and what a racer crashes into.</summary>
     public const int Ground = 8;
 
+    /// <summary>All that the loading room's camera sees.</summary>
+    public const int LoadingRoom = 20;
+
     /// <summary>The local flyer's body, which meets only <see cref="FlightVolumes"/>.</summary>
     public const int Flyer = 21;
 

@@ -107,7 +107,7 @@ public sealed class BoostTutorial : Component
         for (float spent = 0f; spent < 1f;)
         {
             spent = MathF.Min(spent + Clock.Delta / DRAIN_SECONDS, 1f);
-            boostFill.SetFill(0f, 1f - Ease.OutQuad.At(spent), instant: false);
+            boostFill.SetFill(0f, 1f - Ease.QuadraticOut.At(spent), instant: false);
             if (spraying && spent > SPRAY_END)
             {
                 spraying = false;

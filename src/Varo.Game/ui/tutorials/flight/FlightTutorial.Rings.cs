@@ -243,7 +243,7 @@ public sealed partial class FlightTutorial
         Vector3 offset = _originPoint - _player.Owner.Position;
         _player.Owner.Position = _originPoint;
         flyingParticleOrigin.Position += offset;
-        clouds.ResetPosition(offset);
+        clouds.ResetPosition(-offset);
         balloons?.Position += offset;
     }
 }

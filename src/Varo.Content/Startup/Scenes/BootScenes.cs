@@ -1,0 +1,71 @@
+using Varo.Content.Bodies;
+using Varo.Content.Menus;
+using Varo.Content.Network;
+using Varo.Content.Racing;
+using Varo.Content.Sound;
+
+namespace Varo.Content.Startup;
+
+/// <summary>The scenes from the program's start to its first faded change.</summary>
+public static class BootScenes
+{
+    public const string BOOT = "Boot";
+
+    private const float NAME_DISTANCE_METRES = 3f;
+
+    private static readonly Template Rig = new("TitleRig", TitleRig);
+
+    public static void Register()
+    {
+        Scenes.Register(BOOT, Boot);
+        Scenes.Register(PlatformSetup.TITLE_SCENE, Title);
+        Scenes.Register(Ps4HmdBoot.SCENE, ConsoleBoot);
+        Scenes.Register(StateMachine.BLANK_SCENE, () => { });
+    }
+
+    /// <summary>Stands a player before a plain dark wall, and returns a canvas on it.</summary>
+    internal static SceneObject DarkWall(PlayerRig rig)
+    {
+        (rig.Camera.Background, rig.Camera.BackgroundColour) = (CameraBackground.Colour, Theme.Ink);
+        SceneObject sheet = Ui.Sheet("Wall", rig.Space, NAME_DISTANCE_METRES);
+        sheet.LocalPosition += Vector3.Up * (Headset.PositionalTracking ? VRMapping.STANDING_HEIGHT : 0f);
+        return Ui.Canvas("Canvas", 1400f, 900f, sheet);
+    }
+
+    private static void Boot()
+    {
+        PlatformSetup gate = new SceneObject("Gate").Add<PlatformSetup>();
+        SceneObject oculus = new SceneObject("Oculus").With(new OculusPlatformStartup { gate = gate });
+        oculus.Active = VersionAssistant.Version.platformTarget
+            is PlatformTarget.Oculus_PC or PlatformTarget.Oculus_Standalone
+            or PlatformTarget.Oculus_Mobile or PlatformTarget.Oculus_Mobile_Demo;
+        gate.platformsObjs.Add(oculus);
+    }
+
+    private static void ConsoleBoot()
+    {
+        new SceneObject("Tracking").Add<Ps4Tracking>();
+        new SceneObject("Boot").Add<Ps4HmdBoot>();
+    }
+
+    private static void Title()
+    {
+        new SceneObject("Devices").Add(new VRInitialiser { oculusRig = Rig, viveRig = Rig });
+        new SceneObject("OtherRig")
+            .With(new PlatformEnable { deviceToEnable = [ActiveDevice.PSVR, ActiveDevice.None] })
+            .With(new SpawnPrefabOnStart { template = Rig });
+
+        SoundContent.TitleAudio();
+        new SceneObject("Focus").Add<FocusDetector>();
+        new SceneObject("Levels").Add(new LevelData { info = Catalogue.Info });
+        new SceneObject("DataStore").With(new DataStoreManager()).With(new DataValidation { swatchInfo = Suits.Catalogue });
+        NetworkParts.Startup().Add<InitStateMachine>();
+    }
+
+    private static SceneObject TitleRig()
+    {
+        PlayerRig rig = PlayerRig.BeforeLogin(new SceneObject("TitleRig"));
+        TitlePrompts.Wordmark(DarkWall(rig), 150f);
+        return rig.Space;
+    }
+}
