@@ -6,6 +6,7 @@ public static class GameContent
     public static void Register()
     {
         Startup.StartupContent.Register();
+        Flying.FlyingContent.Register();
         Racing.RacingContent.Register();
         Menus.MenusContent.Register();
     }

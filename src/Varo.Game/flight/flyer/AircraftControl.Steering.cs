@@ -64,7 +64,8 @@ public sealed partial class AircraftControl
                 break;
             case >= ControlScheme.SCHEME_HAND_POINT and <= ControlScheme.SCHEME_CONTROLLER_TILT:
                 bool usePoint = scheme is ControlScheme.SCHEME_HAND_POINT or ControlScheme.SCHEME_CONTROLLER_POINT;
-                GetInputHand(usePoint, useController: scheme >= ControlScheme.SCHEME_CONTROLLER_POINT, out angleVDiff, out angleHDiff);
+                bool useController = scheme >= ControlScheme.SCHEME_CONTROLLER_POINT;
+                GetInputHand(usePoint, useController, out angleVDiff, out angleHDiff);
                 break;
             default:
                 GetInputHead(useLook: scheme != ControlScheme.SCHEME_TILT, out angleVDiff, out angleHDiff);

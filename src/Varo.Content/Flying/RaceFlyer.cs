@@ -1,0 +1,91 @@
+using Varo.Content.Bodies;
+using Varo.Content.Look;
+using Varo.Content.Menus;
+using Varo.Content.Network;
+using Varo.Content.Sound;
+using Varo.Content.Startup;
+
+namespace Varo.Content.Flying;
+
+/// <summary>The local player in a map: a <see cref="Flyer"/> with a body, a place in the party and a world to touch.</summary>
+internal static class RaceFlyer
+{
+    private const float EYE_HEIGHT = 1.7f;
+
+    /// <summary>The party spawns its own racer above and behind its slot. This leads back to the slot.</summary>
+    private static readonly Vector3 Feet = new(0f, -0.532f, 0.35f);
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("GamePlayer");
+        Flyer flyer = Flyer.Build(root, Feet + Vector3.Up * EYE_HEIGHT, EYE_HEIGHT, startCircle: true);
+        PlayerRig rig = flyer.Rig;
+        flyer.HangPauseMenu(PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand));
+        root.With(new OriginMover()).With(new OutOfBoundsMarkerHandler());
+
+        RacerBody racer = Avatars.OwnRacer(rig);
+        root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });
+        NetworkParts.Avatar(root, rig.Eye, rig.LeftHand, rig.RightHand, bodyPos: root, bodyRot: flyer.Body, AvatarKind.Race);
+        rig.Eye.Add<VoipListenerPoint>();
+        flyer.Body.Find("LaunchPivot")!.Add<GhostRecorder>();
+
+        RacerMarkers.Add(rig.Eye);
+        CameraLook.RainPoint(flyer.Body);
+        AddProximityWind(flyer);
+        AddContacts(flyer);
+        return root;
+    }
+
+    private static void AddContacts(Flyer flyer)
+    {
+        Probe(flyer, "CrashProbe", Layers.CrashProbe, radius: 0.3f).Add<CollisionTest>();
+        Probe(flyer, "BodyProbe", Layers.Flyer, radius: 1f);
+        FXCollisions contacts = Probe(flyer, "EffectProbe", Layers.EffectProbe, radius: 1.2f).Add<FXCollisions>();
+
+        flyer.Control._groundEmitters = GroundEffects.Dust(flyer.Body);
+        GroundEffects.Leaves(flyer.Hud, contacts);
+        if (QualityManager.Settings.lightingSystem == LightingSystem.Static)
+        {
+            GroundEffects.Shadow(flyer.Body);
+        }
+
+        flyer.Rig.Eye.AddChild("GoggleFX").Add(new GoggleFX
+        {
+            mainCamera = flyer.Rig.Eye,
+            player = flyer.Control,
+            fxCollisions = contacts,
+            frost = Goggles.Frost,
+            dust = Goggles.Dust,
+            water = Goggles.Water,
+        });
+    }
+
+    private static SceneObject Probe(Flyer flyer, string name, int layer, float radius) =>
+        new SceneObject(name, flyer.Body) { Layer = layer }.With(new SphereCollider { Radius = radius, IsTrigger = true });
+
+    private static void AddProximityWind(Flyer flyer)
+    {
+        SceneObject wind = flyer.Body.AddChild("ProximityWind");
+        SoundSource Source(Vector3 side) => wind.AddChild("Source", side).Add(new SoundSource
+        {
+            Clip = AudioManager.Instance.GetClip("Ambiance_ProximityWind"),
+            Output = Mixers.Flight.FindGroup("Proximity"),
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = 0f,
+            SpatialBlend = 1f,
+            MinDistance = 2f,
+        });
+
+        wind.Add(new ProceduralWind
+        {
+            player = flyer.Control,
+            proxSources = [Source(Vector3.Up), Source(Vector3.Right), Source(Vector3.Down), Source(Vector3.Left)],
+
+            // At 90 frames a second a wall adds about 0.006 of closeness in a frame.
+            wooshVolX = 140f,
+            wooshSmoothUp = 0.35f,
+            wooshSmoothDown = 0.35f,
+        });
+    }
+}

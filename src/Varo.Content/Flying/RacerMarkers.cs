@@ -1,0 +1,36 @@
+using Varo.Content.Kit;
+using Varo.Content.Menus;
+
+namespace Varo.Content.Flying;
+
+/// <summary>The arrows with names that point out the other racers.</summary>
+internal static class RacerMarkers
+{
+    private const int MOST_OPPONENTS = 7;
+
+    /// <summary>Points down, and stops short of the racer at its origin.</summary>
+    private static Mesh Arrow => field ??= new MeshBuilder()
+        .Triangle(new(0f, 0.022f, 0f), new(-0.024f, 0.066f, 0f), new(0f, 0.055f, 0f), Colour.White)
+        .Triangle(new(0f, 0.022f, 0f), new(0f, 0.055f, 0f), new(0.024f, 0.066f, 0f), Colour.White.Shaded(0.75f))
+        .ToMesh();
+
+    public static void Add(SceneObject eye)
+    {
+        var paint = new Material(Shaders.UI) { Blend = BlendMode.Alpha, DepthTest = false, Queue = RenderQueue.Overlay - 50 };
+        var besideArrow = Curve.Eased((0f, 0f), (0.25f, 1f), (0.5f, 0f), (0.75f, 1f), (1f, 0f));
+        for (int id = 0; id < MOST_OPPONENTS; id++)
+        {
+            SceneObject marker = eye.AddChild($"PlayerIndicator {id}");
+            marker.AddChild("IndicatorArrow").AddChild("Pyramid001").Show(Arrow, paint);
+            marker.AddChild("TextContainer").AddChild("Text_Distance")
+                .Add(new WorldText { Size = 0.046f, Bold = true, Shadow = Theme.TextShadow, OnTop = true });
+            marker.Add(new PlayerIndicator
+            {
+                _id = id,
+                _textPositionOverAngle = besideArrow,
+                _preJumpBaseOffset = Vector3.Up * 1.75f,
+                _preJumpPerSlotOffset = Vector3.Zero,
+            }).AssignReferences();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Varo.Content.Flying;
+
+/// <summary>A column of rising air, shown by the motes that it carries up.</summary>
+public static class Thermal
+{
+    private const float RISE_SECONDS = 6f;
+
+    private static Material Mote => field ??= AirLook.Vapour(AirLook.Spot);
+
+    /// <param name="foot">Becomes the bottom of the column.</param>
+    public static void Add(SceneObject foot, float radius, float height)
+    {
+        foot.Layer = Layers.FlightVolumes;
+        foot.Add(new CapsuleCollider { Radius = radius, Height = height, Centre = Vector3.Up * (height / 2f), IsTrigger = true });
+        foot.Add<ThermalTrigger>();
+
+        SceneObject motes = foot.AddChild("Motes", Vector3.Up * (height * 0.4f));
+        motes.Layer = Layers.SmallScenery;
+        motes.Add(new ParticleEmitter
+        {
+            Material = Mote,
+            Colour = Colour.Hex(0xFFF1D0, 0.55f),
+            ColourOverLife = AirLook.InAndOut,
+            Rate = 7f,
+            Prewarm = true,
+            Lifetime = RISE_SECONDS,
+            Speed = 0f,
+            Drift = Vector3.Up * (height * 0.2f / RISE_SECONDS),
+            Size = new FloatRange(0.4f, 0.8f),
+            Shape = ParticleShape.Box,
+            ShapeScale = new Vector3(radius * 1.6f, height * 0.8f, radius * 1.6f),
+            Space = ParticleSpace.Local,
+            Facing = ParticleFacing.Stretched,
+            StretchPerSpeed = 1.5f,
+        });
+    }
+}

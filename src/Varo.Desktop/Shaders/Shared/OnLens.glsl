@@ -1,0 +1,9 @@
+// The vertex stage of whatever lies on the goggles: -0.5 to 0.5 covers the picture, and only the object's scale counts.
+#include "Shared/Vertex.glsl"
+
+#ifdef VERTEX
+void main()
+{
+    emit(aPosition * vec3(length(uModel[0].xyz), length(uModel[1].xyz), 1.0));
+}
+#endif
