@@ -9,6 +9,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
 {
     RacePlaytest.Create(),
     CoursesPlaytest.Create(),
+    SoakPlaytest.Create(),
     bench,
 };
 

@@ -15,7 +15,7 @@ internal static class RaceFlow
         game.UntilFadedIn();
         if (PartyMediator.State == PartyState.Unset)
         {
-            PartyMediator.SetupOffline(null);
+            PartyMediator.SetupOffline();
         }
 
         var state = new GameState(LevelData.Info.GetMap(map), map, (int)mode, course, false);

@@ -51,7 +51,7 @@ public sealed partial class GameEventMediator
         else if (StateMachine.IsFading)
         {
             RoomMediator.LeaveRoom();
-            PartyMediator.SetupOffline(_ => LoadLobby(ERROR_MSG, skipFadeOut: false));
+            PartyMediator.SetupOffline(() => LoadLobby(ERROR_MSG, skipFadeOut: false));
         }
         else
         {

@@ -81,7 +81,7 @@ public sealed partial class GameEventMediator
 
     private static void Continue()
     {
-        if (RoomMediator.InRoom && RoomMediator.Room is { friendly: false })
+        if (RoomMediator.InRoom() && RoomMediator.Room is { friendly: false })
         {
             LoadState(DrawNextRace(), skipFadeOut: true);
         }

@@ -120,7 +120,7 @@ public sealed partial class GameEventMediator : Component
     private static void ReturnToLobbyOffline()
     {
         RoomMediator.LeaveRoom();
-        PartyMediator.SetupOffline(_ =>
+        PartyMediator.SetupOffline(() =>
         {
             Log.Info("Loaded into offline mode since we lost connection during load");
             LoadLobby(ERROR_MSG, skipFadeOut: false);
