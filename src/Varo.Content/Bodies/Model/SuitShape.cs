@@ -1,0 +1,121 @@
+namespace Varo.Content.Bodies;
+
+/// <summary>The cloth of the wingsuit: trunk, sleeves, legs and the three inflated wings.</summary>
+internal static class SuitShape
+{
+    /// <summary>Metres between the ribs that divide the wings into cells.</summary>
+    public const float CELL_WIDTH = 0.09f;
+
+    private const float WING_TIP_X = 0.675f;
+    private const float WING_ROOT_X = WING_TIP_X - 6f * CELL_WIDTH;
+    private const float TAIL_HALF_WIDTH = 3.5f * CELL_WIDTH;
+
+    // All keyed by height.
+    private static readonly Curve TrunkWidth = Curve.Smooth(
+        (0.73f, 0.02f), (0.77f, 0.125f), (0.86f, 0.16f), (1f, 0.138f), (1.13f, 0.152f), (1.24f, 0.168f), (1.3f, 0.15f),
+        (1.335f, 0.075f), (1.36f, 0.056f), (1.42f, 0.05f));
+
+    private static readonly Curve TrunkDepth = Curve.Smooth(
+        (0.73f, 0.02f), (0.77f, 0.08f), (0.86f, 0.105f), (1f, 0.092f), (1.16f, 0.108f), (1.25f, 0.095f), (1.3f, 0.074f),
+        (1.335f, 0.058f), (1.42f, 0.05f));
+
+    // Keyed by the metres from the shoulder and from the hip.
+    private static readonly Curve SleeveRadius = Curve.Smooth(
+        (-0.08f, 0.04f), (0.02f, 0.062f), (0.14f, 0.052f), (0.255f, 0.044f), (0.33f, 0.045f), (0.48f, 0.031f));
+
+    private static readonly Curve LegRadius = Curve.Smooth(
+        (-0.06f, 0.06f), (0.05f, 0.086f), (0.2f, 0.076f), (0.38f, 0.058f), (0.49f, 0.06f), (0.7f, 0.044f));
+
+    // Keyed by the distance from the middle of the body: the lower edge of an arm wing, the upper edge of the tail.
+    private static readonly Curve TrailingEdge = Curve.Smooth(
+        (WING_ROOT_X, 0.66f), (0.225f, 0.39f), (0.315f, 0.47f), (0.495f, 0.77f), (WING_TIP_X, 1.12f));
+
+    private static readonly Curve TailTop = Curve.Linear((0f, 0.8f), (0.085f, 0.8f), (TAIL_HALF_WIDTH, 0.13f));
+
+    public static void Model(SkinMesher mesher)
+    {
+        Trunk(mesher);
+        mesher.OnBothSides(() =>
+        {
+            Arm(mesher);
+            Leg(mesher);
+            ArmWing(mesher);
+        });
+        Tail(mesher);
+    }
+
+    private static void Trunk(SkinMesher mesher) => mesher.Sleeve(20, 20,
+        (u, v) =>
+        {
+            float y = Maths.Lerp(TrunkWidth.Keys[0].Time, TrunkWidth.EndTime, v);
+            Vector2 across = SkinMesher.Outline(u, 0.85f);
+            return new Vector3(across.X * TrunkWidth.Evaluate(y), y, across.Y * TrunkDepth.Evaluate(y));
+        },
+        SkinMesher.Along(point => point.Y, (0.9f, Bone.Pelvis), (1.03f, Bone.Spine), (1.17f, Bone.Chest), (1.32f, Bone.Chest), (1.38f, Bone.Neck)),
+        Finish.Pattern);
+
+    private static void Arm(SkinMesher mesher) => mesher.Tube(12, 16,
+        Skeleton.Modelled(Bone.UpperArm) with { Rotation = Quaternion.FromAngles(0f, 0f, 90f) }, SleeveRadius,
+        SkinMesher.Along(point => -point.X, (0.1f, Bone.Chest), (0.22f, Bone.UpperArm), (0.375f, Bone.UpperArm), (0.465f, Bone.Forearm)),
+        Finish.Pattern);
+
+    private static void Leg(SkinMesher mesher)
+    {
+        Pose down = Skeleton.Modelled(Bone.Thigh) * new Pose(Vector3.Zero, Quaternion.FromAngles(0f, 0f, 180f));
+        mesher.Tube(12, 14, down, LegRadius,
+            SkinMesher.Along(point => (down.Inverted * point).Y, (-0.06f, Bone.Pelvis), (0.1f, Bone.Thigh), (0.32f, Bone.Thigh), (0.44f, Bone.Shin)),
+            Finish.Pattern);
+    }
+
+    private static void ArmWing(SkinMesher mesher) => Wing(
+        mesher, cells: 6, fromX: -WING_TIP_X, top: _ => Skeleton.ARM_HEIGHT, bottom: x => TrailingEdge.Evaluate(-x),
+        Stretched(
+            [Bone.ShoulderPin, Bone.ElbowPin, Bone.HipPin], [Bone.ElbowPin, Bone.KneePin, Bone.HipPin],
+            [Bone.ElbowPin, Bone.WristPin, Bone.KneePin], [Bone.WristPin, Bone.AnklePin, Bone.KneePin]));
+
+    private static void Tail(SkinMesher mesher)
+    {
+        (Bone hip, Bone knee, Bone ankle) = (Bone.HipPin, Bone.KneePin, Bone.AnklePin);
+        Wing(
+            mesher, cells: 7, fromX: -TAIL_HALF_WIDTH, top: x => TailTop.Evaluate(MathF.Abs(x)), bottom: x => 0.17f - 0.6f * x * x,
+            Stretched(
+                [hip, hip.Opposite(), knee], [hip.Opposite(), knee.Opposite(), knee],
+                [knee, knee.Opposite(), ankle], [knee.Opposite(), ankle.Opposite(), ankle]));
+    }
+
+    // Two skins that puff out between the ribs and meet at the trailing edge.
+    private static void Wing(SkinMesher mesher, int cells, float fromX, Func<float, float> top, Func<float, float> bottom, SkinMesher.Binding binding)
+    {
+        const float THICKNESS = 0.021f;
+        const float PUFF = 0.004f;
+
+        mesher.Patch(cells * 4, 6, (u, v) => Skin(u, v, 1f), binding, Finish.Pattern);
+        mesher.Patch(cells * 4, 6, (u, v) => Skin(1f - u, v, -1f), binding, Finish.Pattern, fromBehind: true);
+
+        Vector3 Skin(float u, float v, float face)
+        {
+            float x = fromX + u * cells * CELL_WIDTH;
+            float puff = mesher.IsClose ? -PUFF * float.CosPi(2f * u * cells) : 0f;
+            float taper = MathF.Sqrt(MathF.Max(v, 0f)) * Maths.Clamp01(10f * MathF.Min(u, 1f - u));
+            return new Vector3(x, Maths.LerpUnclamped(bottom(x), top(x), v), face * (THICKNESS + puff) * taper);
+        }
+    }
+
+    /// <summary>Binds each point to the corners of the triangle of pins that it lies in, or nearest to.</summary>
+    private static SkinMesher.Binding Stretched(params Bone[][] triangles) => point =>
+    {
+        (Bone[] pins, Vector3 shares) = triangles
+            .Select(triangle => (triangle, Shares: Barycentric(point.XY, triangle)))
+            .MaxBy(fit => MathF.Min(fit.Shares.X, MathF.Min(fit.Shares.Y, fit.Shares.Z)));
+        shares = Vector3.Max(shares, Vector3.Zero);
+        shares /= Vector3.Sum(shares);
+        return [(pins[0], shares.X), (pins[1], shares.Y), (pins[2], shares.Z)];
+    };
+
+    private static Vector3 Barycentric(Vector2 point, Bone[] triangle)
+    {
+        Vector2[] to = [.. triangle.Select(pin => Skeleton.Modelled(pin).Position.XY - point)];
+        var areas = new Vector3(Vector2.Cross(to[1], to[2]), Vector2.Cross(to[2], to[0]), Vector2.Cross(to[0], to[1]));
+        return areas / Vector3.Sum(areas);
+    }
+}
