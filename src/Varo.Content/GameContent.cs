@@ -7,6 +7,7 @@ public static class GameContent
     {
         Startup.StartupContent.Register();
         Flying.FlyingContent.Register();
+        Look.LookContent.Register();
         Racing.RacingContent.Register();
         Menus.MenusContent.Register();
     }

@@ -18,8 +18,9 @@ internal sealed partial class ShaderSource
     /// <summary>The switches that make a difference to this shader; the others would only multiply its variants.</summary>
     public ShaderFeatures Features { get; }
 
-    /// <summary>Null when there is no such shader.</summary>
-    public static ShaderSource? Load(string name) => Read($"{name}.glsl", []) is { } text ? new ShaderSource(text) : null;
+    /// <summary>The last segment of the name is the file's; null when there is no such file.</summary>
+    public static ShaderSource? Load(string name) =>
+        Read($"{Path.GetFileName(name)}.glsl", []) is { } text ? new ShaderSource(text) : null;
 
     public string ForStage(string stage, ShaderFeatures features, bool depthFromZero)
     {

@@ -31,6 +31,9 @@ public sealed partial class SceneObject : SceneItem
 
     public string Tag { get; set; } = "";
 
+    /// <summary>A designer's mark for scenery that moves only with the world's origin. Drawing does not depend on it.</summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>0 to 31; decides what sees the object and what it collides with.</summary>
     public int Layer
     {

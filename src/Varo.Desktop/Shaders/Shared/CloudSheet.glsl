@@ -14,3 +14,10 @@ vec2 cloudSheet(vec3 direction)
     float thickness = here.r + (here.g - 0.5) * 0.16 - mix(0.62, 0.05, _CloudCover);
     return vec2(smoothstep(0.0, 0.05, thickness), saturate(0.85 + (here.r - sunward) * 5.0 - thickness * 1.1));
 }
+
+// How much of a light in the sky gets past the cloud and the haze on the horizon.
+float clearView(vec3 direction)
+{
+    float hidden = cloudSheet(vec3(direction.x, max(direction.y, 0.0), direction.z)).x * smoothstep(0.0, 0.11, direction.y);
+    return (1.0 - hidden * mix(0.6, 1.0, _CloudCover)) * smoothstep(0.85, 0.45, _CloudCover) * smoothstep(-0.05, 0.05, direction.y);
+}

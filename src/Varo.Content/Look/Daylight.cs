@@ -1,0 +1,37 @@
+namespace Varo.Content.Look;
+
+/// <summary>The colours of the eight phases of a day.</summary>
+internal static class Daylight
+{
+    /// <summary>In the order of <see cref="DayPhase"/>.</summary>
+    public static PhaseAmbience[] Ambience { get; } =
+    [
+        new(Above: new(0.8f, 1.1f, 1.8f), Below: new(0.5f, 0.65f, 1.1f), Glow: Colour.Black, Moon: 0.6f),
+        new(Above: new(0.75f, 0.85f, 1.35f), Below: new(0.5f, 0.5f, 0.8f), Glow: Colour.Hex(0x70402A), Moon: 0.42f),
+        new(Above: new(0.78f, 0.76f, 1f), Below: new(0.56f, 0.46f, 0.54f), Glow: Colour.Hex(0x70581C), Moon: 0f),
+        new(Above: new(0.64f, 0.72f, 0.94f), Below: new(0.5f, 0.47f, 0.48f), Glow: Colour.Hex(0x483414), Moon: 0f),
+        new(Above: new(0.62f, 0.74f, 0.96f), Below: new(0.52f, 0.5f, 0.5f), Glow: Colour.Hex(0x281E10), Moon: 0f),
+        new(Above: new(0.66f, 0.72f, 0.94f), Below: new(0.56f, 0.48f, 0.46f), Glow: Colour.Hex(0x50340C), Moon: 0f),
+        new(Above: new(0.86f, 0.78f, 1.1f), Below: new(0.62f, 0.46f, 0.56f), Glow: Colour.Hex(0x80580E), Moon: 0f),
+        new(Above: new(0.8f, 0.85f, 1.45f), Below: new(0.55f, 0.5f, 0.85f), Glow: Colour.Hex(0x803420), Moon: 0.42f),
+    ];
+
+    /// <summary>In the order of <see cref="DayPhase"/>. A map's own air shows by day; twilight and night are the same everywhere.</summary>
+    public static SkyPhase[] Phases(Climate climate) =>
+    [
+        Phase(horizon: Colour.Hex(0x25396A), Colour.Hex(0x142454), zenith: Colour.Hex(0x070E2A), sun: 0x8090C0),
+        Phase(horizon: Colour.Hex(0x565E98), Colour.Hex(0x2F4488), zenith: Colour.Hex(0x121E50), sun: 0xFF7848),
+        Phase(horizon: Colour.Hex(0xD9A9B0), Colour.Hex(0x9A9CD0), zenith: Colour.Hex(0x3C5CAC), sun: 0xFFA468),
+        Day(Maths.Lerp(climate.Haze, Colour.Hex(0xE6D4D0), 0.35f), climate.Zenith, sun: 0xFFE2B4),
+        Day(climate.Haze, climate.Zenith, sun: 0xFFF0D2),
+        Day(Maths.Lerp(climate.Haze, Colour.Hex(0xF0D0B8), 0.4f), climate.Zenith, sun: 0xFFD9A0),
+        Phase(horizon: Colour.Hex(0xD08C90), Colour.Hex(0x8E78B8), zenith: Colour.Hex(0x30468F), sun: 0xFF9450),
+        Phase(horizon: Colour.Hex(0x5C5090), Colour.Hex(0x343C84), zenith: Colour.Hex(0x121848), sun: 0xFF6040),
+    ];
+
+    private static SkyPhase Day(Colour horizon, Colour zenith, int sun) =>
+        Phase(horizon, Maths.Lerp(horizon, zenith + Colour.Hex(0x101C14, 0f), 0.68f), zenith, sun);
+
+    private static SkyPhase Phase(Colour horizon, Colour middle, Colour zenith, int sun) =>
+        new(new Gradient((0.1f, horizon), (0.52f, middle), (1f, zenith)), Colour.Hex(sun), horizon);
+}

@@ -1,0 +1,75 @@
+using Varo.Content.Maps;
+
+namespace Varo.Content.Look;
+
+/// <summary>The grass of a map: the maps of every tile on which some grows, under their manager.</summary>
+internal static class Grass
+{
+    private const int TILE = GrassDataBlock.CHUNK_SIZE;
+
+    /// <summary>The maps hold the ground's own samples, from the last one before a tile to the first one past it.</summary>
+    private const int SAMPLES = (int)(TILE / Ground.CELL) + 3;
+
+    /// <summary>What the sixteen bits of a height map span, and the height of a patch's bounds.</summary>
+    private const float HEIGHT_RANGE = 2048f;
+
+    public static void Field(Ground ground)
+    {
+        Material blades = new Material("Grass") { Cull = CullMode.None }
+            .Set("_Cutoff", 0.5f)
+            .Set("_GroundGrid", new Vector4(Ground.Corner.X, Ground.Corner.Z, Ground.CELL, HEIGHT_RANGE));
+
+        // The manager switches its own object with the camera, so the toggle has to be above it.
+        SceneObject root = new SceneObject("Grass").With(new QualityToggle { toggleable = QualityToggle.QualityToggleable.Grass });
+        GrassManager manager = root.AddChild("Field").Add(new GrassManager { grassTestMat = blades });
+        IEnumerable<Vector2> corners =
+            from z in Enumerable.Range(manager.blockMinZ, manager.blockArraySizeZ)
+            from x in Enumerable.Range(manager.blockMinX, manager.blockArraySizeX)
+            select new Vector2(x, z) * TILE;
+        foreach (Tile tile in corners.AsParallel().AsOrdered().Select(corner => Survey(ground, corner)).OfType<Tile>().ToList())
+        {
+            manager.Owner.AddChild("Block", tile.Centre)
+                .Add(new GrassDataBlock { colorMap = tile.Colours, splatMap = tile.Growth, groundHeightMap = tile.Heights });
+        }
+    }
+
+    /// <summary>Null for a tile on which nothing grows.</summary>
+    private static Tile? Survey(Ground ground, Vector2 corner)
+    {
+        Vector2 first = (corner - Ground.Corner.XZ) / Ground.CELL;
+        Vector3[] points =
+        [
+            .. from i in Enumerable.Range(0, SAMPLES * SAMPLES)
+               select ground.Sample(Maths.FloorToInt(first.X) + i % SAMPLES, Maths.FloorToInt(first.Y) + i / SAMPLES),
+        ];
+        float floor = points.Min(point => point.Y);
+
+        // Growth and colour are those of the cell that begins at a sample.
+        const float INSET = Ground.CELL * 0.45f;
+        Texture growth = Map(points, point => Colour.White.Shaded(ground.GrassAt(point.X + INSET, point.Z + INSET)).WithAlpha(0f));
+        return !growth.Pixels.AsSpan().ContainsAnyExcept((byte)0) ? null : new Tile(
+            new Vector3(corner.X + TILE / 2f, floor, corner.Y + TILE / 2f),
+            Map(points, point => ground.ColourAt(point.X + INSET, point.Z + INSET)),
+            growth,
+            Map(points, point => InTwoChannels((point.Y - floor) / HEIGHT_RANGE)));
+    }
+
+    private static Colour InTwoChannels(float share)
+    {
+        (int high, int low) = Math.DivRem(Maths.RoundToInt(Maths.Clamp01(share) * ushort.MaxValue), 256);
+        return new Colour(high / 255f, low / 255f, 0f);
+    }
+
+    private static Texture Map(Vector3[] points, Func<Vector3, Colour> valueAt)
+    {
+        var map = new Texture(SAMPLES, SAMPLES) { IsData = true, Mipmaps = false };
+        for (int i = 0; i < points.Length; i++)
+        {
+            map[i % SAMPLES, i / SAMPLES] = valueAt(points[i]);
+        }
+
+        return map;
+    }
+
+    private sealed record Tile(Vector3 Centre, Texture Colours, Texture Growth, Texture Heights);
+}

@@ -1,0 +1,35 @@
+using Varo.Content.Maps;
+using Varo.Content.Racing;
+
+namespace Varo.Content.Look;
+
+/// <summary>Puts sky, weather and grass over a map's scenery.</summary>
+public static class MapLook
+{
+    private const float SOAKED_GROUND = 0.55f;
+
+    /// <summary>Call it in a scene's build, once the plan's scenery stands.</summary>
+    public static void Build(int map, SceneryPlan plan)
+    {
+        Climate climate = Climate.OfMaps[map];
+        SceneryMaterials materials = plan.Design.Materials;
+        SceneObject air = new SceneObject("Air").With(new FloatingObject());
+        Atmosphere.Anchor = air;
+        Clouds.Heaps(air, seed: map);
+        air.Add(new TreeWindSetter { treeMat = materials.Foliage });
+
+        if (QualityManager.Settings.lightingSystem == LightingSystem.Static)
+        {
+            BakedLook.Build(climate, plan);
+            return;
+        }
+
+        Skies.OverCourse(climate, Catalogue.Info, map, (StateMachine.CurrentState as GameState)?.Course ?? 0);
+        air.Add(new ValleyLakeLighter { _target = materials.Still });
+        air.Add(new PbrRainResponse { mapMats = [materials.Terrain, materials.Backdrop], rainDrynessLevels = [SOAKED_GROUND, SOAKED_GROUND] });
+        if (QualityManager.Settings.grass)
+        {
+            Grass.Field(plan.Ground);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+// Raindrops and snowflakes: soft ovals in the light of the day, which fade before they reach the eye.
+#include "Shared/Vertex.glsl"
+
+#ifdef VERTEX
+void main()
+{
+    emit(place(aPosition));
+}
+#else
+#include "Shared/Fragment.glsl"
+
+void main()
+{
+    vec2 fromMiddle = vUv * 2.0 - 1.0;
+    vec3 daylight = min(0.2 + uAmbientSky.rgb + 0.6 * uSun.rgb + uFill.rgb, 1.0);
+    write(vColour.rgb * daylight, vColour.a * saturate(1.3 - 1.3 * dot(fromMiddle, fromMiddle)) * smoothstep(0.8, 3.5, length(vOffset)));
+}
+#endif

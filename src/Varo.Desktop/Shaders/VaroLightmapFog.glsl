@@ -1,0 +1,27 @@
+// Terrain whose shadows come from a light map that is laid over it from above.
+#include "Shared/Vertex.glsl"
+
+flat VARYING vec3 vFacetColour;
+
+#ifdef VERTEX
+void main()
+{
+    emit(place(aPosition));
+    vFacetColour = vColour.rgb;
+}
+#else
+#include "Shared/Lighting.glsl"
+#include "Shared/Bands.glsl"
+
+uniform sampler2D _LightMap;
+uniform vec4 _LightMapArea = vec4(0.0, 0.0, 1.0, 1.0);  // Its corner and its size on the ground.
+uniform float _LMTexBias = 0.0;                         // The mip level to read, which blurs the shadows.
+uniform float _LightSoften = 0.0;
+
+void main()
+{
+    vec3 normal = surfaceNormal();
+    float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
+    finish(withoutClipping(banded(vFacetColour, normal) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+}
+#endif

@@ -1,0 +1,52 @@
+namespace Varo.World;
+
+/// <summary>What one phase of the day adds to the sun and the fog.</summary>
+/// <param name="Above">The hue of the light in the shade; the sky's brightness scales it.</param>
+/// <param name="Below">The same for what the ground throws back.</param>
+/// <param name="Glow">The glow of the haze towards the sun.</param>
+/// <param name="Moon">The strength of the moonlight.</param>
+public sealed record PhaseAmbience(Colour Above, Colour Below, Colour Glow, float Moon);
+
+/// <summary>Lights the land where the sun does not: in the shade, under cloud and by night.</summary>
+public sealed class SkyAmbience : Component
+{
+    /// <summary>The place in the sky's gradient that water mirrors.</summary>
+    private const float OVERHEAD = 0.8f;
+
+    public required SkyManager sky;
+    public required Light moon;
+
+    /// <summary>The soft light from above that keeps the land's shape readable once cloud has hidden the sun.</summary>
+    public required Light overcast;
+    public float overcastIntensity = 0.6f;
+
+    /// <summary>The hue of the light in the shade under full cloud.</summary>
+    public Colour overcastAmbient = Colour.Grey;
+
+    /// <summary>What full cloud lets through into the haze under a sky of brightness 1.</summary>
+    public Colour overcastScatter = Colour.Black;
+
+    /// <summary>One for each <see cref="DayPhase"/>.</summary>
+    public required PhaseAmbience[] phases;
+
+    protected override void OnLateFrame()
+    {
+        PhaseBlend blend = PhaseBlend.At(sky.timeOfDay);
+        (PhaseAmbience from, PhaseAmbience to) = (phases[(int)blend.From], phases[(int)blend.To]);
+        float cloud = Maths.Clamp01(sky.cloudCover);
+        float brightness = EngineLightingFromSky.SkyBrightness;
+        float night = Maths.Lerp(from.Moon, to.Moon, blend.Weight);
+
+        // Cloud takes little from the night, which has to stay bright enough to fly in.
+        Atmosphere.AmbientSky = Maths.Lerp(Maths.Lerp(from.Above, to.Above, blend.Weight), overcastAmbient, cloud * (1f - night));
+        Atmosphere.AmbientGround = Maths.Lerp(from.Below, to.Below, blend.Weight).Shaded(1f - 0.3f * cloud);
+        moon.Intensity = night * (1f - 0.3f * cloud);
+        overcast.Intensity = overcastIntensity * cloud * brightness;
+
+        Atmosphere.Scatter = overcastScatter.Shaded(cloud * brightness);
+        Atmosphere.Glow = Maths.Lerp(from.Glow, to.Glow, blend.Weight).Shaded(1f - 0.9f * cloud);
+        Atmosphere.GlowDirection = sky.skySunTF.Forward;
+        Colour clear = sky.GetAmbientTex().Sample(new Vector2(OVERHEAD, 0.5f));
+        Atmosphere.Zenith = Maths.Lerp(clear, (Atmosphere.FogColour + Atmosphere.Scatter).Shaded(0.8f), cloud * cloud);
+    }
+}
