@@ -3,6 +3,7 @@ using Varo.Playtest;
 
 var bench = new Command("bench", "Measures the game against its budgets.")
 {
+    SimBench.Create(),
 };
 
 var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")
