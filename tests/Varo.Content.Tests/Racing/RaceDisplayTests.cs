@@ -1,0 +1,92 @@
+using static Varo.Tests.Racing.OpenAirRace;
+
+namespace Varo.Tests.Racing;
+
+public sealed class RaceDisplayTests
+{
+    [Fact]
+    public void A_burst_of_points_opens_the_ticker_and_a_trickle_is_forgotten() => Fresh.Run(() =>
+    {
+        Enter(GameMode.ScoreChallenge);
+        Jump();
+        ScoreKeeper keeper = Scenes.Find<GameEventMediator>()!.scoreKeeper;
+        TextSplatter splat = Scenes.Find<GameSplatFactory>()!._mainSplat;
+        void Gain(int points, float thenWait)
+        {
+            keeper.AddToScore(points);
+            Frames.Seconds(thenWait);
+        }
+
+        Gain(30, thenWait: 1.2f);
+        Gain(20, thenWait: 0.3f);
+        Assert.False(splat.Owner.Active);
+
+        Gain(30, thenWait: 0.8f);
+        Assert.Equal(["50"], TextsUnder(splat.Owner));
+        Gain(5, thenWait: 0.8f);
+        Assert.Equal(["55"], TextsUnder(splat.Owner));
+        Frames.Seconds(1.5f);
+        Assert.False(splat.Owner.Active);
+    });
+
+    [Fact]
+    public void A_place_marker_appears_where_the_racer_crossed_and_stays_there_when_the_origin_moves() => Fresh.Run(() =>
+    {
+        Enter(GameMode.TimeAttack);
+        Jump();
+
+        Cross(right: 10f);
+        Frames.Seconds(1f);
+        FloatingOrigin.MoveOrigin(FloatingOrigin.Offset + Vector3.Back * 770f);
+
+        SceneObject marker = Scenes.Find("PlaceRing_1st")!;
+        Near.Equal(Course.Rings[0].Position + Vector3.Right * 10f, marker.Position, 0.05f);
+        Assert.Equal(PartyMediator.Me.GetColor(), marker.Children[0].Require<MeshRenderer>().Material!.Colour);
+        Near.Equal(Vector3.One, marker.Children[0].LocalScale);
+        Near.Equal(Vector3.Zero, Scenes.Find("PlaceRing_2nd")!.Children[0].LocalScale);
+    });
+
+    [Fact]
+    public void The_commentator_leaves_four_seconds_between_lines() => Fresh.Run(() =>
+    {
+        Boot();
+        Load(GameMode.Adventure);
+        Frames.Until(() => !StateMachine.IsFading && !TutorialMediator.TutorialInProgress, 60f);
+        Flyer.Enabled = false;
+        bool Spoken()
+        {
+            SoundClip line = AudioManager.Instance.GetClip("VO-CHECKPOINT-LAST")!;
+            Scenes.FindAll<SoundSource>().ForEach(source => source.Stop());
+            VOInGame.PlayClip(VOClip.CheckpointLast);
+            return Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip?.Name.StartsWith(line.Name[..18]) == true);
+        }
+
+        Assert.True(Spoken());
+        Frames.Seconds(3f);
+        Assert.False(Spoken());
+        Frames.Seconds(1.1f);
+        Assert.True(Spoken());
+    });
+
+    [Fact]
+    public void Walking_off_the_platform_drops_the_player_and_starts_the_race_over_from_there() => Fresh.Run(() =>
+    {
+        Enter(GameMode.TimeAttack);
+        Flyer.Enabled = false;
+        var walker = new SceneObject("Walker") { Position = Vector3.Forward * 2f };
+        walker.Add(new FallPastEdge { edgeZ = 1f, tracker = walker });
+        Vector3? offsetAtReset = null;
+        GameEventMediator.OnGameReset += () => offsetAtReset = FloatingOrigin.Offset;
+
+        foreach ((float z, bool falls) in ((float, bool)[])[(2f, false), (0.9f, false), (1f, false), (0.7f, false), (1f, true)])
+        {
+            walker.Position = Vector3.Forward * z;
+            Frames.Step();
+            Assert.Equal(falls, FallPastEdge.Falling);
+        }
+
+        Frames.Seconds(4.7f);
+        Assert.True(walker.Position.Y < -50f);
+        Assert.Equal((Vector3.Zero, false), (offsetAtReset, FallPastEdge.Falling));
+    });
+}
