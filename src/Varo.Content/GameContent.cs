@@ -8,6 +8,7 @@ public static class GameContent
         Startup.StartupContent.Register();
         Flying.FlyingContent.Register();
         Look.LookContent.Register();
+        Maps.MapsContent.Register();
         Racing.RacingContent.Register();
         Menus.MenusContent.Register();
     }
