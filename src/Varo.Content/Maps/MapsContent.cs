@@ -1,5 +1,6 @@
 using Varo.Content.Camp;
 using Varo.Content.Look;
+using Varo.Content.Racing;
 using Varo.Content.Sound;
 using Varo.Content.Startup;
 

@@ -1,5 +1,6 @@
 using Varo.Content.Look;
 using Varo.Content.Maps;
+using Varo.Content.Racing;
 using Varo.Desktop;
 
 namespace Varo.Bake.Maps;

@@ -1,4 +1,5 @@
 using Varo.Content.Kit;
+using Varo.Content.Racing;
 using static Varo.Content.Maps.Forecast;
 using static Varo.Content.Maps.Landmark;
 using static Varo.Content.Maps.Shapes;

@@ -1,4 +1,5 @@
 using Varo.Content.Kit;
+using Varo.Content.Racing;
 
 namespace Varo.Content.Maps;
 
