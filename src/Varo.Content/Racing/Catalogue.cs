@@ -64,13 +64,15 @@ public static class Catalogue
             pointRequirement = _pointsForMap[index],
             icon = MenuIcons.Maps[index],
             panel = Library.Load<Sprite>($"Maps/{name}/Picture"),
-            mapImage = Library.Load<Sprite>($"Maps/{name}/Chart") is { } chart ? new Sprite(chart.Texture, chart.Area, ChartSize) : null,
+            mapImage =
+                Library.Load<Sprite>($"Maps/{name}/Chart") is { } chart ? new Sprite(chart.Texture, chart.Area, ChartSize) : null,
             mapSplines = outlines,
             mapStartOffset = outlines.uiOffset,
             courseAmount = courses.Length,
             courseDynamicWeather = [.. skies.Select(Weather)],
             courseStaticWeather = [.. skies.Select(sky => sky.Intensity.To > 0f)],
-            courseMobileVariants = [.. skies.Select((sky, course) => course < SCENE_VARIANTS ? course : NearestVariant(skies, sky))],
+            courseMobileVariants =
+                [.. skies.Select((sky, course) => course < SCENE_VARIANTS ? course : NearestVariant(skies, sky))],
             variantWeatherIcons = VariantIcons(skies, WeatherType.Clear),
             variantWeatherIconsRaining = VariantIcons(skies, skies.Select(sky => sky.Weather).Max() >= WeatherType.LightSnow
                 ? WeatherType.LightSnow

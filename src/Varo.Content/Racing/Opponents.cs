@@ -11,7 +11,8 @@ internal static class Opponents
     public static Template Ghost { get; } = new("Ghost", BuildGhost);
 
     /// <summary>Starts at a jump's pace and ends at the speed of the glide that follows.</summary>
-    private static Curve LaunchProgress => field ??= new Curve(new CurveKey(0f, 0f, 0.2f, 0.2f), new CurveKey(1f, 1f, 1.55f, 1.55f));
+    private static Curve LaunchProgress =>
+        field ??= new Curve(new CurveKey(0f, 0f, 0.2f, 0.2f), new CurveKey(1f, 1f, 1.55f, 1.55f));
 
     private static Material Apparition => field ??=
         new Material(Shaders.Lit) { Blend = BlendMode.Alpha, DepthWrite = true, Colour = Colour.Hex(0x9FE4FF, 0.55f) }
@@ -52,7 +53,8 @@ internal static class Opponents
     {
         var root = new SceneObject("Racer");
         RacerBody body = Avatars.Racer(root);
-        Player player = root.Add(new Player { charAnim = body.Animation, charRenderers = [.. body.Renderers], useSkyManager = true });
+        Player player =
+            root.Add(new Player { charAnim = body.Animation, charRenderers = [.. body.Renderers], useSkyManager = true });
         RacerEffects.Trails(root, player);
         return (root, body);
     }

@@ -12,7 +12,10 @@ public static class RaceScene
 
     /// <summary>The eight start positions: a shallow V that opens forward, so the first racer sees the others jump.</summary>
     public static Vector3[] GroupSlots { get; } =
-        [.. ((int[])[0, 1, -1, 2, -2, 3, -3, 4]).Select(rank => MapFrame.Start + new Vector3(rank, 0f, Math.Abs(rank) * 0.9f) * SLOT_SPACING)];
+    [
+        .. from fromMiddle in (int[])[0, 1, -1, 2, -2, 3, -3, 4]
+           select MapFrame.Start + new Vector3(fromMiddle, 0f, Math.Abs(fromMiddle) * 0.9f) * SLOT_SPACING,
+    ];
 
     public static Vector3[] Slots { get; } = GroupSlots[..4];
 
@@ -41,7 +44,9 @@ public static class RaceScene
         }
     }
 
-    /// <summary>It lowers itself with its slots to where the platform stands for the launch, so it does not follow the origin.</summary>
+    /// <summary>
+    /// It lowers itself with its slots to where the platform stands for the launch, so it does not follow the origin.
+    /// </summary>
     private static void Mediator()
     {
         var root = new SceneObject("Race");
@@ -56,7 +61,9 @@ public static class RaceScene
         });
     }
 
-    /// <summary>The board in the base camp. The manager sleeps through the flight, so a parent follows the origin for it.</summary>
+    /// <summary>
+    /// The board in the base camp. The manager sleeps through the flight, so a parent follows the origin for it.
+    /// </summary>
     private static void CourseEnd()
     {
         SceneObject board = Anchored("CourseEnd");
@@ -76,7 +83,9 @@ public static class RaceScene
         });
     }
 
-    /// <summary>An oval that starts on the left and passes its near end first, so both joining stretches face the finish.</summary>
+    /// <summary>
+    /// An oval that starts on the left and passes its near end first, so both joining stretches face the finish.
+    /// </summary>
     private static void ParachuteCircuit(Vector3 centre)
     {
         const float ROUNDNESS = 0.5523f;
@@ -117,7 +126,8 @@ public static class RaceScene
             for (int i = 0; i < EDGE_PIECES; i++)
             {
                 var middle = new Vector3((edge[i] + edge[i + 1]) / 2f, 0f, (i + 0.5f) * EDGE_LENGTH);
-                root.AddChild($"Boundary_{side}_{i + 1}", middle).Right = new Vector3(edge[i + 1] - edge[i], 0f, EDGE_LENGTH).Normalised;
+                root.AddChild($"Boundary_{side}_{i + 1}", middle).Right =
+                    new Vector3(edge[i + 1] - edge[i], 0f, EDGE_LENGTH).Normalised;
             }
         }
 

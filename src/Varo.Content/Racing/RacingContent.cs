@@ -7,5 +7,6 @@ public static class RacingContent
     {
         RingTemplates.Register();
         CollectableTemplates.Register();
+        PackagedFlights.Register();
     }
 }

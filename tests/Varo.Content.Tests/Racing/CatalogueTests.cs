@@ -34,7 +34,8 @@ public sealed class CatalogueTests
     {
         GameContent.Register();
         GameMapInfo excluded = new() { index = 1, platformExludes = [PlatformManager.instance.activePlatform.target] };
-        var catalogue = new LobbyLevelInfo { courses = [new() { index = 0, courseMobileVariants = [3] }, excluded, new() { index = 2 }] };
+        var catalogue =
+            new LobbyLevelInfo { courses = [new() { index = 0, courseMobileVariants = [3] }, excluded, new() { index = 2 }] };
 
         LevelData.ExtractLevelInfo(catalogue);
         LevelData.ExtractLevelInfo(catalogue);

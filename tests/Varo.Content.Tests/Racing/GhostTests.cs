@@ -57,7 +57,8 @@ public sealed class GhostTests
     [InlineData(GameMode.TimeAttack, 95f, 96f, false)]
     [InlineData(GameMode.ScoreChallenge, 8000f, 8200f, true)]
     [InlineData(GameMode.ScoreChallenge, 8000f, 7900f, false)]
-    public void Only_a_better_flight_replaces_the_stored_one(GameMode mode, float stored, float flown, bool replaced) => Fresh.Run(() =>
+    public void Only_a_better_flight_replaces_the_stored_one(
+        GameMode mode, float stored, float flown, bool replaced) => Fresh.Run(() =>
     {
         Boot();
         byte[] old = Record(keys: 2, stored);
@@ -88,6 +89,7 @@ public sealed class GhostTests
     });
 
     private static byte[] Record(int keys, float score) => GhostRecord.Write(
-        new FlightRecording([.. new Vector3[keys]], [.. new Vector3[keys]], [.. Enumerable.Range(0, keys).Select(i => (float)i)], [], [], score),
+        new FlightRecording(
+            [.. new Vector3[keys]], [.. new Vector3[keys]], [.. Enumerable.Range(0, keys).Select(i => (float)i)], [], [], score),
         scoreIsPoints: false);
 }

@@ -33,7 +33,8 @@ public sealed class OfflineRaceTests
         {
             Jump();
             Frames.Until(() => GameEventMediator.Scores.Count == 7, 200f);
-            Assert.All(GameEventMediator.Scores, score => Assert.Equal((false, CHECKPOINTS), (score.crashed, score.breakdown.clearedCheckpoints)));
+            Assert.All(GameEventMediator.Scores, score =>
+                Assert.Equal((false, CHECKPOINTS), (score.crashed, score.breakdown.clearedCheckpoints)));
             return [.. GameEventMediator.Scores.OrderBy(score => score.user.id).Select(score => score.breakdown.GetTotalScore())];
         }
     });
@@ -45,7 +46,8 @@ public sealed class OfflineRaceTests
         List<GameAISpline> bots = Scenes.FindAll<GameAISpline>();
         bots[0].ragdoll = null;
         Jump();
-        var wall = new SceneObject("Wall") { Layer = Layers.Ground, Position = FloatingOrigin.Offset + new Vector3(0f, 5000f, 700f) };
+        var wall =
+            new SceneObject("Wall") { Layer = Layers.Ground, Position = FloatingOrigin.Offset + new Vector3(0f, 5000f, 700f) };
         wall.Add(new BoxCollider { Size = new Vector3(2000f, 2000f, 10f) });
 
         Frames.Seconds(25f);
@@ -79,7 +81,8 @@ public sealed class OfflineRaceTests
     [Theory]
     [InlineData(true, 2.05f, "COURSE FAILED")]
     [InlineData(false, 25f, "COURSE COMPLETED!")]
-    public void The_base_camp_follows_a_crash_soon_and_a_finish_after_the_parachute_ride(bool crash, float wait, string verdict) =>
+    public void The_base_camp_follows_a_crash_soon_and_a_finish_after_the_parachute_ride(
+        bool crash, float wait, string verdict) =>
         Fresh.Run(() =>
         {
             Enter(GameMode.TimeAttack);
@@ -167,8 +170,10 @@ public sealed class OfflineRaceTests
         PassThrough(() => FloatingOrigin.Offset + new Vector3(300f, 900f, 7300f));
         SkipToBaseCamp();
 
-        Assert.Equal([0, 7, 45], GameStateAssistant.RetrieveCollectables(0).Index().Where(item => item.Item).Select(item => item.Index));
-        Assert.Superset(new HashSet<string> { "3", "2/40", "1/20", "5% Found" }, TextsUnder(Scenes.Find<AdventureResults>()!.Owner).ToHashSet());
+        Assert.Equal(
+            [0, 7, 45], GameStateAssistant.RetrieveCollectables(0).Index().Where(item => item.Item).Select(item => item.Index));
+        Assert.Superset(new HashSet<string> { "3", "2/40", "1/20", "5% Found" },
+            TextsUnder(Scenes.Find<AdventureResults>()!.Owner).ToHashSet());
 
         GameEventMediator.SelectedRetry();
         Frames.Until(() => !GameEventMediator.Finished);

@@ -82,7 +82,8 @@ public sealed class OnlineRaceTests
     [Theory]
     [InlineData(RETRY, CONTINUE, 0, false)]
     [InlineData(RETRY, RETRY, CONTINUE, true)]
-    public void A_split_vote_is_decided_forty_seconds_after_the_last_result(int mine, int second, int third, bool retried) => Fresh.Run(() =>
+    public void A_split_vote_is_decided_forty_seconds_after_the_last_result(
+        int mine, int second, int third, bool retried) => Fresh.Run(() =>
     {
         ScriptedParty party = AtResults(humans: 3);
         GameEventMediator.ReportPostGameVote((PostGameSelection)mine);

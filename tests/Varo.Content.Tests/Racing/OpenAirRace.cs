@@ -6,7 +6,9 @@ using Varo.Content.Startup;
 
 namespace Varo.Tests.Racing;
 
-/// <summary>The real game in a race on one straight course in open air, with a flyer that the test carries through the rings.</summary>
+/// <summary>
+/// The real game in a race on one straight course in open air, with a flyer that the test carries through the rings.
+/// </summary>
 internal static class OpenAirRace
 {
     public const int CHECKPOINTS = 5;
@@ -112,6 +114,7 @@ internal static class OpenAirRace
         var course = new CourseData(points, [.. points.Select(_ => step / 3f)], _placements, default);
         course = course with { Tube = BotTube.Sample(course) };
         float[] edge = [.. Enumerable.Repeat(1000f, 6)];
-        return new RaceLayout([.. Enumerable.Repeat(course, 6)], [], [.. edge.Select(x => -x)], edge, new Vector3(0f, 300f, 7700f), []);
+        return new RaceLayout(
+            [.. Enumerable.Repeat(course, 6)], [], [.. edge.Select(x => -x)], edge, new Vector3(0f, 300f, 7700f), []);
     }
 }

@@ -58,7 +58,8 @@ public sealed class RaceDisplayTests
             SoundClip line = AudioManager.Instance.GetClip("VO-CHECKPOINT-LAST")!;
             Scenes.FindAll<SoundSource>().ForEach(source => source.Stop());
             VOInGame.PlayClip(VOClip.CheckpointLast);
-            return Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip?.Name.StartsWith(line.Name[..18]) == true);
+            return Scenes.FindAll<SoundSource>()
+                .Exists(source => source.IsPlaying && source.Clip?.Name.StartsWith(line.Name[..18]) == true);
         }
 
         Assert.True(Spoken());

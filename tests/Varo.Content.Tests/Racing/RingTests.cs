@@ -7,7 +7,8 @@ public sealed class RingTests
     [Theory]
     [InlineData(GameMode.Race, "Checkpoint Checkpoint Checkpoint Checkpoint FinishLine", 1)]
     [InlineData(GameMode.ScoreChallenge, "Score_Bullseye Score_Small Score_Hole Score_Trio Score_Compound FinishLine", 0)]
-    public void Each_mode_builds_its_own_rings_and_all_share_the_signs(GameMode mode, string rings, int markers) => Fresh.Run(() =>
+    public void Each_mode_builds_its_own_rings_and_all_share_the_signs(
+        GameMode mode, string rings, int markers) => Fresh.Run(() =>
     {
         Enter(mode);
         SceneObject[] Built(string name) => [.. Scenes.AllRoots().Where(root => root.Name == $"RingPrefab_{name}")];
@@ -18,7 +19,9 @@ public sealed class RingTests
         Near.Equal(Vector3.Forward, Course.Rings[^1].Forward);
 
         Assert.True(Course.TryLocate(2410f, out Pose track));
-        foreach ((SceneObject arrow, Vector3 side) in Built("ArrowSign").Zip([Vector3.Up, Vector3.Right, Vector3.Down, Vector3.Left]))
+        Vector3[] sides = [Vector3.Up, Vector3.Right, Vector3.Down, Vector3.Left];
+        Assert.Equal(4, Built("ArrowSign").Length);
+        foreach ((SceneObject arrow, Vector3 side) in Built("ArrowSign").Zip(sides))
         {
             Near.Equal(track * (side * 36f), arrow.Position - FloatingOrigin.Offset, 0.01f);
             Near.Equal(track.Rotation * side, arrow.Up);
@@ -82,7 +85,8 @@ public sealed class RingTests
     [InlineData(RingType.CompoundReversed, 0f, 14f, 1000)]
     [InlineData(RingType.CompoundReversed, 0f, -10f, 200)]
     [InlineData(RingType.CompoundReversed, 20f, 0f, 0)]
-    public void The_zones_of_a_score_ring_lie_where_its_template_puts_them(RingType type, float x, float y, int points) => Fresh.Run(() =>
+    public void The_zones_of_a_score_ring_lie_where_its_template_puts_them(
+        RingType type, float x, float y, int points) => Fresh.Run(() =>
     {
         Content.Racing.RacingContent.Register();
         SceneObject ring = Library.Load<Template>(RingKit.TemplateName(type))!.Sample;

@@ -10,7 +10,8 @@ internal sealed class ScriptedParty : IGroupCommunicate
     public ScriptedParty(int humans, int myId)
     {
         _myId = myId;
-        _members = [.. Enumerable.Range(1, humans).Select(id => new User(id, $"Racer {id}", (ulong)id, "", PlatformTarget.Oculus_PC, id))];
+        _members = [.. Enumerable.Range(1, humans).Select(id =>
+            new User(id, $"Racer {id}", (ulong)id, "", PlatformTarget.Oculus_PC, id))];
         PartyMediator.SwitchWrappers(this);
         PartyMediator.Setup("room", offline: false, setRegion: false, null, CloudRegion.NONE);
     }
@@ -65,9 +66,11 @@ internal sealed class ScriptedParty : IGroupCommunicate
 
     public CloudRegion GetCurrentRegion() => CloudRegion.NONE;
 
-    public void InstantiateLobby(Vector3 position, Quaternion rotation, byte[]? data) => Spawn(AvatarPlace.Lobby, position, rotation, data);
+    public void InstantiateLobby(Vector3 position, Quaternion rotation, byte[]? data) =>
+        Spawn(AvatarPlace.Lobby, position, rotation, data);
 
-    public void InstantiateGame(Vector3 position, Quaternion rotation, byte[]? data) => Spawn(AvatarPlace.Game, position, rotation, data);
+    public void InstantiateGame(Vector3 position, Quaternion rotation, byte[]? data) =>
+        Spawn(AvatarPlace.Game, position, rotation, data);
 
     public void InstantiateBaseCamp(Vector3 position, Quaternion rotation, byte[]? data) =>
         Spawn(AvatarPlace.BaseCamp, position, rotation, data);

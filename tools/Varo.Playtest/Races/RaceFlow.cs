@@ -41,7 +41,8 @@ internal static class RaceFlow
     {
         game.Tap(GamepadButton.A);
         SceneObject? board = null;
-        game.Until("the results", () => (board = Scenes.Find<ResultsPanel>()?.Owner ?? Scenes.Find<AdventureResults>()?.Owner) is not null);
+        game.Until("the results", () =>
+            (board = Scenes.Find<ResultsPanel>()?.Owner ?? Scenes.Find<AdventureResults>()?.Owner) is not null);
         game.Wait(3f);
         return board!;
     }

@@ -9,15 +9,19 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
 
     private static readonly Option<int> Map = new("--map") { Description = "The map, from 0." };
     private static readonly Option<int> Course = new("--course") { Description = "The course, from 0." };
-    private static readonly Option<int> Mode = new("--mode") { Description = "0 race, 1 time attack, 2 score challenge, 3 free flight." };
-    private static readonly Option<PlatformTarget?> Target = new("--target") { Description = "Plays the build for this platform." };
+    private static readonly Option<int> Mode =
+        new("--mode") { Description = "0 race, 1 time attack, 2 score challenge, 3 free flight." };
+    private static readonly Option<PlatformTarget?> Target =
+        new("--target") { Description = "Plays the build for this platform." };
     private static readonly Option<ActiveDevice?> Device = new("--device") { Description = "Plays with this headset." };
-    private static readonly Option<bool> Again = new("--retry") { Description = "Retries from the results, then continues to the lobby." };
+    private static readonly Option<bool> Again =
+        new("--retry") { Description = "Retries from the results, then continues to the lobby." };
 
     private int _missed;
 
     public static Command Create() =>
-        Playtests.Command("race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, Again);
+        Playtests.Command(
+            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, Again);
 
     private static void Play(ParseResult arguments, Report report)
     {

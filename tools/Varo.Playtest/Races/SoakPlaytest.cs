@@ -10,7 +10,8 @@ internal sealed class SoakPlaytest(PlayedGame game, RandomSequence random)
     /// <summary>A run that is neither won nor lost by then is given up from the pause menu.</summary>
     private const float RUN_LIMIT_SECONDS = 200f;
 
-    private static readonly Option<int> Races = new("--races") { Description = "How many runs to start.", DefaultValueFactory = _ => 20 };
+    private static readonly Option<int> Races =
+        new("--races") { Description = "How many runs to start.", DefaultValueFactory = _ => 20 };
     private static readonly Option<int> Seed = new("--seed") { Description = "Decides every input." };
 
     private readonly SortedDictionary<string, int> _endings = [];
@@ -116,7 +117,8 @@ internal sealed class SoakPlaytest(PlayedGame game, RandomSequence random)
             return "ended while pausing";
         }
 
-        game.Until("the run to be given up", () => restart ? !GameEventMediator.PlayerLauched : StateMachine.CurrentState is LobbyState);
+        game.Until(
+            "the run to be given up", () => restart ? !GameEventMediator.PlayerLauched : StateMachine.CurrentState is LobbyState);
         game.UntilFadedIn();
         return restart ? "restarted" : "left";
     }

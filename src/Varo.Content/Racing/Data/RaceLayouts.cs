@@ -9,7 +9,8 @@ public static class RaceLayouts
     {
         if (!_read.TryGetValue(map, out RaceLayout? layout))
         {
-            _read[map] = layout = RaceLayoutFile.Read(File.ReadAllBytes(Path.Combine(App.AssetFolder, RaceLayoutFile.PathOf(map))));
+            byte[] bytes = File.ReadAllBytes(Path.Combine(App.AssetFolder, RaceLayoutFile.PathOf(map)));
+            _read[map] = layout = RaceLayoutFile.Read(bytes);
         }
 
         return layout;

@@ -35,7 +35,8 @@ public static class RaceHud
 
     private static void ScoreLine(SceneObject hud)
     {
-        Image line = hud.Shape("Score", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(340f, 62f).At(Alignment.Top, 0f, -50f);
+        Image line =
+            hud.Shape("Score", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(340f, 62f).At(Alignment.Top, 0f, -50f);
         hud.Add(new ScoreModeHudDisplay
         {
             _displayObject = line.Owner.Hidden(),
@@ -46,7 +47,8 @@ public static class RaceHud
     private static void PlatformDeadline(SceneObject hud)
     {
         Label count = hud.Text("", 84f, bold: true).Shadowed().Sized(200f, 100f).At(Alignment.Top, 0f, -110f).Hidden();
-        count.Owner.Text("The race is on. Look at the circle to jump!", bold: true).Shadowed().Sized(800f, 40f).At(Alignment.Top, 0f, 40f);
+        count.Owner.Text("The race is on. Look at the circle to jump!", bold: true).Shadowed().Sized(800f, 40f)
+            .At(Alignment.Top, 0f, 40f);
         hud.Add(new DQCountdownDisplay
         {
             countdownText = count,

@@ -12,8 +12,8 @@ internal static class Splats
     private static readonly Curve _overshoot = Curve.Eased((0f, 0.2f), (0.6f, 1.15f), (1f, 1f));
 
     /// <summary>Two paints for each map.</summary>
-    private static readonly (int, int)[] _paints =
-        [(0xFF6A13, 0xE93055), (0x2F8CFF, 0x7A4DFF), (0x08B5D6, 0xE93055), (0xF07A00, 0x8B45E8), (0xF02BB4, 0x08B58A)];
+    private static readonly int[][] _paints =
+        [[0xFF6A13, 0xE93055], [0x2F8CFF, 0x7A4DFF], [0x08B5D6, 0xE93055], [0xF07A00, 0x8B45E8], [0xF02BB4, 0x08B58A]];
 
     public static Sprite Warm => field ??= Paint(Theme.Accent, seed: 1);
 
@@ -21,7 +21,7 @@ internal static class Splats
 
     public static MapSplatData Data => field ??= new MapSplatData
     {
-        _maps = [.. _paints.Select((pair, map) => new MapSplat([Paint(Colour.Hex(pair.Item1), 10 + map), Paint(Colour.Hex(pair.Item2), 20 + map)]))],
+        _maps = [.. _paints.Select(paints => new MapSplat([.. paints.Select(rgb => Paint(Colour.Hex(rgb), seed: rgb))]))],
         _whiteSplat = Paint(Colour.White, seed: 3),
     };
 

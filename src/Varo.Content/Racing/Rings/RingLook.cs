@@ -16,7 +16,8 @@ public static class RingLook
     public static Material Turning(Colour accent) => Still(accent).Set("_Spin", 0.25f);
 
     public static Material Still(Colour accent) =>
-        new Material(Shaders.Beacon) { Blend = BlendMode.Alpha, Cull = CullMode.None }.Set("_Accent", accent).Set("_Fog", HAZE_SHARE);
+        new Material(Shaders.Beacon) { Blend = BlendMode.Alpha, Cull = CullMode.None }.Set("_Accent", accent)
+            .Set("_Fog", HAZE_SHARE);
 
     public static MeshRenderer Show(SceneObject owner, Mesh mesh, Material material) =>
         owner.Add(new MeshRenderer { Mesh = mesh, Material = material, Shadows = ShadowCasting.Off });

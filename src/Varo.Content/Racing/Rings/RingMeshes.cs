@@ -91,7 +91,8 @@ public static class RingMeshes
             {
                 float wing = 3.4f + grow;
                 (float low, float high) = (tip - grow * 1.3f, tip + 1.7f + grow * 1.3f);
-                mesh.Shape(ink, new(0f, low), new(side * wing, low + wing * 0.8f), new(side * wing, high + wing * 0.8f), new(0f, high));
+                mesh.Shape(
+                    ink, new(0f, low), new(side * wing, low + wing * 0.8f), new(side * wing, high + wing * 0.8f), new(0f, high));
             }
         }
     }

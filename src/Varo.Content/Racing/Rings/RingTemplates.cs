@@ -37,13 +37,16 @@ internal static class RingTemplates
         }
     }
 
-    private static void Ring(RingType type, Action<SceneObject> shape) => Library.RegisterTemplate(RingKit.TemplateName(type), () =>
+    private static void Ring(RingType type, Action<SceneObject> shape) =>
+        Library.RegisterTemplate(RingKit.TemplateName(type), () => Build(shape));
+
+    private static SceneObject Build(Action<SceneObject> shape)
     {
         var ring = new SceneObject("Ring");
         shape(ring);
         return ring.With(new RingBuilder { _meshes = [.. ring.GetAllInChildren<MeshRenderer>(includeInactive: true)] })
             .With(new FloatingObject());
-    });
+    }
 
     private static void ScoreRing(RingType type, Action<SceneObject> innerZones)
     {
@@ -87,9 +90,11 @@ internal static class RingTemplates
     {
         var clip = new AnimationClip(CLIP, SPIN_SECONDS, loops: true);
         SceneObject core = Spinner(ring, Spin(Spin(clip, "Pivot_Core", turn), "Pivot_Medium", -2f * turn));
-        SceneObject medium = core.AddChild("Pivot_Medium", Vector3.Up * (RingScoring.COMPOUND_RADIUS - RingScoring.MEDIUM_RADIUS));
+        SceneObject medium =
+            core.AddChild("Pivot_Medium", Vector3.Up * (RingScoring.COMPOUND_RADIUS - RingScoring.MEDIUM_RADIUS));
         Part(medium.AddChild("Medium"), RingMeshes.MediumZone);
-        SceneObject tiny = medium.AddChild("Pivot_Bullseye", Vector3.Up * (RingScoring.MEDIUM_RADIUS - RingScoring.TINY_RADIUS - 1.5f));
+        SceneObject tiny =
+            medium.AddChild("Pivot_Bullseye", Vector3.Up * (RingScoring.MEDIUM_RADIUS - RingScoring.TINY_RADIUS - 1.5f));
         Part(tiny.AddChild("Bullseye"), RingMeshes.TinyZone);
     }
 
@@ -111,7 +116,8 @@ internal static class RingTemplates
         Part(face, RingMeshes.PlaceMarker);
 
         // The marker looks back at those who follow, and text is read from behind.
-        SceneObject text = face.AddChild("Place", Vector3.Forward * 0.5f).With(new WorldText { Text = place, Size = 2.8f, Bold = true });
+        SceneObject text =
+            face.AddChild("Place", Vector3.Forward * 0.5f).With(new WorldText { Text = place, Size = 2.8f, Bold = true });
         text.LocalAngles = new Vector3(0f, 180f, 0f);
         return marker;
     }

@@ -20,7 +20,8 @@ public sealed class BotLine
         Length = SplineAIPath.GetDistance(wayPoints);
 
         float[] lengths = NormalisedSpline.Measure(PointAt, LENGTH_SAMPLES);
-        _normalisedSpeedCurve = Curve.Smooth([.. lengths.Select((length, i) => (length / lengths[^1], (float)i / LENGTH_SAMPLES))]);
+        _normalisedSpeedCurve =
+            Curve.Smooth([.. lengths.Select((length, i) => (length / lengths[^1], (float)i / LENGTH_SAMPLES))]);
 
         IEnumerable<float> shares = Enumerable.Range(1, BoostSampleAmount - 1).Select(i => (float)i / BoostSampleAmount);
         _boostSamples = Curve.Eased([(0f, 0f), .. shares.Select(share => (share, EnclosureAt(share) * boostFactor))]);

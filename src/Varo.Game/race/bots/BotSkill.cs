@@ -17,7 +17,9 @@ public readonly record struct BotSkill(
     public static BotSkill Bad() =>
         new(0.3f, 0.3f, PartyMediator.UseGroupMode ? 0.96f : 0.92f, 0.8f, new Colour(0.627f, 0.32f, 0.176f));
 
-    /// <summary>The first three bots of a race fly the presets; the rest draw theirs from their seed, alike on every peer.</summary>
+    /// <summary>
+    /// The first three bots of a race fly the presets; the rest draw theirs from their seed, alike on every peer.
+    /// </summary>
     public static BotSkill ForBot(int index, int seed) => index switch
     {
         0 => Good(),

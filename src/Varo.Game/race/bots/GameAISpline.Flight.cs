@@ -123,7 +123,8 @@ public sealed partial class GameAISpline
         }
 
         float swerve = Maths.Clamp((direction - Owner.Forward).X / FULL_SWERVE, -1f, 1f);
-        _bankLerp = MathF.Min(Maths.Lerp(_bankLerp, -swerve * BANK_TARGET_DEGREES, BANK_PER_SECOND * Clock.Delta), MAX_BANK_DEGREES);
+        _bankLerp =
+            MathF.Min(Maths.Lerp(_bankLerp, -swerve * BANK_TARGET_DEGREES, BANK_PER_SECOND * Clock.Delta), MAX_BANK_DEGREES);
         Bank();
 
         Quaternion before = Owner.Rotation;
@@ -169,7 +170,9 @@ public sealed partial class GameAISpline
         GameEventMediator.BotFinished(_user, scoreKeeper.FinishedRecording(), _crashed, _passedCheckpoints);
     }
 
-    /// <summary>A flying bot adds the offset every frame; a crashed one would otherwise jump with each move of the origin.</summary>
+    /// <summary>
+    /// A flying bot adds the offset every frame; a crashed one would otherwise jump with each move of the origin.
+    /// </summary>
     private void MoveWreck(Vector3 delta)
     {
         if (_crashed)

@@ -30,7 +30,8 @@ public sealed partial class SplineAIPath
         }
     }
 
-    public void RandomSelectOffset(WayPoint wp) => wp.MoveTo(GetOffset(samples[wp.sampleIndex], BotSkill.Average(), out wp.boostGained));
+    public void RandomSelectOffset(WayPoint wp) =>
+        wp.MoveTo(GetOffset(samples[wp.sampleIndex], BotSkill.Average(), out wp.boostGained));
 
     private static bool Sweep(Vector3 from, Vector3 to, float radius) =>
         Cast.Sphere(from, radius, (to - from).Normalised, Vector3.Distance(from, to), Ground, out _);
@@ -75,7 +76,8 @@ public sealed partial class SplineAIPath
     {
         for (int i = 0; i < line.Count - 1; i++)
         {
-            while (line[i + 1].sampleIndex - line[i].sampleIndex > CLOSEST_SAMPLE_GAP && IsCollisionBetweenPoints(line[i], line[i + 1]))
+            while (line[i + 1].sampleIndex - line[i].sampleIndex > CLOSEST_SAMPLE_GAP
+                && IsCollisionBetweenPoints(line[i], line[i + 1]))
             {
                 InsertAfter(line, i);
             }

@@ -25,7 +25,8 @@ public sealed class LevelData : Component
             from map in levelInfo.courses
             where !map.platformExludes.Contains(target)
             select new Map(
-                map.scene, map.courseAmount, map.index, map.courseDynamicWeather, map.courseStaticWeather, map.courseMobileVariants));
+                map.scene, map.courseAmount, map.index,
+                map.courseDynamicWeather, map.courseStaticWeather, map.courseMobileVariants));
     }
 
     protected override void OnCreate()

@@ -3,7 +3,8 @@ namespace Varo.Race;
 /// <summary>Marks, in their colours, the spots where the first four racers crossed a checkpoint.</summary>
 public sealed class PlaceMarkers(int maxPlayers)
 {
-    public static readonly IReadOnlyList<string> TemplateNames = ["PlaceRing_1st", "PlaceRing_2nd", "PlaceRing_3rd", "PlaceRing_4th"];
+    public static readonly IReadOnlyList<string> TemplateNames =
+        ["PlaceRing_1st", "PlaceRing_2nd", "PlaceRing_3rd", "PlaceRing_4th"];
 
     private static readonly Vector3 _outOfSight = new(0f, 0f, -100f);
 
@@ -26,7 +27,8 @@ public sealed class PlaceMarkers(int maxPlayers)
     /// <param name="ring">The ring crossed, when the course has one at that index.</param>
     public void Show(int place, User user, SceneObject? ring)
     {
-        if (_playerTF.ElementAtOrDefault(user.order).IfAlive() is not { } racer || _markers.ElementAtOrDefault(place) is not { } marker)
+        if (_playerTF.ElementAtOrDefault(user.order).IfAlive() is not { } racer
+            || _markers.ElementAtOrDefault(place) is not { } marker)
         {
             return;
         }

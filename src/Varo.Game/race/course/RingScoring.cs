@@ -24,7 +24,8 @@ public static class RingScoring
     private const string CORE = SPINNER + "/Pivot_Core";
     private const string MEDIUM_PIVOT = CORE + "/Pivot_Medium";
 
-    private static readonly string[] _trioPivots = [CORE + "/Pivot_Bullseye", CORE + "/Pivot_Bullseye 1", CORE + "/Pivot_Bullseye 2"];
+    private static readonly string[] _trioPivots =
+        [CORE + "/Pivot_Bullseye", CORE + "/Pivot_Bullseye 1", CORE + "/Pivot_Bullseye 2"];
     private static readonly string[] _compoundPivots = [MEDIUM_PIVOT + "/Pivot_Bullseye"];
 
     /// <summary>The paths of the centres of a spinning ring's smallest zones.</summary>

@@ -31,7 +31,8 @@ public sealed partial class SplineTestA
         }
     }
 
-    public SceneObject CreateRing(RingType type, Vector3 position, Quaternion rotation) => Kit.CreateRing(type, position, rotation);
+    public SceneObject CreateRing(RingType type, Vector3 position, Quaternion rotation) =>
+        Kit.CreateRing(type, position, rotation);
 
     private static float[] ArrowAngles(RingType sign) => sign switch
     {

@@ -9,9 +9,9 @@ public static class TrackCurve
     /// <summary>The depth (authored z) of every course's finish plane.</summary>
     public const float FINISH_DEPTH = 7300f;
 
-    public static Vector3 PointOn(Vector3[] points, Vector3[] tangents, int segment, float t) =>
-        BezierPoint.CalculateCubicPoint(
-            t, points[segment] + tangents[segment], points[segment], points[segment + 1], points[segment + 1] - tangents[segment + 1]);
+    /// <summary>A point of segment <paramref name="k"/>.</summary>
+    public static Vector3 PointOn(Vector3[] points, Vector3[] tangents, int k, float t) =>
+        Bezier.GetPoint(points[k], points[k] + tangents[k], points[k + 1] - tangents[k + 1], points[k + 1], t);
 
     public static IEnumerable<(Vector3 From, Vector3 To)> Chords(Vector3[] points, Vector3[] tangents, int segment)
     {

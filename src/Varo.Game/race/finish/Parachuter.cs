@@ -1,6 +1,8 @@
 namespace Varo.Race;
 
-/// <summary>One flyer of the parachute circuit: steers towards its place, blends onto the circuit, then circles and sinks.</summary>
+/// <summary>
+/// One flyer of the parachute circuit: steers towards its place, blends onto the circuit, then circles and sinks.
+/// </summary>
 /// <param name="circuit">The circuit.</param>
 /// <param name="tform">The flyer.</param>
 /// <param name="initSpeed">Its speed when it was handed over, in metres per second.</param>

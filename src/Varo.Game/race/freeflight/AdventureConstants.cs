@@ -16,5 +16,8 @@ public static class AdventureConstants
 
     /// <summary>The type of each collectable, by its index.</summary>
     public static readonly IReadOnlyList<AdventureItemType> TYPE_LIST =
-        [.. Enumerable.Range(0, COLLECTIBLE_AMOUNT).Select(i => i < GOLD_THRESHOLD ? AdventureItemType.Silver : AdventureItemType.Gold)];
+    [
+        .. Enumerable.Repeat(AdventureItemType.Silver, GOLD_THRESHOLD),
+        .. Enumerable.Repeat(AdventureItemType.Gold, COLLECTIBLE_AMOUNT - GOLD_THRESHOLD),
+    ];
 }

@@ -1,6 +1,8 @@
 namespace Adventure;
 
-/// <summary>Counts a list of collected flags and writes the counts on a panel. Flags past the list's end count as unset.</summary>
+/// <summary>
+/// Counts a list of collected flags and writes the counts on a panel. Flags past the list's end count as unset.
+/// </summary>
 public readonly struct FindsTally(IReadOnlyList<bool> found)
 {
     public int Total => found.Take(AdventureConstants.COLLECTIBLE_AMOUNT).Count(flag => flag);

@@ -3,7 +3,12 @@ namespace Varo.Race;
 /// <summary>A recorded flight: poses at times, in authored coordinates and Euler degrees, and what happened on the way.</summary>
 /// <remarks>Once read back, the event times end with one that is never reached, so a replay never runs past them.</remarks>
 public readonly record struct FlightRecording(
-    List<Vector3> positions, List<Vector3> rotations, List<float> times, List<GhostEvent> events, List<float> eventTimes, float score)
+    List<Vector3> positions,
+    List<Vector3> rotations,
+    List<float> times,
+    List<GhostEvent> events,
+    List<float> eventTimes,
+    float score)
 {
     public static FlightRecording Empty() => new([], [], [], [], [], 0f);
 }

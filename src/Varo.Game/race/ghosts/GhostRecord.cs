@@ -63,7 +63,9 @@ public static class GhostRecord
         }
     }
 
-    /// <summary>Reads a record of any version, with its rotations turned into a ghost's pose; none when it is cut short.</summary>
+    /// <summary>
+    /// Reads a record of any version, with its rotations turned into a ghost's pose; none when it is cut short.
+    /// </summary>
     public static FlightRecording? Read(byte[] bytes)
     {
         Log.Info($"Ghost loaded: {bytes.Length} bytes");

@@ -29,5 +29,6 @@ public sealed class ReplayCursor(FlightRecording flight)
     }
 
     /// <summary>The next event, once its time has passed.</summary>
-    public GhostEvent? TakeEvent(float time) => time > flight.eventTimes[_currentEventKey] ? flight.events[_currentEventKey++] : null;
+    public GhostEvent? TakeEvent(float time) =>
+        time > flight.eventTimes[_currentEventKey] ? flight.events[_currentEventKey++] : null;
 }

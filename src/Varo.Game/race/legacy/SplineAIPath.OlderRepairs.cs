@@ -5,7 +5,9 @@ public sealed partial class SplineAIPath
 {
     public static void ReduceWPOffset(WayPoint wp, float radiusScale) => wp.MoveTo(wp.offset * radiusScale);
 
-    /// <summary>Pulls the line towards the middle of the tube wherever it passes through the ground; gives the number of hits.</summary>
+    /// <summary>
+    /// Pulls the line towards the middle of the tube wherever it passes through the ground; gives the number of hits.
+    /// </summary>
     public static int CheckForCollisions2(List<WayPoint> wayPoints)
     {
         const int STEPS = 200;

@@ -66,7 +66,8 @@ public sealed partial class GameEventMediator
             return;
         }
 
-        var result = new BotTimePair { botId = user.id, time = score.GetTotalScore(), crashed = crashed, checkpoints = checkpoints };
+        var result =
+            new BotTimePair { botId = user.id, time = score.GetTotalScore(), crashed = crashed, checkpoints = checkpoints };
         PartyMediator.SendMessage(BOT_FINISHED, FileIO.SerializeToBytes(result, false), MessageTarget.All);
         if (!IsOnline)
         {

@@ -59,7 +59,8 @@ public sealed partial class GameEventMediator
         }
     }
 
-    public static int GetPeopleThroughCheckPoint(int checkpoint) => _playerCheckPointTimes.GetValueOrDefault(checkpoint)?.Count ?? 0;
+    public static int GetPeopleThroughCheckPoint(int checkpoint) =>
+        _playerCheckPointTimes.GetValueOrDefault(checkpoint)?.Count ?? 0;
 
     /// <summary>The local racer's seconds or points so far.</summary>
     public static float GetScore() => _instance.IsAlive() ? _instance.scoreKeeper.SampleScore() : 0f;

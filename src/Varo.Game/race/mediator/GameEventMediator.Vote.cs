@@ -41,7 +41,9 @@ public sealed partial class GameEventMediator
         }
     }
 
-    /// <summary>Starts the race over in place. The origin must be back at the platform, where the bots plan their lines.</summary>
+    /// <summary>
+    /// Starts the race over in place. The origin must be back at the platform, where the bots plan their lines.
+    /// </summary>
     public static void Reset()
     {
         Log.Info("Reset Game");

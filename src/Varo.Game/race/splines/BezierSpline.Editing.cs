@@ -12,7 +12,9 @@ public sealed partial class BezierSpline
 {
     private const float NEW_POINT_SPACING_METRES = 0.06f;
 
-    /// <summary>Switching it on closes the spline; switching it off moves the first joint a metre, so that the ends part.</summary>
+    /// <summary>
+    /// Switching it on closes the spline; switching it off moves the first joint a metre, so that the ends part.
+    /// </summary>
     public bool Loop
     {
         get => loop;

@@ -10,7 +10,8 @@ public sealed class BotGlideTests
     [InlineData(0f, -4.25f - 2.05f, -10.67f)]
     [InlineData(340f, -4.25f - 3.86f, -21.33f)]
     [InlineData(90f, 0f, 37.33f)]
-    public void Diving_steeper_than_twenty_degrees_gains_speed_and_flying_flatter_loses_it(float pitch, float acceleration, float slope)
+    public void Diving_steeper_than_twenty_degrees_gains_speed_and_flying_flatter_loses_it(
+        float pitch, float acceleration, float slope)
     {
         var glide = new BotGlide();
 

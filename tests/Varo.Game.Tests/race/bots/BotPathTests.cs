@@ -34,7 +34,8 @@ public sealed class BotPathTests
     [Theory]
     [InlineData(1f, 0f, 0f, 1)]
     [InlineData(0f, 1f, 1f, 7)]
-    public void Skill_decides_how_many_waypoints_lie_between_checkpoints(float simplicity, float safeness, float targeting, int between) =>
+    public void Skill_decides_how_many_waypoints_lie_between_checkpoints(
+        float simplicity, float safeness, float targeting, int between) =>
         Fresh.Run(() =>
         {
             SplineAIPath path = Baked(2010f, 4510f);
@@ -58,7 +59,8 @@ public sealed class BotPathTests
 
         Assert.Equal(first, Line(3));
         Assert.NotEqual(first, Line(4));
-        Assert.All(path.GetWayPoints(3, Wild, false), at => Assert.True(at.offset.Length() <= path.samples[at.sampleIndex].radius));
+        Assert.All(
+            path.GetWayPoints(3, Wild, false), at => Assert.True(at.offset.Length() <= path.samples[at.sampleIndex].radius));
     });
 
     [Theory]

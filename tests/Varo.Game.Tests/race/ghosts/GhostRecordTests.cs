@@ -13,7 +13,8 @@ public sealed class GhostRecordTests
     [Theory]
     [InlineData(83.2456f, false, "0001452E", 83.246f)]
     [InlineData(12345.7f, true, "40003039", 12345f)]
-    public void A_flight_is_stored_byte_for_byte_and_read_back_in_a_ghosts_pose(float score, bool points, string word, float readBack) =>
+    public void A_flight_is_stored_byte_for_byte_and_read_back_in_a_ghosts_pose(
+        float score, bool points, string word, float readBack) =>
         Fresh.Run(() =>
         {
             byte[] bytes = GhostRecord.Write(OneKey(score), points);
@@ -31,7 +32,8 @@ public sealed class GhostRecordTests
     [InlineData($"00010002{POSE}{POSE}", 0.1f, 0.2f, 0)]
     [InlineData($"00020002000001F4{POSE}000003E8{POSE}", 0.5f, 1f, 0)]
     [InlineData($"00030002000001F4{POSE}000003E8{POSE}0001000003E801", 0.5f, 1f, 1)]
-    public void Older_versions_lack_the_score_the_events_or_the_times(string body, float first, float second, int events) => Fresh.Run(() =>
+    public void Older_versions_lack_the_score_the_events_or_the_times(
+        string body, float first, float second, int events) => Fresh.Run(() =>
     {
         FlightRecording flight = GhostRecord.Read(Convert.FromHexString(MAGIC + body))!.Value;
 

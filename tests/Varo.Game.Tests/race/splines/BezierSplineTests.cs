@@ -73,7 +73,8 @@ public sealed class BezierSplineTests
 
         even.CreateNormaliseCurve();
 
-        Assert.All([0f, 0.25f, 0.5f, 0.75f, 1f], share => Assert.Equal(100f * share, even.GetPosAtPoint(share).X, tolerance: 0.5f));
+        Assert.All(
+            [0f, 0.25f, 0.5f, 0.75f, 1f], share => Assert.Equal(100f * share, even.GetPosAtPoint(share).X, tolerance: 0.5f));
     });
 
     [Fact]
@@ -96,7 +97,8 @@ public sealed class BezierSplineTests
     {
         SceneObject prop = Straight(curves: 1).Owner;
         SceneObject mover = prop.AddChild("Bird");
-        prop.Add(new AnimateAlongSpline { path = prop.Require<BezierSpline>(), mover = mover, loop = loop, speed = 1f / MathF.Sqrt(3f) });
+        float speed = 1f / prop.LocalScale.Length();
+        prop.Add(new AnimateAlongSpline { path = prop.Require<BezierSpline>(), mover = mover, loop = loop, speed = speed });
         var camera = new SceneObject("Camera") { Position = Vector3.Up * 1300f };
         AnimateAlongSpline.SetCamera(camera);
 
@@ -112,7 +114,7 @@ public sealed class BezierSplineTests
     [Fact]
     public void A_node_chain_passes_through_its_nodes_with_quarter_chord_tangents()
     {
-        List<BezierPoint> chain = [.. new Vector3[] { new(0f, 0f, 0f), new(4f, 0f, 3f), new(0f, 0f, 6f) }.Select(at => new BezierPoint { position = at })];
+        List<BezierPoint> chain = [new(), new() { position = new(4f, 0f, 3f) }, new() { position = new(0f, 0f, 6f) }];
 
         BezierPoint.SetTangets(chain);
 
