@@ -6,6 +6,7 @@ public static class GameContent
     public static void Register()
     {
         Startup.StartupContent.Register();
+        Sound.SoundContent.Register();
         Flying.FlyingContent.Register();
         Look.LookContent.Register();
         Maps.MapsContent.Register();

@@ -163,7 +163,7 @@ public sealed class SoundSource : Component
     }
 
     private Voice? CreateVoice() =>
-        _clip is not null ? new ClipVoice(_clip.Samples, StartFrame) { Priority = Priority }
+        _clip is not null ? new ClipVoice(_clip.Load(), StartFrame) { Priority = Priority }
         : Filler is not null ? new FilledVoice(Filler) { Priority = Priority }
         : null;
 

@@ -90,7 +90,7 @@ public sealed record PlayerRig(SceneObject Eye, VRRig Tracker, IKRig Targets, VR
 
     private static VRCameraFade BuildFade(SceneObject eye)
     {
-        VRCameraFade fade = MenuPointer.Fade(eye, Mixers.Master.Normal, Mixers.Master.Faded);
+        VRCameraFade fade = MenuPointer.Fade(eye, Mixers.Normal, Mixers.Faded);
 
         // A view made behind the loading room starts black, or the scene would flash up before it fades in.
         fade.m_FadeImage.Colour = LoadingArea.IsActive() ? Colour.Black : Colour.Clear;

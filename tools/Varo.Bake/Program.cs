@@ -1,0 +1,27 @@
+using System.CommandLine;
+using Spectre.Console;
+using Varo.Bake.Courses;
+using Varo.Bake.Sounds;
+
+(string Name, string Description, Action Run)[] bakes =
+[
+    ("sounds", "Synthesises the effects, loops and music, and speaks the voice lines.", SoundBake.Run),
+    ("courses", "Plans every map's courses and collectables.", CourseBake.Run),
+];
+
+var root = new RootCommand("Regenerates assets/. Without a command it runs every bake.");
+root.SetAction(_ => Array.ForEach(bakes, Bake));
+foreach ((string Name, string Description, Action Run) bake in bakes)
+{
+    var command = new Command(bake.Name, bake.Description);
+    command.SetAction(_ => Bake(bake));
+    root.Add(command);
+}
+
+return root.Parse(args).Invoke();
+
+static void Bake((string Name, string Description, Action Run) bake)
+{
+    AnsiConsole.MarkupLineInterpolated($"[grey]>[/] Baking {bake.Name}");
+    bake.Run();
+}
