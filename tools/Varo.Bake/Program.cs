@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Spectre.Console;
 using Varo.Bake.Courses;
+using Varo.Bake.Pictures;
 using Varo.Bake.Sounds;
 
 (string Name, string Description, Action Run)[] bakes =
@@ -17,6 +18,11 @@ foreach ((string Name, string Description, Action Run) bake in bakes)
     command.SetAction(_ => Bake(bake));
     root.Add(command);
 }
+
+var folder = new Option<string>("--out") { Description = "Where the pictures go.", DefaultValueFactory = _ => "artifacts/baked" };
+var pictures = new Command("pictures", "Runs the texture and mesh bakers on their authoring scene; not part of assets/.") { folder };
+pictures.SetAction(arguments => PictureBake.Run(arguments.GetRequiredValue(folder)));
+root.Add(pictures);
 
 return root.Parse(args).Invoke();
 
