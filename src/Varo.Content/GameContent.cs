@@ -7,6 +7,7 @@ public static class GameContent
     {
         Startup.StartupContent.Register();
         Sound.SoundContent.Register();
+        Tutorials.TutorialsContent.Register();
         Flying.FlyingContent.Register();
         Look.LookContent.Register();
         Maps.MapsContent.Register();

@@ -4,6 +4,7 @@ using Varo.Content.Menus;
 using Varo.Content.Network;
 using Varo.Content.Sound;
 using Varo.Content.Startup;
+using Varo.Content.Tutorials;
 
 namespace Varo.Content.Flying;
 
@@ -30,6 +31,7 @@ internal static class RaceFlyer
         flyer.Body.Find("LaunchPivot")!.Add<GhostRecorder>();
 
         RacerMarkers.Add(rig.Eye);
+        BoostPopup.AddSpawner(flyer.Hud);
         CameraLook.RainPoint(flyer.Body);
         AddProximityWind(flyer);
         AddContacts(flyer);

@@ -52,6 +52,7 @@ public sealed record PlayerRig(SceneObject Eye, VRRig Tracker, IKRig Targets, VR
             rightHand = rig.RightHand,
             pointable = ~MenuPointer.SeenThrough,
             leftHanded = () => ControlScheme.UseLeftHand,
+            byGaze = () => ControlScheme.GazeSelect,
         });
         return rig;
     }

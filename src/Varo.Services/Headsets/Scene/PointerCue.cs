@@ -12,6 +12,9 @@ public sealed class PointerCue : Component
 
     public Func<bool> leftHanded = () => false;
 
+    /// <summary>The player has chosen to point with the middle of the view.</summary>
+    public Func<bool> byGaze = () => false;
+
     internal static PointerCue? Current { get; private set; }
 
     protected override void OnEnable() => Current = this;

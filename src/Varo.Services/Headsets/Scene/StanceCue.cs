@@ -45,6 +45,9 @@ public sealed class StanceCue : Component
     /// <summary>A further condition, for things that hide without being switched off.</summary>
     public Func<bool>? when;
 
+    /// <summary>Point with the middle of the view, even with a controller in hand.</summary>
+    public bool byGaze;
+
     public Func<SteeringStyle> style = () => SteeringStyle.Bar;
 
     internal static StanceCue? Current => Running.FindLast(cue => cue.when?.Invoke() ?? true);

@@ -3,15 +3,10 @@ namespace Varo.Services.Headsets;
 /// <summary>Where a hand belongs in each stance. Poses are in tracking space; offsets are metres from the eyes, for the right hand.</summary>
 internal static class Arms
 {
-    /// <summary>The flyer glides level while the hands are 0.3 m below the eyes.</summary>
-    private static readonly Vector3 OnBar = new(0.38f, -0.3f, 0.38f);
-
     private static readonly Vector3 Raised = new(0.2f, -0.24f, 0.4f);
     private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
     private static readonly Vector3 Stretched = new(0.85f, -0.24f, 0.04f);
 
-    private const float BAR_LIFT_METRES = 0.4f;
-    private const float BAR_TILT_DEGREES = 35f;
     private const float PALM_DOWN_DEGREES = 80f;
     private const float HANGING_DEGREES = 65f;
 
@@ -25,12 +20,10 @@ internal static class Arms
     public static Pose Flying(bool left, Pose head, Vector2 wish, SteeringStyle style)
     {
         Vector2 onBar = style == SteeringStyle.Bar ? wish : Vector2.Zero;
-        Quaternion tilt = Quaternion.FromAngles(0f, 0f, -onBar.X * BAR_TILT_DEGREES);
-        Vector3 middle = head.Position + OnBar with { X = 0f } + Vector3.Up * (onBar.Y * BAR_LIFT_METRES);
         Quaternion rotation = style == SteeringStyle.Hand
             ? Quaternion.FromAngles(-wish.Y * HAND_PITCH_DEGREES, wish.X * HAND_TURN_DEGREES, -wish.X * HAND_TURN_DEGREES)
-            : tilt * Quaternion.FromAngles(0f, 0f, Side(left) * PALM_DOWN_DEGREES);
-        return new Pose(middle + tilt * (Vector3.Right * (Side(left) * OnBar.X)), rotation);
+            : Bar.Tilt(onBar) * Quaternion.FromAngles(0f, 0f, Side(left) * PALM_DOWN_DEGREES);
+        return new Pose(head.Position + Bar.HandAt(left, onBar), rotation);
     }
 
     public static Pose Out(bool left, Pose head) => new(

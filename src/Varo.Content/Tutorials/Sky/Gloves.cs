@@ -1,0 +1,58 @@
+using Varo.Content.Kit;
+using Varo.Content.Menus;
+using Varo.Content.Startup;
+
+namespace Varo.Content.Tutorials;
+
+/// <summary>The hands of a player who has no suit yet.</summary>
+internal static class Gloves
+{
+    private static readonly Colour Leather = Colour.Hex(0x2B3A58);
+    private static readonly Colour Trim = Colour.Hex(0xE8EDF5);
+
+    /// <summary>From the index finger down: its height across the palm and its length, in metres.</summary>
+    private static readonly (float Across, float Length)[] Fingers = [(0.029f, 0.078f), (0.01f, 0.085f), (-0.009f, 0.078f), (-0.027f, 0.062f)];
+
+    public static SceneObject[] Add(PlayerRig rig)
+    {
+        SceneObject[] gloves = [Glove(rig.LeftHand, outward: -1f), Glove(rig.RightHand, outward: 1f)];
+        rig.Space.Add(new TutorialHandFocus { _hands = [.. gloves.Select(glove => glove.Children[0])] });
+        return gloves;
+    }
+
+    private static SceneObject Glove(SceneObject hand, float outward)
+    {
+        SceneObject glove = hand.AddChild("Glove", new Vector3(outward * 0.012f, -0.03f, -0.06f));
+        glove.AddChild("Model").Add(new MeshRenderer
+        {
+            Mesh = Shape(outward),
+            Material = new Material(Shaders.Lit).Set("_Glow", 0.35f),
+            Shadows = ShadowCasting.Off,
+        });
+        return glove;
+    }
+
+    /// <summary>Held as for a handshake: the fingers along +z, the thumb up, and the back of the hand outward.</summary>
+    private static Mesh Shape(float outward)
+    {
+        var glove = new MeshBuilder();
+        glove.Ball(Vector3.Zero, new Vector3(0.019f, 0.043f, 0.055f), Leather);
+        glove.Ball(new Vector3(outward * 0.009f, 0f, 0.004f), new Vector3(0.013f, 0.028f, 0.032f), Theme.Accent);
+        glove.Beam(new Vector3(0f, 0f, -0.04f), new Vector3(0f, 0f, -0.062f), 0.028f, Trim, sides: 8, endRadius: 0.031f);
+        glove.Beam(new Vector3(0f, 0f, -0.062f), new Vector3(outward * 0.02f, -0.03f, -0.4f), 0.033f, Theme.Accent, sides: 8, endRadius: 0.048f);
+        foreach ((float across, float length) in Fingers)
+        {
+            Digit(new Vector3(0f, across, 0.03f), new Vector3(-outward * 0.012f, across * 0.25f, length), 0.0105f);
+        }
+
+        Digit(new Vector3(-outward * 0.006f, 0.026f, -0.018f), new Vector3(-outward * 0.014f, 0.04f, 0.056f), 0.0125f);
+        return glove.ToMesh();
+
+        void Digit(Vector3 root, Vector3 reach, float radius)
+        {
+            Vector3 knuckle = root + reach * new Vector3(0f, 0.55f, 0.55f);
+            glove.Tube([root, knuckle, root + reach], share => radius * (1f - 0.2f * share), Leather);
+            glove.Ball(root + reach, new Vector3(radius * 0.82f), Leather, sides: 6);
+        }
+    }
+}
