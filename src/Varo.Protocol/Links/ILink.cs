@@ -15,6 +15,7 @@ public enum DisconnectCause : byte
 {
     ConnectionClosed,
     ServerNotReachable,
+    ServerNameNotFound,
     ServerTimedOut,
     ServerShutDown,
     ServerIsFull,

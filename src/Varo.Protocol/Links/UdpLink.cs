@@ -147,7 +147,7 @@ public sealed class UdpLink : IClientLink
         _manager.IPv6Enabled = server?.AddressFamily == AddressFamily.InterNetworkV6;
         if (server is null || !_manager.StartInManualMode(0))
         {
-            _inbox.OnClosed(DisconnectCause.ServerNotReachable);
+            _inbox.OnClosed(server is null ? DisconnectCause.ServerNameNotFound : DisconnectCause.ServerNotReachable);
             return;
         }
 

@@ -9,6 +9,9 @@ public sealed class ReflectionProbe : Component
 
     public float Range { get; set; } = 50f;
 
+    /// <summary>Stored only: a probe's map is given to it, never rendered face by face.</summary>
+    public bool RefreshesAllFacesAtOnce { get; set; }
+
     internal static CubeMap? MapAt(Vector3 viewer)
     {
         foreach (ReflectionProbe probe in Active)

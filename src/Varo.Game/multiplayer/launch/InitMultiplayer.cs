@@ -1,0 +1,41 @@
+namespace Varo.Multiplayer;
+
+/// <summary>Stands in the title scene: makes the logged-in player a party member, and moves on to the tutorial or the lobby.</summary>
+public sealed class InitMultiplayer : Component
+{
+    public static void SetupMultiplayer()
+    {
+        Log.Info("Setup Multiplayer");
+        OnlineServices.Realtime.ApplicationId = OnlineServices.Settings.ApplicationId;
+        QualityManager.Instance.Init(_ =>
+        {
+            Log.Info("Quality Manager initalised");
+            RoomLaunchChecker.Init(Proceed, editorMode: false);
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        DataStoreManager.OnLoginComplete += SetupMultiplayer;
+        StateMachine.Init(new TitleState());
+    }
+
+    protected override void OnDestroy() => DataStoreManager.OnLoginComplete -= SetupMultiplayer;
+
+    private static void Proceed(PlatformUser account)
+    {
+        PartyMediator.Init(new User(account.name, account));
+        VOIP.Init();
+        Log.Info("proceeding after multi init");
+        if (RoomLaunchChecker.ReportRegionToRoom || RoomLaunchChecker.SkipTitle)
+        {
+            TutorialState.SetPosTrackiong();
+            StateMachine.FadeLoadState(new LobbyState(""));
+        }
+        else
+        {
+            Log.Info("Loading tutorial");
+            StateMachine.FadeLoadState(new TutorialState());
+        }
+    }
+}

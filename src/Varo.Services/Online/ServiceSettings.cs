@@ -1,0 +1,83 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Varo.Protocol;
+
+namespace Varo.Services.Online;
+
+/// <summary>What services.json in the data folder holds: who the player is and where the server stands.</summary>
+public sealed partial class ServiceSettings
+{
+    public const string FILE_NAME = "services.json";
+
+    private const string DEFAULT_APPLICATION = "5d1f0a7e-93c4-4b62-8e0d-7a2c6f41b9d3";
+
+    /// <summary>The name that other players see.</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>Proves the account. Whoever has it is this player to every server.</summary>
+    public string AccountKey { get; set; } = "";
+
+    /// <summary>"host" or "host:port". When empty, the server runs inside the game.</summary>
+    public string Server { get; set; } = "";
+
+    /// <summary>Regions whose rooms are relayed at an address of their own.</summary>
+    public Dictionary<CloudRegion, string> Regions { get; set; } = [];
+
+    /// <summary>Only games with the same id meet.</summary>
+    public string ApplicationId { get; set; } = DEFAULT_APPLICATION;
+
+    /// <summary>Reads the file, and writes it back if it lacked an identity. A damaged file is left for the player to mend.</summary>
+    public static ServiceSettings Load(string folder)
+    {
+        string path = Path.Combine(folder, FILE_NAME);
+        var settings = new ServiceSettings();
+        try
+        {
+            if (File.Exists(path))
+            {
+                settings = JsonSerializer.Deserialize(File.ReadAllText(path), Json.Default.ServiceSettings) ?? settings;
+            }
+
+            if (settings.CompleteIdentity())
+            {
+                settings.Save(folder);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Services - {FILE_NAME} is unusable, so this run has a passing account: {error.Message}");
+            settings.CompleteIdentity();
+        }
+
+        return settings;
+    }
+
+    public void Save(string folder)
+    {
+        string path = Path.Combine(folder, FILE_NAME);
+        WholeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json.Default.ServiceSettings));
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
+    internal Credentials ToCredentials() => new(Limits.PROTOCOL_VERSION, ApplicationId, AccountKey, Credentials.TidyName(Name));
+
+    private bool CompleteIdentity()
+    {
+        bool lacksKey = AccountKey.Length == 0;
+        bool lacksName = Credentials.TidyName(Name).Length == 0;
+        AccountKey = lacksKey ? Credentials.NewKey() : AccountKey;
+        Name = lacksName ? $"Flyer {ToCredentials().AccountId() % 10_000:D4}" : Name;
+        return lacksKey || lacksName;
+    }
+
+    [JsonSourceGenerationOptions(
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        WriteIndented = true,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(ServiceSettings))]
+    private sealed partial class Json : JsonSerializerContext;
+}
