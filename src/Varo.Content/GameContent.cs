@@ -13,5 +13,6 @@ public static class GameContent
         Maps.MapsContent.Register();
         Racing.RacingContent.Register();
         Menus.MenusContent.Register();
+        Bodies.BodiesContent.Register();
     }
 }

@@ -9,7 +9,7 @@ internal static class Goggles
     private const int SIDES = 96;
 
     /// <summary>At this distance the drops' few millimetres and their patch of 30 cm suit the picture.</summary>
-    private const float LENS_METRES = 0.12f;
+    public const float LENS_METRES = 0.12f;
 
     // Over the world and under the HUD, in this order.
     private const int WATER_QUEUE = RenderQueue.Overlay - 40;
@@ -123,7 +123,7 @@ internal static class Goggles
         });
     }
 
-    private static ParticleEmitter Drops(SceneObject water, string name, Material material) =>
+    public static ParticleEmitter Drops(SceneObject water, string name, Material material) =>
         water.AddChild(name, Vector3.Forward * LENS_METRES).Add(new ParticleEmitter
         {
             Material = material,
@@ -136,15 +136,15 @@ internal static class Goggles
             Space = ParticleSpace.Local,
         });
 
-    private static Material Refracting(Texture bends, float distortion, float whiteness) =>
+    public static Material Refracting(Texture bends, float distortion, float whiteness) =>
         new Material(Shaders.Refract) { Texture = bends, Blend = BlendMode.Alpha, Cull = CullMode.None, Queue = WATER_QUEUE }
             .Set("_Distortion", distortion)
             .Set("_Colorintensity", whiteness);
 
     /// <summary>A small lens, which turns what is behind it upside down.</summary>
-    private static Colour Drop(float u, float v) => new(1f - u, 1f - v, 0f, AirLook.Smooth((1f - AirLook.FromMiddle(u, v)) * 4f));
+    public static Colour Drop(float u, float v) => new(1f - u, 1f - v, 0f, AirLook.Smooth((1f - AirLook.FromMiddle(u, v)) * 4f));
 
-    private static Colour SheetOfWater(float u, float v)
+    public static Colour SheetOfWater(float u, float v)
     {
         var at = new Vector2(u * 22f, v * 7f);
         float edge = 1f - MathF.Abs(2f * v - 1f) + 0.12f * new Noise(8).At(at with { Y = 0f });

@@ -5,7 +5,7 @@ namespace Varo.Content.Bodies;
 /// <summary>The suits that can be worn and what unlocks each. Saves and peers know them by their order, so it must not change.</summary>
 public static class Suits
 {
-    private static readonly string[] ResourcePrefixes = ["Assets_PC", "Assets_Mobile"];
+    private static readonly string[] MapNames = ["Valley", "Alpine", "Canyon", "Mountain", "Tropics"];
 
     // Colours that several designs come in.
     private static readonly Colourway[] Bright =
@@ -62,16 +62,13 @@ public static class Suits
     /// <summary>What an avatar wears until its player's choice has loaded.</summary>
     public static Material Default => Designs[0].Swatches[0].Material(Designs[0]);
 
-    internal static void Register()
+    internal static void Register(string prefix)
     {
         foreach ((int skin, Design design) in Designs.Index())
         {
             foreach ((int colour, Swatch swatch) in design.Swatches.Index())
             {
-                foreach (string prefix in ResourcePrefixes)
-                {
-                    Library.Register(Player.SuitMaterialName(prefix, new SkinPair(skin, colour)), () => swatch.Material(design));
-                }
+                Library.Register(Player.SuitMaterialName(prefix, new SkinPair(skin, colour)), () => swatch.Material(design));
             }
         }
     }
@@ -107,8 +104,6 @@ public static class Suits
         };
         return new Swatch(colourway, new SuitSwatch { progressLock = new((int)mode, map, required), customUnlockText = $"{deed}\nOn {MapNames[map]}" });
     })];
-
-    private static string[] MapNames => ["Valley", "Alpine", "Canyon", "Mountain", "Tropics"];
 
     private static Swatch Medals(Colourway colours, SwatchSpecialLock milestone)
     {

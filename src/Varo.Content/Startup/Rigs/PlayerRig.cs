@@ -71,7 +71,8 @@ public sealed record PlayerRig(SceneObject Eye, VRRig Tracker, IKRig Targets, VR
         return new PlayerRig(eye, tracker, targets, BuildFade(eye));
     }
 
-    private static IKRig BuildTargets(SceneObject space)
+    /// <summary>A head and two hands over a floor, each with the target that a body reaches for.</summary>
+    public static IKRig BuildTargets(SceneObject space)
     {
         // These places hold on headsets that report no head or no hands.
         SceneObject head = space.AddChild("Head", Vector3.Up * VRMapping.STANDING_HEIGHT);

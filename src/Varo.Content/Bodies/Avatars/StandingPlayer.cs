@@ -1,0 +1,90 @@
+using Varo.Content.Menus;
+using Varo.Content.Startup;
+
+namespace Varo.Content.Bodies;
+
+/// <summary>The local player on foot: a rig with a body, a pointer and a place in the party.</summary>
+internal sealed record StandingPlayer(PlayerRig Rig, TrackedBody Body, HandPoseAnimator Poses, VREyeRaycaster Pointer, SceneObject Beam)
+{
+    private const float PALM_RADIUS = 0.045f;
+    private const float REACH_RADIUS = 0.1f;
+
+    /// <summary>The middle of the right palm, from its controller. A palm's axes are its controller's.</summary>
+    public static Vector3 Palm => new(0.002f, -0.03f, -0.06f);
+
+    public static StandingPlayer Build()
+    {
+        var root = new SceneObject("Player");
+        PlayerRig rig = PlayerRig.Build(root);
+        rig.Eye.Add<VoipListenerPoint>();
+        TrackedBody body = TrackedBody.Build(root, rig.Targets, BodyGraphs.StandingWithHands).AsOwn();
+        Player player = Avatars.Dress(root, body.Figure, root.Add(new CharAnimLobbyStanding { _anim = body.Figure.Animator }));
+        AddSeat(rig.Targets, body.Ik, body.SizeTo(player));
+        root.Add(new SyncHandPose { handAnim = body.Hands, networkSender = Avatars.Share(rig.Targets) });
+
+        HandPoseAnimator poses = root.Add(new HandPoseAnimator
+        {
+            handAnimator = body.Hands,
+            bodyIk = body.Ik,
+            leftIkOutput = rig.Targets.outputHandLeft,
+            rightIkOutput = rig.Targets.outputHandRight,
+            leftObjectParent = rig.LeftHand.AddChild("Held", Side.Left.Mirror(Palm)),
+            rightObjectParent = rig.RightHand.AddChild("Held", Palm),
+        });
+        return new StandingPlayer(rig, body, poses, MenuPointer.Ray(rig.Eye), MenuPointer.Beam(rig.RightHand, isLeft: false).Owner);
+    }
+
+    /// <summary>Gives it hands that point and grab.</summary>
+    public HandObjectTracker UseHands() => Rig.Space.Add(new HandObjectTracker
+    {
+        poseAnim = Poses,
+        rig = Rig.Tracker,
+        leftGrabber = Grabber(Rig.LeftHand, Side.Left),
+        rightGrabber = Grabber(Rig.RightHand, Side.Right),
+        eyeCaster = Pointer,
+        uiBeam = Beam,
+        defaultBeamParentL = Rig.LeftHand.AddChild("BeamMount"),
+        defaultBeamParentR = Rig.RightHand.AddChild("BeamMount"),
+    });
+
+    /// <summary>Gives it one hand that holds a pointer remote.</summary>
+    public HandNubTracker HoldRemote() => Rig.Space.Add(new HandNubTracker
+    {
+        poseAnim = Poses,
+        controllerGear = PointerRemote.Gear,
+        controllerGo = PointerRemote.Go,
+        leftPalm = Poses.leftObjectParent,
+        rightPalm = Poses.rightObjectParent,
+        eyeCaster = Pointer,
+        uiBeam = Beam,
+    });
+
+    private static VRGrabber Grabber(SceneObject controller, Side side)
+    {
+        SceneObject palm = controller.AddChild("Palm", side.Mirror(Palm));
+        palm.Layer = Layers.Hands;
+        SceneObject knuckles = palm.AddChild("Knuckles").With(new VRKnocker { isLeft = side == Side.Left }).With(new NetworkHandObject());
+        return palm.Add(new VRGrabber
+        {
+            isLeft = side == Side.Left,
+            _palm = palm,
+            _palmCollider = knuckles.Add(new SphereCollider { Radius = PALM_RADIUS }),
+            _grabVolumes = [palm.Add(new SphereCollider { Radius = REACH_RADIUS, IsTrigger = true })],
+        });
+    }
+
+    /// <summary>The stool that appears under a player who sits down, with the places of the hips and feet on it.</summary>
+    private static void AddSeat(IKRig targets, BodyIK body, VRSizeTracker size)
+    {
+        const float SEAT_HEIGHT = 0.42f;
+
+        SceneObject seat = targets.Owner.AddChild("Seat");
+        SceneObject top = seat.AddChild("Top", Vector3.Up * SEAT_HEIGHT);
+        Chair chair = Stool.Add(seat, SEAT_HEIGHT).Add(new Chair { top = top });
+        chair.Owner.Active = false;
+        targets.outputPelvisHint = top.AddChild("Hips", new Vector3(0f, 0.14f, -0.1f));
+        targets.outputLeftFoot = seat.AddChild("LeftFoot", new Vector3(-0.16f, 0.085f, 0.35f));
+        targets.outputRightFoot = seat.AddChild("RightFoot", new Vector3(0.16f, 0.085f, 0.35f));
+        seat.Add(new SittingTracker { chair = chair, body = body, ikRig = targets, sizeTracker = size });
+    }
+}
