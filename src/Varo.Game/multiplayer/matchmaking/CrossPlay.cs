@@ -43,7 +43,7 @@ public static class CrossPlay
         for (int draw = 0; draw < MAX_MAP_DRAWS; draw++)
         {
             int map = Rng.Shared.Range(0, catalogue.courses.Length);
-            if (!catalogue.courses[map].platformExcludes.Intersect(platforms).Any())
+            if (!catalogue.courses[map].platformExludes.Intersect(platforms).Any())
             {
                 return map;
             }

@@ -135,7 +135,7 @@ public sealed partial class FlightTutorial : Component
         }
 
         bool wanted = UserAssistant.Prefs.GetInt(COMPLETED_KEY) == 0 || replayTutorial;
-        TutorialMediator.TutorialInProgress = wanted && !RoomMediator.InRoom;
+        TutorialMediator.TutorialInProgress = wanted && !RoomMediator.InRoom();
         ShowOpeningPanels();
         SubscribePause();
         if (!IsTeaching)
