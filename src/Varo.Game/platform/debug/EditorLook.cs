@@ -10,7 +10,7 @@ public abstract class EditorLook<TSelf> : Component where TSelf : EditorLook<TSe
 
     private bool _active;
 
-    public static bool IsActive => _instance is { _active: true };
+    public static bool IsActive => _instance.IsAlive() && _instance._active;
 
     /// <summary>Takes whole turns off an angle until it is within one turn of zero.</summary>
     public static float ClampAngle(float angle) =>
