@@ -30,8 +30,7 @@ internal static class GearShape
     private static void Helmet(SkinMesher mesher)
     {
         SkinMesher.Binding head = SkinMesher.Rigid(Bone.Head);
-        mesher.Blob(20, new Pose(HelmetCentre, Quaternion.Identity), HelmetRadii, 0.95f, head, Finish.Pattern);
-        mesher.Blob(14, At(0f, 1.405f, 0.05f, pitch: 18f), new Vector3(0.066f, 0.034f, 0.072f), 0.85f, head, Finish.Pattern);
+        mesher.Sleeve(20, 16, Shell, head, Finish.Pattern);
         mesher.Patch(14, 5, (u, v) => OnHelmet(u, v, 76f, 25f, 1.065f), head, new Finish(SuitAtlas.WhitePot, point => VisorTint.Evaluate(point.Y)));
         if (mesher.IsClose)
         {
@@ -39,6 +38,16 @@ internal static class GearShape
             mesher.Blob(8, At(0f, 1.595f, 0.045f, pitch: -20f), new Vector3(0.022f, 0.016f, 0.014f), 0.4f, head, Leather);
             mesher.OnBothSides(() => mesher.Blob(8, At(-0.093f, 1.478f, 0.012f), new Vector3(0.008f, 0.02f, 0.02f), 0.8f, head, Finish.Trim));
         }
+    }
+
+    // A ball whose lower front is drawn out into a chin guard.
+    private static Vector3 Shell(float u, float v)
+    {
+        (float sin, float cos) = float.SinCosPi(v);
+        Vector2 across = SkinMesher.Outline(u, 1f) * sin;
+        var outward = new Vector3(across.X, -cos, across.Y);
+        float chin = Maths.SmoothStep(0f, 1f, (cos - 0.35f) / 0.4f) * Maths.SmoothStep(0f, 1f, (outward.Z + 0.25f) / 0.85f);
+        return HelmetCentre + outward * HelmetRadii + new Vector3(0.012f * outward.X, -0.022f, 0.034f) * chin;
     }
 
     // A band across the face that narrows toward the ears.
@@ -89,9 +98,9 @@ internal static class GearShape
         float bone = Skeleton.Phalanx(finger);
         float girth = finger == 0 ? 0.0125f : 0.0098f;
         float tip = 3f * bone;
-        Curve radius = Curve.Linear((-0.008f, girth), (0f, girth * 1.05f), (tip - 0.009f, girth * 0.84f), (tip - 0.001f, girth * 0.5f), (tip, 0f));
+        Curve radius = Curve.Linear((-0.008f, girth), (0f, girth * 1.05f), (tip - 0.008f, girth * 0.88f), (tip - 0.004f, girth * 0.7f), (tip, 0f));
         (Bone first, Bone second, Bone third) = (Bones.Finger(finger, 0), Bones.Finger(finger, 1), Bones.Finger(finger, 2));
-        mesher.Tube(6, 11, axis, radius,
+        mesher.Tube(8, 12, axis, radius,
             SkinMesher.Along(point => (axis.Inverted * point).Y,
                 (-BEND_METRES, Bone.Hand), (BEND_METRES, first), (bone - BEND_METRES, first), (bone + BEND_METRES, second),
                 (2f * bone - BEND_METRES, second), (2f * bone + BEND_METRES, third)),

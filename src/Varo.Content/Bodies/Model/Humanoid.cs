@@ -3,11 +3,8 @@ namespace Varo.Content.Bodies;
 /// <summary>A person in a wingsuit: bones, their animator, and the skin that they bend.</summary>
 public sealed class Humanoid
 {
-    private const float CLOSE_METRES = 14f;
-    private const float VISIBLE_METRES = 900f;
-    private const float FAR_DETAIL = 0.34f;
-
-    private static readonly Lazy<DetailLevel[]> Levels = new(() => [new(Model(1f), CLOSE_METRES), new(Model(FAR_DETAIL), VISIBLE_METRES)]);
+    private static readonly Lazy<DetailLevel[]> Levels = new(() =>
+        [new(Model(detail: 1f), Distance: 7f), new(Model(detail: 0.6f), Distance: 25f), new(Model(detail: 0.3f), Distance: 1200f)]);
 
     /// <summary>Stands one on its parent's origin. Without a graph it has no animator.</summary>
     public Humanoid(SceneObject parent, AnimatorGraph? graph)

@@ -12,19 +12,19 @@ internal static class SuitShape
 
     // All keyed by height.
     private static readonly Curve TrunkWidth = Curve.Smooth(
-        (0.73f, 0.02f), (0.77f, 0.125f), (0.86f, 0.16f), (1f, 0.138f), (1.13f, 0.152f), (1.24f, 0.168f), (1.3f, 0.15f),
-        (1.335f, 0.075f), (1.36f, 0.056f), (1.42f, 0.05f));
+        (0.72f, 0.02f), (0.78f, 0.115f), (0.87f, 0.156f), (1f, 0.138f), (1.13f, 0.152f), (1.24f, 0.178f), (1.3f, 0.165f),
+        (1.34f, 0.085f), (1.36f, 0.056f), (1.42f, 0.05f));
 
     private static readonly Curve TrunkDepth = Curve.Smooth(
-        (0.73f, 0.02f), (0.77f, 0.08f), (0.86f, 0.105f), (1f, 0.092f), (1.16f, 0.108f), (1.25f, 0.095f), (1.3f, 0.074f),
+        (0.72f, 0.02f), (0.78f, 0.07f), (0.88f, 0.096f), (1f, 0.092f), (1.16f, 0.108f), (1.25f, 0.095f), (1.3f, 0.074f),
         (1.335f, 0.058f), (1.42f, 0.05f));
 
     // Keyed by the metres from the shoulder and from the hip.
     private static readonly Curve SleeveRadius = Curve.Smooth(
-        (-0.08f, 0.04f), (0.02f, 0.062f), (0.14f, 0.052f), (0.255f, 0.044f), (0.33f, 0.045f), (0.48f, 0.031f));
+        (-0.08f, 0.04f), (0.02f, 0.054f), (0.12f, 0.053f), (0.255f, 0.044f), (0.33f, 0.045f), (0.48f, 0.031f));
 
     private static readonly Curve LegRadius = Curve.Smooth(
-        (-0.06f, 0.06f), (0.05f, 0.086f), (0.2f, 0.076f), (0.38f, 0.058f), (0.49f, 0.06f), (0.7f, 0.044f));
+        (-0.08f, 0.055f), (0.04f, 0.085f), (0.2f, 0.079f), (0.38f, 0.058f), (0.49f, 0.06f), (0.7f, 0.044f));
 
     // Keyed by the distance from the middle of the body: the lower edge of an arm wing, the upper edge of the tail.
     private static readonly Curve TrailingEdge = Curve.Smooth(

@@ -93,7 +93,8 @@ internal static class SuitAtlas
 
     private static void Harness(SuitBrush brush, bool front)
     {
-        brush.Line(WEBBING, 0.034f, (0.095f, 1.335f), (0.09f, 1.2f), (0.085f, 0.94f), (0.16f, 0.87f));
+        brush.Line(WEBBING, 0.034f, (0.095f, 1.335f), (0.09f, 1.2f), (0.085f, 1f), (0.115f, 0.87f));
+        brush.Line(WEBBING, 0.034f, (0.16f, 0.885f), (0.115f, 0.85f), (0.03f, 0.76f));
         if (front)
         {
             brush.Stitch(WEBBING, 0.7f, 0.007f, (0f, 1.36f), (0f, 0.8f));
@@ -106,7 +107,7 @@ internal static class SuitAtlas
     private static void Helmet(SuitBrush brush)
     {
         brush.Shape(WEBBING, (-0.01f, 1.338f), (0.12f, 1.338f), (0.12f, 1.4f), (-0.01f, 1.4f));
-        brush.Shape(brush.Second, (-0.01f, 1.372f), (0.2f, 1.372f), (0.2f, METRES), (-0.01f, METRES));
+        brush.Shape(brush.Second, (-0.01f, 1.366f), (0.2f, 1.366f), (0.2f, METRES), (-0.01f, METRES));
         brush.Line(brush.Main, 0.036f, (0f, 1.44f), (0f, METRES));
         brush.Line(brush.Trim, 0.008f, (0.03f, 1.44f), (0.03f, METRES));
     }
