@@ -3,18 +3,18 @@ namespace Varo.Content.Look;
 /// <summary>The air of one map.</summary>
 /// <param name="Haze">The horizon at noon.</param>
 /// <param name="Zenith">The sky overhead at noon.</param>
-/// <param name="Depths">Multiplies the haze that lies in the valleys.</param>
+/// <param name="Depths">Multiplies the haze over the middle distance.</param>
 /// <param name="Grading">The look of the whole picture.</param>
 public sealed record Climate(Colour Haze, Colour Zenith, Colour Depths, GradingProfile Grading)
 {
     /// <summary>In the order of the catalogue: Valley, Alpine, Canyon, Mountain, Tropics.</summary>
     public static IReadOnlyList<Climate> OfMaps { get; } =
     [
-        new(Colour.Hex(0xBFDCF2), Colour.Hex(0x2F74D6), new(0.7f, 0.8f, 0.93f), Grade(1.06f, shadows: 0x02040C, highlights: 0xFFFDF6)),
-        new(Colour.Hex(0xC6DCF8), Colour.Hex(0x1F58C4), new(0.66f, 0.76f, 0.94f), Grade(1.08f, shadows: 0x020514, highlights: 0xFFFFFF)),
-        new(Colour.Hex(0xF2D8BC), Colour.Hex(0x3585CC), new(0.84f, 0.72f, 0.78f), Grade(1.04f, shadows: 0x08030E, highlights: 0xFFFAF0)),
-        new(Colour.Hex(0xD6E8E4), Colour.Hex(0x4A94C8), new(0.76f, 0.86f, 0.9f), Grade(1.04f, shadows: 0x00080A, highlights: 0xFFFEF4)),
-        new(Colour.Hex(0xB8E8F0), Colour.Hex(0x1482DE), new(0.6f, 0.8f, 0.92f), Grade(1.1f, shadows: 0x00060A, highlights: 0xFFFCF0)),
+        new(Colour.Hex(0xBFDCF2), Colour.Hex(0x2F74D6), new(0.6f, 0.73f, 0.92f), Grade(1.06f, shadows: 0x02040C, highlights: 0xFFFDF6)),
+        new(Colour.Hex(0xC6DCF8), Colour.Hex(0x1F58C4), new(0.58f, 0.7f, 0.93f), Grade(1.08f, shadows: 0x020514, highlights: 0xFFFFFF)),
+        new(Colour.Hex(0xF2D8BC), Colour.Hex(0x3585CC), new(0.8f, 0.66f, 0.76f), Grade(1.04f, shadows: 0x08030E, highlights: 0xFFFAF0)),
+        new(Colour.Hex(0xD6E8E4), Colour.Hex(0x4A94C8), new(0.62f, 0.78f, 0.84f), Grade(1.04f, shadows: 0x00080A, highlights: 0xFFFEF4)),
+        new(Colour.Hex(0xB8E8F0), Colour.Hex(0x1482DE), new(0.5f, 0.73f, 0.88f), Grade(1.1f, shadows: 0x00060A, highlights: 0xFFFCF0)),
     ];
 
     public static Climate Valley => OfMaps[0];

@@ -6,7 +6,7 @@ namespace Varo.Content.Look;
 public static class Clouds
 {
     private const int SHAPES = 3;
-    private const int HEAPS_PER_SHAPE = 11;
+    private const int HEAPS_PER_SHAPE = 8;
 
     private static readonly Vector3 MapMiddle = new(0f, 0f, 4000f);
     private static readonly Material HeapMaterial = new("Cloud") { Queue = RenderQueue.Backdrop };
@@ -49,9 +49,9 @@ public static class Clouds
     private static MeshInstance Place(RandomSequence random, float turn)
     {
         Quaternion bearing = Quaternion.FromAngles(0f, 360f * turn, 0f);
-        float distance = random.Range(7500f, 15000f);
-        Vector3 position = MapMiddle + bearing * Vector3.Forward * distance + Vector3.Up * random.Range(2700f, 5800f);
-        return new MeshInstance(position, bearing * Quaternion.FromAngles(0f, random.Range(-30f, 30f), 0f), distance * random.Range(0.03f, 0.06f), Colour.White);
+        float distance = random.Range(8500f, 17000f);
+        Vector3 position = MapMiddle + bearing * Vector3.Forward * distance + Vector3.Up * random.Range(3600f, 5600f);
+        return new MeshInstance(position, bearing * Quaternion.FromAngles(0f, random.Range(-30f, 30f), 0f), distance * random.Range(0.045f, 0.095f), Colour.White);
     }
 
     /// <summary>Puffs in a row, the largest near the middle, pressed flat underneath.</summary>

@@ -6,20 +6,20 @@ internal static class Daylight
     /// <summary>In the order of <see cref="DayPhase"/>.</summary>
     public static PhaseAmbience[] Ambience { get; } =
     [
-        new(Above: new(0.8f, 1.1f, 1.8f), Below: new(0.5f, 0.65f, 1.1f), Glow: Colour.Black, Moon: 0.6f),
-        new(Above: new(0.75f, 0.85f, 1.35f), Below: new(0.5f, 0.5f, 0.8f), Glow: Colour.Hex(0x70402A), Moon: 0.42f),
-        new(Above: new(0.78f, 0.76f, 1f), Below: new(0.56f, 0.46f, 0.54f), Glow: Colour.Hex(0x70581C), Moon: 0f),
-        new(Above: new(0.64f, 0.72f, 0.94f), Below: new(0.5f, 0.47f, 0.48f), Glow: Colour.Hex(0x483414), Moon: 0f),
-        new(Above: new(0.62f, 0.74f, 0.96f), Below: new(0.52f, 0.5f, 0.5f), Glow: Colour.Hex(0x281E10), Moon: 0f),
-        new(Above: new(0.66f, 0.72f, 0.94f), Below: new(0.56f, 0.48f, 0.46f), Glow: Colour.Hex(0x50340C), Moon: 0f),
-        new(Above: new(0.86f, 0.78f, 1.1f), Below: new(0.62f, 0.46f, 0.56f), Glow: Colour.Hex(0x80580E), Moon: 0f),
-        new(Above: new(0.8f, 0.85f, 1.45f), Below: new(0.55f, 0.5f, 0.85f), Glow: Colour.Hex(0x803420), Moon: 0.42f),
+        new(Above: new(1.15f, 1.5f, 2.3f), Below: new(0.8f, 1f, 1.6f), Glow: Colour.Black, Moon: 0.8f),
+        new(Above: new(0.95f, 1.05f, 1.6f), Below: new(0.66f, 0.68f, 1.05f), Glow: Colour.Hex(0x70402A), Moon: 0.5f),
+        new(Above: new(0.86f, 0.86f, 1.16f), Below: new(0.68f, 0.58f, 0.72f), Glow: Colour.Hex(0x58461A), Moon: 0f),
+        new(Above: new(0.72f, 0.82f, 1.08f), Below: new(0.6f, 0.6f, 0.68f), Glow: Colour.Hex(0x403010), Moon: 0f),
+        new(Above: new(0.7f, 0.83f, 1.1f), Below: new(0.62f, 0.63f, 0.72f), Glow: Colour.Hex(0x281E10), Moon: 0f),
+        new(Above: new(0.74f, 0.82f, 1.08f), Below: new(0.66f, 0.6f, 0.66f), Glow: Colour.Hex(0x48300A), Moon: 0f),
+        new(Above: new(0.98f, 0.9f, 1.3f), Below: new(0.76f, 0.6f, 0.78f), Glow: Colour.Hex(0x70500A), Moon: 0f),
+        new(Above: new(1.05f, 1.1f, 1.75f), Below: new(0.74f, 0.7f, 1.15f), Glow: Colour.Hex(0x80381C), Moon: 0.5f),
     ];
 
     /// <summary>In the order of <see cref="DayPhase"/>. A map's own air shows by day; twilight and night are the same everywhere.</summary>
     public static SkyPhase[] Phases(Climate climate) =>
     [
-        Phase(horizon: Colour.Hex(0x25396A), Colour.Hex(0x142454), zenith: Colour.Hex(0x070E2A), sun: 0x8090C0),
+        Phase(horizon: Colour.Hex(0x2E4A80), Colour.Hex(0x16295E), zenith: Colour.Hex(0x070E2A), sun: 0x8090C0),
         Phase(horizon: Colour.Hex(0x565E98), Colour.Hex(0x2F4488), zenith: Colour.Hex(0x121E50), sun: 0xFF7848),
         Phase(horizon: Colour.Hex(0xD9A9B0), Colour.Hex(0x9A9CD0), zenith: Colour.Hex(0x3C5CAC), sun: 0xFFA468),
         Day(Maths.Lerp(climate.Haze, Colour.Hex(0xE6D4D0), 0.35f), climate.Zenith, sun: 0xFFE2B4),

@@ -9,7 +9,7 @@ public static class Skies
     private const int STARS = 700;
 
     private static readonly Quaternion SunOnSphere = Quaternion.FromAngles(0f, DECLINATION, 0f);
-    private static readonly Quaternion MoonOnSphere = Quaternion.FromAngles(0f, 180f + DECLINATION + 4f, 0f);
+    private static readonly Quaternion MoonOnSphere = Quaternion.FromAngles(0f, 180f + DECLINATION + 9f, 0f);
 
     private static Mesh Stars => field ??= MakeStars();
 
@@ -23,7 +23,8 @@ public static class Skies
         SkyManager sky = Build(Climate.Valley, hour, sunBearing);
         sky.cloudCover = cloudCover;
         sky.timeScale = 0f;
-        Clouds.Heaps(new SceneObject("Air") { Position = Vector3.Down * height }, seed: 0);
+        Atmosphere.Anchor = new SceneObject("Air") { Position = Vector3.Down * height };
+        Clouds.Heaps(Atmosphere.Anchor, seed: 0);
         return sky;
     }
 
@@ -32,8 +33,8 @@ public static class Skies
     {
         float hour = catalogue.GetMap(map).GetDynamicWeather(course).time.GetValue(0.5f, clamped: true);
 
-        // A low sun is worth looking at; a higher one models the slopes best from the side.
-        float bearing = Maths.Lerp(32f, 78f, Maths.InverseLerp(0.15f, 0.45f, BrightestAt(hour).Y));
+        // The moon and a low sun are worth looking at; a higher sun models the slopes best from the side.
+        float bearing = Maths.Lerp(32f, 78f, IsSunUp(hour) ? Maths.InverseLerp(0.15f, 0.45f, BrightestAt(hour).Y) : 0f);
         SkyManager sky = Build(climate, hour, course % 2 == 0 ? -bearing : bearing);
         sky.levelInfo = catalogue;
         return sky;
@@ -46,7 +47,7 @@ public static class Skies
             .Set("_SkyMask", SkyPictures.Lightning);
         Atmosphere.Sky = box;
         Atmosphere.DepthTint = climate.Depths;
-        Atmosphere.FogDensity = 0.00072f;
+        Atmosphere.FogDensity = WeatherManager.CLEAR_FOG_DENSITY;
 
         Vector3 brightest = BrightestAt(hour);
         var root = new SceneObject("Sky");
@@ -90,8 +91,8 @@ public static class Skies
             moon = moonlight,
             overcast = overcast.Add(new Light { Colour = new Colour(0.92f, 0.96f, 1f), CastsShadows = false }),
             overcastIntensity = 0.62f,
-            overcastAmbient = new Colour(0.56f, 0.62f, 0.72f),
-            overcastScatter = new Colour(0.3f, 0.36f, 0.43f),
+            overcastAmbient = new Colour(0.62f, 0.69f, 0.82f),
+            overcastScatter = new Colour(0.36f, 0.43f, 0.52f),
             phases = Daylight.Ambience,
         });
     }
@@ -113,9 +114,12 @@ public static class Skies
 
     private static Quaternion TurnAt(float hour) => Quaternion.FromAngles(90f - 15f * hour, 0f, 0f);
 
+    /// <summary>Twilight counts, since its glow outshines the moon.</summary>
+    private static bool IsSunUp(float hour) => hour is > 3.4f and < 20.6f;
+
     /// <summary>The direction of the sun, or by night of the moon, before the land is turned.</summary>
     private static Vector3 BrightestAt(float hour) =>
-        Quaternion.FromAngles(0f, 0f, LATITUDE) * TurnAt(hour) * (hour is > 3.4f and < 20.6f ? SunOnSphere : MoonOnSphere) * Vector3.Forward;
+        Quaternion.FromAngles(0f, 0f, LATITUDE) * TurnAt(hour) * (IsSunUp(hour) ? SunOnSphere : MoonOnSphere) * Vector3.Forward;
 
     private static Gradient ByHour(Colour night, Colour twilight, Colour day) =>
         new((3.8f / 24f, night), (5.1f / 24f, twilight), (7f / 24f, day), (17f / 24f, day), (18.9f / 24f, twilight), (20.2f / 24f, night));
@@ -132,7 +136,7 @@ public static class Skies
             int Corner(float degrees)
             {
                 Vector2 offset = new(float.CosPi(degrees / 180f), float.SinPi(degrees / 180f));
-                return stars.AddVertex(place * new Vector3(offset * (0.005f + 0.005f * magnitude), 1f), colour, 2f * offset);
+                return stars.AddVertex(place * new Vector3(offset * (0.006f + 0.005f * magnitude), 1f), colour, 2f * offset);
             }
 
             stars.AddTriangle(Corner(0f), Corner(120f), Corner(240f));

@@ -16,7 +16,7 @@ internal static class SkyPictures
     public static CubeMap Lightning => field ??= MakeLightning();
 
     public static Texture Sun => field ??= Round(256, radius =>
-        Colour.White.WithAlpha(Edge(radius, 0.15f, 0.006f) + 0.55f * MathF.Pow(Maths.InverseLerp(1f, 0.1f, radius), 4f)));
+        Colour.White.WithAlpha(Edge(radius, 0.15f, 0.006f) + 0.26f * MathF.Pow(Maths.InverseLerp(1f, 0.1f, radius), 4f)));
 
     public static Texture Moon => field ??= Texture.Generate(256, 256, (u, v) =>
     {

@@ -3,12 +3,9 @@ namespace Varo.Content.Maps;
 /// <summary>The materials of a map. Apart from bands of rock and water, their colours are in the meshes.</summary>
 public sealed class SceneryMaterials(MapDesign design)
 {
-    /// <summary>The share of the haze that the backdrop gets, so that the furthest ranges still stand against the sky.</summary>
-    private const float BACKDROP_HAZE = 0.94f;
-
     public Material Terrain => field ??= Stone();
 
-    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop).Set("_Fog", BACKDROP_HAZE).Set("_StrataMetres", 1300f);
+    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop).Set("_StrataMetres", 1300f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 

@@ -60,7 +60,7 @@ internal struct FrameUniforms
     {
         AmbientSky = Atmosphere.AmbientSky.Shaded(Atmosphere.AmbientIntensity);
         AmbientGround = Atmosphere.AmbientGround.Shaded(Atmosphere.AmbientIntensity);
-        Fog = (Atmosphere.FogColour + Atmosphere.Scatter).WithAlpha(Atmosphere.FogDensity);
+        Fog = (Atmosphere.FogColour + Atmosphere.Scatter).WithAlpha(Atmosphere.FogDensity * Atmosphere.Murk);
         DepthTint = Atmosphere.DepthTint;
         ToGlow = new Vector4(Atmosphere.GlowDirection, 0f);
         Glow = Atmosphere.Glow;

@@ -4,7 +4,12 @@
 #ifdef VERTEX
 void main()
 {
-    emit(normalize(uModel[2].xyz) + mat3(uModel) * aPosition);
+    // Laid flat on the picture, or perspective would stretch it into an egg towards the corners.
+    mat4 camera = transpose(uOffsetToClip);
+    vec3 towards = normalize(uModel[2].xyz);
+    float ahead = dot(towards, camera[3].xyz);
+    vec3 across = normalize(camera[0].xyz) * aPosition.x + normalize(camera[1].xyz) * aPosition.y;
+    emit(towards + across * length(uModel[2].xyz) * max(ahead, 0.0) * 1.15);
 }
 #else
 #include "Shared/Fragment.glsl"

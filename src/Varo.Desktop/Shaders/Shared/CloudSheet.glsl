@@ -8,10 +8,10 @@ uniform vec4 _SunDir = vec4(0.0, -1.0, 0.0, 0.0);
 // How much cloud lies in a direction above the horizon, and how brightly it is lit.
 vec2 cloudSheet(vec3 direction)
 {
-    vec2 uv = direction.xz / (direction.y + 0.16) * vec2(0.1, 0.14) + uTime * vec2(0.0011, 0.0004);
+    vec2 uv = direction.xz / (direction.y + 0.2) * vec2(0.13, 0.26) + uTime * vec2(0.0011, 0.0004);
     vec2 here = textureLod(_Tex, uv, 0.0).rg;
     float sunward = textureLod(_Tex, uv - _SunDir.xz * 0.014, 0.0).r;
-    float thickness = here.r + (here.g - 0.5) * 0.16 - mix(0.62, 0.05, _CloudCover);
+    float thickness = here.r + (here.g - 0.5) * 0.2 - mix(0.64, 0.05, _CloudCover);
     return vec2(smoothstep(0.0, 0.05, thickness), saturate(0.85 + (here.r - sunward) * 5.0 - thickness * 1.1));
 }
 

@@ -59,13 +59,13 @@ void write(vec3 colour, float alpha)
 void finish(vec3 colour, float alpha)
 {
     float metres = length(vOffset);
-    float haze = hazeAmount(metres) * _Fog;
+    float haze = hazeAmount(vOffset, metres) * _Fog;
     float presence = smoothstep(0.0, 1.0, 1.0 - (metres - uPass.x) * uPass.y);
 #if defined(ADDITIVE)
     write(mat3(uGrading) * colour, saturate(alpha) * (1.0 - haze) * presence);
 #elif defined(BLENDED)
-    write(graded(mix(colour, hazeColour(vOffset / metres), haze)), saturate(alpha) * presence);
+    write(graded(throughHaze(colour, vOffset / metres, haze)), saturate(alpha) * presence);
 #else
-    write(graded(mix(colour, hazeColour(vOffset / metres), haze)), presence);
+    write(graded(throughHaze(colour, vOffset / metres, haze)), presence);
 #endif
 }

@@ -7,21 +7,30 @@ vec3 sunGlow(vec3 direction)
     float wide = towards * towards * towards;
     float narrow = wide * wide;
     narrow *= narrow;
-    return uGlow.rgb * (0.45 * wide + 0.55 * narrow * narrow);
+    return uGlow.rgb * (0.5 * wide + 0.42 * narrow * narrow);
 }
 
+// The colour of endless air.
 vec3 hazeColour(vec3 direction)
 {
-    float below = saturate(-direction.y * 2.2);
-    below *= 2.0 - below;
-    return uFog.rgb * mix(vec3(1.0), uDepthTint.rgb, below) + sunGlow(direction) * (1.0 - 0.75 * below);
+    return uFog.rgb + sunGlow(direction) * saturate(1.0 + 1.3 * direction.y);
 }
 
 // Exponential, but thin close by, which keeps the foreground crisp, and with a long tail, which keeps far ranges apart.
-float hazeAmount(float metres)
+// Far away it pools in the valleys, so that each ridge stands dark against the foot of the next.
+float hazeAmount(vec3 offset, float metres)
 {
     float depth = metres * uFog.a;
-    return 1.0 - exp(-0.8 * depth * depth / ((depth + 0.35) * (1.0 + 0.14 * depth)));
+    float pooling = mix(1.35, 0.62, saturate((uEye.y + offset.y) / 3800.0));
+    depth *= mix(1.0, pooling, depth / (depth + 1.5));
+    return 1.0 - exp(-0.72 * depth * depth * inversesqrt(depth + 0.4) / (depth + 0.35));
+}
+
+// Thin haze is deeper in colour than the horizon, which it becomes as it thickens.
+vec3 throughHaze(vec3 colour, vec3 direction, float amount)
+{
+    float thick = amount * amount;
+    return mix(colour, hazeColour(direction) * mix(uDepthTint.rgb, vec3(1.0), thick * thick), amount);
 }
 
 // The sky without its clouds, as a mirror shows it.

@@ -14,7 +14,10 @@ public static class Atmosphere
     /// <summary>Per metre; 0 is clear air.</summary>
     public static float FogDensity { get; set; }
 
-    /// <summary>Multiplies the haze that lies below the horizon, where it gathers in the valleys.</summary>
+    /// <summary>Multiplies the density as it is drawn.</summary>
+    public static float Murk { get; set; }
+
+    /// <summary>Multiplies the haze over the middle distance, which is deeper in colour than the horizon.</summary>
     public static Colour DepthTint { get; set; }
 
     /// <summary>Daylight that comes through cloud and is added to all haze.</summary>
@@ -37,7 +40,7 @@ public static class Atmosphere
     /// <summary>Scales both ambient colours.</summary>
     public static float AmbientIntensity { get; set; }
 
-    /// <summary>Ripples, grain and clouds keep their place relative to this object, so they stay put when the world is moved.</summary>
+    /// <summary>The floor of the land. Ripples and low-lying haze keep their place relative to it when the world is moved.</summary>
     public static SceneObject? Anchor { get; set; }
 
     /// <summary>Returns to a plainly lit void, which is what a scene starts from.</summary>
@@ -46,6 +49,7 @@ public static class Atmosphere
         Sky = null;
         FogColour = new Colour(0.7f, 0.8f, 0.9f);
         FogDensity = 0f;
+        Murk = 1f;
         DepthTint = Colour.White;
         Scatter = Colour.Black;
         Glow = Colour.Black;

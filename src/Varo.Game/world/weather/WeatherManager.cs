@@ -6,10 +6,11 @@ public sealed class WeatherManager : Component
     public const string TEMPLATE_NAME = "WeatherManager";
     public const string RAIN_TEMPLATE_NAME = "Weather_Rain_Handler";
     public const string SNOW_TEMPLATE_NAME = "Weather_Snow_Handler";
+    public const float CLEAR_FOG_DENSITY = 0.00072f;
 
     private const string VOLUME_PARAMETER = "weatherVolume";
 
-    private static readonly float[] FogDensities = [0.00072f, 0.00082f, 0.00092f];
+    private static readonly float[] FogDensities = [CLEAR_FOG_DENSITY, 0.00082f, 0.00092f];
     private static WeatherManager? _instance;
 
     public SceneObject? transformParent;

@@ -13,6 +13,9 @@ public sealed class SkyAmbience : Component
     /// <summary>The place in the sky's gradient that water mirrors.</summary>
     private const float OVERHEAD = 0.8f;
 
+    /// <summary>The weather's fog levels lie too close together to be told apart by eye, so their ratio is raised to this.</summary>
+    private const float FOG_EMPHASIS = 4f;
+
     public required SkyManager sky;
     public required Light moon;
 
@@ -43,6 +46,7 @@ public sealed class SkyAmbience : Component
         moon.Intensity = night * (1f - 0.3f * cloud);
         overcast.Intensity = overcastIntensity * cloud * brightness;
 
+        Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS);
         Atmosphere.Scatter = overcastScatter.Shaded(cloud * brightness);
         Atmosphere.Glow = Maths.Lerp(from.Glow, to.Glow, blend.Weight).Shaded(1f - 0.9f * cloud);
         Atmosphere.GlowDirection = sky.skySunTF.Forward;
