@@ -14,5 +14,6 @@ public static class GameContent
         Racing.RacingContent.Register();
         Menus.MenusContent.Register();
         Bodies.BodiesContent.Register();
+        Network.NetworkContent.Register();
     }
 }

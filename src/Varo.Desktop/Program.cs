@@ -1,5 +1,7 @@
 using Varo.Content.Startup;
 using Varo.Desktop.Windowing;
+using Varo.Server;
+using Varo.Services.Online;
 
 namespace Varo.Desktop;
 
@@ -27,6 +29,8 @@ internal static class Program
         Clock.StartedAt = DateTime.UtcNow;
         Scenes.PrepareInBackground = true;
         FrameLoop.Add(FrameStage.Draw, window.Draw);
+        OnlineServices.LocalServer = () => new GameServer(App.DataFolder);
+        OnlineServices.Platform.Voice.Microphone = new Microphone();
         Launch.Start();
 
         var pacer = new FramePacer();

@@ -26,7 +26,7 @@ internal static class RaceFlyer
 
         RacerBody racer = Avatars.OwnRacer(rig);
         root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });
-        NetworkParts.Avatar(root, rig.Eye, rig.LeftHand, rig.RightHand, bodyPos: root, bodyRot: flyer.Body, AvatarKind.Race);
+        NetworkParts.Racing(root, flyer.Body);
         rig.Eye.Add<VoipListenerPoint>();
         flyer.Body.Find("LaunchPivot")!.Add<GhostRecorder>();
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Varo.Content.Startup;
 using Varo.Desktop;
+using Varo.Server;
 
 namespace Varo.Playtest;
 
@@ -32,6 +33,7 @@ internal sealed partial class PlayedGame : IDisposable
     /// <summary>Starts the game as the desktop program does, or as the build for another platform.</summary>
     public PlayedGame Boot(PlatformTarget? target = null, ActiveDevice? device = null)
     {
+        OnlineServices.LocalServer = () => new GameServer(App.DataFolder);
         Launch.Start(target, device);
         return this;
     }

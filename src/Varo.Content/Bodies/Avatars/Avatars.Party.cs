@@ -57,8 +57,8 @@ public static partial class Avatars
     }
 
     /// <summary>The one stream layout of players and friends who stand.</summary>
-    internal static NetworkRig Share(IKRig targets) => NetworkParts.Avatar(
-        targets.Owner, targets.inputHead, targets.inputHandLeft, targets.inputHandRight, null, null, AvatarKind.Standing);
+    internal static NetworkRig Share(IKRig targets) =>
+        NetworkParts.Standing(targets.Owner, targets.inputHead, targets.inputHandLeft, targets.inputHandRight);
 
     internal static Player Dress(SceneObject root, Humanoid body, CharacterAnimation? animation) =>
         root.Add(new Player { charAnim = animation, charRenderers = [body.Skin] });

@@ -1,5 +1,3 @@
-using Varo.Content.Network;
-
 namespace Varo.Content.Camp;
 
 /// <summary>Where the toys lie. Nobody walks in the camp, so all are raised, and in sight of every slot.</summary>
@@ -48,11 +46,7 @@ internal static class ToyLayouts
             Place(layout, Balls.Basketball(), BallCrate + new Vector3(x, CrateSize.Y + Balls.BASKETBALL_RADIUS, 0f));
         }
 
-        foreach ((int index, SceneObject toy) in layout.Children.Index())
-        {
-            NetworkParts.Share(toy, index);
-        }
-
+        SharedObjects.ShareChildren(layout);
         Stack(layout.AddChild("Pyramid").With(new PyramidDisabler()), PyramidCrate + Vector3.Up * CrateSize.Y, rows: 6);
         layout.Add(new MassPhysicsSleep()).FindChildRigidbodies();
         return layout;

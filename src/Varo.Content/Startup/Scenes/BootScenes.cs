@@ -35,7 +35,7 @@ public static class BootScenes
     private static void Boot()
     {
         PlatformSetup gate = new SceneObject("Gate").Add<PlatformSetup>();
-        SceneObject oculus = new SceneObject("Oculus").With(new OculusPlatformStartup { gate = gate });
+        SceneObject oculus = new SceneObject("Oculus").With(new OculusOpenFromInvCache()).With(new OculusPlatformStartup { gate = gate });
         oculus.Active = VersionAssistant.Version.platformTarget
             is PlatformTarget.Oculus_PC or PlatformTarget.Oculus_Standalone
             or PlatformTarget.Oculus_Mobile or PlatformTarget.Oculus_Mobile_Demo;
