@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Spectre.Console;
 using Varo.Bake.Courses;
+using Varo.Bake.Maps;
 using Varo.Bake.Pictures;
 using Varo.Bake.Sounds;
 
@@ -8,6 +9,7 @@ using Varo.Bake.Sounds;
 [
     ("sounds", "Synthesises the effects, loops and music, and speaks the voice lines.", SoundBake.Run),
     ("courses", "Plans every map's courses and collectables.", CourseBake.Run),
+    ("maps", "Photographs and charts the maps for the lobby.", MapPictureBake.Run),
 ];
 
 var root = new RootCommand("Regenerates assets/. Without a command it runs every bake.");
