@@ -2,12 +2,18 @@ using Varo.Content.Maps;
 
 namespace Varo.Content.Menus;
 
-/// <summary>Names the lobby scene and the patch notes.</summary>
+/// <summary>Names the lobby scene, the panels that scenes spawn, and the patch notes.</summary>
 public static class MenusContent
 {
     public static void Register()
     {
         Scenes.Register("Lobby", LobbyScene.Build, Vistas.PrepareLookout);
+        Library.RegisterTemplate("OptionsPanel", SettingsMenu.Build);
+        Library.RegisterTemplate("SkinUnlockPanel", SuitUnlock.Build);
+        Library.RegisterTemplate("PartyPanel", PartyPanels.Party);
+        Library.RegisterTemplate("MatchmakingPanel", PartyPanels.Matchmaking);
+        Library.RegisterTemplate("OnlineInvitePanel", PartyPanels.Invitation);
+        Library.RegisterTemplate("ResultsPanel", ResultsBoard.Build);
         foreach (PlatformTarget target in Enum.GetValues<PlatformTarget>())
         {
             Library.Register($"PatchNotesInfo_{target}", () => PatchNotes(target));

@@ -90,6 +90,7 @@ public sealed partial class ControlsPanel : Component
 
     public void RefreshOptions()
     {
+        ShowScheme();
         ShowOutlines();
         _musicSlider?.RefreshOption();
         _soundSlider?.RefreshOption();
@@ -97,7 +98,6 @@ public sealed partial class ControlsPanel : Component
 
     protected override void OnEnable()
     {
-        ShowScheme();
         RefreshOptions();
         _touchOptions?.Active = ControlScheme.TouchInputAvailable;
         _versionDisplay?.Text = VersionAssistant.Version.extended;

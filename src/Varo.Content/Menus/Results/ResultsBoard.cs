@@ -1,0 +1,143 @@
+using Varo.Content.Camp;
+
+namespace Varo.Content.Menus;
+
+/// <summary>The results board in the base camp.</summary>
+internal static class ResultsBoard
+{
+    private const float WIDTH = 1100f;
+    private const float HEIGHT = 760f;
+    private const float HEADER_HEIGHT = 120f;
+    private const float FOOTER_HEIGHT = 170f;
+    private const float CHECKS_WIDTH = 170f;
+    private const float SCORE_WIDTH = 250f;
+    private const float BUTTON_WIDTH = 290f;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("ResultsPanel") { Layer = Layers.Menus };
+        SceneObject board = Ui.Canvas("Board", WIDTH, HEIGHT, root).AsCard();
+        board.LocalScale = new Vector3(BaseCamp.BoardWidth / WIDTH);
+
+        SceneObject body = board.Box("Body").Fill(new Insets(Theme.MARGIN, HEADER_HEIGHT, Theme.MARGIN, FOOTER_HEIGHT));
+        SceneObject pane = body.Box("Pane").Fill();
+        SceneObject rows = pane.Column("Rows").Fill();
+        SceneObject emblem = body.Box("Emblem").At(Alignment.Top).With(new Canvas { SortingOrder = 1 });
+        SceneObject countdown = board.Box("Countdown").Sized(64f, 64f).At(Alignment.TopRight, -Theme.MARGIN, -16f);
+        SceneObject seconds = countdown.Shape("Seconds", Shapes.Ring).Tinted(Theme.Accent).Fill().Owner;
+
+        SceneObject footer = board.Box("Footer").Band(Alignment.Bottom, FOOTER_HEIGHT, inset: Theme.MARGIN);
+        SceneObject retry = Choice(footer, "Retry", Icons.Retry, Emphasis.Plain, -BUTTON_WIDTH - Theme.GAP, panel => panel.ClickRestart());
+        SceneObject proceed = Choice(footer, "Continue", Icons.Next, Emphasis.Primary, 0f, panel => panel.ClickContinue());
+        SceneObject undecided = footer.Row("Undecided", align: Alignment.Left).Sized(420f, 40f).At(Alignment.TopLeft, y: -18f).Hidden();
+        undecided.Caption("DECIDING");
+
+        return root.With(new ResultsPanel
+        {
+            _mainHeader = board.Heading("", Alignment.Left).Sized(460f, 56f).At(Alignment.TopLeft, Theme.MARGIN, -20f),
+            _scoreHeader = Captions(pane),
+            _slideTemplate = new Template("Result", Row),
+            _slideParent = rows,
+            _resultSlideGroup = rows.Require<StackLayout>(),
+            _paneTransform = pane.Require<UiRect>(),
+            _emblemTransform = emblem.Require<UiRect>(),
+            _medalObjects = [.. Medals.Large.Select(medal => Emblem(emblem, medal))],
+            _crashedObject = Emblem(emblem, Medals.LargeCrash),
+            _resultsReadyDisplay = Votes(undecided, retry, proceed, voters: 4, size: 38f),
+            _resultsReadyGroupDisplay = Votes(undecided, retry, proceed, voters: 8, size: 30f),
+            _countdownPane = countdown,
+            _countdownTextObject = seconds,
+            _countdownText = seconds.Text("", bold: true).Fill(),
+            _countdownSpinner = countdown.Spinner(56f),
+            _waitingForPlayersObject = Notice(board, "Waiting for the others", y: -20f),
+            _findingGame = Notice(board, "Looking for a public race", y: -48f),
+            _leaveButton = footer.Button<ResultsPanel>("Leave party", panel => panel.ClickLeave(), Icons.Exit)
+                .Wide(240f).At(Alignment.BottomLeft, y: Theme.MARGIN),
+            _leaveConfirm = LeaveQuestion(board),
+        });
+    }
+
+    private static SceneObject Row()
+    {
+        SceneObject row = Ui.Part("Result").With(new Image { Sprite = Shapes.Rounded, Colour = Theme.Faint }).AsRow().Padded(Theme.GAP, 0f);
+        SceneObject place = row.Box("Place").Wide(48f);
+        Image flair = place.Icon(null);
+        Label name = row.Text("", 30f, Alignment.Left, bold: true).Wide(0f).Grow();
+        Label checks = row.Text("", align: Alignment.Right).Tinted(Theme.Muted).Wide(CHECKS_WIDTH);
+        Label score = row.Text("", 30f, Alignment.Right, bold: true).Wide(SCORE_WIDTH);
+        checks.Markup = score.Markup = true;
+        return row.With(new OwnRow()).With(new ResultsSlide
+        {
+            _nameText = name,
+            _checkpointText = checks,
+            _scoreText = score,
+            _timeObject = score.Owner,
+            _genericTxt = row.Text("", align: Alignment.Right, bold: true).Tinted(Theme.AccentLit).Wide(SCORE_WIDTH),
+            _medalSprites = Medals.Small,
+            _crashedSprite = Medals.SmallCrash,
+            _flairImage = flair,
+            _flairObject = flair.Owner,
+            _flairTransform = flair.Owner,
+            _layoutElement = row.GetOrAdd<LayoutItem>(),
+            _standardHeight = 56f,
+            _midHeight = 53f,
+            _slimHeight = 42f,
+        });
+    }
+
+    /// <summary>The names of the columns, which ride on top of the pane. Returns that of the last.</summary>
+    private static Label Captions(SceneObject pane)
+    {
+        SceneObject captions = pane.Row("Captions").Band(Alignment.Top, 30f, y: 36f).Padded(Theme.GAP, 0f);
+        captions.Box("Place").Wide(48f);
+        captions.Caption("RACER", Alignment.Left).Grow();
+        captions.Caption("RINGS", Alignment.Right).Wide(CHECKS_WIDTH).Owner.Active = ResultsPanel.IsTimed();
+        return captions.Caption("", Alignment.Right).Wide(SCORE_WIDTH);
+    }
+
+    private static SceneObject Emblem(SceneObject parent, Sprite sprite) => parent.Icon(sprite, sprite.Size.X).Hidden().Owner;
+
+    /// <summary>Adds a button and returns the place over it where its votes gather.</summary>
+    private static SceneObject Choice(SceneObject footer, string text, Sprite icon, Emphasis emphasis, float x, Action<ResultsPanel> vote)
+    {
+        footer.Button(text, vote, icon, emphasis).Wide(BUTTON_WIDTH).At(Alignment.BottomRight, x, Theme.MARGIN);
+        return footer.Row($"{text}Votes", spacing: 6f).Sized(BUTTON_WIDTH, 40f).At(Alignment.TopRight, x, -18f);
+    }
+
+    private static ResultsReadyDisplay Votes(SceneObject undecided, SceneObject retry, SceneObject proceed, int voters, float size)
+    {
+        SceneObject waiting = undecided.Row("Voters", spacing: 6f, Alignment.Left);
+        return waiting.Add(new ResultsReadyDisplay
+        {
+            _undecidedPane = undecided,
+            _undecidedConatiner = waiting,
+            _retryContainer = retry,
+            _continueContainer = proceed,
+            _readyIcons = [.. Enumerable.Range(0, voters).Select(_ => ReadyIcons.Add(waiting, size))],
+        });
+    }
+
+    private static SceneObject Notice(SceneObject board, string text, float y) =>
+        board.Text(text, 23f, Alignment.Right).Tinted(Theme.Muted).Sized(340f, 30f).At(Alignment.TopRight, -112f, y).Owner;
+
+    private static SceneObject LeaveQuestion(SceneObject board)
+    {
+        SceneObject cover = board.Cover("LeaveQuestion", depth: 2);
+        SceneObject buttons = cover.Question(Icons.Exit, "Leave the party?", "The others go on without you.");
+        buttons.Button<ResultsPanel>("Stay", panel => panel.ClickLeaveNo()).Wide(0f).Grow();
+        buttons.Button<ResultsPanel>("Leave", panel => panel.ClickLeaveYes(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        return cover;
+    }
+
+    /// <summary>Makes the player's own row stand out.</summary>
+    private sealed class OwnRow : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            if (Owner.Require<ResultsSlide>().Data.isMe)
+            {
+                Owner.Require<Image>().Tinted(Colour.White).Sprite = Shapes.ControlLit;
+            }
+        }
+    }
+}

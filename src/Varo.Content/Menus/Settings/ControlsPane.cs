@@ -1,0 +1,104 @@
+using Options.Gameplay;
+using Options.Graphics;
+
+namespace Varo.Content.Menus;
+
+/// <summary>How the player steers, what helps with it, which buttons do what, and the lessons.</summary>
+internal static class ControlsPane
+{
+    private static readonly (string Deed, string Keys, string Pad)[] Bindings =
+    [
+        ("Steer", "W A S D, arrows or mouse", "Left stick"),
+        ("Boost, select, fire", "Left button or Space", "A or right trigger"),
+        ("Look around", "Hold the middle button", "Right stick"),
+        ("Pause, back", "Esc", "Start or B"),
+        ("Grab, drop; hold to throw", "Right button", "Right bumper"),
+        ("Open a can; change hands; drink", "F;  Q;  R", "X;  Y;  left bumper"),
+        ("Put down or pick up the controllers", "H", "Back"),
+        ("Full screen", "F11", ""),
+    ];
+
+    public static void Fill(SettingsPane pane)
+    {
+        var panel = new ControlsPanel();
+        ControlSchemePopup popup = ReplayQuestion(pane.Root);
+        panel._optionPanes =
+        [
+            Steering(pane.Page("Steering"), panel, popup),
+            Aids(pane.Page("Aids"), panel).Hidden(),
+            Buttons(pane.Root.Column("Buttons", spacing: 8f)).Hidden(),
+            Lessons(pane.Page("Lessons"), panel).Hidden(),
+        ];
+        ChoiceRow tabs = pane.Header.Choices("Tabs", [.. panel._optionPanes.Select(page => page.Name)], panel.SelectPane);
+        tabs.Row.Wide(640f);
+        (panel._tabForms, panel._tabHighlight) = (tabs.Forms, tabs.Highlight);
+        pane.Root.Add(panel);
+    }
+
+    private static SceneObject Steering(SceneObject page, ControlsPanel panel, ControlSchemePopup popup)
+    {
+        var scheme = new ControlSchemeOption { _popup = popup };
+        (scheme._optionForms, scheme._selectHighlight) = page.Choose("Steer with", scheme, ["Hands", "Look", "Head tilt", "Stick"], form =>
+        {
+            scheme.SelectControl(form);
+            panel.RefreshOptions();
+        });
+        page.Toggle("Pitch", new InvertedToggle(), off: "Inverted", on: "Regular");
+        panel._sensitivitySlider = page.Between("Sensitivity without hands", (0.6f, "Calm"), (1.6f, "Sharp"));
+        panel._sensitivitySlider._applyValueEvent = panel.SelectSensitivity;
+        page.Toggle("Pointing hand", new PrimaryHandToggle(), off: "Left", on: "Right");
+        page.Notched("Vibration", (slider, points) => new HapticFeedbackSlider { _slider = slider, _points = points },
+            (0, "Off"), (1, "Half"), (2, "Full"));
+        return page;
+    }
+
+    private static SceneObject Aids(SceneObject page, ControlsPanel panel)
+    {
+        page.Toggle("Guideline along the course", new GuidelineToggle());
+        page.Toggle("Boost by itself when full", new AutoBoostToggle());
+        page.Toggle("Goggles", new HelmetToggle());
+        panel._comfortSlider = page.Between("Darken the edges in turns", (ControlScheme.LEAST_COMFORT, "Off"), (ControlScheme.MOST_COMFORT, "Most"));
+        panel._comfortSlider._applyValueEvent = panel.SelectComfort;
+        page.Group("Launch reticle", new LaunchReticleOption(), "Dot", "Hoop");
+        page.Group("Grip", new GripModeToggleGroup(), "Hybrid", "Hold", "Toggle");
+        return page;
+    }
+
+    private static SceneObject Buttons(SceneObject page)
+    {
+        const float COLUMN = 340f;
+        SceneObject captions = page.Row("Captions").Padded(Theme.GAP, 6f);
+        captions.Spacer();
+        captions.Caption("KEYBOARD AND MOUSE", Alignment.Left).Wide(COLUMN);
+        captions.Caption("GAMEPAD", Alignment.Left).Wide(COLUMN - 80f);
+        foreach ((string deed, string keys, string pad) in Bindings)
+        {
+            SceneObject row = page.ListRow(deed);
+            row.Text(deed, Theme.BODY_SIZE - 2f, Alignment.Left).Tinted(Theme.Muted).Grow();
+            row.Text(keys, Theme.BODY_SIZE - 2f, Alignment.Left, bold: true).Wide(COLUMN);
+            row.Text(pad, Theme.BODY_SIZE - 2f, Alignment.Left, bold: true).Wide(COLUMN - 80f);
+        }
+
+        return page;
+    }
+
+    private static SceneObject Lessons(SceneObject page, ControlsPanel panel)
+    {
+        page.Setting("Flying").Button("Replay the tutorial", panel.ReplayTutorial, Icons.Wingsuit).Tall(56f).Grow();
+        page.Setting("Boosting").Button<OptionsPanel>("Show the lesson", options => options.ShowBoostTutorial(), Icons.Bolt).Tall(56f).Grow();
+        page.Setting("Height and arm span").Button<OptionsPanel>("Calibrate", options => options.Calibrate(), Icons.Ruler).Tall(56f).Grow();
+
+        // The tutorial is flown alone, and starting it would strand the rest of a party.
+        page.Children[0].Active = PartyMediator.State != PartyState.Online;
+        return page;
+    }
+
+    private static ControlSchemePopup ReplayQuestion(SceneObject pane)
+    {
+        SceneObject cover = pane.Cover("ReplayQuestion", depth: 3);
+        SceneObject question = cover.Question(Icons.Wingsuit, "Try it out?", "Fly the tutorial again with your new way of steering.");
+        question.Button<ControlSchemePopup>("Not now", popup => popup.No()).Wide(0f).Grow();
+        question.Button<ControlSchemePopup>("Fly", popup => popup.Yes(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        return cover.Add(new ControlSchemePopup());
+    }
+}
