@@ -21,6 +21,7 @@ internal static class Campsite
         Table(camp, ToyLayouts.LeftTable);
         Table(camp, ToyLayouts.RightTable);
         camp.AddChild("Fittings").ShowSolid(Fittings());
+        DartTarget(camp);
         StringLights(camp);
         camp.Add(new PropManager
         {
@@ -69,6 +70,13 @@ internal static class Campsite
         camp.AddChild("Table", place).Show(mesh).Add(new BoxCollider { Size = top, Centre = Vector3.Up * (TABLE_HEIGHT - top.Y / 2f) });
     }
 
+    private static void DartTarget(SceneObject camp)
+    {
+        var mesh = new MeshBuilder();
+        CampProps.Target(mesh.At(Vector3.Zero, Vector3.Up * 42f));
+        camp.AddChild("DartTarget", ToyLayouts.Target).ShowSolid(mesh);
+    }
+
     private static MeshBuilder Fittings()
     {
         var mesh = new MeshBuilder();
@@ -82,7 +90,6 @@ internal static class Campsite
             CampProps.LogBench(mesh.At(Around(degrees, 7f), Vector3.Up * degrees));
         }
 
-        CampProps.Target(mesh.At(ToyLayouts.Target, Vector3.Up * 42f));
         CampProps.Crate(mesh.At(ToyLayouts.BallCrate), ToyLayouts.CrateSize);
         CampProps.Crate(mesh.At(ToyLayouts.PyramidCrate), ToyLayouts.CrateSize);
         return mesh;

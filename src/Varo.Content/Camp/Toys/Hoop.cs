@@ -23,6 +23,10 @@ internal static class Hoop
         ring.At(Vector3.Zero, Vector3.Right * 90f).Torus(RIM_RADIUS, 0.018f, Orange, segments: 16, sides: 5);
         rim.ShowSolid(ring);
 
+        // Only the pointer meets this, so that a throw at the net is aimed at the hoop and not at the hills behind it.
+        SceneObject aim = rim.AddChild("Aim").With(new BoxCollider { Size = new Vector3(2.4f * RIM_RADIUS, 2f * NET_DEPTH, 0.02f) });
+        aim.Layer = Layers.Menus;
+
         SceneObject basket = rim.AddChild("Basket", Vector3.Down * 0.25f).With(new SphereCollider { Radius = 0.1f, IsTrigger = true });
         SceneObject confetti = rim.AddChild("Confetti");
         confetti.Forward = Vector3.Up;
