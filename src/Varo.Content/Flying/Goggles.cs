@@ -4,7 +4,7 @@ using Varo.Content.Menus;
 namespace Varo.Content.Flying;
 
 /// <summary>What lies between the eyes and the world: the goggles, whatever gathers on them, and the vignettes.</summary>
-internal static class Goggles
+public static class Goggles
 {
     private const int SIDES = 96;
 
