@@ -14,7 +14,7 @@ public static class Catalogue
     private static readonly int[] _pointsForMap = [0, 9, 24, 42, 63];
 
     /// <summary>The part of a map that its chart shows, as authored x and z. Courses run up the chart.</summary>
-    public static Rect ChartArea => new(-1300f, -600f, 2600f, 8800f);
+    public static Rect ChartArea => new(-900f, -300f, 1800f, 8000f);
 
     /// <summary>In canvas units.</summary>
     public static Vector2 ChartSize => new(400f, 330f);

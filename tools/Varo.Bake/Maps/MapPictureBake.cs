@@ -1,6 +1,5 @@
 using Varo.Content.Look;
 using Varo.Content.Maps;
-using Varo.Content.Racing;
 using Varo.Desktop;
 
 namespace Varo.Bake.Maps;
@@ -10,15 +9,14 @@ internal static class MapPictureBake
 {
     private const int PICTURE_WIDTH = 512;
     private const int PICTURE_HEIGHT = 768;
-    private const int CHART_PIXELS_PER_UNIT = 2;
 
     /// <summary>By map: the landmark in the picture, which one of its kind, and the light.</summary>
     private static readonly (Landmark Subject, int Number, float Hour, float SunBearing)[] Views =
     [
-        (Landmark.Falls, 0, 10.5f, 140f),
-        (Landmark.Arch, 0, 10f, -130f),
-        (Landmark.Arch, 1, 15.5f, 135f),
-        (Landmark.Arch, 0, 9f, -120f),
+        (Landmark.Bridge, 0, 11f, -75f),
+        (Landmark.Bridge, 1, 11f, 60f),
+        (Landmark.Arch, 1, 14.5f, 80f),
+        (Landmark.Spires, 1, 10f, -70f),
         (Landmark.Falls, 1, 11f, 150f),
     ];
 
@@ -37,7 +35,7 @@ internal static class MapPictureBake
             }
 
             Save(MapsContent.PicturePath(design), darkroom.Photograph());
-            Save(MapsContent.ChartPath(design), Chart(plan));
+            Save(MapsContent.ChartPath(design), MapChart.Draw(plan));
         }
     }
 
@@ -52,20 +50,6 @@ internal static class MapPictureBake
         var eye = new SceneObject("Eye") { Position = plan.Site.On(gully, share - 0.36f).Position + Vector3.Down * 10f };
         eye.LookAt(plan.Site.On(gully, share).Position + Vector3.Up * 75f);
         eye.Add(new Camera { FieldOfView = 70f, FarClip = 4000f });
-    }
-
-    private static Texture Chart(SceneryPlan plan)
-    {
-        Vector2 pixels = Catalogue.ChartSize * CHART_PIXELS_PER_UNIT;
-        Vector3 toSun = new Vector3(-0.6f, 0.75f, 0.35f).Normalised;
-        return Texture.Generate((int)pixels.X, (int)pixels.Y, (u, v) =>
-        {
-            Vector2 place = Catalogue.ChartArea.Min + new Vector2(u, v) * Catalogue.ChartArea.Size;
-            Spot spot = plan.Ground.SpotAt(place.X, place.Y);
-            return spot.Altitude < 0f
-                ? plan.Design.Waters.Deep
-                : plan.Ground.Paint(spot).Shaded(0.42f + 0.5f * Maths.Clamp01(Vector3.Dot(spot.Normal, toSun)));
-        });
     }
 
     private static void Save(string path, Texture picture)
