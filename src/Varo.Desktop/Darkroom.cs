@@ -15,10 +15,10 @@ public sealed class Darkroom : IDisposable
         Display.Resize(width, height);
     }
 
-    /// <summary>Draws the present frame and waits until it is done.</summary>
-    public void Draw()
+    /// <summary>Runs some drawing and waits until the device has done it.</summary>
+    public void Draw(Action draw)
     {
-        Drawing.DrawCameras();
+        draw();
         _window.Device.Finish();
     }
 

@@ -4,6 +4,7 @@ using Varo.Playtest;
 var bench = new Command("bench", "Measures the game against its budgets.")
 {
     SimBench.Create(),
+    RenderBench.Create(),
 };
 
 var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")

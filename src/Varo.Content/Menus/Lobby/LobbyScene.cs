@@ -20,7 +20,7 @@ internal static class LobbyScene
     public static void Build()
     {
         SoundContent.LobbyAudio();
-        Skies.Fixed(HOUR);
+        Skies.Fixed(HOUR, height: Valley.Lookout.Position.Y);
         Vistas.Lookout().Position -= Brink;
 
         SceneObject terrace = Terrace.Build();

@@ -53,6 +53,9 @@ vec3 lightOn(vec3 normal, float sun)
 {
     float facing = saturate(dot(normal, uToSun.xyz));
     vec3 ambient = mix(uAmbientGround.rgb, uAmbientSky.rgb, normal.y * 0.5 + 0.5);
+
+    // One side of the sky is the brighter, or every facet of a shaded wall would look the same.
+    ambient *= 1.0 + 0.2 * dot(normal.xz, vec2(0.45, -0.89)) + 0.14 * dot(normal.xz, vec2(-uToSun.z, uToSun.x));
     vec3 direct = uSun.rgb * (0.72 * sun * facing * (1.5 - 0.5 * facing));
     return ambient + direct + uFill.rgb * saturate(dot(normal, uToFill.xyz) * 0.7 + 0.3) + pointLight(normal);
 }

@@ -1,0 +1,137 @@
+using Varo.Content;
+using Varo.Content.Look;
+using Varo.Content.Sound;
+using Varo.Tests.Racing;
+
+namespace Varo.Tests.World;
+
+public sealed class SkyAndWeatherTests
+{
+    [Theory]
+    [InlineData(12f, 0.25f, 0.25f, 0.75f)]
+    [InlineData(5.1f, 0f, 0.65f, 2f)]
+    [InlineData(18.9f, 0.5f, 0.65f, 0.8f)]
+    public void The_sun_is_up_with_the_size_and_strength_of_its_hour(float hour, float cloud, float size, float strength) => Fresh.Run(() =>
+    {
+        SkyManager sky = Skies.Fixed(hour, cloud);
+        Frames.Step(2);
+
+        Assert.Equal(size, sky.skySunTF.LocalScale.X, precision: 3);
+        Assert.Equal(strength, sky.skySunLight.Intensity, precision: 3);
+        Assert.True(sky.skySunTF.Forward.Y > 0f);
+        Near.Equal(-sky.skySunTF.Forward, sky.skySunLight.Owner.Forward);
+    });
+
+    [Fact]
+    public void Full_cloud_puts_out_the_sun_and_greys_the_fog() => Fresh.Run(() =>
+    {
+        SkyManager sky = Skies.Fixed(12f, cloudCover: 1f);
+        Frames.Step();
+
+        Assert.Equal(0f, sky.skySunLight.Intensity);
+        Near.Equal(new Vector3(0.12f, 0.12f, 0.13f), Atmosphere.FogColour.ToVector().AsVector3());
+    });
+
+    [Fact]
+    public void Lightning_first_strikes_after_ten_seconds_never_repeats_a_bolt_and_gives_the_sun_back() => Fresh.Run(() =>
+    {
+        StartSound();
+        SkyManager sky = Skies.Fixed(12f);
+        sky.lightningIntensity = 1f;
+        Vector3 sunlight = sky.skySunLight.Owner.Forward;
+        float start = Clock.Time;
+        bool Flashing() => sky.skyboxMat.GetFloat("_LightningIntensity") > 0f;
+
+        Frames.Until(Flashing);
+        Assert.Equal(10f, Clock.Time - start, tolerance: 0.05f);
+
+        // So fast that strikes cut into one another.
+        sky.lightningIntensity = 60f;
+        HashSet<Vector4> bolts = [];
+        for (int strike = 0; strike < 40; strike++)
+        {
+            (float bearing, Vector4 bolt) = (sky.skyboxMat.GetFloat("_LightningRotation"), sky.skyboxMat.GetVector("_LightningMask"));
+            Frames.Until(() => sky.skyboxMat.GetFloat("_LightningRotation") != bearing);
+            Assert.NotEqual(bolt, sky.skyboxMat.GetVector("_LightningMask"));
+            bolts.Add(bolt);
+        }
+
+        sky.lightningIntensity = 0f;
+        Frames.Seconds(1f);
+        Assert.Equal(4, bolts.Count);
+        Near.Equal(sunlight, sky.skySunLight.Owner.Forward);
+    });
+
+    [Fact]
+    public void The_sky_follows_the_course_as_far_as_the_player_has_flown() => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot();
+        CourseWeatherTime course = LevelData.Info.GetMap(0).GetDynamicWeather(0);
+        course.weather = WeatherType.HeavyRain;
+        course.time = new WeatherValue { type = WeatherValue.WeatherValueType.Easing, easingFrom = 20f, easingTo = 40f };
+        course.intensity = new WeatherValue { type = WeatherValue.WeatherValueType.Easing, easingTo = 1.4f };
+        course.cloudCover = new WeatherValue();
+        Scenes.Loaded += _ => Skies.Fixed(12f).levelInfo = LevelData.Info;
+        OpenAirRace.Load(GameMode.Race);
+        OpenAirRace.Jump();
+        SkyManager sky = SkyManager.Instance!;
+        Assert.Equal((0.55f, RainIntensity.None), (sky.cloudCover, WeatherManager.Instance.rainIntensity));
+
+        OpenAirRace.Flyer.Owner.Position = new Vector3(0f, 3000f, 3650f) + FloatingOrigin.Offset;
+        Frames.Step(2);
+
+        Assert.Equal(6f, sky.timeOfDay, tolerance: 0.01f);
+        Assert.Equal(RainIntensity.Light, WeatherManager.Instance.rainIntensity);
+    });
+
+    [Theory]
+    [InlineData(WeatherType.HeavyRain, 0.29f, 0f, 0f, 0.00092f)]
+    [InlineData(WeatherType.LightRain, 0.3f, 500f, 0.25f, 0.00082f)]
+    [InlineData(WeatherType.StaticRain, 0.66f, 1000f, 0.45f, 0.00072f)]
+    [InlineData(WeatherType.Thunderstorm, 0.9f, 1000f, 1f, 0.00092f)]
+    [InlineData(WeatherType.Thunder, 1f, 0f, 0f, 0.00082f)]
+    [InlineData(WeatherType.Fog, 1f, 0f, 0f, 0.00092f)]
+    [InlineData(WeatherType.LightSnow, 0.54f, 0f, 0f, 0.00072f)]
+    [InlineData(WeatherType.Thundersnow, 0.55f, 2000f, 0f, 0.00082f)]
+    public void Weather_falls_around_the_camera_as_hard_as_its_intensity_says(
+        WeatherType weather, float intensity, float rate, float goggles, float fog) => Fresh.Run(() =>
+    {
+        StartSound();
+        var camera = new SceneObject("Main Camera");
+        CameraLook.RainPoint(camera);
+        CameraManager.GameCameraEnabled(camera, null);
+
+        WeatherManager.Instance.Initialize(weather, intensity);
+        Frames.Until(() => WeatherManager.Instance.initialized);
+
+        Assert.Equal(rate, camera.GetAllInChildren<ParticleEmitter>().Sum(emitter => emitter.Rate.Max));
+        Assert.Equal((goggles, fog), (WeatherManager.Instance.rainLevel, Atmosphere.FogDensity));
+    });
+
+    [Fact]
+    public void When_a_downpour_ends_only_the_rain_itself_falls_silent() => Fresh.Run(() =>
+    {
+        StartSound();
+        WeatherManager weather = WeatherManager.Instance;
+        List<string> Playing() =>
+            [.. Scenes.Find<RainEffectsHandler>()!.Owner.GetAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name)];
+
+        weather.Initialize(WeatherType.HeavyRain, 1f);
+        Assert.Equal(["RAIN-HEAVY", "RAIN-BASECAMP", "Ambiance_Storm_Wind_Heavy"], Playing());
+        Assert.Equal(5f, AudioManager.Instance.StateMixer!.GetDecibels("weatherVolume"));
+
+        weather.UpdateIntensity(float.NaN);
+        Assert.Equal(RainIntensity.Heavy, weather.rainIntensity);
+        weather.UpdateIntensity(0f);
+        Assert.Equal(["RAIN-BASECAMP", "Ambiance_Storm_Wind_Heavy"], Playing());
+    });
+
+    private static void StartSound()
+    {
+        GameContent.Register();
+        UserAssistant.Login(null);
+        SoundContent.FlightAudio();
+        SoundPackageManager.StateChange(SoundPackageType.Game);
+        Frames.Seconds(0.5f);
+    }
+}
