@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using LiteNetLib;
 
 namespace Varo.Protocol;
@@ -17,6 +18,8 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
     private const byte MORE_FOLLOWS = 1;
 
     private ArrayBufferWriter<byte>? _unfinished;
+    private short _lastSent;
+    private short _newestReceived;
 
     public static LiteNetManager NewManager(EventBasedLiteNetListener listener) => new(listener)
     {
@@ -47,7 +50,7 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
     {
         if (delivery == Delivery.Newest)
         {
-            peer.Send(message, DeliveryMethod.Sequenced);
+            SendNumbered(message);
         }
         else if (peer.GetPacketsCountInReliableQueue(ordered: true) > MAX_UNSENT_PIECES)
         {
@@ -63,13 +66,13 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
 
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {
-        if (method == DeliveryMethod.Sequenced)
-        {
-            listener.OnReceived(datagram);
-        }
-        else if (method != DeliveryMethod.ReliableOrdered || datagram.Length < 2)
+        if (datagram.Length < 2 || method is not (DeliveryMethod.Unreliable or DeliveryMethod.ReliableOrdered))
         {
             Close(DisconnectCause.InvalidMessage);
+        }
+        else if (method == DeliveryMethod.Unreliable)
+        {
+            ReceiveNumbered(datagram, listener);
         }
         else if (datagram[0] == LAST_PIECE && _unfinished is null)
         {
@@ -78,6 +81,25 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
         else
         {
             Gather(datagram[1..], datagram[0] == LAST_PIECE, listener);
+        }
+    }
+
+    private void SendNumbered(ReadOnlySpan<byte> message)
+    {
+        Span<byte> datagram = stackalloc byte[sizeof(short) + message.Length];
+        BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
+        message.CopyTo(datagram[sizeof(short)..]);
+        peer.Send(datagram, DeliveryMethod.Unreliable);
+    }
+
+    private void ReceiveNumbered(ReadOnlySpan<byte> datagram, ILinkListener listener)
+    {
+        // The numbers wrap around, so "newer" is the sign of their difference.
+        short number = BinaryPrimitives.ReadInt16LittleEndian(datagram);
+        if ((short)(number - _newestReceived) > 0)
+        {
+            _newestReceived = number;
+            listener.OnReceived(datagram[sizeof(short)..]);
         }
     }
 

@@ -1,0 +1,117 @@
+using Varo.Protocol;
+
+namespace Varo.Server.Tests;
+
+public sealed class RoomRelayTests : IDisposable
+{
+    private readonly Rig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData("open", RoomEntry.Create, "already exists")]
+    [InlineData("nowhere", RoomEntry.Join, "no longer exists")]
+    [InlineData("closed", RoomEntry.Join, "closed")]
+    [InlineData("closed", RoomEntry.JoinOrCreate, "closed")]
+    [InlineData("emptied", RoomEntry.Join, "no longer exists")]
+    public void A_refused_entry_says_why(string room, RoomEntry entry, string reason)
+    {
+        _rig.Room(1, "open");
+        _rig.Room(2, "closed")[1].Say(new CloseRoom());
+        _rig.Room(1, "emptied")[0].Quit();
+
+        var refusal = Assert.IsType<RoomRefused>(Assert.Single(_rig.Relay().Enter(room, entry).Take()));
+
+        Assert.Contains(reason, refusal.Failure.Message);
+    }
+
+    [Fact]
+    public void Rooms_of_another_application_version_or_region_are_other_rooms()
+    {
+        _rig.Room(1);
+        Visitor[] strangers = [_rig.Relay(Rig.NewAccount() with { Application = "other" }), _rig.Relay(version: "2"), _rig.Relay(region: 6)];
+
+        Assert.All(strangers, stranger => Assert.True(stranger.Enter("room").TakeOnly<RoomEntered>().Single().Created));
+    }
+
+    [Fact]
+    public void Actor_numbers_are_never_reused_and_only_the_lowest_may_kick()
+    {
+        Visitor[] players = _rig.Room(3);
+        players[0].Quit();
+        Visitor late = _rig.Relay().Enter("room");
+        Assert.Equal([2, 3, 4], late.TakeOnly<RoomEntered>().Single().Members.Select(member => member.Actor));
+
+        players[2].Say(new KickPlayer(2));
+        players[1].Say(new KickPlayer(4));
+
+        late.Take();
+        Assert.Equal(DisconnectCause.RemovedByTheHost, late.Cause);
+        Assert.Equal([1, 4], players[1].TakeOnly<PlayerLeft>().Select(left => left.Actor));
+        Assert.Null(players[1].Cause);
+    }
+
+    [Theory]
+    [InlineData(CallTarget.All, "13", false)]
+    [InlineData(CallTarget.Others, "13", false)]
+    [InlineData(CallTarget.Master, "1", false)]
+    [InlineData(CallTarget.AllBuffered, "13", true)]
+    [InlineData(CallTarget.OthersBuffered, "13", true)]
+    [InlineData(CallTarget.AllViaServer, "123", false)]
+    [InlineData(CallTarget.AllBufferedViaServer, "123", true)]
+    public void A_call_reaches_its_target_stamped_with_its_sender(CallTarget target, string relayedTo, bool isKept)
+    {
+        Visitor[] players = _rig.Room(3);
+        _rig.Advance(4);
+
+        players[1].Call("Wave", target);
+
+        CallRelayed[][] heard = [.. players.Select(player => player.TakeOnly<CallRelayed>())];
+        Assert.Equal(relayedTo, string.Concat(heard.SelectMany((calls, index) => calls.Select(_ => index + 1))));
+        Assert.Equal((2, 5.0), (heard[0][0].Sender, heard[0][0].Time));
+        Assert.Equal(isKept, _rig.Relay().Enter("room").TakeOnly<CallRelayed>().Length == 1);
+    }
+
+    [Fact]
+    public void A_joiner_hears_of_the_room_first_and_then_the_kept_calls_of_those_still_there()
+    {
+        Visitor[] players = _rig.Room(3);
+        players[2].Call("first", CallTarget.AllBuffered);
+        players[1].Call("gone", CallTarget.AllBuffered);
+        players[0].Call("second", CallTarget.OthersBuffered).Say(new SetPlayerProperty(new Property("Colour", [3])));
+        players[1].Say(new LeaveRoom());
+
+        Visitor late = _rig.Relay().Enter("room");
+        players[0].Call("live", CallTarget.Others);
+
+        ServerMessage[] heard = late.Take();
+        Assert.Equal([3], Assert.IsType<RoomEntered>(heard[0]).Members[0].Properties.Single().Value);
+        Assert.Equal(["first", "second", "live"], heard.Skip(1).Select(call => ((CallRelayed)call).Name));
+    }
+
+    [Fact]
+    public void The_room_list_comes_on_entry_and_on_changes_until_a_room_is_asked_for()
+    {
+        Visitor watcher = _rig.Relay().Say(new EnterLobby());
+        Visitor[] players = _rig.Room(2);
+        players[0].Say(new CloseRoom());
+        watcher.Enter("room");
+        _rig.Room(1, "later");
+
+        RoomListing[][] expected = [[], [new("room", 1, true)], [new("room", 2, true)], [new("room", 2, false)]];
+        Assert.Equal(expected, watcher.TakeOnly<RoomList>().Select(list => list.Rooms));
+    }
+
+    [Fact]
+    public void A_friends_party_is_unlisted_and_admits_only_the_members_of_its_platform_room()
+    {
+        Credentials host = Rig.NewAccount();
+        string party = $"{_rig.Platform(host).Get(new CreatePrivateRoom(JoinPolicy.Invited, 8)).Id}";
+        Visitor stranger = _rig.Relay();
+
+        Assert.Single(stranger.Enter(party).TakeOnly<RoomRefused>());
+        Assert.Single(_rig.Relay(host).Enter(party).TakeOnly<RoomEntered>());
+        Assert.Single(stranger.Enter(party).TakeOnly<RoomRefused>());
+        Assert.Empty(stranger.Say(new EnterLobby()).TakeOnly<RoomList>().Single().Rooms);
+    }
+}

@@ -1,0 +1,53 @@
+using Varo.Protocol;
+
+namespace Varo.Server.Tests;
+
+/// <summary>A server on a stepped clock with an empty data folder.</summary>
+public sealed class Rig : TimeProvider, IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varo-server-test-");
+    private TimeSpan _now;
+
+    public Rig() => Server = new GameServer(_folder.FullName, this);
+
+    public GameServer Server { get; private set; }
+
+    public string Folder => _folder.FullName;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public static Credentials NewAccount(string name = "Ada") => new(Limits.PROTOCOL_VERSION, "app", Credentials.NewKey(), name);
+
+    public override long GetTimestamp() => _now.Ticks;
+
+    public void Advance(double seconds) => _now += TimeSpan.FromSeconds(seconds);
+
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = new GameServer(Folder, this);
+    }
+
+    public Visitor Link() => new(new MemoryLink(Server));
+
+    public Visitor Relay(Credentials? account = null, string version = "1", int region = 0) =>
+        Link().Greet(new RelayHello(account ?? NewAccount(), version, region));
+
+    public Visitor Platform(Credentials account) => Link().Greet(new PlatformHello(account));
+
+    public Visitor Platform(string name) => Platform(NewAccount(name));
+
+    /// <summary>So many players in one room, with nothing unread.</summary>
+    public Visitor[] Room(int players, string name = "room")
+    {
+        Visitor[] visitors = [.. Enumerable.Range(0, players).Select(_ => Relay().Enter(name))];
+        Array.ForEach(visitors, visitor => visitor.Take());
+        return visitors;
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Net;
+using System.Net.Sockets;
+using Varo.Protocol;
+
+namespace Varo.Server.Tests;
+
+/// <summary>Real sockets, and so real time: these tests poll until something has happened.</summary>
+public sealed class UdpTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Rig _rig = new();
+    private readonly ServerLoop _loop;
+    private readonly List<Visitor> _visitors = [];
+
+    public UdpTests() => _loop = new ServerLoop(_rig.Server, port: 0);
+
+    public void Dispose()
+    {
+        _visitors.ForEach(visitor => visitor.Quit());
+        _loop.Dispose();
+        _rig.Dispose();
+    }
+
+    [Fact]
+    public void A_long_message_crosses_in_pieces_and_an_overlong_one_ends_the_link()
+    {
+        byte[] data = [.. Enumerable.Range(0, 300_000).Select(index => (byte)(index % 251))];
+        Visitor visitor = Connect().Greet(new PlatformHello(Rig.NewAccount()));
+
+        visitor.Say(new Request(1, new SaveBlob("saves", "record", data, 1, "")));
+        Assert.IsType<Done>(Await<Response>(visitor).Answer);
+        visitor.Say(new Request(2, new LoadBlob("saves", "record")));
+        Assert.Equal(data, Assert.IsType<Blob>(Await<Response>(visitor).Answer).Data);
+
+        visitor.Say(new byte[Limits.MESSAGE_BYTES + 1]);
+        Assert.Equal(DisconnectCause.TooMuchTraffic, AwaitEnd(visitor));
+    }
+
+    [Fact]
+    public void Stray_datagrams_do_not_disturb_a_room()
+    {
+        Visitor[] players = [Join(), Join()];
+        using var stray = new UdpClient();
+        var noise = new Random(1);
+        for (int i = 0; i < 5000; i++)
+        {
+            var datagram = new byte[noise.Next(1, 64)];
+            noise.NextBytes(datagram);
+            stray.Send(datagram, new IPEndPoint(IPAddress.Loopback, _loop.Port));
+            _loop.Step();
+        }
+
+        players[0].Link.Send(new SendState(1, [42]));
+        players[0].Take();
+
+        Assert.Equal([42], Await<StateRelayed>(players[1]).Values);
+        players[0].Quit();
+        Assert.Equal(1, Await<PlayerLeft>(players[1]).Actor);
+    }
+
+    [Fact]
+    public void A_link_says_why_it_ended()
+    {
+        Visitor player = Join();
+        int port = _loop.Port;
+
+        _loop.Dispose();
+
+        Assert.Equal(DisconnectCause.ServerShutDown, AwaitEnd(player, serve: false));
+        Assert.Equal(DisconnectCause.ServerNotReachable, AwaitEnd(Connect($"127.0.0.1:{port}"), serve: false));
+        Assert.Equal(DisconnectCause.ServerNameNotFound, AwaitEnd(Connect("not an address"), serve: false));
+    }
+
+    [Fact]
+    public void A_game_that_stands_still_for_too_long_leaves_its_room()
+    {
+        Visitor stayer = Join();
+        Visitor sleeper = Join(idleLimit: TimeSpan.FromSeconds(2));
+
+        Assert.Equal(2, Await<PlayerLeft>(stayer).Actor);
+        Assert.Equal(DisconnectCause.AwayForTooLong, AwaitEnd(sleeper));
+    }
+
+    private Visitor Connect(string? address = null, TimeSpan? idleLimit = null)
+    {
+        _visitors.Add(new Visitor(new UdpLink(address ?? $"localhost:{_loop.Port}", idleLimit ?? Patience)));
+        return _visitors[^1];
+    }
+
+    private Visitor Join(TimeSpan? idleLimit = null)
+    {
+        Visitor visitor = Connect(idleLimit: idleLimit).Greet(new RelayHello(Rig.NewAccount(), "1", 0)).Enter("room");
+        Await<RoomEntered>(visitor);
+        return visitor;
+    }
+
+    private T Await<T>(Visitor visitor)
+    {
+        T[] heard = [];
+        Poll(() => (heard = visitor.TakeOnly<T>()).Length > 0, serve: true);
+        return heard[0];
+    }
+
+    private DisconnectCause? AwaitEnd(Visitor visitor, bool serve = true)
+    {
+        Poll(() => visitor.Take() is [] && visitor.Cause is not null, serve);
+        return visitor.Cause;
+    }
+
+    private void Poll(Func<bool> isDone, bool serve) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            if (serve)
+            {
+                _loop.Step();
+            }
+
+            return isDone();
+        },
+        Patience));
+}
