@@ -7,7 +7,7 @@ namespace Varo.Content.Camp;
 public static class BaseCamp
 {
     /// <summary>Metres.</summary>
-    public const float BoardWidth = 10f;
+    public const float BoardWidth = 9.2f;
 
     /// <summary>The floor lies a little above the terrain, so that the two never flicker through each other.</summary>
     internal const float FLOOR_HEIGHT = 0.12f;
@@ -16,13 +16,13 @@ public static class BaseCamp
     private const float BACK_ROW_RADIUS = 5.5f;
 
     // Degrees round the fire from straight behind it. The first few lie where the first player sees them.
-    private static readonly float[] FrontRow = [0f, -88f, 88f, -66f, 66f, -44f, 44f, -22f, 22f];
+    private static readonly float[] FrontRow = [0f, -86f, 86f, -66f, 66f, -44f, 44f, -22f, 22f];
     private static readonly float[] BackRow = [-11f, 11f, -33f, 33f, 55f];
 
     /// <summary>The middle of the results board in a map, with +z away from the racers.</summary>
     public static Pose Board => new(Floor + BoardCentre, Quaternion.Identity);
 
-    internal static Vector3 BoardCentre => new(0f, 4.1f, 3.4f);
+    internal static Vector3 BoardCentre => new(0f, 3.75f, 3.4f);
 
     private static Vector3 Floor => MapFrame.Camp + Vector3.Up * FLOOR_HEIGHT;
 

@@ -47,15 +47,7 @@ internal sealed class ToyControls(PlayedGame game, ToyInput input, HandObjectTra
     {
         Collider shape = toy.Require<Collider>();
         PointAt(() => shape.Bounds.Centre);
-        if (input == ToyInput.Remote)
-        {
-            Fire();
-        }
-        else
-        {
-            Press(MouseButton.Right, GamepadButton.RightBumper);
-        }
-
+        Press(MouseButton.Right, GamepadButton.RightBumper);
         game.Wait(0.8f);
         return Held == toy;
     }

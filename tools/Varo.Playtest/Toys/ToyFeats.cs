@@ -3,7 +3,7 @@ using Achievements;
 namespace Varo.Playtest;
 
 /// <summary>The things there are to do with the toys. Each says whether it came off.</summary>
-internal sealed class ToyFeats(PlayedGame game, ToyControls player)
+internal sealed class ToyFeats(PlayedGame game, ToyControls player, IReadOnlyList<string> log)
 {
     private const float MOVED_METRES = 0.2f;
 
@@ -50,7 +50,7 @@ internal sealed class ToyFeats(PlayedGame game, ToyControls player)
         }
     }
 
-    private static bool HasEarned(Achievement achievement) => UserAssistant.Prefs.GetInt($"UA_achieve_{achievement.internalId}", 0) > 0;
+    private bool HasEarned(Achievement achievement) => log.Contains($"ACHIEVEMENT UNLOCK : {achievement.apiName}");
 
     private static List<SceneObject> Named(string name) => [.. Scenes.FindAll<VRGrabbable>().Select(toy => toy.Owner).Where(toy => toy.Name == name)];
 
@@ -78,7 +78,7 @@ internal sealed class ToyFeats(PlayedGame game, ToyControls player)
             return false;
         }
 
-        game.Wait(0.9f);
+        game.Wait(0.4f);
         game.Shot("fizzing");
         player.TiltToFace(1.6f);
         game.Shot("sprayed");
@@ -109,7 +109,8 @@ internal sealed class ToyFeats(PlayedGame game, ToyControls player)
             player.Fire();
         }
 
-        return game.TryUntil(() => can.holeCover.Enabled, limitSeconds: 1.5f);
+        game.Wait(0.8f);
+        return can.holeCover.Enabled;
     }
 
     private bool FireDarts()

@@ -40,7 +40,9 @@ internal static class ToysPlaytest
         FlyToTheCamp(game);
         game.Shot("camp");
 
-        var feats = new ToyFeats(game, new ToyControls(game, input, game.UntilPresent<HandObjectTracker>()));
+        List<string> log = [];
+        Log.Written += (_, message) => log.Add(message);
+        var feats = new ToyFeats(game, new ToyControls(game, input, game.UntilPresent<HandObjectTracker>()), log);
         List<string> done = [];
         List<string> failed = [];
         foreach ((string name, Func<bool> feat) in feats.All)

@@ -11,13 +11,13 @@ internal static class Campfire
 
     public static void Build(SceneObject camp)
     {
-        SceneObject fire = camp.AddChild("Campfire").ShowSolid(Hearth());
+        SceneObject fire = camp.AddChild("Campfire", Vector3.Forward * 1.2f).ShowSolid(Hearth());
         SceneObject flames = fire.AddChild("Flames", Vector3.Up * 0.15f);
         flames.Forward = Vector3.Up;
         flames.Add(Flames());
         flames.AddChild("Sparks").Add(Sparks());
         fire.AddChild("Glow", Vector3.Up * 0.9f)
-            .With(new Light { Type = LightType.Point, Colour = Colour.Hex(0xFF9A45), Intensity = 1.1f, Range = 9f })
+            .With(new Light { Type = LightType.Point, Colour = Colour.Hex(0xFF9A45), Intensity = 0.8f, Range = 9f })
             .With(new PointLightFlicker { speed = 0.6f, noise = 0.3f, flickerMin = 0.7f, movement = 0.06f });
     }
 

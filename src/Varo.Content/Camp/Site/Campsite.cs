@@ -9,27 +9,28 @@ internal static class Campsite
     public const float TABLE_HEIGHT = 0.85f;
 
     private const float FLOOR_RADIUS = 10.5f;
-    private const float MAST_HEIGHT = 7.6f;
+    private const float MAST_HEIGHT = 6.7f;
     private const float POLE_HEIGHT = 3.6f;
 
     private static readonly Colour[] Canvases = [Orange, Yellow, Blue, Green];
 
     public static void Build(SceneObject camp)
     {
-        camp.AddChild("Floor").Show(Floor())
-            .Add(new BoxCollider { Size = new Vector3(1.5f * FLOOR_RADIUS, 1f, 1.5f * FLOOR_RADIUS), Centre = Vector3.Down * 0.5f });
+        camp.AddChild("Floor").ShowSolid(Floor());
         Table(camp, ToyLayouts.LeftTable);
         Table(camp, ToyLayouts.RightTable);
         camp.AddChild("Fittings").ShowSolid(Fittings());
-        DartTarget(camp);
+        Stand(camp, "DartTarget", ToyLayouts.Target, CampProps.Target);
+        Stand(camp, "Crate", ToyLayouts.BallCrate, mesh => CampProps.Crate(mesh, ToyLayouts.CrateSize));
+        Stand(camp, "Crate", ToyLayouts.PyramidCrate, mesh => CampProps.Crate(mesh, ToyLayouts.CrateSize));
         StringLights(camp);
         camp.Add(new PropManager
         {
             groups =
             [
-                Group(camp, "Shore side", new Vector3(8.6f, 0f, -1.6f), -70f, CampProps.Canoe, CampProps.Woodpile),
-                Group(camp, "Hill side", new Vector3(-8.4f, 0f, -2.4f), 75f, CampProps.Woodpile, CampProps.Supplies),
-                Group(camp, "Behind", new Vector3(1f, 0f, -8.6f), 0f, CampProps.Supplies, CampProps.Canoe),
+                Group(camp, "Shore side", new Vector3(8.6f, 0f, -1.6f), CampProps.Canoe, CampProps.Woodpile),
+                Group(camp, "Hill side", new Vector3(-8.4f, 0f, -2.4f), CampProps.Woodpile, CampProps.Supplies),
+                Group(camp, "Behind", new Vector3(1f, 0f, -8.6f), CampProps.Supplies, CampProps.Canoe),
             ],
         });
     }
@@ -47,34 +48,36 @@ internal static class Campsite
         return new MeshBuilder()
             .Lathe(SIDES, Colour.White, profile)
             .Deform(corner => corner + new Vector3(noise.At(corner.XZ * 0.7f), 0f, noise.Variant(1).At(corner.XZ * 0.7f)) * (0.08f * corner.Length()))
-            .Paint((centre, _) => Maths.Lerp(Colour.Hex(0xB49A72), Colour.Hex(0x8C7454), 0.45f + 0.6f * noise.At(centre.XZ * 0.3f)))
+            .Paint((centre, _) => Maths.Lerp(Colour.Hex(0x9C8666), Colour.Hex(0x75634B), 0.45f + 0.6f * noise.At(centre.XZ * 0.3f)))
             .Mottle(0.035f);
     }
 
     private static void Table(SceneObject camp, Vector3 place)
     {
-        var top = new Vector3(2.3f, 0.07f, 0.9f);
+        var top = new Vector3(2f, 0.07f, 0.8f);
         var mesh = new MeshBuilder();
         for (int plank = -2; plank <= 2; plank++)
         {
             mesh.Box(new Vector3(0f, TABLE_HEIGHT - top.Y / 2f, plank * top.Z / 5f), top with { Z = top.Z / 5f - 0.008f }, Timber.Shaded(1f + 0.05f * (plank % 2)));
         }
 
-        foreach (float x in (float[])[-0.9f, 0.9f])
+        foreach (float x in (float[])[-0.8f, 0.8f])
         {
             mesh.Beam(new Vector3(x, 0f, -0.4f), new Vector3(x, TABLE_HEIGHT - 0.06f, 0.3f), 0.05f, Bark, sides: 4)
                 .Beam(new Vector3(x, 0f, 0.4f), new Vector3(x, TABLE_HEIGHT - 0.06f, -0.3f), 0.05f, Bark, sides: 4);
         }
 
-        mesh.Beam(new Vector3(-0.9f, 0.45f, 0f), new Vector3(0.9f, 0.45f, 0f), 0.04f, Bark, sides: 4);
+        mesh.Beam(new Vector3(-0.8f, 0.45f, 0f), new Vector3(0.8f, 0.45f, 0f), 0.04f, Bark, sides: 4);
         camp.AddChild("Table", place).Show(mesh).Add(new BoxCollider { Size = top, Centre = Vector3.Up * (TABLE_HEIGHT - top.Y / 2f) });
     }
 
-    private static void DartTarget(SceneObject camp)
+    private static SceneObject Stand(SceneObject camp, string name, Pose place, Action<MeshBuilder> model)
     {
         var mesh = new MeshBuilder();
-        CampProps.Target(mesh.At(Vector3.Zero, Vector3.Up * 42f));
-        camp.AddChild("DartTarget", ToyLayouts.Target).ShowSolid(mesh);
+        model(mesh);
+        SceneObject prop = camp.AddChild(name).ShowSolid(mesh);
+        prop.LocalPose = place;
+        return prop;
     }
 
     private static MeshBuilder Fittings()
@@ -90,8 +93,6 @@ internal static class Campsite
             CampProps.LogBench(mesh.At(Around(degrees, 7f), Vector3.Up * degrees));
         }
 
-        CampProps.Crate(mesh.At(ToyLayouts.BallCrate), ToyLayouts.CrateSize);
-        CampProps.Crate(mesh.At(ToyLayouts.PyramidCrate), ToyLayouts.CrateSize);
         return mesh;
     }
 
@@ -111,7 +112,7 @@ internal static class Campsite
 
         camp.AddChild("Poles").Show(poles);
         camp.AddChild("Bulbs").Show(bulbs, Lamp);
-        camp.AddChild("Lamplight", new Vector3(0f, 4.5f, -1.5f)).Add(new Light { Type = LightType.Point, Colour = Colour.Hex(0xFFE2B0), Intensity = 0.6f, Range = 20f });
+        camp.AddChild("Lamplight", new Vector3(0f, 4.5f, -1.5f)).Add(new Light { Type = LightType.Point, Colour = Colour.Hex(0xFFE2B0), Intensity = 0.4f, Range = 20f });
     }
 
     private static void Festoon(MeshBuilder wires, MeshBuilder bulbs, Vector3 from, Vector3 to)
@@ -127,19 +128,10 @@ internal static class Campsite
         }
     }
 
-    private static PropGroup Group(SceneObject camp, string name, Vector3 place, float yaw, params Action<MeshBuilder>[] choices) => new()
+    private static PropGroup Group(SceneObject camp, string name, Vector3 place, params Action<MeshBuilder>[] choices)
     {
-        groupName = name,
-        objects =
-        [
-            .. choices.Select(model =>
-            {
-                var mesh = new MeshBuilder();
-                model(mesh.At(Vector3.Zero, Vector3.Up * yaw));
-                SceneObject prop = camp.AddChild(name, place).ShowSolid(mesh);
-                prop.Active = false;
-                return prop;
-            }),
-        ],
-    };
+        SceneObject[] props = [.. choices.Select(model => Stand(camp, name, new Pose(place, Quaternion.Facing(place)), model))];
+        Array.ForEach(props, prop => prop.Active = false);
+        return new PropGroup { groupName = name, objects = props };
+    }
 }

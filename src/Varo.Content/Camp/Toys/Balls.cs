@@ -7,14 +7,14 @@ namespace Varo.Content.Camp;
 internal static class Balls
 {
     public const float BASKETBALL_RADIUS = 0.12f;
-    public const float BEACH_BALL_RADIUS = 0.3f;
+    public const float BEACH_BALL_RADIUS = 0.26f;
 
     private static Mesh BasketballMesh => field ??= ModelBasketball();
 
     private static Mesh BeachBallMesh => field ??= Toy.Sphere(BEACH_BALL_RADIUS, 18, outward =>
     {
         Colour[] gores = [Orange, Cream, Blue, Cream, Yellow, Cream];
-        return MathF.Abs(outward.Y) > 0.95f ? Cream : gores[(int)(3f + 3f * float.Atan2Pi(outward.X, outward.Z)) % gores.Length];
+        return MathF.Abs(outward.Y) > 0.95f ? Cream : gores[(int)(3.17f + 3f * float.Atan2Pi(outward.X, outward.Z)) % gores.Length];
     });
 
     /// <summary>The only toy that bounces above 0.6, which is how the hoop knows it.</summary>
@@ -29,7 +29,7 @@ internal static class Balls
     public static SceneObject BeachBall()
     {
         var body = new Body { Mass = 0.7f, Drag = 0.7f, AngularDrag = 1.2f };
-        Vector3 outOfTheView = Beside(BEACH_BALL_RADIUS) + new Vector3(0.13f, -0.08f, 0.22f);
+        Vector3 outOfTheView = Beside(BEACH_BALL_RADIUS) + new Vector3(0.12f, -0.1f, 0.18f);
         return Toy.Build("BeachBall", BeachBallMesh, body, HandPose.LooseGrab, outOfTheView, "Sound_BeachBallHit").Owner
             .With(new SphereCollider { Radius = BEACH_BALL_RADIUS, Surface = new Surface(Friction: 0.6f, Bounce: 0.55f) })
             .With(new BeachBall { force = 100f });

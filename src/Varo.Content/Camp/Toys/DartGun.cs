@@ -33,7 +33,7 @@ internal static class DartGun
         VRGrabbable grabbable = Toy.Build("DartGun", GunMesh, new Body { Mass = 0.6f, AngularDrag = 0.5f }, HandPose.Gun, inPalm, "Sound_PropHit");
         SceneObject gun = grabbable.Owner
             .With(new BoxCollider { Size = new Vector3(0.07f, HEIGHT + 0.04f, MUZZLE + 0.08f), Centre = new Vector3(0f, 0.02f - HEIGHT / 2f, MUZZLE / 2f - 0.04f) });
-        grabbable.rayParent = gun.AddChild("BeamMount", Vector3.Forward * (MUZZLE + 0.01f));
+        grabbable.rayParent!.LocalPosition = Vector3.Forward * MUZZLE;
 
         // The trigger travels along its parent's -x.
         SceneObject slide = gun.AddChild("TriggerSlide", new Vector3(0f, -0.045f, 0.035f));

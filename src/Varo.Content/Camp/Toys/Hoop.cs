@@ -27,7 +27,8 @@ internal static class Hoop
         SceneObject aim = rim.AddChild("Aim").With(new BoxCollider { Size = new Vector3(2.4f * RIM_RADIUS, 2f * NET_DEPTH, 0.02f) });
         aim.Layer = Layers.Menus;
 
-        SceneObject basket = rim.AddChild("Basket", Vector3.Down * 0.25f).With(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        rim.AddChild("Funnel").Add(new MeshCollider { Mesh = Funnel(), Surface = new Surface(Friction: 0.1f, Bounce: 0f) });
+        SceneObject basket = rim.AddChild("Basket", Vector3.Down * (0.7f * NET_DEPTH)).With(new SphereCollider { Radius = 0.1f, IsTrigger = true });
         SceneObject confetti = rim.AddChild("Confetti");
         confetti.Forward = Vector3.Up;
         basket.Add(new BasketBallTrigger
@@ -52,6 +53,11 @@ internal static class Hoop
             .Box(new Vector3(0f, RIM_HEIGHT + 0.27f, BOARD_Z - 0.01f), new Vector3(0.62f, 0.42f, 0.05f), Cream)
             .Box(new Vector3(0f, RIM_HEIGHT - 0.02f, RIM_RADIUS + 0.05f), new Vector3(0.16f, 0.05f, 0.1f), Orange);
     }
+
+    /// <summary>The inside of the net, which leads a ball down through the basket.</summary>
+    private static CollisionMesh Funnel() => new MeshBuilder()
+        .Loft([MeshBuilder.Ring(RIM_RADIUS, 0f, STRANDS), MeshBuilder.Ring(0.55f * RIM_RADIUS, -NET_DEPTH, STRANDS)], Cream, capped: false)
+        .ToCollisionMesh();
 
     private static MeshBuilder Net()
     {

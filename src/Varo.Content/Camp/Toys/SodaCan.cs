@@ -51,8 +51,8 @@ internal static class SodaCan
             topZone = lid,
             tab = lid.AddChild("Tab").With(new MeshRenderer { Mesh = TabMesh, Material = CampLook.Toy }),
             holeCover = lid.Add(new MeshRenderer { Mesh = HoleMesh, Material = CampLook.Solid, Enabled = false }),
-            fiz1 = Spray(jet, fizz, new FloatRange(30f, 60f), size: 0.03f, degrees: 7f),
-            fiz2 = Spray(jet.AddChild("Mist"), Maths.Lerp(fizz, Colour.White, 0.6f), new FloatRange(60f, 100f), size: 0.014f, degrees: 20f),
+            fiz1 = Spray(jet, fizz, new FloatRange(30f, 60f), size: 0.018f, degrees: 6f),
+            fiz2 = Spray(jet.AddChild("Mist"), Maths.Lerp(fizz, Colour.White, 0.6f), new FloatRange(60f, 100f), size: 0.009f, degrees: 16f),
         });
     }
 
@@ -67,7 +67,9 @@ internal static class SodaCan
             Speed = 1.5f,
             Lifetime = new FloatRange(0.5f, 0.8f),
             Size = new FloatRange(size / 2f, size),
-            Gravity = 0.25f,
+            Gravity = 0.4f,
+            Facing = ParticleFacing.Stretched,
+            StretchPerSpeed = 0.022f,
             Shape = ParticleShape.Cone,
             ShapeScale = new Vector3(0.012f),
             ConeAngle = degrees,

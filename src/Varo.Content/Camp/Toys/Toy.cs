@@ -17,6 +17,9 @@ internal static class Toy
         {
             pose = pose,
             remoteOffset = grip,
+
+            // The beam stays on, to show where a throw will go. It starts inside the toy and so does not hit it.
+            rayParent = toy.AddChild("BeamMount"),
             attachInfo = new AttachInfo { attachMethod = AttachMethod.Snap, snapPosition = true, snapOrientation = true, snapOffset = grip },
             selectable = toy.Add(new OutlineSelect { mat = CampLook.Toy, outlineMat = CampLook.Pointed, renderers = [renderer] }),
         });

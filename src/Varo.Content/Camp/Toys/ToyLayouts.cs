@@ -5,19 +5,19 @@ internal static class ToyLayouts
 {
     private const float CAN_PITCH = 2.2f * SodaCan.RADIUS;
 
-    public static Vector3 LeftTable => new(-1.9f, 0f, 1.3f);
+    public static Vector3 LeftTable => new(-1.75f, 0f, -0.35f);
 
-    public static Vector3 RightTable => new(1.9f, 0f, 1.3f);
+    public static Vector3 RightTable => new(1.75f, 0f, -0.35f);
 
-    public static Vector3 CrateSize => new(0.9f, 0.7f, 0.6f);
+    public static Vector3 CrateSize => new(1.05f, 1f, 0.6f);
 
-    public static Vector3 BallCrate => new(-3.9f, 0f, 2.3f);
+    public static Pose BallCrate => Facing(-4.3f, 1.5f);
 
-    public static Vector3 PyramidCrate => new(3.9f, 0f, 2.3f);
+    public static Pose PyramidCrate => Facing(6.6f, 0.6f);
 
-    public static Vector3 Target => new(6.3f, 0f, 2.9f);
+    public static Pose Target => Facing(6.1f, 3.3f);
 
-    public static Pose HoopStand => new(new Vector3(-5.9f, 0f, 2.4f), Quaternion.FromAngles(0f, -48f, 0f));
+    public static Pose HoopStand => Facing(-5.7f, 2.7f);
 
     /// <summary>The same toys in the same order, so their view ids do not depend on the layout.</summary>
     public static InteractableLayout All { get; } = new()
@@ -25,29 +25,37 @@ internal static class ToyLayouts
         _layouts = [new("CansOnTheLeft", () => Build(LeftTable, RightTable)), new("CansOnTheRight", () => Build(RightTable, LeftTable))],
     };
 
+    /// <summary>A place on the floor, with its -z toward the middle of the slots.</summary>
+    private static Pose Facing(float x, float z) => new(new Vector3(x, 0f, z), Quaternion.Facing(new Vector3(x, 0f, z + 3.5f)));
+
     private static SceneObject Build(Vector3 canTable, Vector3 gunTable)
     {
         var layout = new SceneObject("Toys");
         canTable.Y = gunTable.Y = Campsite.TABLE_HEIGHT;
-        Stack(layout, canTable + Vector3.Left * 0.45f, rows: 3);
+
+        // The tall things go toward the fire, where they hide none of the results' buttons.
+        float inward = -MathF.Sign(canTable.X);
+        Stack(layout, canTable + Vector3.Right * (0.5f * inward), rows: 3);
         for (int can = 0; can < 4; can++)
         {
-            Place(layout, SodaCan.Build(can), canTable + new Vector3(0.15f + 0.24f * can, SodaCan.HEIGHT / 2f, -0.2f));
+            Place(layout, SodaCan.Build(can), canTable + new Vector3((-0.05f - 0.22f * can) * inward, SodaCan.HEIGHT / 2f, -0.2f));
         }
 
-        foreach (float x in (float[])[-0.6f, 0.1f])
+        foreach (float x in (float[])[0.65f, 0.05f])
         {
-            Place(layout, DartGun.Build(), gunTable + new Vector3(x, DartGun.HEIGHT, -0.15f)).LocalAngles = Vector3.Up * 80f;
+            Place(layout, DartGun.Build(), gunTable + new Vector3(x * inward, DartGun.HEIGHT, -0.15f)).LocalAngles = Vector3.Up * 80f;
         }
 
-        Place(layout, Balls.BeachBall(), gunTable + new Vector3(0.8f, Balls.BEACH_BALL_RADIUS, 0.05f));
-        foreach (float x in (float[])[-0.29f, 0f, 0.29f])
+        Place(layout, Balls.BeachBall(), gunTable + new Vector3(-0.65f * inward, Balls.BEACH_BALL_RADIUS, 0.05f));
+        foreach (float x in (float[])[-0.36f, 0f, 0.36f])
         {
-            Place(layout, Balls.Basketball(), BallCrate + new Vector3(x, CrateSize.Y + Balls.BASKETBALL_RADIUS, 0f));
+            Place(layout, Balls.Basketball(), BallCrate * new Vector3(x, CrateSize.Y + Balls.BASKETBALL_RADIUS, 0f));
         }
 
         SharedObjects.ShareChildren(layout);
-        Stack(layout.AddChild("Pyramid").With(new PyramidDisabler()), PyramidCrate + Vector3.Up * CrateSize.Y, rows: 6);
+        SceneObject pyramid = layout.AddChild("Pyramid").With(new PyramidDisabler());
+        pyramid.LocalPose = PyramidCrate;
+        Stack(pyramid, Vector3.Up * CrateSize.Y, rows: 5);
         layout.Add(new MassPhysicsSleep()).FindChildRigidbodies();
         return layout;
     }

@@ -4,6 +4,7 @@ namespace Varo.Services.Headsets;
 internal static class Arms
 {
     private static readonly Vector3 Raised = new(0.2f, -0.24f, 0.4f);
+    private static readonly Vector3 Holding = new(0.24f, -0.17f, 0.53f);
     private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
     private static readonly Vector3 Stretched = new(0.85f, -0.24f, 0.04f);
 
@@ -31,14 +32,14 @@ internal static class Arms
         Quaternion.FromAngles(0f, Side(left) * 90f, Side(left) * PALM_DOWN_DEGREES));
 
     /// <summary>In the corner of the view, with its forward axis exactly on the target.</summary>
-    public static Pose Pointing(bool left, Pose head, Vector3 target)
+    public static Pose Pointing(bool left, Pose head, Vector3 target, bool holding = false)
     {
         Vector3 lean = ((target - head.Position).Normalised - head.Forward) * FOLLOW_METRES;
-        return Aimed(head * Sided(Raised, left) + lean, target);
+        return Aimed(head * Sided(holding ? Holding : Raised, left) + lean, target);
     }
 
     /// <summary>In the corner of the view, showing what it holds.</summary>
-    public static Pose Showing(bool left, Pose head) => head * new Pose(Sided(Raised, left), Quaternion.Identity);
+    public static Pose Showing(bool left, Pose head) => head * new Pose(Sided(Holding, left), Quaternion.Identity);
 
     public static Pose Resting(bool left, Pose head)
     {

@@ -73,8 +73,13 @@ public sealed class SimulatedPlayer
             ? fromWorld * _cursor.Pick(camera, PointerCue.Current?.pointable ?? LayerMask.None)
             : Hardware.Head * Vector3.Forward;
 
-        bool otherWasFull = other.Grips;
+        (bool mainWasFull, bool otherWasFull) = (main.Grips, other.Grips);
         Handle(main, other, fromWorld, target);
+        if (main.Grips && !mainWasFull)
+        {
+            main.BeginTransition();
+        }
+
         if (otherWasFull != other.Grips)
         {
             other.BeginTransition();
@@ -114,7 +119,7 @@ public sealed class SimulatedPlayer
             // A remote reports no position, so it is aimed from wherever the game has put it.
             _ when Hardware.Profile.Controllers == ControllerKind.Remote && PointerCue.Current is { } cue =>
                 Arms.Aimed(fromWorld * (hand.IsLeft ? cue.leftHand : cue.rightHand).Position, target),
-            _ => Arms.Pointing(hand.IsLeft, head, target),
+            _ => Arms.Pointing(hand.IsLeft, head, target, holding: hand.Grips),
         };
     }
 
