@@ -25,6 +25,9 @@ public abstract class MapDesign(int seed)
 
     public SceneryMaterials Materials => field ??= new SceneryMaterials(this);
 
+    /// <summary>Metres by which single samples of the ground may lie lower than their neighbours.</summary>
+    public virtual float Roughness => 3f;
+
     /// <summary>Level places beyond those that gullies ask for.</summary>
     public virtual IEnumerable<Shelf> Shelves => [];
 

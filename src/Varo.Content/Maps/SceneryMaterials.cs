@@ -19,6 +19,13 @@ public sealed class SceneryMaterials(MapDesign design)
 
     public Material Falling { get; } = new(Shaders.Waterfall) { Blend = BlendMode.Alpha, Cull = CullMode.None };
 
+    public Material Running => field ??= new Material(Shaders.Waterfall)
+    {
+        Colour = Maths.Lerp(design.Waters.Shallow, Colour.White, 0.55f),
+        Blend = BlendMode.Alpha,
+        Cull = CullMode.None,
+    }.Set("_Strands", 3f);
+
     private Material Stone(int queue = RenderQueue.Opaque) => design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata)
         : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", 1f);

@@ -58,7 +58,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
         Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), Between(glacier + 0.2f * grain, 0.35f, 0.55f));
-        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 5f * grain - 9f * spot.Hollow * (1f - glacier), 57f, 63f));
+        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 2f * grain - 9f * spot.Hollow * (1f - glacier), 55f, 63f));
         return Maths.Lerp(colour, DeepIce, Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f)).Shaded(1f + 0.02f * grain);
     }
 

@@ -45,6 +45,8 @@ public sealed class Canyon() : MapDesign(seed: 37)
         return Bands[(int)band % Bands.Length].Shaded(0.95f + 0.1f * Noise.Cell((int)(height * 90f), 0));
     });
 
+    public override float Roughness => 1.2f;
+
     public override float Relief(Vector2 place)
     {
         float tableland = Noise.Fractal(place / 760f, 4);

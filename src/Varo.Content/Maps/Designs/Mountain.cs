@@ -39,6 +39,8 @@ public sealed class Mountain() : MapDesign(seed: 41)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Streams: true);
 
+    public override float Roughness => 0.8f;
+
     public override float Relief(Vector2 place)
     {
         Vector2 warped = place + 30f * new Vector2(Patches(place, 130f, 1), Patches(place, 130f, 2));

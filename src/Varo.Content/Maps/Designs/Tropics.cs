@@ -69,7 +69,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         rock = Maths.Lerp(rock, Scoria, 0.8f * Between(Patches(spot.Place, 310f, 5), 0.2f, 0.6f) * (1f - Lushness(spot)));
         Colour green = Maths.Lerp(Canopy, Fern, Between(Patches(spot.Place, 220f, 6) - 0.7f * spot.Hollow, -0.1f, 0.7f));
         green = Maths.Lerp(Beach, green, Between(spot.Altitude + grain, 5f, 9f));
-        return Maths.Lerp(rock, green, Between(Lushness(spot) + 0.15f * grain, 0.3f, 0.6f) * Between(spot.Slope + 5f * grain, 70f, 62f))
+        return Maths.Lerp(rock, green, Between(Lushness(spot) + 0.15f * grain, 0.3f, 0.6f) * Between(spot.Slope + 2f * grain, 73f, 62f))
             .Shaded(1f + 0.045f * grain);
     }
 

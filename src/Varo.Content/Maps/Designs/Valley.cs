@@ -58,8 +58,8 @@ public sealed class Valley() : MapDesign(seed: 11)
         Colour green = Maths.Lerp(Meadow, Pasture, Between(Patches(spot.Place, 240f, 3) - spot.Hollow * 0.5f, -0.5f, 0.9f));
         green = Maths.Lerp(green, ForestFloor, Woods(spot));
         green = Maths.Lerp(Shore, green, Between(spot.Altitude, 0.5f, 3f));
-        Colour colour = Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 4f * grain + Bareness(spot) * 22f, 53f, 60f));
-        float snow = Between(Bareness(spot) + 0.25f * spot.Hollow + 0.08f * grain, 0.85f, 0.95f) * Between(spot.Slope, 62f, 52f);
+        Colour colour = Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 2f * grain + Bareness(spot) * 22f, 50f, 61f));
+        float snow = Between(Bareness(spot) + 0.2f * spot.Hollow + 0.02f * grain, 0.82f, 0.98f) * Between(spot.Slope, 62f, 52f);
         return Maths.Lerp(colour, Snow, snow).Shaded(1f + 0.035f * grain);
     }
 

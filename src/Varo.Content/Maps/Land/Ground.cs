@@ -66,6 +66,17 @@ public sealed class Ground
     /// <summary>The map's colour for a spot, darker in clefts, where less of the sky is seen.</summary>
     public Colour Paint(Spot spot) => _design.Paint(spot).Shaded(1f - 0.13f * spot.Hollow);
 
+    /// <summary>The normal of the ground around a cell, which changes more gently than that of its facets.</summary>
+    public Vector3 BroadNormal(int column, int row, int stride)
+    {
+        (int before, int after) = (-stride, 2 * stride);
+        float riseX = Height(column + after, row) + Height(column + after, row + stride)
+            - Height(column + before, row) - Height(column + before, row + stride);
+        float riseZ = Height(column, row + after) + Height(column + stride, row + after)
+            - Height(column, row + before) - Height(column + stride, row + before);
+        return new Vector3(-riseX, 6f * stride * CELL, -riseZ).Normalised;
+    }
+
     /// <summary>1 in a cleft and -1 on a crest.</summary>
     public float Hollow(int column, int row)
     {

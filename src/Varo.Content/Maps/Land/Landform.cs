@@ -55,7 +55,8 @@ public sealed class Landform
             height = SoftMin(height, Gullies(place, crossings, ragged) + ended * ended / 500f, 30f);
         }
 
-        height = Design.Erode(place, height);
+        // Every sample is chipped a little, so that neighbouring facets catch the light differently.
+        height = Design.Erode(place, height) - Design.Roughness * _noise.Cell((int)x, (int)z);
         height = MathF.Max(height, Lowland(place));
         foreach (Shelf shelf in Shelves)
         {
@@ -116,7 +117,9 @@ public sealed class Landform
             lowest = MathF.Min(lowest, line - shape.Depth - dish + wall);
         }
 
-        return lowest - 9f * (1f - ragged);
+        // The cliff under the launch is broken into ribs and chimneys.
+        float chimneys = dive > 0f ? dive * 85f * (1f - _noise.Ridged(new Vector2(place.X / 75f, z / 210f), 3)) : 0f;
+        return lowest - 9f * (1f - ragged) - chimneys;
     }
 
     /// <summary>The meadow round the base camp, and the bed of the water beyond it.</summary>

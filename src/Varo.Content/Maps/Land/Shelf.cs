@@ -8,20 +8,23 @@ public readonly record struct Shelf(Vector3 Centre, float Radius, bool Flooded =
     private const float BANK_HEIGHT = 3f;
     private const float BANK_WIDTH = 22f;
 
+    private static readonly Kit.Noise Shoreline = new(seed: 7);
+
     /// <summary>How steeply the ground rises behind the shelf and falls in front of it.</summary>
     public float Slope { get; init; } = 1.25f;
 
     /// <summary>Metres outside the edge; negative on the shelf.</summary>
     public float Outside(float x, float z) => Vector2.Distance(new Vector2(x, z), Centre.XZ) - Radius;
 
-    /// <param name="ragged">0 to 1; it eats into a lake's shore and roughens the slopes.</param>
+    /// <param name="ragged">0 to 1; it roughens the slopes.</param>
     public float Shape(float x, float z, float height, float ragged)
     {
         float outside = Outside(x, z);
         float level = Centre.Y;
         if (Flooded)
         {
-            level += Maths.Clamp((outside + ragged * Radius * 0.4f) * 0.3f, -LAKE_DEPTH, BANK_HEIGHT);
+            float bays = 0.5f + 0.75f * Shoreline.At(x / Radius * 1.1f, z / Radius * 1.1f);
+            level += Maths.Clamp((outside + Maths.Clamp01(bays) * Radius * 0.55f) * 0.3f, -LAKE_DEPTH, BANK_HEIGHT);
             outside -= BANK_WIDTH;
         }
 

@@ -34,9 +34,12 @@ internal static class TerrainMeshes
         int points = TILE_CELLS / stride + 1;
         return FacetGrid.Build(points, points,
             (column, row) => ground.Sample(firstColumn + column * stride, firstRow + row * stride),
-            (column, row, centre, normal) =>
-                ground.Paint(new Spot(centre, normal, ground.Hollow(firstColumn + column * stride, firstRow + row * stride))),
+            (column, row, centre, normal) => Paint(firstColumn + column * stride, firstRow + row * stride, centre, normal),
             skirt: 40f + 15f * stride);
+
+        // By the facet's own slope alone, rock and grass would meet in a row of teeth.
+        Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => ground.Paint(
+            new Spot(centre, (normal + 2f * ground.BroadNormal(column, row, stride)).Normalised, ground.Hollow(column, row)));
     }
 
     private static Mesh BackdropPart(Landform landform, Rect area, float cell, Rect? hole)
@@ -47,12 +50,34 @@ internal static class TerrainMeshes
         Vector3 Point(int column, int row)
         {
             (float x, float z) = (area.X + column * cell, area.Y + row * cell);
+            if (hole is null ? BackdropArea.Inset(cell).Contains(new(x, z)) : !BackdropArea.Inset(-cell).Contains(new(x, z)))
+            {
+                // Off the grid, except along the seam between the two cell sizes.
+                Vector2 cellId = new Vector2(x, z) / cell;
+                x += 0.45f * cell * (design.Noise.Cell((int)cellId.X, (int)cellId.Y, 1) - 0.5f);
+                z += 0.45f * cell * (design.Noise.Cell((int)cellId.X, (int)cellId.Y, 2) - 0.5f);
+            }
+
             return new Vector3(x, MathF.Max(BackdropHeight(landform, x, z), MapFrame.WATER_LEVEL), z);
         }
 
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f
             ? Maths.Lerp(design.Waters.Deep, Colour.White, 0.12f)
-            : design.Paint(new Spot(centre, Steeper(normal), 0f));
+            : Blend(design, new Spot(centre, Steeper(normal), 0f), cell);
+    }
+
+    /// <summary>The mean colour across a large facet; a single spot's would give a chequerboard of woods and meadows.</summary>
+    private static Colour Blend(MapDesign design, Spot spot, float cell)
+    {
+        const int SPOTS = 6;
+        Colour sum = Colour.Clear;
+        for (int i = 0; i < SPOTS; i++)
+        {
+            Vector3 aside = Quaternion.FromAngles(0f, 360f * i / SPOTS, 0f) * Vector3.Forward * cell * 0.6f;
+            sum += design.Paint(spot with { Position = spot.Position + aside });
+        }
+
+        return sum * (1f / SPOTS);
     }
 
     /// <summary>Where the true ground is drawn too, the backdrop stays under it, or it would show above near ridges.</summary>
@@ -76,6 +101,8 @@ internal static class TerrainMeshes
 
     /// <summary>A large facet is flatter than the crags that it stands for, and would be painted as meadow.</summary>
     private static Vector3 Steeper(Vector3 normal) => (normal with { Y = normal.Y * 0.85f }).Normalised;
+
+    private static Rect Inset(this Rect area, float margin) => new(area.Min + new Vector2(margin), area.Size - new Vector2(2f * margin));
 
     private static IEnumerable<Rect> Quarters(Rect area) =>
         Enumerable.Range(0, 4).Select(i => new Rect(area.Min + new Vector2(i % 2, i / 2) * area.Size / 2f, area.Size / 2f));

@@ -93,13 +93,13 @@ internal static class Waterways
             (Vector3 left, Vector3 right) = (site.Ground.Under(new(x - halfWidth, 0f, z)), site.Ground.Under(new(x + halfWidth, 0f, z)));
             bool wasFlowing = flowing;
             flowing = left.Y > MapFrame.Camp.Y + 10f && !landform.Shelves.Any(shelf => shelf.Outside(x, z) < (shelf.Flooded ? -30f : 0f));
-            AddRung(mesh, (left + right) / 2f + Vector3.Up * STREAM_LIFT, (right - left) / 2f, 1f - (z - gully.FromZ) / length, flowing && wasFlowing);
+            AddRung(mesh, (left + right) / 2f + Vector3.Up * STREAM_LIFT, (right - left) / 2f, upstream: 1f, flowing && wasFlowing);
         }
 
         site.Add("Stream", Pose.Identity, stream => stream.Add(new MeshRenderer
         {
             Mesh = mesh,
-            Material = molten ? site.Design.Materials.Lava : site.Design.Materials.Falling,
+            Material = molten ? site.Design.Materials.Lava : site.Design.Materials.Running,
             Shadows = ShadowCasting.Off,
         }));
     }
