@@ -12,6 +12,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     RacePlaytest.Create(),
     CoursesPlaytest.Create(),
     ToysPlaytest.Create(),
+    TourPlaytest.Create(),
     SoakPlaytest.Create(),
     bench,
 };

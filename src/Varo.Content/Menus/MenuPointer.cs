@@ -3,7 +3,7 @@ namespace Varo.Content.Menus;
 /// <summary>What a player's rig needs for menus: the pointer's ray with its beams, reticle and ring, and the view's fade.</summary>
 public static class MenuPointer
 {
-    private const float BEAM_WIDTH_METRES = 0.004f;
+    private const float BEAM_WIDTH_METRES = 0.007f;
     private const int RETICLE_ORDER = 50;
     private const int COVER_ORDER = 100;
 

@@ -21,7 +21,7 @@ public sealed class Valley() : MapDesign(seed: 11)
     /// <summary>A knoll above the lake, facing across it.</summary>
     public static Pose Lookout { get; } = new(new Vector3(-330f, 400f, 7760f), Quaternion.FromAngles(0f, 22f, 0f));
 
-    public override IEnumerable<Shelf> Shelves => [new(Lookout * new Vector3(0f, 0f, -17f), 32f) { Slope = 0.8f }];
+    public override IEnumerable<Shelf> Shelves => [new(Lookout * new Vector3(0f, 0f, -17f), 32f) { Slope = 0.8f, Clearing = 30f }];
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(66f, 52f, 1.1f),
         Gully.Run(0, 0f, (-130f, Dale, None), (-300f, Bowl, Lake), (-170f, Ravine, Falls), (-340f, Dale, None), (-420f, Ravine, Bridge),

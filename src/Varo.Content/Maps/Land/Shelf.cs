@@ -13,6 +13,9 @@ public readonly record struct Shelf(Vector3 Centre, float Radius, bool Flooded =
     /// <summary>How steeply the ground rises behind the shelf and falls in front of it.</summary>
     public float Slope { get; init; } = 1.25f;
 
+    /// <summary>Metres beyond the edge that are kept free of trees and rocks too.</summary>
+    public float Clearing { get; init; }
+
     /// <summary>Metres outside the edge; negative on the shelf.</summary>
     public float Outside(float x, float z) => Vector2.Distance(new Vector2(x, z), Centre.XZ) - Radius;
 

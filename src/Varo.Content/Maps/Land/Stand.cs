@@ -88,7 +88,7 @@ internal sealed class Stand
         float radius = Radius * scale;
         foreach (Shelf shelf in landform.Shelves)
         {
-            if (shelf.Outside(foot.X, foot.Z) < radius)
+            if (shelf.Outside(foot.X, foot.Z) < radius + shelf.Clearing)
             {
                 return false;
             }

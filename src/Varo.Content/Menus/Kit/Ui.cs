@@ -11,6 +11,9 @@ public static partial class Ui
     private const float VIEW_DEGREES = 70f;
     private const float UNITS_PER_DEPTH = 12f;
 
+    /// <summary>Leaves room between two depths for lines and badges that are drawn over a panel.</summary>
+    private const int ORDERS_PER_DEPTH = 4;
+
     /// <summary>Metres to a canvas unit, such that a sheet of 1920 by 1080 fills the view at a distance.</summary>
     public static float ScaleAt(float metres) => 2f * metres * MathF.Tan(VIEW_DEGREES / 2f * Maths.DEG_TO_RAD) / SHEET_HEIGHT;
 
@@ -78,7 +81,7 @@ public static partial class Ui
     /// <summary>Makes the part a canvas that is drawn over, and pointed at before, those of a lower depth.</summary>
     public static SceneObject InFront(this SceneObject part, int depth = 1)
     {
-        part.GetOrAdd<Canvas>().SortingOrder = depth;
+        part.GetOrAdd<Canvas>().SortingOrder = depth * ORDERS_PER_DEPTH;
         part.LocalPosition = part.LocalPosition with { Z = -UNITS_PER_DEPTH * depth };
         return part;
     }

@@ -11,6 +11,10 @@ internal static class CoursePage
     private const float GRID_WIDTH = 470f;
     private const float PADDING = 26f;
     private const float MEDAL_SIZE = 15f;
+    private const int OUTLINE_ORDER = 1;
+
+    /// <summary>Dims the chart, so that the course stands out from it.</summary>
+    private static readonly Colour ChartTint = Colour.Hex(0xD0D8E6);
 
     public static Template Poster { get; } = new("CourseImage", BuildPoster);
 
@@ -26,9 +30,9 @@ internal static class CoursePage
         difficulty.FontSize = 25f;
         Image weather = top.Icon(null, 48f);
 
-        Image chart = card.Box("ChartArea").Tall(Catalogue.ChartSize.Y).Picture(null);
+        Image chart = card.Box("ChartArea").Tall(Catalogue.ChartSize.Y).Grow().Picture(null).Tinted(ChartTint);
         Image badge = chart.Owner.Shape("Start", Shapes.Disc).Sized(42f, 42f);
-        badge.Owner.Add(new Canvas { SortingOrder = 1 });
+        badge.Owner.Add(new Canvas { SortingOrder = OUTLINE_ORDER + 1 });
         SceneObject random = chart.Owner.Shape("Random", Shapes.Rounded).Tinted(Theme.Ink.WithAlpha(0.6f)).Fill().Owner;
         random.AsColumn(8f, align: Alignment.Centre).Icon(Icons.Dice, 72f);
         random.Text("Any open course", bold: true);
@@ -57,11 +61,10 @@ internal static class CoursePage
     {
         float width = 6f * Ui.ScaleAt(LobbyScene.MENU_METRES);
 
-        // A hair in front of the chart, so that it sorts after it.
-        return chart.AddChild("Outline", Vector3.Back).Add(new LineRibbon
+        return chart.AddChild("Outline").Add(new LineRibbon
         {
-            Material = new Material(Shaders.UI) { Blend = BlendMode.Alpha, Cull = CullMode.None, Colour = Theme.Accent },
-            SortingOrder = 1,
+            Material = new Material(Shaders.UI) { Blend = BlendMode.Alpha, Cull = CullMode.None, Colour = Theme.Text },
+            SortingOrder = OUTLINE_ORDER,
             Flat = true,
             StartWidth = width,
             EndWidth = width,

@@ -42,7 +42,7 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 
     private static LeaderboardSlide Row(SceneObject list)
     {
-        SceneObject row = list.ListRow("Row", ROW_HEIGHT);
+        SceneObject row = list.ListRow("Row", ROW_HEIGHT).With(new VacantPlace());
         return row.Add(new LeaderboardSlide
         {
             _highlight = row.Shape("Mine", Shapes.Accent).Fill().Owner,
@@ -58,5 +58,17 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
         note.Icon(Icons.Globe, 72f).Tinted(Theme.Muted);
         note.Body(text);
         return note;
+    }
+
+    /// <summary>The board is padded with nameless rows, whose score of nothing is better not shown.</summary>
+    private sealed class VacantPlace : Component
+    {
+        private LeaderboardSlide? _row;
+
+        protected override void OnLateFrame()
+        {
+            _row ??= Owner.Require<LeaderboardSlide>();
+            _row._scoreText.Enabled = _row._nameText.Text != "";
+        }
     }
 }

@@ -10,8 +10,8 @@ public static class LobbyLayout
     /// <summary>How far from the middle of the sheet the middle of a side column lies.</summary>
     public const float SIDE_OFFSET = 765f;
 
-    /// <summary>How far above the middle the page's heading lies, and how far below it the buttons.</summary>
-    public const float BAR_OFFSET = 372f;
+    /// <summary>How far below the middle of the sheet the page's buttons lie.</summary>
+    public const float BAR_OFFSET = (PAGE_HEIGHT + Theme.CONTROL_HEIGHT) / 2f + Theme.GAP;
 
     /// <summary>The width of one of several tiles that share a page.</summary>
     public static float TileWidth(int tiles) => (PAGE_WIDTH - (tiles - 1) * Theme.GAP) / tiles;

@@ -6,6 +6,7 @@ namespace Varo.Content.Menus;
 /// <summary>The host's lobby menu with its pages, and the mirror of it that the other members see.</summary>
 internal static class LobbyMenu
 {
+    private const float CHIP_HEIGHT = 68f;
     private const float CHOICE_WIDTH = (LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH) / 2f - Theme.GAP;
 
     public static SceneObject Build()
@@ -94,16 +95,22 @@ internal static class LobbyMenu
         });
     }
 
-    private static Label Heading(SceneObject menu, string text) =>
-        menu.Title(text).Shadowed().Sized(700f, 80f).At(Alignment.Centre, y: LobbyLayout.BAR_OFFSET);
+    /// <summary>On a card of its own, because white type is lost against the clouds.</summary>
+    private static Label Heading(SceneObject menu, string text)
+    {
+        SceneObject card = menu.Shape("Heading", Shapes.Panel).Owner.Tall(CHIP_HEIGHT).At(Alignment.TopLeft, y: CHIP_HEIGHT + Theme.GAP);
+        card.AsRow().Padded(24f, 0f).Add(new FitToContent { Width = true });
+        card.Shape("Stroke", Shapes.Pill).Tinted(Theme.Accent).Sized(8f, 34f);
+        return card.Heading(text);
+    }
 
     /// <summary>Puts a button under the left or right edge of the page, anchored in the middle as the menu expects.</summary>
     private static SceneObject BarButton(SceneObject button, float side, float width) =>
-        button.Wide(width).At(Alignment.Centre, side * (LobbyLayout.PAGE_WIDTH - width) / 2f, -LobbyLayout.BAR_OFFSET + 10f).Hidden();
+        button.Wide(width).At(Alignment.Centre, side * (LobbyLayout.PAGE_WIDTH - width) / 2f, -LobbyLayout.BAR_OFFSET).Hidden();
 
     /// <summary>A small card above the right edge of the page.</summary>
     private static SceneObject Chip(SceneObject menu, string name, float width) =>
-        menu.Shape(name, Shapes.Panel).Owner.Sized(width, 60f).At(Alignment.TopRight, y: 60f + Theme.GAP).AsRow(10f).Padded(14f, 0f);
+        menu.Shape(name, Shapes.Panel).Owner.Sized(width, CHIP_HEIGHT).At(Alignment.TopRight, y: CHIP_HEIGHT + Theme.GAP).AsRow(10f).Padded(14f, 0f);
 
     private static SceneObject CatchUp(SceneObject menu, out SceneObject tick)
     {
@@ -116,7 +123,7 @@ internal static class LobbyMenu
     }
 
     private static Label StatusBar(SceneObject pane) => pane.Shape("Status", Shapes.Accent).Owner
-        .Sized(620f, Theme.CONTROL_HEIGHT + 8f).At(Alignment.Centre, y: -LobbyLayout.BAR_OFFSET + 6f)
+        .Sized(620f, Theme.CONTROL_HEIGHT).At(Alignment.Centre, y: -LobbyLayout.BAR_OFFSET)
         .Text("", 33f, bold: true).Fill(new Insets(Theme.GAP, 0f));
 
     private static LobbyClientSelection Selection(SceneObject row, string name)

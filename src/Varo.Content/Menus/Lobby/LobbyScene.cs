@@ -12,16 +12,14 @@ internal static class LobbyScene
     public const float MENU_METRES = 2f;
 
     private const float EYE_HEIGHT_METRES = 1.7f;
+    private const float DECK_HEIGHT_METRES = 0.4f;
     private const float HOUR = 16.6f;
-
-    /// <summary>Puts the terrace on the brink of the knoll.</summary>
-    private static readonly Vector3 Brink = new(0f, 0.4f, 24f);
 
     public static void Build()
     {
         SoundContent.LobbyAudio();
         Skies.Fixed(HOUR, height: Valley.Lookout.Position.Y);
-        Vistas.Lookout().Position -= Brink;
+        Vistas.Lookout().Position -= Vector3.Up * DECK_HEIGHT_METRES;
 
         SceneObject terrace = Terrace.Build();
         List<SceneObject> places = [.. Terrace.Places.Select((place, order) => terrace.AddChild($"Place{order}", place))];

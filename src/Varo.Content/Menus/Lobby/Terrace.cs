@@ -11,7 +11,7 @@ internal static class Terrace
     private const float RAIL_HEIGHT = 1f;
     private const float MAST_HEIGHT = 5.2f;
 
-    private static readonly Colour Timber = Colour.Hex(0xB98554);
+    private static readonly Colour Timber = Colour.Hex(0xA98560);
     private static readonly Colour DarkTimber = Colour.Hex(0x6E4A30);
     private static readonly Colour Steel = Colour.Hex(0xD5DAE2);
 
@@ -46,7 +46,7 @@ internal static class Terrace
         for (int plank = 0; plank < 2f * HALF_WIDTH / PLANK; plank++)
         {
             float x = -HALF_WIDTH + (plank + 0.5f) * PLANK;
-            float front = Maths.Lerp(Edge[3].Z, Edge[2].Z, Maths.InverseLerp(Edge[4].X, Edge[5].X, Math.Abs(x) + PLANK / 2f)) + 0.15f;
+            float front = Maths.Lerp(Edge[3].Z, Edge[2].Z, Maths.InverseLerp(Edge[4].X, Edge[5].X, Math.Abs(x)));
             var size = new Vector3(PLANK - 0.02f, 0.08f, front - BACK);
             mesh.Box(new Vector3(x, -size.Y / 2f, (front + BACK) / 2f), size, Timber.Shaded(0.86f + 0.22f * grain.Cell(plank, 0)));
         }
@@ -54,7 +54,7 @@ internal static class Terrace
         mesh.Box(new Vector3(0f, -0.25f, (Edge[3].Z + BACK) / 2f), new Vector3(2f * HALF_WIDTH, 0.3f, Edge[3].Z - BACK), DarkTimber);
         foreach (Vector3 corner in Edge)
         {
-            mesh.Beam(corner, corner with { Y = -14f, Z = Math.Min(corner.Z, -3f) }, 0.16f, DarkTimber);
+            mesh.Beam(corner with { Y = -0.3f }, corner with { Y = -3f }, 0.14f, DarkTimber);
         }
     }
 
@@ -62,13 +62,15 @@ internal static class Terrace
     {
         foreach ((Vector3 from, Vector3 to) in Edge.Zip(Edge.Skip(1)))
         {
-            int bays = Maths.CeilToInt(Vector3.Distance(from, to) / 2.6f);
+            // An odd number of bays keeps a post out of the middle of the view.
+            int bays = Maths.RoundToInt(Vector3.Distance(from, to) / 1.8f) | 1;
             for (int post = 0; post <= bays; post++)
             {
                 Vector3 foot = Vector3.Lerp(from, to, (float)post / bays);
                 mesh.Beam(foot, foot + Vector3.Up * RAIL_HEIGHT, 0.035f, Steel);
             }
 
+            mesh.Beam(from + Vector3.Down * 0.1f, to + Vector3.Down * 0.1f, 0.2f, DarkTimber);
             mesh.Beam(from + Vector3.Up * RAIL_HEIGHT, to + Vector3.Up * RAIL_HEIGHT, 0.045f, Timber);
             foreach (float wire in (float[])[0.33f, 0.66f])
             {

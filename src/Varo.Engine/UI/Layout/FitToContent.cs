@@ -11,7 +11,7 @@ public sealed class FitToContent : UiComponent
     {
         if (axis == LayoutAxis.Across ? Width : Height)
         {
-            rect.Resize(axis, SizeWish.Of(rect, axis).Preferred);
+            rect.Resize(axis, SizeWish.OfContent(rect, axis).Preferred);
         }
     }
 }

@@ -15,11 +15,11 @@ public readonly record struct SizeWish(float Minimum, float Preferred, float Gro
     {
         LayoutItem? item = rect.Owner.GetEnabled<LayoutItem>();
         float grow = item?.Grow ?? 0f;
-        if (item?.Preferred(axis) is { } preferred)
-        {
-            return new SizeWish(preferred, preferred, grow);
-        }
+        return item?.Preferred(axis) is { } preferred ? new SizeWish(preferred, preferred, grow) : OfContent(rect, axis, grow);
+    }
 
+    internal static SizeWish OfContent(UiRect rect, LayoutAxis axis, float grow = 0f)
+    {
         if (rect.Owner.GetEnabled<LayoutGroup>() is { } group)
         {
             return group.MeasureChildren(axis) with { Grow = grow };
