@@ -13,7 +13,7 @@ public static partial class GameStateAssistant
     public static int RetrieveHighestMapLevel(int map)
     {
         List<int> medals = MedalsOf(map);
-        return LevelData.Maps?.ElementAtOrDefault(map) is { } entry && medals.Count >= entry.trackAmount
+        return LevelData.Maps.ElementAtOrDefault(map) is { } entry && medals.Count >= entry.trackAmount
             ? Math.Clamp(medals.DefaultIfEmpty().Min(), MapPoints.NO_MEDAL, MapPoints.GOLD)
             : MapPoints.NO_MEDAL;
     }

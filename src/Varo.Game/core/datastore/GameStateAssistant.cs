@@ -10,7 +10,7 @@ public static partial class GameStateAssistant
 
     private static IEnumerable<int> RecordedMaps => Enumerable.Range(0, DataConstants.MAP_COUNT);
 
-    private static IEnumerable<int> CatalogueMaps => Enumerable.Range(0, LevelData.Maps?.Count ?? 0);
+    private static IEnumerable<int> CatalogueMaps => Enumerable.Range(0, LevelData.Maps.Count);
 
     /// <summary>Records a result if it is the course's best, and then posts it to the leaderboard.</summary>
     public static void UpdateScore(int map, GameMode mode, int course, float score)

@@ -2,15 +2,16 @@ namespace Quor.DataStore.Public;
 
 public static partial class UserAssistant
 {
-    private const string UNREADABLE_FILE = DataConstants.DEFAULT_USER_FILE + "_UNREADABLE_";
+    private const string UNREADABLE_SUFFIX = "_UNREADABLE_";
 
-    /// <summary>Set while the main file holds something that could not be loaded and of which there is no copy.</summary>
-    private static bool _mainFileUnread;
+    /// <summary>Save files that could not be loaded, and of which there is no copy yet.</summary>
+    private static readonly Queue<string> _unreadFiles = [];
 
     /// <summary>Makes the stored record current, merged with the remote copy. Fails when either could not be read.</summary>
     public static void Load(Action<Result>? callback)
     {
         Log.Info("UserAssistant - Load()");
+        _unreadFiles.Clear();
         SessionExists(session =>
         {
             Log.Info($"UserAssistant - User Data Exists: {session.isSuccessful}");
@@ -26,7 +27,11 @@ public static partial class UserAssistant
 
         void LoadRemoteCopy(Result local)
         {
-            _user ??= DataConstants.DEFAULT_USER;
+            if (!local.isSuccessful || _user is null)
+            {
+                User = DataConstants.DEFAULT_USER;
+            }
+
             if (IsAuthenticated())
             {
                 LoadFromServer(remote => callback?.Invoke(local.isSuccessful ? remote : local));
@@ -41,7 +46,6 @@ public static partial class UserAssistant
     private static void LoadFromDisk(Action<Result> callback) =>
         Install(DataConstants.DEFAULT_USER_FILE, main =>
         {
-            _mainFileUnread = !main.isSuccessful;
             if (main.isSuccessful)
             {
                 // The record is loaded even if its backup cannot be written.
@@ -49,6 +53,7 @@ public static partial class UserAssistant
             }
             else
             {
+                _unreadFiles.Enqueue(DataConstants.DEFAULT_USER_FILE);
                 LoadBackup(backup => Finish(backup.isSuccessful, backup));
             }
 
@@ -74,6 +79,7 @@ public static partial class UserAssistant
             {
                 if (!backup.isSuccessful)
                 {
+                    _unreadFiles.Enqueue(DataConstants.LOCAL_BACKUP_FILE);
                     LogCriticalFailure("LoadFromDisk", "user backup data from disk", backup.statusCode, backup.error);
                 }
 
@@ -105,7 +111,7 @@ public static partial class UserAssistant
 
     private static void SaveToDisk(bool backupData, Action<Result> callback)
     {
-        if (!backupData && _mainFileUnread && KeepUnreadFile() is { isSuccessful: false } failure)
+        if (KeepUnreadFiles() is { isSuccessful: false } failure)
         {
             callback(failure);
             return;
@@ -123,21 +129,23 @@ public static partial class UserAssistant
         });
     }
 
-    /// <summary>Copies the main file aside before it is overwritten: it may hold progress that can still be rescued.</summary>
-    private static Result KeepUnreadFile()
+    /// <summary>Copies unread files aside before anything replaces them: they may hold progress that can be rescued.</summary>
+    private static Result KeepUnreadFiles()
     {
         try
         {
-            if (Interface.Exists(DataConstants.DEFAULT_USER_FILE))
+            for (; _unreadFiles.TryPeek(out string? file); _unreadFiles.Dequeue())
             {
-                string copy = Enumerable.InfiniteSequence(1, 1)
-                    .Select(number => UNREADABLE_FILE + number)
-                    .First(name => !Interface.Exists(name));
-                Interface.Save(Interface.LoadBytes(DataConstants.DEFAULT_USER_FILE), copy);
-                Log.Warning($"UserAssistant - The unreadable save was kept as {copy}");
+                if (Interface.Exists(file))
+                {
+                    string copy = Enumerable.InfiniteSequence(1, 1)
+                        .Select(number => file + UNREADABLE_SUFFIX + number)
+                        .First(name => !Interface.Exists(name));
+                    Interface.Save(Interface.LoadBytes(file), copy);
+                    Log.Warning($"UserAssistant - The unreadable save was kept as {copy}");
+                }
             }
 
-            _mainFileUnread = false;
             return Result.Success();
         }
         catch (Exception failure) when (FileIO.IsFileFailure(failure))

@@ -29,10 +29,11 @@ public static class Obfuscator
     {
         byte[] shifted = new byte[bytes.Length];
         int direction = toObfuscate ? -1 : 1;
-        Rng.Shared.Seed(_SEED);
+        RandomSequence draws = Rng.Shared;
+        draws.Seed(_SEED);
         for (int i = 0; i < bytes.Length; i++)
         {
-            shifted[i] = (byte)(bytes[i] + direction * Rng.Shared.Range(0, DRAW_BOUND));
+            shifted[i] = (byte)(bytes[i] + direction * draws.Range(0, DRAW_BOUND));
         }
 
         Rng.SeedFromClock();

@@ -1,0 +1,273 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using static Varo.Tests.Core.Saves;
+
+namespace Varo.Tests.Core;
+
+public sealed class LoginTests
+{
+    private const string KEPT = "LocalUser_UNREADABLE_1";
+
+    public enum Damage
+    {
+        Truncated,
+        Empty,
+        Garbage,
+        Null,
+    }
+
+    [Fact]
+    public void A_first_start_writes_the_save_and_a_later_one_only_its_backup() => Fresh.Run(() =>
+    {
+        UserAssistant.Login(null);
+        Assert.Equal((true, false), (FileIO.FileExists(MAIN), FileIO.FileExists(BACKUP)));
+
+        Logged.Infos.Clear();
+        UserAssistant.Login(null);
+        Assert.Equal(
+            ["Login()", "Load()", "User Data Exists: True", "Save()", "User Data Saved: True", "User Data Loaded: True", "LoginComplete", "Save()"],
+            Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
+        Assert.Equal(FileIO.ReadBytesFromDisk(MAIN), FileIO.ReadBytesFromDisk(BACKUP));
+    });
+
+    [Fact]
+    public void The_save_format_does_not_change() => Fresh.Run(() =>
+    {
+        const string TEXT = """
+            {"_username":"User","_userId":"MockUser","_scores":[{"Data":{"Race":[61.25,0,70],"TimeAttack":[],"ScoreChallenge":[900],
+            "Adventure":[]}}],"_totalPoints":4,"_points":[{"mapIndex":0,"course":[3,-1,0]}],"_collectables":[{"mapIndex":0,
+            "collectables":[true,false]}],"_collectableBestRun":[1],"_unlockedSkins":[[],[{"unlocked":true,"seen":false}]],
+            "_selectedSkin":{"skin":1,"colour":0},"_prefs":{"_intPrefs":{"TipIndex":2},"_floatPrefs":{"MusicVolume":-7.5},
+            "_stringPrefs":{"PatchNotes_Seen":"1.0.0"},"_bytePrefs":{"GhostRec_Mde1_Map0_Crs0_0":[82,0,255]}},
+            "<IsChanged>k__BackingField":true}
+            """;
+        byte[] pinned = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "core/datastore/Pinned.save"));
+
+        LocalUser record = FileIO.Deserialize<LocalUser>(pinned, true)!;
+
+        Assert.Equal(TEXT.ReplaceLineEndings(""), FileIO.SerializeToString(record, false));
+        Assert.Equal(pinned, FileIO.SerializeToBytes(record, true));
+    });
+
+    [Theory]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.Null)]
+    public void A_damaged_save_is_restored_from_its_backup_and_kept(Damage damage) => Fresh.Run(() =>
+    {
+        Store(BACKUP, points: 5);
+        byte[] damaged = damage switch
+        {
+            Damage.Truncated => FileIO.SerializeToBytes(WithPoints(9), true)[..^20],
+            Damage.Garbage => Encoding.UTF8.GetBytes("not a save"),
+            Damage.Null => FileIO.SerializeToBytes(null, true),
+            _ => [],
+        };
+        FileIO.WriteToDisk(damaged, MAIN);
+
+        Start();
+
+        Assert.Equal((5, 5, 5), (Points, PointsIn(MAIN), PointsIn(BACKUP)));
+        Assert.Equal(damaged, FileIO.ReadBytesFromDisk(KEPT));
+    });
+
+    [Fact]
+    public void Without_any_readable_save_the_load_fails_and_the_game_starts_afresh() => Fresh.Run(() =>
+    {
+        FileIO.WriteToDisk("earlier", KEPT);
+        FileIO.WriteToDisk("broken", MAIN);
+
+        UserAssistant.Load(result => Assert.False(result.isSuccessful));
+        Start();
+
+        Logged.ExpectError("UserAssistant() - LoadFromDisk : ");
+        Assert.Equal(0, PointsIn(MAIN));
+        Assert.Equal(["earlier", "broken"], new[] { KEPT, "LocalUser_UNREADABLE_2" }.Select(name => FileIO.ReadFromDisk<string>(name)));
+    });
+
+    [Fact]
+    public void A_save_that_cannot_be_copied_aside_is_not_overwritten() => Fresh.Run(() =>
+    {
+        Store(BACKUP, points: 5);
+        FileIO.WriteToDisk("broken", MAIN);
+        Directory.CreateDirectory(FileIO.GetSaveLocationPrefix() + KEPT);
+
+        Start();
+
+        Assert.Equal((5, "broken"), (Points, FileIO.ReadFromDisk<string>(MAIN)));
+        Assert.Contains(Logged.Warnings, line => line.StartsWith("User failed to login"));
+    });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Whichever_file_operation_fails_the_next_start_finds_the_old_record_or_the_new(bool crashes, bool startsDamaged) =>
+        Fresh.Run(() =>
+        {
+            for (int failing = 1; ; failing++)
+            {
+                Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
+                Store(BACKUP, points: 5);
+                FileIO.WriteToDisk(startsDamaged ? [1, 2, 3] : FileIO.ReadBytesFromDisk(BACKUP), MAIN);
+
+                UserAssistant.User = WithPoints(5);
+                var disk = new FailingDisk(failing, crashes);
+                bool saved = PlayOn(disk);
+                int earned = Points;
+                Disk(null) = new SystemIoWrapper();
+                UserAssistant.Login(null);
+
+                // With both files unreadable the game starts afresh, but the old record must still be there to rescue.
+                Assert.Contains(Points, saved ? [earned] : new[] { 5, earned });
+                Assert.True(Points >= 5 || PointsIn("LocalUser_BACKUP_UNREADABLE_1") == 5);
+                Logged.Errors.Clear();
+                if (disk.Operations < failing)
+                {
+                    Assert.True(saved && failing > 3);
+                    return;
+                }
+            }
+        });
+
+    [Fact]
+    public void Whatever_a_stored_record_lacks_is_created() => Fresh.Run(() =>
+    {
+        FileIO.WriteToDisk(
+            """
+            {"_scores":[null,{"Data":null},{"Data":{"Race":null}}],"_points":[{"mapIndex":99},{}],"_collectables":[{}],
+            "_collectableBestRun":null,"_unlockedSkins":[null,[null]],"_prefs":{"_intPrefs":null,"_stringPrefs":{"Seen":null}}}
+            """,
+            MAIN);
+
+        Start();
+
+        UseEverything();
+        Assert.Equal(("MockUser", "none"), (UserAssistant.Record.UserId, UserAssistant.Prefs.GetString("Seen", "none")));
+        Assert.Equal(15, Points);
+    });
+
+    [Fact]
+    public void No_change_to_a_save_keeps_the_game_from_starting() => Fresh.Run(() =>
+    {
+        byte[] pinned = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "core/datastore/Pinned.save"));
+        string sound = Encoding.UTF8.GetString(Obfuscator.DeObfuscate(pinned));
+        string[] junk = ["", "null", "[", "]", "{", "}", ",", ":", "\"", "\\", "-", "9999999999", "2147483647", "NaN", "{}", "[]"];
+        var random = new RandomSequence(1);
+        for (int round = 0; round < 400; round++)
+        {
+            int at = random.Range(0, sound.Length);
+            string text = sound[..at] + random.Pick(junk) + sound[Math.Min(sound.Length, at + random.Range(0, 12))..];
+            File.WriteAllBytes(FileIO.GetSaveLocationPrefix() + MAIN, Obfuscator.Obfuscate(Encoding.UTF8.GetBytes(text)));
+
+            UserAssistant.Load(null);
+            DataValidation.PostLoginValidate(null);
+            UseEverything();
+        }
+
+        Logged.Errors.RemoveAll(error => error.StartsWith("UserAssistant() - LoadFromDisk"));
+    });
+
+    [Fact]
+    public void Data_of_earlier_versions_moves_into_the_record_once() => Fresh.Run(() =>
+    {
+        const string GHOST = "GhostRec_Mde1_Map3_Crs19_0";
+        FileIO.WriteToDisk("""{"_points":[{"course":[3,0,-1]},{"course":[1]}],"_prefs":{"_floatPrefs":{"MusicVolume":2}}}""", MAIN);
+        FileIO.WriteToDisk([4, 5], GHOST);
+        Preferences.Set("MusicVolume", -9f);
+        Preferences.Set("PP_ControlSensitivity", 1.2f);
+        Preferences.Set("VoiceMute", 1);
+
+        Start();
+
+        UserPrefs prefs = UserAssistant.Prefs;
+        Assert.Equal((5, 2f, 1), (Points, prefs.GetFloat("MusicVolume"), prefs.GetInt("VoiceMute")));
+        Assert.Equal((1.2f, 1.2f), (prefs.GetFloat("PP_LookControlSensitivity"), prefs.GetFloat("PP_TiltControlSensitivity")));
+        Assert.Equal([4, 5], prefs.GetBytes(GHOST)!);
+
+        prefs.DeleteKey(GHOST);
+        prefs.DeleteKey("VoiceMute");
+        DataValidation.PostLoginValidate(null);
+        Assert.False(prefs.ContainsKey(GHOST) || prefs.ContainsKey("VoiceMute"));
+    });
+
+    [UnsafeAccessor(UnsafeAccessorKind.StaticField, Name = "_fileInterface")]
+    private static extern ref IFile? Disk([UnsafeAccessorType("Quor.Utilities.FileIO, Varo.Game")] object? owner);
+
+    /// <summary>Logs in, earns a point and saves. Returns whether the save was reported as done.</summary>
+    private static bool PlayOn(FailingDisk disk)
+    {
+        bool saved = false;
+        Disk(null) = disk;
+        try
+        {
+            UserAssistant.Login(null);
+            UserAssistant.Record.TotalPoints++;
+            UserAssistant.Record.NewChanges();
+            UserAssistant.Save(false, result => saved = result.isSuccessful);
+        }
+        catch (PowerCutException)
+        {
+        }
+
+        return saved;
+    }
+
+    private static void UseEverything()
+    {
+        for (int map = 0; map < DataConstants.MAP_COUNT; map++)
+        {
+            GameStateAssistant.UpdateUserPoints(map, 1, 3);
+            GameStateAssistant.UpdateAdventure(map, [true]);
+            GameStateAssistant.SetSkinSeen(map, 0, true);
+        }
+
+        Assert.All(Enum.GetValues<GameMode>(), mode => Assert.InRange(GameStateAssistant.CheckModeProgress((int)mode), 0, 300));
+        UserAssistant.Record.Merge(UserAssistant.Record);
+    }
+
+    private sealed class PowerCutException : Exception;
+
+    /// <summary>The real disk, on which one read or write fails. A write gets halfway first.</summary>
+    private sealed class FailingDisk(int failing, bool crashes) : IFile
+    {
+        private readonly SystemIoWrapper _real = new();
+
+        public int Operations { get; private set; }
+
+        public void WriteToDisk(byte[] bytes, string fileName, string customPath)
+        {
+            Count(() => File.WriteAllBytes(GetSaveLocationPrefix() + fileName + ".tmp", bytes[..(bytes.Length / 2)]));
+            _real.WriteToDisk(bytes, fileName, customPath);
+        }
+
+        public byte[] ReadBytesFromDisk(string fileName, string customPath)
+        {
+            Count(null);
+            return _real.ReadBytesFromDisk(fileName, customPath);
+        }
+
+        public string GetSaveLocationPrefix() => _real.GetSaveLocationPrefix();
+
+        public bool CheckFileExists(string fileName, string customPath) => _real.CheckFileExists(fileName, customPath);
+
+        public void WriteToDisk(string text, string fileName, string customPath) => throw new NotSupportedException();
+
+        public T? ReadFromDisk<T>(string fileName, string customPath) => throw new NotSupportedException();
+
+        public string ReadStringFromDisk(string fileName, string customPath) => throw new NotSupportedException();
+
+        public void DeleteFile(string fileName, string customPath) => throw new NotSupportedException();
+
+        private void Count(Action? beforeFailing)
+        {
+            if (++Operations == failing)
+            {
+                beforeFailing?.Invoke();
+                throw crashes ? new PowerCutException() : new IOException("The disk is full");
+            }
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace Varo.Tests.Core;
+
+public sealed class FileIOTests
+{
+    [Theory]
+    [InlineData("""{"rawScore":1.5,"clearedCheckpoints":2}""", true, true, 1.5f, 0)]
+    [InlineData("""{"rawScore":1.5,"clearedCheckpoints":2}""", true, false, 1.5f, 1)]
+    [InlineData("""{"rawScore":1.5,"clearedCheckpoints":2}""", false, true, 1.5f, 1)]
+    [InlineData("""{"rawScore":1,5,"clearedCheckpoints":2}""", true, true, 1.5f, 2)]
+    [InlineData("""{"clearedCheckpoints":2,"rawScore":1,5}""", true, true, 0f, 4)]
+    [InlineData("", true, true, 0f, 4)]
+    public void A_read_tries_the_other_scrambling_and_then_decimal_commas(
+        string text, bool scrambled, bool readAsSecure, float score, int warnings) => Fresh.Run(() =>
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        ScoreBreakdown read = FileIO.Deserialize<ScoreBreakdown>(scrambled ? Obfuscator.Obfuscate(bytes) : bytes, readAsSecure);
+        Assert.Equal((score, warnings), (read.rawScore, Logged.Warnings.Count));
+    });
+
+    [Fact]
+    public void A_text_is_scrambled_reversibly() => Fresh.Run(() =>
+    {
+        string scrambled = FileIO.SerializeToString(new SkinPair(2, 1), secure: true);
+        Assert.DoesNotContain("skin", scrambled);
+        Assert.Equal(new SkinPair(2, 1), FileIO.Deserialize<SkinPair>(scrambled, isSecure: true));
+        Assert.Equal("\0\uFFFE", Obfuscator.DeObfuscate(Obfuscator.Obfuscate("\0\uFFFE")));
+    });
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file() => Fresh.Run(() =>
+    {
+        FileIO.WriteToDisk("old", "Note");
+        Directory.CreateDirectory(FileIO.GetSaveLocationPrefix() + "Note.tmp");
+
+        Result? result = null;
+        UserAssistant.Interface.Save("new", "Note", written => result = written);
+
+        Assert.Equal((false, "old"), (result!.isSuccessful, FileIO.ReadFromDisk<string>("Note")));
+    });
+}
