@@ -10,6 +10,7 @@ var bench = new Command("bench", "Measures the game against its budgets.")
 
 var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")
 {
+    FlightPlaytest.Create(),
     RacePlaytest.Create(),
     CoursesPlaytest.Create(),
     ToysPlaytest.Create(),

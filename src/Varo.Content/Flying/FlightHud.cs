@@ -16,6 +16,7 @@ internal static class FlightHud
         Verdict(hud, "Text_Goal", "FINISH!", Theme.Gold, "Click or press A for the results");
         Verdict(hud, "Text_Fin", "THE END OF THE RUN", Theme.Gold, "Click or press A for the results");
         Verdict(hud, "Text_Crashed", "CRASHED", Theme.AccentLit);
+        CrackedLens.Add(hud.Find("Text_Crashed")!);
         Verdict(hud, "Text_Splashdown", "SPLASHDOWN", AirLook.Boost);
         Notice(hud.AddChild("Text_LaunchCountDown"), "Text_CountDownLabel", "", Vector2.Zero, size: 120f);
         Notice(hud, "Text_LookHereToStart", "Look here to start", Vector2.Zero, Theme.HEADING_SIZE);
@@ -89,6 +90,7 @@ internal static class FlightHud
     private static void Verdict(SceneObject hud, string name, string text, Colour colour, string? hint = null)
     {
         SceneObject sheet = Sheet(hud, name);
+        sheet.Require<Canvas>().SortingOrder = Goggles.BLACKOUT_ORDER + 2;
         sheet.Text(text, 110f, bold: true).Shadowed().Tinted(colour).Sized(1400f, 140f).At(Alignment.Centre, 0f, 130f);
         if (hint is not null)
         {

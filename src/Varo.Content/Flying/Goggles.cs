@@ -6,6 +6,9 @@ namespace Varo.Content.Flying;
 /// <summary>What lies between the eyes and the world: the goggles, whatever gathers on them, and the vignettes.</summary>
 public static class Goggles
 {
+    /// <summary>Covers the HUD, except for what is given a higher order.</summary>
+    public const int BLACKOUT_ORDER = 5;
+
     private const int SIDES = 96;
 
     /// <summary>At this distance the drops' few millimetres and their patch of 30 cm suit the picture.</summary>
@@ -15,7 +18,6 @@ public static class Goggles
     private const int WATER_QUEUE = RenderQueue.Overlay - 40;
     private const int CRUST_QUEUE = RenderQueue.Overlay - 30;
     private const int FRAME_QUEUE = RenderQueue.Overlay - 20;
-    private const int BLACKOUT_QUEUE = RenderQueue.Overlay - 10;
 
     public static Template Water { get; } = new("GoggleWater", BuildWater);
 
@@ -53,9 +55,9 @@ public static class Goggles
     /// <summary>The cover that goes black at a crash.</summary>
     public static void AddBlackout(SceneObject eye)
     {
-        Material black = OnLens("Blackout", BLACKOUT_QUEUE);
+        Material black = OnLens("Blackout", RenderQueue.Overlay);
         black.Colour = Colour.Black;
-        eye.AddChild("FadeToBlack").Hidden().Show(Mesh.Quad, black);
+        eye.AddChild("FadeToBlack").Hidden().Show(Mesh.Quad, black).SortingOrder = BLACKOUT_ORDER;
     }
 
     /// <summary>The comfort vignette, which the flyer scales. On a screen it only has to hint at a tunnel.</summary>
@@ -77,7 +79,7 @@ public static class Goggles
         return new Vector2(cos, sin) * (half * reach);
     };
 
-    private static Material OnLens(string shader, int queue) =>
+    internal static Material OnLens(string shader, int queue) =>
         new(shader) { Blend = BlendMode.Alpha, Cull = CullMode.None, ScreenSpace = true, Queue = queue };
 
     private static Material Crust(SceneObject overlay, Colour colour, Func<float, float, float> grain)
@@ -109,17 +111,17 @@ public static class Goggles
             new ScreenRainMobile { dynamic = Drops(water, "Running", drop), simple = Drops(water, "Clinging", drop) });
         (rain.dynamic.Facing, rain.dynamic.StretchPerSpeed) = (ParticleFacing.Stretched, 0.015f);
 
-        Material sheet = Refracting(Texture.Generate(256, 128, SheetOfWater), distortion: 0f, whiteness: 0.3f);
+        Material sheet = Refracting(Texture.Generate(384, 128, SheetOfWater), distortion: 0f, whiteness: 0.45f);
         SceneObject plane = water.AddChild("WaterfallPlane", Vector3.Forward * LENS_METRES).Hidden();
-        plane.LocalScale = new Vector3(0.45f, 0.62f, 1f);
+        plane.LocalScale = new Vector3(0.45f, 0.56f, 1f);
         plane.Show(Mesh.Quad, sheet);
         return water.With(new ScreenWaterfall
         {
             screenRain = rain,
             waterfallPlane = plane,
             mat = sheet,
-            wfMovement = Curve.Smooth((0f, 0.15f), (0.1f, 0.45f), (0.6f, 0.75f), (1f, 1f)),
-            wfAlpha = Curve.Linear((0f, 1f), (0.3f, 0.6f), (1f, 0f)),
+            wfMovement = Curve.Smooth((0f, 0.3f), (0.08f, 0.55f), (0.4f, 0.95f), (1f, 1f)),
+            wfAlpha = Curve.Linear((0f, 0.55f), (0.2f, 0.25f), (0.7f, 0f)),
         });
     }
 
@@ -146,7 +148,7 @@ public static class Goggles
 
     public static Colour SheetOfWater(float u, float v)
     {
-        var at = new Vector2(u * 22f, v * 7f);
+        var at = new Vector2(u * 48f, v * 11f);
         float edge = 1f - MathF.Abs(2f * v - 1f) + 0.12f * new Noise(8).At(at with { Y = 0f });
         Vector2 bend = new Vector2(new Noise(6).At(at), new Noise(7).At(at)) * 0.5f + new Vector2(0.5f);
         return new Colour(bend.X, bend.Y, 0f, AirLook.Smooth(edge * 5f - 0.7f));

@@ -5,12 +5,7 @@ public static class RacerEffects
 {
     private const float WING_TIP_METRES = 0.7f;
 
-    private static Material TrailMaterial => field ??= new Material(Shaders.Unlit)
-    {
-        Texture = AirLook.Picture(16, 16, TextureWrap.Clamp, (_, across) => AirLook.Smooth(1f - MathF.Abs(2f * across - 1f))),
-        Blend = BlendMode.Alpha,
-        Cull = CullMode.None,
-    };
+    private static Material TrailMaterial => field ??= new Material("Wake") { Blend = BlendMode.Alpha, Cull = CullMode.None };
 
     /// <summary>The ring as others see it, around a body that flies along its parent's +z.</summary>
     public static SonicBoomEffect SonicBoom(SceneObject parent) => SonicBoom(parent, radius: 1.7f, alpha: 0.22f);

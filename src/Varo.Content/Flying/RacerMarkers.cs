@@ -18,12 +18,13 @@ internal static class RacerMarkers
     {
         var paint = new Material(Shaders.UI) { Blend = BlendMode.Alpha, DepthTest = false, Queue = RenderQueue.Overlay - 50 };
         var besideArrow = Curve.Eased((0f, 0f), (0.25f, 1f), (0.5f, 0f), (0.75f, 1f), (1f, 0f));
+        var names = new SceneObject[MOST_OPPONENTS];
         for (int id = 0; id < MOST_OPPONENTS; id++)
         {
             SceneObject marker = eye.AddChild($"PlayerIndicator {id}");
             marker.AddChild("IndicatorArrow").AddChild("Pyramid001").Show(Arrow, paint);
-            marker.AddChild("TextContainer").AddChild("Text_Distance")
-                .Add(new WorldText { Size = 0.046f, Bold = true, Shadow = Theme.TextShadow, OnTop = true });
+            names[id] = marker.AddChild("TextContainer").AddChild("Text_Distance");
+            names[id].Add(new WorldText { Size = 0.052f, Bold = true, Shadow = Theme.Ink, OnTop = true });
             marker.Add(new PlayerIndicator
             {
                 _id = id,
@@ -32,5 +33,7 @@ internal static class RacerMarkers
                 _preJumpPerSlotOffset = Vector3.Zero,
             }).AssignReferences();
         }
+
+        eye.Add(new UnclutteredNames { names = names });
     }
 }

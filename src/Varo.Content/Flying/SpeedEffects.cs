@@ -11,17 +11,19 @@ internal static class SpeedEffects
         Material vapour = AirLook.Vapour(AirLook.Spot);
         Material glow = AirLook.Glow(AirLook.Spot);
         body.AddChild("ParticleSystem_WindStreaks")
-            .Add(AirLook.Streaks(vapour, Colour.White.WithAlpha(0.45f), radius: 3f, width: 0.03f, from: 2f));
+            .Add(AirLook.Streaks(vapour, Colour.White.WithAlpha(0.6f), radius: 3f, width: 0.04f, from: 2f));
         body.AddChild("ParticleSystem_BoostStreaks")
             .Add(AirLook.Streaks(glow, AirLook.Boost.WithAlpha(0.9f), radius: 2.4f, width: 0.05f, from: 8f));
 
+        // Painted over the ground and not added to it, or they would turn green over grass.
+        Material ember = AirLook.Vapour(AirLook.Spot).Set("_Daylight", 0f);
         SceneObject ring = body.AddChild("ProximityParticles");
         for (int side = 0; side < Sides.Length; side++)
         {
             Vector3 outward = Quaternion.AroundAxis(Vector3.Back, side * 360f / Sides.Length) * Vector3.Up;
             SceneObject source = ring.AddChild($"Particles_Proximity{Sides[side]}", outward * 1.9f + Vector3.Forward * 4f);
             source.LocalAngles = new Vector3(0f, 180f, 0f);
-            ParticleEmitter sparks = source.Add(AirLook.Streaks(glow, AirLook.Charge, radius: 0.8f, width: 0.035f));
+            ParticleEmitter sparks = source.Add(AirLook.Streaks(ember, AirLook.Charge, radius: 0.8f, width: 0.035f));
             (sparks.Shape, sparks.Speed, sparks.Lifetime) = (ParticleShape.Cone, new FloatRange(14f, 26f), 0.2f);
         }
     }
@@ -81,13 +83,13 @@ internal static class SpeedEffects
         };
 
         Colour clear = Maths.Lerp(Colour.White, AirLook.Boost, 0.45f).WithAlpha(0f);
-        SceneObject guideline = parent.AddChild("Guideline", Vector3.Down * 2f).With(new GamePathOnOff());
+        SceneObject guideline = parent.AddChild("Guideline", Vector3.Down * 2.4f).With(new GamePathOnOff());
         guideline.Add(new ProjectedPath
         {
             player = flyer,
             path = guideline.Add(new PathMesh { mat = material, _width = 0.9f }),
             pathMat = material,
-            pathColour = new Gradient((0.06f, clear), (0.18f, clear.WithAlpha(0.55f)), (1f, clear)),
+            pathColour = new Gradient((0.06f, clear), (0.14f, clear.WithAlpha(0.8f)), (1f, clear)),
             inGame = true,
         });
     }

@@ -1,4 +1,4 @@
-// The rim of the goggles, in the colours of its vertices.
+// The rim of the goggles and their cracks, in the colours of the vertices.
 #include "Shared/OnLens.glsl"
 
 #ifndef VERTEX

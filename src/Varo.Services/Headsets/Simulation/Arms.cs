@@ -11,6 +11,9 @@ internal static class Arms
     private const float PALM_DOWN_DEGREES = 80f;
     private const float HANGING_DEGREES = 65f;
 
+    private const float GLIDING_VIEW_DEGREES = 18f;
+    private const float DIVING_VIEW_DEGREES = 55f;
+
     // What gives one hand as much say as the bar has.
     private const float HAND_PITCH_DEGREES = 24f;
     private const float HAND_TURN_DEGREES = 66f;
@@ -24,7 +27,11 @@ internal static class Arms
         Quaternion rotation = style == SteeringStyle.Hand
             ? Quaternion.FromAngles(-wish.Y * HAND_PITCH_DEGREES, wish.X * HAND_TURN_DEGREES, -wish.X * HAND_TURN_DEGREES)
             : Bar.Tilt(onBar) * Quaternion.FromAngles(0f, 0f, Side(left) * PALM_DOWN_DEGREES);
-        return new Pose(head.Position + Bar.HandAt(left, onBar), rotation);
+
+        // Only the hands' heights steer. Looking down a dive they are drawn back, or they would hang in from the top of the view.
+        Vector3 hand = Bar.HandAt(left, onBar);
+        hand.Z *= Maths.InverseLerp(DIVING_VIEW_DEGREES, GLIDING_VIEW_DEGREES, Maths.DeltaAngle(0f, head.Rotation.Angles.X));
+        return new Pose(head.Position + hand, rotation);
     }
 
     public static Pose Out(bool left, Pose head) => new(
