@@ -35,7 +35,7 @@ internal static class Opponents
     private static SceneObject BuildGhost()
     {
         (SceneObject root, RacerBody body) = Racer();
-        foreach (Renderer renderer in body.Renderers)
+        foreach (Renderer renderer in body.Root.GetAllInChildren<Renderer>(includeInactive: true))
         {
             renderer.Material = Apparition;
             renderer.Shadows = ShadowCasting.Off;

@@ -1,5 +1,5 @@
-using Varo.Content.Camp;
 using Varo.Content.Maps;
+using Varo.Content.Sound;
 
 namespace Varo.Content.Racing;
 
@@ -25,7 +25,7 @@ public static class RaceScene
     {
         Courses(layout.Courses);
         Mediator();
-        CourseEnd();
+        CourseEnd.Build(Anchored("CourseEnd"));
         ParachuteCircuit(layout.CircuitCentre);
         FreeFlightFinish(layout);
         Edges(layout);
@@ -58,28 +58,6 @@ public static class RaceScene
             botTemplate = Opponents.Bot,
             ghostTemplate = Opponents.Ghost,
             scoreKeeper = root.Add(new ScoreKeeper()),
-        });
-    }
-
-    /// <summary>
-    /// The board in the base camp. The manager sleeps through the flight, so a parent follows the origin for it.
-    /// </summary>
-    private static void CourseEnd()
-    {
-        SceneObject board = Anchored("CourseEnd");
-        board.Pose = BaseCamp.Board;
-        SceneObject manager = board.AddChild("CourseCompleted");
-        SceneObject group = manager.AddChild("Group");
-        group.Active = false;
-        group.AddChild("ResultsPanel").AddChild("Text_CourseCompleted", Vector3.Up * (BaseCamp.BoardWidth * 0.38f))
-            .Add(new WorldText { Size = BaseCamp.BoardWidth * 0.06f, Bold = true, Shadow = Ink.Outline.Colour });
-        manager.Add(new CourseCompletedManager
-        {
-            _panelSpawner = board.AddChild("Results").Add(new SpawnPanelTriggered
-            {
-                _panel = Library.Load<Template>("ResultsPanel"),
-                _variantPanel = FreeFlightPanels.Results,
-            }),
         });
     }
 
@@ -143,6 +121,7 @@ public static class RaceScene
         RingLook.Show(sign, fence.ToMesh(), RingLook.Turning(warning).Set("_Reach", 320f));
     }
 
+    /// <summary>The wind rushes in each all the time, and is heard only by whoever flies close.</summary>
     private static void NarrowGaps(NarrowGap[] gaps)
     {
         SceneObject root = Anchored("NarrowGaps");
@@ -150,7 +129,16 @@ public static class RaceScene
         {
             root.AddChild(CapsuleTrigger.NARROW_GAP_CLIP, gap.Centre)
                 .With(new SphereCollider { Radius = gap.Radius, IsTrigger = true })
-                .With(new CapsuleTrigger { audioClip = CapsuleTrigger.NARROW_GAP_CLIP, layer = Layers.FlightVolumes });
+                .With(new SoundSource { Clip = SoundFiles.Clip(CapsuleTrigger.NARROW_GAP_CLIP) })
+                .With(new CapsuleTrigger
+                {
+                    audioClip = CapsuleTrigger.NARROW_GAP_CLIP,
+                    layer = Layers.FlightVolumes,
+                    playAtStart = true,
+                    loop = true,
+                    is3d = true,
+                    rolloffMode = RollOff.Linear,
+                });
         }
     }
 }

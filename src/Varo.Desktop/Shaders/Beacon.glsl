@@ -43,6 +43,9 @@ void main()
 
     // What the flyer passes through must not flash across the whole view.
     float presence = smoothstep(2.0, 12.0, metres) * (1.0 - smoothstep(0.4 * _Reach, _Reach, metres));
+
+    // Rings stand some 600 m apart, so this lets the next one outshine those behind it.
+    presence *= 1.0 - 0.65 * smoothstep(650.0, 1150.0, metres);
     finish(colour, vColour.a * presence);
 }
 #endif

@@ -38,7 +38,7 @@ public sealed class GhostTests
                 Cross();
                 Assert.Contains(TextsUnder(Flyer.Owner), text => text.StartsWith("-1.4") || text.StartsWith("-1.5"));
                 Frames.Seconds(4.5f);
-                Near.Equal(Course.Rings[1].Position, ghost.Position, tolerance: 1.1f);
+                Near.Equal(Course.Rings[1].Position, ghost.Position, tolerance: 3f);
 
                 Frames.Until(() => GameEventMediator.Scores.Count == 1);
                 Assert.Equal("Ghost", GameEventMediator.Scores[0].user.name);

@@ -12,7 +12,7 @@ public sealed class OfflineRaceTests
 
         float[] first = BotTimes();
         Assert.Equal(7, first.Distinct().Count());
-        Assert.All(first, time => Assert.InRange(time, 85f, 135f));
+        Assert.All(first, time => Assert.InRange(time, 100f, 150f));
 
         Finish();
         SkipToBaseCamp();

@@ -109,6 +109,13 @@ internal sealed class ScriptedParty : IGroupCommunicate
         }
     }
 
-    private void Spawn(AvatarPlace place, Vector3 position, Quaternion rotation, byte[]? data) =>
-        OnPlayerInstantiated?.Invoke(Library.Load<Template>(AvatarTemplates.Own(place))!.Spawn(position, rotation), _myId, data);
+    private void Spawn(AvatarPlace place, Vector3 position, Quaternion rotation, byte[]? data)
+    {
+        SceneObject avatar = Library.Load<Template>(AvatarTemplates.Own(place))!.Spawn(position, rotation);
+
+        // No room owns its view, so it would take itself for someone else's.
+        avatar.Get<FloatingNetworkPlayer>()?.DestroyNow();
+        avatar.Require<NetworkPlayer>().Enabled = false;
+        OnPlayerInstantiated?.Invoke(avatar, _myId, data);
+    }
 }

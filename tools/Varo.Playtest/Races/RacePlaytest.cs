@@ -6,6 +6,7 @@ namespace Varo.Playtest;
 internal sealed class RacePlaytest(PlayedGame game, Report report)
 {
     private const float SECONDS_BETWEEN_SHOTS = 12f;
+    private const float SECONDS_FOR_RIVALS = 60f;
 
     private static readonly Option<int> Map = new("--map") { Description = "The map, from 0." };
     private static readonly Option<int> Course = new("--course") { Description = "The course, from 0." };
@@ -53,6 +54,8 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
         game.Wait(2f);
         game.Shot($"{shotPrefix}parachute");
         SceneObject results = game.SkipToResults();
+        game.TryUntil(() => GameEventMediator.Scores.Count == GameEventMediator.PlayersInRace, SECONDS_FOR_RIVALS);
+        game.Wait(1f);
         game.Shot($"{shotPrefix}results");
         Describe(result);
         return results;

@@ -11,13 +11,16 @@ internal static class CollectableTemplates
     public static readonly Colour[] Colours = [Colour.Hex(0xBDEBFF), Colour.Hex(0xFFC21F)];
 
     private static Mesh Gem => field ??= new MeshBuilder()
-        .Lathe(6, Colour.White, (0f, -0.27f), (0.22f, 0.06f), (0.13f, 0.19f)).Mottle(0.14f).ToMesh();
+        .Lathe(6, Colour.White, (0f, -0.32f), (0.28f, 0.08f), (0.17f, 0.23f)).Mottle(0.14f).ToMesh();
 
-    private static Mesh Aura => field ??= new BeaconMesh(0.3f)
-        .Fade(0f, PICK_UP_RADIUS, Ink.Accent.WithAlpha(0.4f), Ink.Accent.WithAlpha(0f))
-        .Band(0.44f, PICK_UP_RADIUS - 0.04f, Ink.Outline.WithAlpha(0.35f))
-        .Dashes(0.455f, PICK_UP_RADIUS - 0.055f, Ink.Accent, count: 6, share: 0.7f)
+    private static Mesh Aura => field ??= new BeaconMesh(opening: 0.1f)
+        .Halo(0f, PICK_UP_RADIUS, Ink.Accent, 0.8f)
+        .Halo(PICK_UP_RADIUS, 0.3f, Ink.Accent, 0.7f)
+        .Dashes(PICK_UP_RADIUS - 0.09f, PICK_UP_RADIUS, Ink.Accent, count: 6, share: 0.85f)
         .ToMesh();
+
+    private static Mesh Ripple => field ??= new BeaconMesh(opening: 1f)
+        .Halo(0.5f, -0.15f, Ink.Accent, 0.6f).Halo(0.5f, 0.1f, Ink.Accent, 0.6f).Band(0.49f, 0.51f, Ink.White).ToMesh();
 
     public static void Register()
     {
@@ -79,14 +82,16 @@ internal static class CollectableTemplates
         return material;
     }
 
-    /// <summary>The aura flies ahead and opens up, since the flyer is past the gem itself within a frame or two.</summary>
+    /// <summary>A ripple flies ahead and opens up, since the flyer is past the gem itself within a frame or two.</summary>
     private static SceneObject Burst(SceneObject gem, Material aura)
     {
         AnimationClip clip = new AnimationClip("Burst", 0.55f)
             .Move("", t => new Vector3(0f, -0.55f, 0.85f) * (1f + 1.6f * t))
-            .Scale("", t => new Vector3(t < 1f ? 0.4f + 2.4f * t : 0f));
+            .Scale("", t => new Vector3(t < 1f ? 0.4f + 2.4f * t : 0f))
+            .Drive("", "alpha", t => 1f - t, (ripple, alpha) =>
+                ripple.Require<MeshRenderer>().OwnMaterial.Colour = Colour.White.WithAlpha(alpha));
         SceneObject burst = gem.AddChild("Burst").With(new ClipPlayer { Clip = clip });
-        RingLook.Show(burst, Aura, aura);
+        RingLook.Show(burst, Ripple, aura);
         burst.Active = false;
         return burst;
     }

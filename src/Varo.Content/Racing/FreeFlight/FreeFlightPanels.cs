@@ -1,3 +1,4 @@
+using Varo.Content.Camp;
 using Varo.Content.Menus;
 
 namespace Varo.Content.Racing;
@@ -60,18 +61,22 @@ public static class FreeFlightPanels
 
     private static SceneObject BuildResults()
     {
-        SceneObject panel = Ui.Panel("Results", 1100f);
-        Label header = panel.Title("");
-        SceneObject columns = panel.Row("Columns", spacing: 48f).Tall(380f);
+        const float WIDTH = 1100f;
+        const float COLUMN_HEIGHT = 450f;
 
-        SceneObject run = columns.Column("ThisFlight").Sized(400f, 380f);
-        run.Caption("FOUND ON THIS FLIGHT");
-        Label total = run.Text("", 170f, bold: true).Tall(240f);
+        SceneObject panel = Ui.Panel("Results", WIDTH, height: 760f);
+        panel.LocalScale = new Vector3(BaseCamp.BoardWidth / WIDTH);
+        Label header = panel.Title("");
+        SceneObject columns = panel.Row("Columns", spacing: 48f).Tall(COLUMN_HEIGHT);
+
+        SceneObject run = columns.Column("ThisFlight").Sized(400f, COLUMN_HEIGHT);
+        run.Caption("FOUND ON THIS FLIGHT").Tall(40f);
+        Label total = run.Text("", 200f, bold: true).Tall(240f).Grow();
         Label[] runAmounts = Amounts(run);
 
-        SceneObject all = columns.Column("AllFlights", spacing: 10f).Sized(560f, 380f);
+        SceneObject all = columns.Column("AllFlights", spacing: 10f).Sized(560f, COLUMN_HEIGHT);
         (Label percent, UiRect bar) = Progress(all);
-        AdventureItemGrid grid = Grid(all, cell: 40f, markFinds: true);
+        AdventureItemGrid grid = Grid(all, cell: 52f, markFinds: true).Grow();
         Label[] allAmounts = Amounts(all);
 
         panel.Divider();
