@@ -17,6 +17,8 @@ internal sealed class ToyControls(PlayedGame game, ToyInput input, HandObjectTra
     private const float HURL_SECONDS = 1.1f;
     private const float AIM_SECONDS = 3f;
     private const float STICK_GAIN = 9f;
+    private const float PAST_THE_HAND_METRES = 0.6f;
+    private const float BEAM_METRES = 200f;
 
     public SceneObject? Held => hands.PrimaryHeld?.Owner;
 
@@ -72,12 +74,15 @@ internal sealed class ToyControls(PlayedGame game, ToyInput input, HandObjectTra
         Press(MouseButton.Right, GamepadButton.RightBumper, windUpSeconds);
     }
 
-    // In the picture, from where the beam passes the target to the target itself.
+    // In the picture, from the cursor, which is where the hand points, to the target.
     private Vector2 BeamMiss(Vector3 target)
     {
         SceneObject hand = hands.PrimaryGrabber.Palm.Parent!;
-        Vector3 passing = hand.Position + hand.Forward * Vector3.Distance(hand.Position, target);
-        return (Camera.Main!.WorldToViewport(target) - Camera.Main.WorldToViewport(passing)).XY;
+        var beam = new Ray(hand.Position + hand.Forward * PAST_THE_HAND_METRES, hand.Forward);
+        Vector3 cursor = Cast.Ray(beam.Origin, beam.Direction, BEAM_METRES, LayerMask.All, out CastHit hit)
+            ? hit.Point
+            : beam.At(Vector3.Distance(beam.Origin, target));
+        return (Camera.Main!.WorldToViewport(target) - Camera.Main.WorldToViewport(cursor)).XY;
     }
 
     private void Press(MouseButton button, GamepadButton onPad, float seconds = 0.05f) => Press(Mouse.Buttons, button, onPad, seconds);

@@ -165,7 +165,7 @@ internal sealed class ToyFeats(PlayedGame game, ToyControls player, IReadOnlyLis
             return false;
         }
 
-        player.Hurl(standing[3]);
+        player.Hurl(standing[1] + Vector3.Up * 0.05f);
         game.Wait(0.75f);
         game.Shot("toppling");
         game.Wait(6f);

@@ -18,6 +18,10 @@ internal sealed class Handling
     private static readonly Vector3 WoundUp = new(0.24f, -0.1f, 0.26f);
     private static readonly Pose AtFace = new(new Vector3(0.03f, -0.04f, 0.4f), Quaternion.FromAngles(-85f, 0f, 0f));
 
+    // A remote cannot be brought to the face, only turned to it on its forearm.
+    private static readonly Vector3 RemoteRaised = new(-0.35f, 0.55f, 0.75f);
+    private static readonly Vector3 RemoteToFace = new(-0.2f, 0.27f, -0.18f);
+
     private const float REACH_ACROSS_DEGREES = 70f;
 
     private Move _move;
@@ -35,6 +39,8 @@ internal sealed class Handling
         Passing,
     }
 
+    private static bool HoldsRemote => Hardware.Profile.Controllers == ControllerKind.Remote;
+
     /// <param name="touch">What the hands feel.</param>
     /// <param name="main">The hand that points.</param>
     /// <param name="other">The one that does not.</param>
@@ -49,7 +55,7 @@ internal sealed class Handling
         Move next = _move switch
         {
             Move.Pulling => Pull(main),
-            Move.WindingUp => WindUp(main, touch.Hand(main.IsLeft).Held(), fromWorld, target),
+            Move.WindingUp => WindUp(main, touch.Hand(main.IsLeft), fromWorld, target),
             Move.Throwing => Throw(main),
             Move.Opening => Open(helper, touch.Hand(helper.IsLeft).Fingertip, touch.Hand(holder.IsLeft).Lid(), fromWorld),
             Move.Passing => Pass(helper, touch.Hand(helper.IsLeft).Palm, touch.Hand(holder.IsLeft).Held(), fromWorld),
@@ -77,6 +83,12 @@ internal sealed class Handling
         hand.Reach(new Pose(fromWorld * place.Position - across * partInHand, across));
     }
 
+    private static Pose AtTheFace(bool left)
+    {
+        Pose pose = Hardware.Head * AtFace with { Position = Arms.Sided(AtFace.Position, left) };
+        return HoldsRemote ? pose with { Rotation = Quaternion.Facing(Arms.Sided(RemoteRaised, left), Arms.Sided(RemoteToFace, left)) } : pose;
+    }
+
     private Move Choose(GrabCue touch, SimulatedHand main, SimulatedHand other)
     {
         if (Controls.GrabPressed)
@@ -98,7 +110,7 @@ internal sealed class Handling
 
         if (Controls.TiltToFace && (main.Grips ? main : other.Grips ? other : null) is { } holder)
         {
-            holder.Reach(Hardware.Head * AtFace with { Position = Arms.Sided(AtFace.Position, holder.IsLeft) });
+            holder.Reach(AtTheFace(holder.IsLeft));
         }
 
         return Move.None;
@@ -111,9 +123,9 @@ internal sealed class Handling
         return over ? Move.None : Move.Pulling;
     }
 
-    private Move WindUp(SimulatedHand hand, SceneObject? load, Pose fromWorld, Vector3 target)
+    private Move WindUp(SimulatedHand hand, HandSense sense, Pose fromWorld, Vector3 target)
     {
-        if (load is null || (!Controls.Grab && _seconds < TAP_SECONDS))
+        if (sense.Held() is not { } load || (!Controls.Grab && _seconds < TAP_SECONDS))
         {
             hand.Grips = false;
             return Move.None;
@@ -121,7 +133,10 @@ internal sealed class Handling
 
         if (!Controls.Grab)
         {
-            _toss = new Toss(hand.Controller.Pose, fromWorld * load.Position, target, _seconds);
+            Vector3 from = fromWorld * load.Position;
+            _toss = HoldsRemote
+                ? new UnderarmToss(hand.Controller.Pose, fromWorld * sense.Palm.Position, from, target, _seconds)
+                : new StraightToss(hand.Controller.Pose, from, target, _seconds);
             return Throw(hand);
         }
 
