@@ -22,7 +22,7 @@ public static class TitlePrompts
     {
         SceneObject mark = parent.Box("Wordmark").Sized(3.6f * size, 1.3f * size);
         Label name = mark.Text("VARO", size, bold: true).Fill();
-        (name.Tracking, name.Shadow) = (0.14f, Theme.Ink.WithAlpha(0.2f));
+        (name.Tracking, name.Shadow) = (0.14f, Theme.Ink.WithAlpha(0.3f));
         mark.Shape("Stroke", Shapes.Pill).Tinted(Theme.Accent).Sized(3.25f * size, 0.05f * size).At(Alignment.Bottom, y: 0.12f * size);
         return mark;
     }

@@ -26,7 +26,7 @@ public static class Catalogue
             Mode(GameMode.Race, "Race", "First through the rings wins", points: 0),
             Mode(GameMode.TimeAttack, "Time Attack", "Chase your own ghost", points: 2),
             Mode(GameMode.ScoreChallenge, "Score Challenge", "Hit targets, hug the ground", points: 5),
-            Mode(GameMode.Adventure, "Free Flight", "Explore and gather gems", points: 1),
+            Mode(GameMode.Adventure, "Free Flight", "Explore and gather gems", points: 2),
         ],
         courses = [.. MapDesign.All.Select((design, index) => Map(design.Name, index, RaceLayouts.Of(index).Courses))],
         difficulty =

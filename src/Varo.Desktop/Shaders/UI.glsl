@@ -1,4 +1,4 @@
-// Sprites and text, untouched by haze and grading. A negative u marks a glyph.
+// Sprites and text, untouched by haze and grading. A negative u marks a glyph, and a negative v as well its soft shadow.
 #include "Shared/Vertex.glsl"
 
 #ifdef VERTEX
@@ -16,9 +16,11 @@ void main()
 {
     // Taken from the coordinates, since the slope of the distance itself vanishes along the middle of a thin stroke.
     float uvPerPixel = sqrt(0.5 * (dot(dFdx(vUv), dFdx(vUv)) + dot(dFdy(vUv), dFdy(vUv))));
-    float pixelsInside = (texture(_Glyphs, vec2(-vUv.x, vUv.y)).r - 0.5) * max(_GlyphRange / uvPerPixel, 1.0);
+    float field = texture(_Glyphs, abs(vUv)).r;
+    float pixelsInside = (field - 0.5) * max(_GlyphRange / uvPerPixel, 1.0);
+    float coverage = vUv.y < 0.0 ? smoothstep(0.04, 0.5, field) : saturate(pixelsInside + 0.5);
     vec4 sprite = surfaceColour();
-    vec4 colour = vUv.x < 0.0 ? vec4(vColour.rgb, vColour.a * saturate(pixelsInside + 0.5)) : sprite;
+    vec4 colour = vUv.x < 0.0 ? vec4(vColour.rgb, vColour.a * coverage) : sprite;
     write(colour.rgb, colour.a);
 }
 #endif

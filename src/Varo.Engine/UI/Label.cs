@@ -23,7 +23,7 @@ public sealed class Label : Widget
     /// <summary>Extra room after each letter, as a fraction of the font size.</summary>
     public float Tracking { get; set => Change(ref field, value); }
 
-    /// <summary>A drop shadow that keeps the text readable over scenery; clear for none.</summary>
+    /// <summary>A soft shadow all round that keeps the text readable over scenery; clear for none.</summary>
     public Colour Shadow { get; set => Change(ref field, value); }
 
     /// <summary>Where the shadow falls, in canvas units; unless set, a little down and to the right.</summary>

@@ -44,6 +44,9 @@ internal sealed class UiBatch
     /// <summary>A negative u tells the shader to read the glyph atlas, so text never ends a run.</summary>
     public void Glyph(Rect rect, Rect area, Colour colour) => Quad(rect, area with { X = -area.X, Width = -area.Width }, colour);
 
+    /// <summary>A negative v as well asks for the glyph blurred and spread.</summary>
+    public void GlyphShadow(Rect rect, Rect area, Colour colour) => Quad(rect, new Rect(-area.Min, -area.Size), colour);
+
     public void Quad(Rect rect, Rect area, Colour colour)
     {
         if (rect.Width > 0f && rect.Height > 0f)

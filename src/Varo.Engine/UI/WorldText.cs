@@ -16,7 +16,7 @@ public sealed class WorldText : UiRenderer
 
     public Alignment Alignment { get; set => Change(ref field, value); } = Alignment.Centre;
 
-    /// <summary>A drop shadow that keeps the text readable over scenery; clear for none.</summary>
+    /// <summary>A soft shadow all round that keeps the text readable over scenery; clear for none.</summary>
     public Colour Shadow { get; set => Change(ref field, value); }
 
     private protected override void Paint(UiBatch batch)

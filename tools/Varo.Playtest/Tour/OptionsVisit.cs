@@ -52,7 +52,8 @@ internal sealed class OptionsVisit(Visitor visitor, Report report)
 
         if (options.GetInChildren<MusicSlider>() is { } music)
         {
-            visitor.Drag(music._musicLevel, MUSIC_LEVEL);
+            // The slider rounds down to its steps.
+            visitor.Drag(music._musicLevel, MUSIC_LEVEL + 0.025f);
         }
     }
 }

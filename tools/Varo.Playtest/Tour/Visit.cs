@@ -96,6 +96,8 @@ internal sealed class Visit(Visitor visitor, Report report)
     private void TryOnline()
     {
         visitor.Choose("Quick match");
+        visitor.See("queue-joined");
+        visitor.Choose("OK");
         visitor.See("quick-match");
         visitor.Choose("Cancel");
     }

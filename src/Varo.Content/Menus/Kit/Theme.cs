@@ -32,7 +32,7 @@ public static class Theme
     public static readonly Colour Muted = Colour.Hex(0xA7B5CC);
 
     /// <summary>Behind text that stands over scenery.</summary>
-    public static readonly Colour TextShadow = Ink.WithAlpha(0.55f);
+    public static readonly Colour TextShadow = Ink.WithAlpha(0.7f);
 
     public static readonly Colour Gold = Colour.Hex(0xFFC83D);
     public static readonly Colour Silver = Colour.Hex(0xD5DEEA);

@@ -8,9 +8,12 @@ public static partial class Ui
         panel.Shape(name, Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink.WithAlpha(0.8f))).Fill().Owner.Solid(depth: 0.5f).InFront(depth).Hidden();
 
     /// <summary>Puts a question in the middle of a cover and returns its row of buttons, still empty.</summary>
-    public static SceneObject Question(this SceneObject cover, Sprite icon, string heading, string text)
+    public static SceneObject Question(this SceneObject cover, Sprite icon, string heading, string text) =>
+        cover.Dialogue().Ask(icon, heading, text);
+
+    /// <summary>Writes a question into a column and returns its row of buttons, still empty.</summary>
+    public static SceneObject Ask(this SceneObject card, Sprite icon, string heading, string text)
     {
-        SceneObject card = cover.Dialogue();
         card.Icon(icon, 56f).Tinted(Theme.AccentLit);
         card.Heading(heading);
         card.Body(text);

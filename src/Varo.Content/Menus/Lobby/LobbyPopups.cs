@@ -42,12 +42,6 @@ internal static class LobbyPopups
     }
 
     /// <summary>Makes a popup and returns its row of buttons, still empty.</summary>
-    private static SceneObject Question(string name, Sprite icon, string heading, string text)
-    {
-        SceneObject panel = Ui.Panel(name, WIDTH).InFront(3);
-        panel.Icon(icon, 56f).Tinted(Theme.AccentLit);
-        panel.Heading(heading);
-        panel.Body(text);
-        return panel.Row("Buttons");
-    }
+    private static SceneObject Question(string name, Sprite icon, string heading, string text) =>
+        Ui.Panel(name, WIDTH).InFront(3).Ask(icon, heading, text);
 }

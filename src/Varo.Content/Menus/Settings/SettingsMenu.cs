@@ -3,7 +3,8 @@ namespace Varo.Content.Menus;
 /// <summary>The lobby's options: a column of tiles on the left, and the panes that open over the lobby's pages.</summary>
 internal static class SettingsMenu
 {
-    public const float PANE_HEIGHT = 700f;
+    /// <summary>Tall enough to cover the heading and the buttons of the lobby's page as well.</summary>
+    public const float PANE_HEIGHT = 2f * LobbyLayout.BAR_OFFSET + Theme.CONTROL_HEIGHT + 4f;
 
     private const float FADE_SECONDS = 0.16f;
 

@@ -13,7 +13,7 @@ internal sealed class TextBlock
     // A rectangle made from a measurement must hold the text that was measured, whatever the rounding.
     private const float SLACK = 0.001f;
 
-    private static readonly Vector2 ShadowOffset = new(0.035f, -0.05f);
+    private static readonly Vector2 ShadowOffset = new(0f, -0.025f);
 
     private readonly List<Letter> _letters = [];
     private readonly List<Line> _lines = [];
@@ -66,13 +66,13 @@ internal sealed class TextBlock
         if (shadow.A > 0f)
         {
             var shifted = new Rect(rect.Min + (shadowOffset ?? ShadowOffset * fontSize), rect.Size);
-            DrawLines(batch, shifted, fontSize, alignment, shadow with { A = shadow.A * colour.A }, tinted: false);
+            DrawLines(batch, shifted, fontSize, alignment, shadow with { A = shadow.A * colour.A }, asShadow: true);
         }
 
-        DrawLines(batch, rect, fontSize, alignment, colour, tinted: true);
+        DrawLines(batch, rect, fontSize, alignment, colour, asShadow: false);
     }
 
-    private void DrawLines(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, bool tinted)
+    private void DrawLines(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, bool asShadow)
     {
         float top = rect.Max.Y - (rect.Size.Y - _lines.Count * LINE_HEIGHT * fontSize) * alignment.Along(LayoutAxis.Down);
 
@@ -84,8 +84,16 @@ internal sealed class TextBlock
             for (int i = line.Start; i < line.End; i++)
             {
                 (Glyph glyph, _, Colour? tag) = _letters[i];
-                Colour ink = tinted && tag is { } tint ? tint with { A = tint.A * colour.A } : colour;
-                batch.Glyph(new Rect(pen + glyph.Box.Min * fontSize, glyph.Box.Size * fontSize), glyph.Area, ink);
+                var box = new Rect(pen + glyph.Box.Min * fontSize, glyph.Box.Size * fontSize);
+                if (asShadow)
+                {
+                    batch.GlyphShadow(box, glyph.Area, colour);
+                }
+                else
+                {
+                    batch.Glyph(box, glyph.Area, tag?.WithAlpha(tag.Value.A * colour.A) ?? colour);
+                }
+
                 pen.X += (glyph.Advance + _source.Tracking) * fontSize;
             }
 
