@@ -66,8 +66,7 @@ internal static class BakedLook
         terrain.Shader = MobileWeather.ENVIRONMENT_SHADER + "Fog";
         return terrain
             .Set("_LightMap", Bake(plan.Ground))
-            .Set("_LightMapArea", new Vector4(Ground.Area.Min, Ground.Area.Width, Ground.Area.Height))
-            .Set("_StrataShare", plan.Design.Strata is null ? 0f : 0.8f);
+            .Set("_LightMapArea", new Vector4(Ground.Area.Min, Ground.Area.Width, Ground.Area.Height));
     }
 
     private static Texture Bake(Ground ground)

@@ -20,8 +20,8 @@ public abstract class MapDesign(int seed)
 
     public abstract Waters Waters { get; }
 
-    /// <summary>Bands that every steep face shows, from the bottom up; null where the rock has none.</summary>
-    public virtual Texture? Strata => null;
+    /// <summary>Level bands that show through where <see cref="Paint"/> gives an alpha below 1.</summary>
+    public virtual Strata? Strata => null;
 
     public SceneryMaterials Materials => field ??= new SceneryMaterials(this);
 
@@ -91,6 +91,12 @@ public abstract class MapDesign(int seed)
     /// <summary>Another value for every facet, -1 to 1.</summary>
     protected float Grain(Spot spot) => 2f * Noise.Cell((int)spot.Position.X, (int)spot.Position.Z) - 1f;
 }
+
+/// <summary>Bands of colour by height.</summary>
+/// <param name="Bands">From the bottom up; it tiles.</param>
+/// <param name="Metres">The height of one tile.</param>
+/// <param name="FarMetres">The same on the backdrop, where fine bands would blur into one colour.</param>
+public sealed record Strata(Texture Bands, float Metres, float FarMetres);
 
 /// <summary>The water of a map.</summary>
 /// <param name="Streams">Whether water runs down the gullies' floors.</param>

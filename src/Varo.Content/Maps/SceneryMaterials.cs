@@ -5,13 +5,16 @@ public sealed class SceneryMaterials(MapDesign design)
 {
     public Material Terrain => field ??= Stone();
 
-    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop).Set("_StrataMetres", 1300f);
+    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop);
 
     public Material Solid { get; } = new(Shaders.Lit);
 
     public Material Foliage { get; } = new(Shaders.Foliage);
 
     public Material Mist { get; } = new("Mist") { Blend = BlendMode.Alpha };
+
+    /// <summary>For what must be seen from one end of the map to the other.</summary>
+    public Material FarMist { get; } = new Material("Mist") { Blend = BlendMode.Alpha, Queue = RenderQueue.Backdrop + 1 }.Set("_Fog", 0.75f);
 
     public Material Lava { get; } = new(Shaders.Lava);
 
@@ -27,6 +30,7 @@ public sealed class SceneryMaterials(MapDesign design)
     }.Set("_Strands", 3f);
 
     private Material Stone(int queue = RenderQueue.Opaque) => design.Strata is { } strata
-        ? new Material("Strata") { Queue = queue }.Set("_Strata", strata)
+        ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
+            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres)
         : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", 1f);
 }

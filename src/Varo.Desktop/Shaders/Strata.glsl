@@ -1,4 +1,4 @@
-// Terrain whose steep facets show level bands of rock.
+// Terrain that shows level bands of rock or of crops.
 #include "Shared/Vertex.glsl"
 
 flat VARYING vec3 vFacetColour;
@@ -18,7 +18,7 @@ uniform float _Dryness = 1.0;
 void main()
 {
     vec3 normal = surfaceNormal();
-    vec3 ground = banded(vFacetColour, normal) * mix(0.6, 1.0, _Dryness);
+    vec3 ground = banded(vFacetColour) * mix(0.6, 1.0, _Dryness);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

@@ -22,6 +22,6 @@ void main()
 {
     vec3 normal = surfaceNormal();
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(vFacetColour, normal) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(vFacetColour) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif

@@ -19,6 +19,8 @@ public sealed class Canyon() : MapDesign(seed: 37)
         Colour.Hex(0xCF7042), Colour.Hex(0xB24B30), Colour.Hex(0x8C3B33), Colour.Hex(0xC45D36), Colour.Hex(0xE3A56E),
     ];
 
+    private static readonly Colour BandedRock = Bands[1].WithAlpha(0.2f);
+
     public override GullyNet Net { get; } = new(junction: new GullyShape(56f, 56f, 2.6f),
         Gully.Run(0, 0f, (-60f, Chasm, None), (-270f, Bowl, Spires), (-370f, Gorge, Arch), (-200f, Chasm, Bridge), (-330f, Bowl, Village),
             (-180f, Gorge, Arch), (-350f, Chasm, None), (-260f, Bowl, Lake), (-160f, Gorge, Arch), (0f, Dale, Spires)),
@@ -38,12 +40,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Streams: false);
 
-    public override Texture Strata => field ??= Texture.Generate(1, 256, (_, height) =>
-    {
-        // Uneven in thickness, and each with faint seams of its own.
-        float band = Bands.Length * 1.6f * (height + 0.022f * float.SinPi(10f * height) + 0.012f * float.SinPi(22f * height));
-        return Bands[(int)band % Bands.Length].Shaded(0.95f + 0.1f * Noise.Cell((int)(height * 90f), 0));
-    });
+    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f);
 
     public override float Roughness => 1.2f;
 
@@ -67,7 +64,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
         float grain = Grain(spot);
         Colour floor = Maths.Lerp(RedSand, Sand, Between(Patches(spot.Place, 190f, 2) + 0.6f * spot.Hollow, -0.6f, 0.6f));
         floor = Maths.Lerp(floor, Sage, 0.45f * Scrub(spot));
-        return Maths.Lerp(floor, Bands[1], Between(spot.Slope + 4f * grain, 26f, 38f)).Shaded(1f + 0.03f * grain);
+        return Maths.Lerp(floor, BandedRock, Between(spot.Slope + 4f * grain, 26f, 38f)).Shaded(1f + 0.03f * grain);
     }
 
     public override float Grass(Spot spot) => 0.5f * Scrub(spot);
@@ -116,8 +113,15 @@ public sealed class Canyon() : MapDesign(seed: 37)
     /// <summary>A neck of soft rock under a harder cap.</summary>
     private static Species Hoodoo => Crags.Tower("Hoodoos", t => t > 0.85f ? 14f : 19f - 14f * t + 2f * MathF.Sin(t * 17f), Sandstone, 2f, 3);
 
+    private Colour Band(float height)
+    {
+        // Uneven in thickness, and each with faint seams of its own.
+        float band = Bands.Length * 1.6f * (height + 0.022f * float.SinPi(10f * height) + 0.012f * float.SinPi(22f * height));
+        return Bands[(int)band % Bands.Length].Shaded(0.95f + 0.1f * Noise.Cell((int)(height * 90f), 0));
+    }
+
     private float Scrub(Spot spot) =>
         Between(spot.Slope, 24f, 14f) * Between(Patches(spot.Place, 260f, 3), -0.1f, 0.5f) * Between(spot.Altitude, 2f, 5f);
 
-    private static Colour Sandstone(Vector3 centre, Vector3 normal) => normal.Y > 0.85f ? Sand : Bands[1];
+    private static Colour Sandstone(Vector3 centre, Vector3 normal) => normal.Y > 0.85f ? Sand : BandedRock;
 }

@@ -9,8 +9,6 @@ namespace Varo.Content.Maps;
 /// <summary>A forest of stone pillars standing in mist, over terraced fields, with pagodas and red bridges.</summary>
 public sealed class Mountain() : MapDesign(seed: 41)
 {
-    private const float TERRACE_METRES = 26f;
-
     private static readonly Colour Jade = Colour.Hex(0x3F8A62);
     private static readonly Colour Moss = Colour.Hex(0x6BA35E);
     private static readonly Colour Limestone = Colour.Hex(0xC3BBA4);
@@ -39,7 +37,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Streams: true);
 
-    public override float Roughness => 0.8f;
+    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 512, (_, height) => Terrace(height)), 130f, FarMetres: 130f);
+
+    public override float Roughness => 0.5f;
 
     public override float Relief(Vector2 place)
     {
@@ -51,14 +51,13 @@ public sealed class Mountain() : MapDesign(seed: 41)
     public override float FarRanges(Vector2 place, float flank) =>
         300f + 0.75f * flank + 1200f * Noise.Ridged(place / 6000f, 2) + 1900f * Between(Cones(place, 1900f, 1150f), 0f, 0.8f);
 
-    public override float Erode(Vector2 place, float height) => Benches(height, TERRACE_METRES, Fields(place));
+    public override float Erode(Vector2 place, float height) => Benches(height, 78f, 0.45f * Fields(place), 30f * Patches(place, 300f, 7));
 
     public override Colour Paint(Spot spot)
     {
         float grain = Grain(spot);
         Colour green = Maths.Lerp(Moss, Jade, Between(Patches(spot.Place, 200f, 4), -0.5f, 0.3f));
-        Colour crop = Crops[(int)(MathF.Abs(spot.Position.Y) / TERRACE_METRES + 0.5f) % Crops.Length];
-        green = Maths.Lerp(green, crop, Fields(spot.Place) * Between(spot.Slope, 34f, 24f) * Between(spot.Altitude, 14f, 24f));
+        green = Maths.Lerp(green, Crops[0].WithAlpha(0f), Fields(spot.Place) * Between(spot.Slope, 50f, 42f) * Between(spot.Altitude, 20f, 30f));
         return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 2f * grain, 63f, 70f)).Shaded(1f + 0.03f * grain);
     }
 
@@ -117,6 +116,14 @@ public sealed class Mountain() : MapDesign(seed: 41)
     }
 
     private Species Pillar(int seed) => Crags.Pillar((centre, _) => Rock(centre * 4f), Jade, seed);
+
+    /// <summary>A strip of one crop, with a hedge along its lower edge.</summary>
+    private static Colour Terrace(float height)
+    {
+        const int STRIPS = 20;
+        float strip = height * STRIPS;
+        return strip % 1f < 0.2f ? Jade : Crops[(int)(new Noise(STRIPS).Cell((int)strip, 0) * Crops.Length)];
+    }
 
     /// <summary>1 where the slope is farmed.</summary>
     private float Fields(Vector2 place) => Between(Patches(place, 640f, 3), -0.3f, -0.05f);

@@ -16,6 +16,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
     private static readonly Colour Basalt = Colour.Hex(0x5E5560);
     private static readonly Colour Ash = Colour.Hex(0x8A7B78);
     private static readonly Colour Scoria = Colour.Hex(0x8A4634);
+    private static readonly Colour Embers = new(1.7f, 0.45f, 0.16f);
     private static readonly Colour Canopy = Colour.Hex(0x2A9150);
     private static readonly Colour Fern = Colour.Hex(0x62B83F);
     private static readonly Colour Beach = Colour.Hex(0xF6E3AE);
@@ -67,6 +68,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         float grain = Grain(spot);
         Colour rock = Maths.Lerp(Basalt, Ash, Between(Patches(spot.Place, 140f, 4) + spot.Hollow, -0.4f, 0.9f));
         rock = Maths.Lerp(rock, Scoria, 0.8f * Between(Patches(spot.Place, 310f, 5), 0.2f, 0.6f) * (1f - Lushness(spot)));
+        rock = Maths.Lerp(rock, Embers, Between(Vector2.Distance(spot.Place, Crater.XZ) + 70f * grain, 1.9f * CRATER_RADIUS, CRATER_RADIUS));
         Colour green = Maths.Lerp(Canopy, Fern, Between(Patches(spot.Place, 220f, 6) - 0.7f * spot.Hollow, -0.1f, 0.7f));
         green = Maths.Lerp(Beach, green, Between(spot.Altitude + grain, 5f, 9f));
         return Maths.Lerp(rock, green, Between(Lushness(spot) + 0.15f * grain, 0.3f, 0.6f) * Between(spot.Slope + 2f * grain, 73f, 62f))
@@ -119,6 +121,20 @@ public sealed class Tropics() : MapDesign(seed: 59)
         var lighthouse = new MeshBuilder();
         Buildings.Lighthouse(lighthouse);
         site.AddSolid("Lighthouse", new Pose(site.Ground.Under(MapFrame.Camp + new Vector3(-105f, 0f, 40f)), Quaternion.Identity), lighthouse);
+        for (float bearing = 150f; bearing < 330f; bearing += 34f)
+        {
+            Vector3 rim = Crater + Quaternion.FromAngles(0f, bearing, 0f) * Vector3.Forward * (CRATER_RADIUS + 15f);
+            Waterways.AddLavaFlow(site, rim.XZ, halfWidth: 17f, steps: 40 + (int)bearing % 30);
+        }
+
+        foreach (Gully gully in Net.Gullies.Where(gully => gully.Station < 3))
+        {
+            foreach (Vector3 aside in (Vector3[])[new(-170f, 0f, -200f), new(160f, 0f, -60f), new(-130f, 0f, 90f)])
+            {
+                Waterways.AddLavaFlow(site, (site.On(gully, 0.5f) * aside).XZ, halfWidth: 9f, steps: 34);
+            }
+        }
+
         Vapour.Plume(site, Crater);
         Vapour.Scatter(site, 36, Colour.White.WithAlpha(0.5f));
     }

@@ -40,7 +40,7 @@ public sealed class Ground
 
     public Vector3 NormalAt(float x, float z) => SpotAt(x, z).Normal;
 
-    public Colour ColourAt(float x, float z) => Paint(SpotAt(x, z));
+    public Colour ColourAt(float x, float z) => Paint(SpotAt(x, z)).WithAlpha(1f);
 
     /// <summary>How much grass grows at a place, 0 to 1.</summary>
     public float GrassAt(float x, float z) => _design.Grass(SpotAt(x, z));

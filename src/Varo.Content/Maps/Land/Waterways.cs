@@ -50,6 +50,24 @@ internal static class Waterways
         });
     }
 
+    /// <summary>A tongue of lava that creeps straight downhill from a place.</summary>
+    public static void AddLavaFlow(Site site, Vector2 source, float halfWidth, int steps)
+    {
+        var mesh = new Mesh();
+        Vector2 heading = site.Ground.NormalAt(source.X, source.Y).XZ.Normalised;
+        for (int i = 0; i <= steps; i++, source += heading * STREAM_STEP)
+        {
+            heading = (heading + 0.3f * site.Ground.NormalAt(source.X, source.Y).XZ).Normalised;
+            Vector3 aside = new Vector3(heading.Y, 0f, -heading.X) * halfWidth * MathF.Sqrt(1f - (float)i / steps);
+            var middle = new Vector3(source.X, 0f, source.Y);
+            (Vector3 left, Vector3 right) = (site.Ground.Under(middle - aside), site.Ground.Under(middle + aside));
+            AddRung(mesh, (left + right) / 2f + Vector3.Up * 2f * STREAM_LIFT, (right - left) / 2f, 1f, joined: i > 0);
+        }
+
+        site.Add("Lava", Pose.Identity, flow =>
+            flow.Add(new MeshRenderer { Mesh = mesh, Material = site.Design.Materials.Lava, Shadows = ShadowCasting.Off }));
+    }
+
     private static void AddPool(Site site, string name, Rect area, float level, float cell, Func<Vector3, bool> covers)
     {
         (int columns, int rows) = ((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1);

@@ -8,7 +8,7 @@ internal static class Bridges
 {
     private const float DECK_HEIGHT = 64f;
     private const float BAY = 100f;
-    private const float LONGEST_REACH = 350f;
+    private const float LONGEST_REACH = 280f;
     private const float TRAIN_SECONDS = 14f;
 
     /// <summary>A stone viaduct, and a train that sets off when a flyer comes near.</summary>
@@ -118,7 +118,7 @@ internal static class Bridges
         site.AddSolid("Cableway", span.Deck, mesh);
     }
 
-    /// <summary>Reaches out to both sides until the deck runs into the ground.</summary>
+    /// <summary>Reaches out to both sides until the deck runs into the ground, or else onto a crag raised for it.</summary>
     private static Span Measure(Site site, Gully gully)
     {
         Pose line = site.On(gully, site.Roomiest(gully));
@@ -128,13 +128,16 @@ internal static class Bridges
 
         float Reach(float side)
         {
-            float reach = BAY / 2f;
-            while (reach < LONGEST_REACH && site.FloorUnder(deck, side * reach) < 4f)
+            float[] reaches = [.. Enumerable.Range(0, (int)((LONGEST_REACH - BAY / 2f) / 5f)).Select(i => BAY / 2f + 5f * i)];
+            if (reaches.FirstOrDefault(reach => site.FloorUnder(deck, side * reach) > 4f) is > 0f and var intoGround)
             {
-                reach += 5f;
+                return intoGround + 10f;
             }
 
-            return reach + 10f;
+            float best = reaches.Where(reach => site.Fits(deck, side * reach, Crags.BUTTRESS_RADIUS))
+                .MaxBy(reach => site.FloorUnder(deck, side * reach) - 0.2f * reach);
+            Crags.Buttress(site, deck * new Pose(Vector3.Right * side * best, Quaternion.Identity));
+            return best;
         }
     }
 

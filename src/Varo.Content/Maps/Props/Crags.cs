@@ -6,6 +6,8 @@ namespace Varo.Content.Maps;
 /// <summary>Rock that a height field cannot make: arches, galleries and towers.</summary>
 internal static class Crags
 {
+    public const float BUTTRESS_RADIUS = 36f;
+
     /// <summary>How far the underside of an arch is from the flight line.</summary>
     private const float OPENING = 47f;
 
@@ -49,6 +51,17 @@ internal static class Crags
         {
             Arch(site, gully, painter, thickness: 18f, site.Roomiest(gully) + offset);
         }
+    }
+
+    /// <summary>A crag in the colours of the ground that rises well above a place, for a bridge to end in.</summary>
+    public static void Buttress(Site site, Pose place)
+    {
+        float floor = site.FloorUnder(place, 0f) - 50f;
+        MeshBuilder crag = new MeshBuilder()
+            .Lathe(8, Colour.Grey, (BUTTRESS_RADIUS, floor), (29f, floor * 0.6f), (25f, floor * 0.25f), (22f, 6f), (17f, 24f), (0f, 28f))
+            .Roughen(4f, 19f, (int)place.Position.X)
+            .Paint((centre, normal) => site.Design.Paint(new Spot(place * centre, place.Rotation * normal, 0f)));
+        site.AddSolid("Crag", place, crag, material: site.Design.Materials.Terrain);
     }
 
     /// <summary>A tower 100 m tall above its origin, from its radius at each share of the way up.</summary>

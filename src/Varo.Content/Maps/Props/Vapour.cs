@@ -15,7 +15,7 @@ internal static class Vapour
     public static void Scatter(Site site, int count, Colour colour, float spread = 1200f)
     {
         var random = new RandomSequence(count);
-        Add(site, "Mist", [.. Enumerable.Range(0, count).Select(_ =>
+        Add(site, "Mist", site.Design.Materials.Mist, SEEN_TO, [.. Enumerable.Range(0, count).Select(_ =>
         {
             (float x, float z) = (random.Range(-spread, spread), random.Range(700f, 7500f));
             Vector3 size = new Vector3(random.Range(1.1f, 1.9f), 0.42f, random.Range(0.9f, 1.4f)) * random.Range(75f, 135f);
@@ -30,7 +30,7 @@ internal static class Vapour
         const int PUFFS = 22;
         var random = new RandomSequence(PUFFS);
         var colours = new Gradient((0f, new Colour(1.6f, 0.55f, 0.15f, 0.9f)), (0.22f, Colour.Hex(0x5A4A4C, 0.9f)), (1f, Colour.Hex(0xB9B2B4, 0.6f)));
-        Add(site, "Smoke", [.. Enumerable.Range(0, PUFFS).Select(i => (float)i / PUFFS).Select(t =>
+        Add(site, "Smoke", site.Design.Materials.FarMist, float.MaxValue, [.. Enumerable.Range(0, PUFFS).Select(i => (float)i / PUFFS).Select(t =>
         {
             float radius = 135f + 230f * t;
             Vector3 centre = vent + new Vector3(900f * t * t, 1500f * t, 300f * t) + random.InUnitSphere() * radius * 0.45f;
@@ -38,12 +38,12 @@ internal static class Vapour
         })]);
     }
 
-    private static void Add(Site site, string name, MeshInstance[] banks) => site.Add(name, Pose.Identity, vapour =>
+    private static void Add(Site site, string name, Material material, float seenTo, MeshInstance[] banks) => site.Add(name, Pose.Identity, vapour =>
         vapour.Add(new InstancedRenderer
         {
-            Levels = [new DetailLevel(Bank, SEEN_TO)],
+            Levels = [new DetailLevel(Bank, seenTo)],
             Instances = banks,
-            Material = site.Design.Materials.Mist,
+            Material = material,
             Shadows = ShadowCasting.Off,
         }));
 }
