@@ -6,6 +6,7 @@ var bench = new Command("bench", "Measures the game against its budgets.")
     SimBench.Create(),
     RenderBench.Create(),
     SaveBench.Create(),
+    LoadBench.Create(),
 };
 
 var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")
