@@ -16,9 +16,9 @@ public static class Clouds
     /// <summary>Lies in its xz plane with its top towards -z, as the shuffler turns it.</summary>
     private static Mesh Card => field ??= Mesh.Combine([(Mesh.Quad, Matrix4x4.CreateRotationX(-MathF.PI / 2f))]);
 
-    public static CloudShuffler Shuffler()
+    public static CloudShuffler Shuffler(Colour tint)
     {
-        Material look = new Material(Shaders.Unlit) { Texture = SkyPictures.Cumulus, Blend = BlendMode.Alpha, Cull = CullMode.None }
+        Material look = new Material(Shaders.Unlit) { Texture = SkyPictures.Cumulus, Colour = tint, Blend = BlendMode.Alpha, Cull = CullMode.None }
             .Set("_Alpha", 0.8f)
             .Set("_Fog", 0.5f);
         var root = new SceneObject("Clouds");

@@ -1,30 +1,32 @@
 using Varo.Content.Flying;
 using Varo.Content.Look;
-using Varo.Content.Maps;
 using Varo.Content.Menus;
 using Varo.Content.Sound;
 using Varo.Content.Startup;
 
 namespace Varo.Content.Tutorials;
 
-/// <summary>High over the Valley in the morning: the title screen, and the first flight.</summary>
+/// <summary>Above the clouds at sunset: the title screen, and the first flight.</summary>
 internal static class TutorialScene
 {
-    private const float HOUR = 7.4f;
+    private const float HOUR = 18.65f;
+    private const float HAZE_PER_METRE = 0.00022f;
     private const float STAGE_METRES = 2.5f;
 
     /// <summary>The title is seen almost level, with the sky behind the name and the ranges below it.</summary>
-    private const float STAGE_PITCH = 3f;
+    private const float STAGE_PITCH = -2.5f;
 
     public static void Build(bool withHands)
     {
         SoundContent.FlightAudio();
-        Skies.Fixed(HOUR, cloudCover: 0.2f, sunBearing: -38f);
+        Skies.Fixed(HOUR, cloudCover: 0f, sunBearing: 36f, height: 3400f);
+        Atmosphere.FogDensity = HAZE_PER_METRE;
 
         var root = new SceneObject("Player");
         Flyer flyer = Flyer.Build(root, eyes: Vector3.Zero, eyeHeight: 0f, startCircle: false);
-        flyer.HangPauseMenu(PauseMenu.Build(flyer.Rig.Eye, inTutorial: true));
-        Vistas.OpenSky(root);
+        SceneObject pauseMenu = PauseMenu.Build(flyer.Rig.Eye, inTutorial: true);
+        flyer.HangPauseMenu(pauseMenu);
+        Atmosphere.Anchor!.SetParent(CloudSea.Below(root), keepWorldPose: false);
 
         SceneObject stage = flyer.Rig.Space.AddChild("Stage");
         stage.LocalAngles = new Vector3(STAGE_PITCH, 0f, 0f);
@@ -41,8 +43,13 @@ internal static class TutorialScene
             HandLesson.Add(tutorial, flyer.Hud);
         }
 
-        AddPointing(tutorial, flyer.Rig, sheet);
+        AddPointing(tutorial, flyer.Rig, sheet, pauseMenu);
         AddCompany(tutorial);
+
+        // The goggles go on for the flight, and leave the title its corners.
+        SceneObject goggles = flyer.Rig.Eye.AddChild("GogglesInFlight");
+        flyer.Rig.Eye.Find("Goggles")!.SetParent(goggles);
+        root.Add(new ShownWhile { target = goggles, condition = () => FlightTutorial.startedFlying });
     }
 
     private static FlightTutorial Assemble(Flyer flyer, SceneObject sheet, bool withHands)
@@ -55,7 +62,7 @@ internal static class TutorialScene
             _player = flyer.Control,
             _lookTF = flyer.Rig.Eye,
             _spawnTF = flyer.Body,
-            clouds = Clouds.Shuffler(),
+            clouds = Clouds.Shuffler(tint: Colour.Hex(0xFFCFCB)),
             flyingParticleOrigin = air,
             flyingParticleParent = SkyLife.Wisps(flyer.Control.Owner, air).Hidden(),
             titleParticles = [SkyLife.Motes()],
@@ -68,25 +75,28 @@ internal static class TutorialScene
             canvas = canvas,
             tuteUI = sheet.AddChild("Lesson").Hidden(),
             titleUI = TitlePrompts.Build(canvas).Hidden(),
-            reticleObject = flyer.Rig.Eye.AddChild("GazeWanted"),
+            reticleObject = OpeningPanels.GazeRing(flyer.Rig.Eye),
             ghostHands = Gloves.Add(flyer.Rig),
         };
     }
 
-    private static void AddPointing(FlightTutorial tutorial, PlayerRig rig, SceneObject sheet)
+    private static void AddPointing(FlightTutorial tutorial, PlayerRig rig, SceneObject sheet, SceneObject pauseMenu)
     {
-        SceneObject left = tutorial.laserLeft = MenuPointer.Beam(rig.LeftHand, isLeft: true).Owner.Hidden();
-        SceneObject right = tutorial.laserRight = MenuPointer.Beam(rig.RightHand, isLeft: false).Owner.Hidden();
-        rig.Space.Add(new ShownWhile
-        {
-            target = MenuPointer.Ray(rig.Eye).Owner,
-            condition = () => left.Active || right.Active || tutorial.reticleObject.Active,
-        });
+        Stances.Pointing(sheet, sheet).when = IsAsking;
+        Show(MenuPointer.Ray(rig.Eye).Owner);
+        tutorial.laserLeft = MenuPointer.Beam(Show(rig.LeftHand.AddChild("Pointing")), isLeft: true).Owner.Hidden();
+        tutorial.laserRight = MenuPointer.Beam(Show(rig.RightHand.AddChild("Pointing")), isLeft: false).Owner.Hidden();
 
         // The hands take up the bar as soon as the lesson asks for it, which is before the flight begins.
-        Stances.Pointing(sheet, sheet).when = () =>
+        bool IsAsking() =>
             tutorial.touchConnectedBtns is { IsActive: true }
             || !(FlightTutorial.startedFlying || tutorial.touchCanvas?.GetVisible() == true);
+
+        SceneObject Show(SceneObject part)
+        {
+            rig.Space.Add(new ShownWhile { target = part, condition = () => IsAsking() || pauseMenu.Active });
+            return part;
+        }
     }
 
     private static void AddCompany(FlightTutorial tutorial)
@@ -96,6 +106,7 @@ internal static class TutorialScene
 
         var title = new SceneObject("TitleScenery").Hidden();
         title.AddChild(Balloons.Build("Balloons").Owner);
+        FlyPast.AddTo(title);
         tutorial.Owner.Add(new ShownWhile { target = title, condition = () => tutorial.titleUI.Active });
     }
 }

@@ -62,7 +62,7 @@ public sealed class SceneryTests
     public void Clouds_that_the_player_has_passed_come_again_from_ahead() => Fresh.Run(() =>
     {
         var player = new SceneObject("Player");
-        CloudShuffler shuffler = Clouds.Shuffler();
+        CloudShuffler shuffler = Clouds.Shuffler(Colour.White);
         shuffler.Init(player);
         shuffler.TrackPlayer = true;
         Frames.Step();

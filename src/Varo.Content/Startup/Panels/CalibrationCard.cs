@@ -11,7 +11,7 @@ public static class CalibrationCard
 
     private static Sprite Standing => field ??= Person("M12 14.6l-2.6 7M12 14.6l2.6 7");
 
-    private static Sprite Seated => field ??= Person("M8.3 21v-5.6h7.4V21M5.5 18h.1M18.5 18h.1");
+    private static Sprite Seated => field ??= Person("M12 14.6h4.6v7M8.4 12.5v9M8.4 18h4.8");
 
     public static SceneObject Build()
     {

@@ -9,6 +9,10 @@ internal static class FlightCards
 
     private const float DISTANCE_METRES = 2f;
     private const float CARD_HEIGHT = 164f;
+
+    /// <summary>Cards hang under the row of marks, since the rings come up in the lower half of the view.</summary>
+    private const float CARD_TOP = -140f;
+
     private const int MOST_RINGS = 3;
 
     private static readonly SteeringHint.Step[] RingSteps =
@@ -53,7 +57,7 @@ internal static class FlightCards
     public static void AddSteeringCard(FlightTutorial tutorial, SceneObject hud)
     {
         SceneObject canvas = Sheet(hud, "SteeringCard");
-        SceneObject card = Card(canvas, 600f).AsRow(spacing: 24f).Padded(Theme.MARGIN, 0f).At(Alignment.Bottom, y: 120f);
+        SceneObject card = Card(canvas, 600f).AsRow(spacing: 24f).Padded(Theme.MARGIN, 0f).At(Alignment.Top, y: CARD_TOP);
         tutorial.touchTutorial = canvas.Add(new TouchTutorialDisplay
         {
             _animator = SteeringHint.Add(card, canvas, RingSteps),
@@ -61,7 +65,7 @@ internal static class FlightCards
             _useLerpGroup = true,
         });
 
-        // The hand lesson has a card of its own in the same place.
+        // The hand lesson has its own words in the same place.
         canvas.Add(new ShownWhile { target = card, condition = () => tutorial.touchCanvas?.GetVisible() != true });
         AddPauseNote(tutorial, hud);
     }
@@ -69,7 +73,7 @@ internal static class FlightCards
     public static LerpCanvasGroup BoostHint(SceneObject hud, string name)
     {
         SceneObject canvas = Sheet(hud, name);
-        SceneObject card = Card(canvas, 520f).AsColumn(spacing: 12f, padding: 24f).At(Alignment.Bottom, y: 170f);
+        SceneObject card = Card(canvas, 520f).AsColumn(spacing: 12f, padding: 24f).At(Alignment.Top, y: CARD_TOP);
         card.Heading("Boost!");
         card.Boost();
         return canvas.Fader(shown: false);

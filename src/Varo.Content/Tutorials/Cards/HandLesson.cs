@@ -32,7 +32,7 @@ internal static class HandLesson
     {
         SceneObject canvas = FlightCards.Sheet(hud, "HandLesson");
         tutorial.touchCanvas = canvas.Fader(shown: false, seconds: 0.5f);
-        tutorial.touchIntroText = canvas.Text("", 50f, bold: true).Shadowed().Sized(1300f, 70f).At(Alignment.Top, y: -120f);
+        tutorial.touchIntroText = Instruction(canvas);
 
         // The markers stand at the hands' place from the eyes, so the eyes are drawn above the level line.
         SceneObject eyes = canvas.Box("Eyes").At(Alignment.Centre, y: LEVEL_HEIGHT - Marker(true, Vector2.Zero, regularPitch: true).Y);
@@ -46,6 +46,15 @@ internal static class HandLesson
         tutorial.touchIntroAnimator = SteeringHint.Add(card, canvas, Steps, step => new AnimationClip(step.Trigger, seconds: 1f, loops: true)
             .Move("LeftArea", _ => Marker(left: true, step.Direction, ControlScheme.InvertFlight))
             .Move("RightArea", _ => Marker(left: false, step.Direction, ControlScheme.InvertFlight)));
+    }
+
+    /// <summary>A line of text on a plate that fits it, and that goes when the line is empty.</summary>
+    private static Label Instruction(SceneObject canvas)
+    {
+        SceneObject plate = canvas.Shape("Instruction", Shapes.Panel).Owner.Tall(84f).At(Alignment.Top, y: -110f);
+        Label line = plate.AsRow().Padded(40f, 0f).With(new FitToContent { Width = true, Height = false }).Text("", 44f, bold: true);
+        canvas.Add(new ShownWhile { target = plate, condition = () => line.Text.Length > 0 });
+        return line;
     }
 
     /// <summary>Where a hand's marker comes to rest while a direction is held.</summary>

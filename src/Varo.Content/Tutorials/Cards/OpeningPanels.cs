@@ -51,6 +51,15 @@ internal static class OpeningPanels
         });
     }
 
+    /// <summary>Tells a player without a beam that it is the middle of the view that points.</summary>
+    public static SceneObject GazeRing(SceneObject eye)
+    {
+        SceneObject canvas = FlightCards.Sheet(eye, "GazeRing");
+        canvas.Require<Canvas>().SortingOrder = 10;
+        canvas.Shape("Ring", Shapes.Ring).Tinted(Theme.Text.WithAlpha(0.7f)).Sized(44f, 44f);
+        return canvas.Hidden();
+    }
+
     public static void AddLoadingNote(FlightTutorial tutorial)
     {
         SceneObject panel = tutorial.loadingUI = Ui.Panel("Loading", 520f, parent: tutorial.canvas).Hidden();
@@ -86,7 +95,7 @@ internal static class OpeningPanels
     private static SceneObject HandDetection(SceneObject canvas)
     {
         SceneObject panel = canvas.Card("HandDetection").AsColumn(padding: Theme.MARGIN).Sized(WIDTH, 320f);
-        panel.Heading("Your controllers are down");
+        panel.Heading("You have put your controllers down");
         SceneObject status = panel.Row("Status").Tall(48f);
         SceneObject spinner = status.Spinner(36f);
         SceneObject missing = status.Text("Press H, or Back on a gamepad, to pick them up").Tinted(Theme.Muted).Owner;

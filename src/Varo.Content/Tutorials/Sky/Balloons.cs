@@ -32,7 +32,7 @@ internal static class Balloons
     public static FadeObject Build(string name)
     {
         var fleet = new SceneObject(name);
-        var cloth = new Material(Shaders.Lit) { Blend = BlendMode.Alpha, DepthWrite = true }.Set("_Glow", 0.3f);
+        var cloth = new Material(Shaders.Lit) { Blend = BlendMode.Alpha, DepthWrite = true }.Set("_Glow", 0.5f);
         foreach ((int index, (Vector3 place, int stripe, int belt)) in Fleet.Index())
         {
             SceneObject balloon = fleet.AddChild("Mooring", place).AddChild("Balloon");
@@ -53,7 +53,7 @@ internal static class Balloons
     {
         MeshBuilder balloon = new MeshBuilder().Lathe(GORES, Cream, Envelope).Paint((centre, _) =>
         {
-            int gore = Maths.FloorToInt((MathF.Atan2(centre.X, centre.Z) / MathF.Tau + 1f) * GORES);
+            int gore = Maths.FloorToInt((MathF.Atan2(centre.X, centre.Z) / MathF.Tau + 1f) * GORES + 0.5f);
             return centre.Y < Envelope[1].Height ? belt : gore % 2 == 0 ? stripe : Cream;
         });
 

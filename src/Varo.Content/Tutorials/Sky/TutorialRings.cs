@@ -8,7 +8,7 @@ internal static class TutorialRings
     /// <summary>Wider than a race's rings: nobody should fail their first one.</summary>
     private const float RADIUS = 36f;
 
-    private static readonly Vector3[] Straight = [new(0f, 0f, 0f), new(0f, 8f, 220f), new(0f, 16f, 440f)];
+    private static readonly Vector3[] Straight = [new(0f, 0f, 0f), new(0f, 26f, 260f), new(0f, 64f, 520f)];
     private static readonly Vector3[] Swoop = [new(0f, 0f, 0f), new(0f, -55f, 260f), new(0f, -30f, 560f)];
     private static readonly Vector3[] Right = [new(30f, 0f, 0f), new(110f, -5f, 250f), new(270f, -25f, 480f)];
     private static readonly Vector3[] Left = [.. Right.Select(ring => ring with { X = -ring.X })];
@@ -28,7 +28,7 @@ internal static class TutorialRings
 
     private static RingSet Set(SceneObject set, Vector3[] layout)
     {
-        Material look = RingLook.ForMap(0);
+        Material look = RingLook.Turning(Colour.Hex(0x12E2FF));
         SceneObject[] rings = [.. layout.Select((_, index) => Ring(set, layout, index, look))];
         FadeObject fade = set.Add(new FadeObject { mat = look, shaderTag = Material.MAIN_COLOUR });
         fade.FindAllChildMeshes();

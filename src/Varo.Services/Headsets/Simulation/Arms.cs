@@ -3,8 +3,8 @@ namespace Varo.Services.Headsets;
 /// <summary>Where a hand belongs in each stance. Poses are in tracking space; offsets are metres from the eyes, for the right hand.</summary>
 internal static class Arms
 {
-    private static readonly Vector3 Raised = new(0.2f, -0.24f, 0.4f);
-    private static readonly Vector3 Holding = new(0.24f, -0.17f, 0.53f);
+    private static readonly Vector3 Raised = new(0.24f, -0.17f, 0.53f);
+    private static readonly Vector3 AtEdge = new(0.3f, -0.3f, 0.42f);
     private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
     private static readonly Vector3 Stretched = new(0.85f, -0.24f, 0.04f);
 
@@ -19,7 +19,7 @@ internal static class Arms
     private const float HAND_TURN_DEGREES = 66f;
 
     /// <summary>How far a pointing hand moves toward what it points at, in metres for a right angle.</summary>
-    private const float FOLLOW_METRES = 0.16f;
+    private const float FOLLOW_METRES = 0.08f;
 
     public static Pose Flying(bool left, Pose head, Vector2 wish, SteeringStyle style)
     {
@@ -38,15 +38,15 @@ internal static class Arms
         head.Position + Sided(Stretched, left),
         Quaternion.FromAngles(0f, Side(left) * 90f, Side(left) * PALM_DOWN_DEGREES));
 
-    /// <summary>In the corner of the view, with its forward axis exactly on the target.</summary>
-    public static Pose Pointing(bool left, Pose head, Vector3 target, bool holding = false)
+    /// <summary>With its forward axis exactly on the target. An empty hand keeps to the edge of the view, clear of the menus.</summary>
+    public static Pose Pointing(bool left, Pose head, Vector3 target, bool full)
     {
         Vector3 lean = ((target - head.Position).Normalised - head.Forward) * FOLLOW_METRES;
-        return Aimed(head * Sided(holding ? Holding : Raised, left) + lean, target);
+        return Aimed(head * Sided(full ? Raised : AtEdge, left) + lean, target);
     }
 
     /// <summary>In the corner of the view, showing what it holds.</summary>
-    public static Pose Showing(bool left, Pose head) => head * new Pose(Sided(Holding, left), Quaternion.Identity);
+    public static Pose Showing(bool left, Pose head) => head * new Pose(Sided(Raised, left), Quaternion.Identity);
 
     public static Pose Resting(bool left, Pose head)
     {

@@ -8,6 +8,7 @@ internal sealed class SimulatedHand(bool isLeft)
     private readonly Transition _transition = new(seconds: 0.35f);
     private Pose _errand = Pose.Identity;
     private bool _onErrand;
+    private bool _gripped;
     private float _away;
 
     public bool IsLeft => isLeft;
@@ -31,6 +32,13 @@ internal sealed class SimulatedHand(bool isLeft)
 
     public void Move(Pose stance)
     {
+        // A full hand is held higher than an empty one.
+        if (Grips != _gripped)
+        {
+            _gripped = Grips;
+            BeginTransition();
+        }
+
         _away = Maths.MoveTowards(_away, _onErrand ? 1f : 0f, Clock.Delta / REACH_SECONDS);
         _onErrand = false;
         Controller.MoveTo(Pose.Lerp(_transition.Towards(stance), _errand, Maths.SmoothStep(0f, 1f, _away)));

@@ -73,18 +73,7 @@ public sealed class SimulatedPlayer
             ? fromWorld * _cursor.Pick(camera, PointerCue.Current?.pointable ?? LayerMask.None)
             : Hardware.Head * Vector3.Forward;
 
-        (bool mainWasFull, bool otherWasFull) = (main.Grips, other.Grips);
         Handle(main, other, fromWorld, target);
-        if (main.Grips && !mainWasFull)
-        {
-            main.BeginTransition();
-        }
-
-        if (otherWasFull != other.Grips)
-        {
-            other.BeginTransition();
-        }
-
         main.Move(PoseInStance(main, fromWorld, target));
         other.Move(PoseInStance(other, fromWorld, target));
     }
@@ -119,7 +108,7 @@ public sealed class SimulatedPlayer
             // A remote reports no position, so it is aimed from wherever the game has put it.
             _ when Hardware.Profile.Controllers == ControllerKind.Remote && PointerCue.Current is { } cue =>
                 Arms.Aimed(fromWorld * (hand.IsLeft ? cue.leftHand : cue.rightHand).Position, target),
-            _ => Arms.Pointing(hand.IsLeft, head, target, holding: hand.Grips),
+            _ => Arms.Pointing(hand.IsLeft, head, target, hand.Grips),
         };
     }
 

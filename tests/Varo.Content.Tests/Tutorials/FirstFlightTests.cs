@@ -1,0 +1,89 @@
+namespace Varo.Tests.Tutorials;
+
+public sealed class FirstFlightTests
+{
+    [Theory]
+    [InlineData(FlightTutorial.CHOICE_HANDS_REGULAR, "glide down", "glide up")]
+    [InlineData(FlightTutorial.CHOICE_HANDS_INVERTED, "glide up", "glide down")]
+    public void Every_pose_of_the_hand_lesson_can_be_held(int choice, string first, string second) => Fresh.Run(() =>
+    {
+        Pupil.Arrive().SetDesktopControls(choice);
+
+        const string LEVEL = "return to glide position";
+        Assert.Equal(
+            ["position hands in the areas as indicated", "turn left", LEVEL, "turn right", LEVEL, first, LEVEL, second, LEVEL],
+            Pupil.TakeHandLesson());
+    });
+
+    [Fact]
+    public void A_pose_is_not_passed_by_waiting_and_three_missed_sets_bring_the_lesson_back() => Fresh.Run(() =>
+    {
+        FlightTutorial tutorial = Pupil.Arrive();
+        tutorial.SetDesktopControls(FlightTutorial.CHOICE_HANDS_REGULAR);
+        Frames.Seconds(40f);
+        Assert.Equal("turn left", Pupil.Instruction);
+
+        Pupil.TakeHandLesson();
+        for (int miss = 1; miss <= 3; miss++)
+        {
+            Assert.True(tutorial.NextRing!.IsUnder(tutorial.RingSets[0].Owner));
+            Pupil.Fly(until: () => tutorial.NextRing is null, beside: 120f);
+            Frames.Seconds(2.5f);
+        }
+
+        Assert.Null(tutorial.NextRing);
+        Assert.Contains("turn right", Pupil.TakeHandLesson());
+        Assert.True(tutorial.NextRing!.IsUnder(tutorial.RingSets[0].Owner));
+    });
+
+    [Fact]
+    public void A_player_who_steers_by_looking_flies_four_sets_and_from_then_on_sees_the_title() => Fresh.Run(() =>
+    {
+        FlightTutorial tutorial = Pupil.Arrive(PlatformTarget.Oculus_Mobile);
+        Assert.True(TutorialMediator.TutorialInProgress);
+        tutorial.SetDesktopControls(FlightTutorial.CHOICE_LOOK);
+
+        SortedSet<string> flown = [];
+        Pupil.Fly(until: () =>
+        {
+            flown.Add(tutorial.NextRing?.Parent!.Name ?? "Set0");
+            return StateMachine.IsFading;
+        });
+        Assert.Equal(["Set0", "Set1", "Set2", "Set4"], flown);
+
+        Pupil.WaitFor<LobbyState>();
+        Assert.False(TutorialMediator.TutorialInProgress || FlightTutorial.startedFlying);
+        Assert.Equal(1.85f, VRMapping.PlayerHeight);
+
+        StateMachine.FadeLoadState(new TutorialState());
+        Pupil.WaitFor<TutorialState>();
+        Assert.Equal((true, false), (Pupil.Tutorial.titleUI.Active, TutorialMediator.TutorialInProgress));
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Putting_the_controllers_down_pauses_until_the_player_chooses(bool picksThemUp) => Fresh.Run(() =>
+    {
+        FlightTutorial tutorial = Pupil.Arrive();
+        tutorial.SetDesktopControls(FlightTutorial.CHOICE_HANDS_REGULAR);
+        Frames.Until(() => FlightTutorial.startedFlying);
+        Hardware.SwitchControllers(on: false);
+        Frames.Step(2);
+        Vector3 pausedAt = tutorial._player.Owner.Position;
+        Frames.Seconds(2f);
+        Assert.Equal(pausedAt, tutorial._player.Owner.Position);
+
+        Hardware.SwitchControllers(picksThemUp);
+        HandDetectionTutorial question = Scenes.Find<HandDetectionTutorial>()!;
+        (picksThemUp ? question.UseHands : (Action)question.UseLook)();
+        Frames.Step(3);
+        Pupil.WaitFor<TutorialState>();
+
+        Assert.Equal(picksThemUp, tutorial.IsAlive() && tutorial._player.Owner.Position != pausedAt);
+        bool voiceRuns = false;
+        AudioManager.Instance.Stop(AudioType.Tutorial);
+        TutorialMediator.PlayAudioClip("Nice_01", () => voiceRuns = true);
+        Frames.Until(() => voiceRuns, limitSeconds: 15f);
+    });
+}

@@ -1,0 +1,97 @@
+using Varo.Content.Look;
+using Varo.Content.Startup;
+
+namespace Varo.Tests.Platform;
+
+public sealed class PackageTests
+{
+    [Theory]
+    [InlineData(PlatformTarget.Oculus_PC, ActiveDevice.Rift, "BasicInputRift", "QuestHandHaptics", "OculusLaunchChecker", 90, "Valley")]
+    [InlineData(PlatformTarget.Oculus_Standalone, ActiveDevice.Quest, "BasicInputRift", "QuestHandHaptics", "OculusLaunchChecker", 60, "Valley_Mobile_2")]
+    [InlineData(PlatformTarget.Oculus_Mobile, ActiveDevice.Gear, "BasicInputGeneral", null, "OculusLaunchChecker", 60, "Valley_Mobile_2")]
+    [InlineData(PlatformTarget.Steam, ActiveDevice.Vive, "BasicInputVive", "ViveHandHaptics", null, 90, "Valley")]
+    [InlineData(PlatformTarget.Viveport, ActiveDevice.Vive, "BasicInputVive", "ViveHandHaptics", "ViveportLaunchChecker", 90, "Valley")]
+    [InlineData(PlatformTarget.PS4, ActiveDevice.PSVR, "BasicInputGeneral", null, "PS4LaunchChecker", 60, "Valley")]
+    [InlineData(PlatformTarget.Standard, ActiveDevice.None, "BasicInputGeneral", null, "MockLaunchChecker", 90, "Valley")]
+    public void Each_build_and_headset_gets_its_own_back_ends(
+        PlatformTarget target, ActiveDevice device, string mapper, string? haptics, string? launcher, int physicsHertz, string scene) =>
+        Fresh.Run(() =>
+        {
+            Wearing.Headset(target, Devices.ProfileOf(device));
+            PlatformPackage platform = PlatformManager.instance.activePlatform;
+
+            Assert.Equal(device, platform.activeDevice.target);
+            Assert.Equal(mapper, platform.activeDevice.basicInput.GetType().Name);
+            Assert.Equal(haptics, Haptics.HandHaptics?.GetType().Name);
+            Assert.Equal(launcher, platform.launchChecker?.GetType().Name);
+            Assert.Equal(1f / physicsHertz, Clock.PhysicsStep);
+            Assert.Equal(scene, new GameState("Valley", 0, 0, 0, version: 2, fromScene: false).SceneToLoad);
+            Assert.Equal("Valley", new GameState("Valley", 0, 0, 0, version: -1, fromScene: true).SceneToLoad);
+
+            VRMapping.ReducePhysicsStep(true);
+            Assert.Equal(scene == "Valley" ? 1f / physicsHertz : 1f / 30f, Clock.PhysicsStep);
+        });
+
+    [Theory]
+    [InlineData("Rift or Quest", ActiveDevice.Quest)]
+    [InlineData("Something new", ActiveDevice.Vive)]
+    public void The_last_family_that_knows_the_model_wins_or_else_the_default(string model, ActiveDevice expected) => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Steam, HeadsetProfile.Vive with { Model = model });
+        Assert.Equal(expected, PlatformManager.instance.activePlatform.activeDevice.target);
+    });
+
+    [Fact]
+    public void A_missing_device_package_is_skipped_with_a_warning() => Fresh.Run(() =>
+    {
+        Library.Register(VersionAssistant.RECORD_NAME, () => """{"compact":"2.1","time":"9","mode":"Beta","platformTarget":3}""");
+        Library.RegisterTemplate(PlatformManager.TEMPLATE_NAME, () => new SceneObject("").With(new PlatformManager()));
+        Library.Register("DevicePackage_PSVR", () => new DevicePackage { target = ActiveDevice.PSVR, model = ["Station"] });
+        Library.Register("PlatformPackage_Steam", () => new PlatformPackage
+        {
+            target = PlatformTarget.Steam,
+            defaultDevice = new DevicePackage { target = ActiveDevice.None },
+            defaultQuality = QualityPresets.Of(QualityLevel.Low),
+        });
+        Hardware.PlugIn(HeadsetProfile.PlayStationVR);
+
+        Assert.True(VRMapping.IsPSVR(false));
+        Assert.Contains(Logged.Warnings, warning => warning.Contains("No device package for Rift"));
+        Assert.Equal(("2.1.9", "b"), (VersionAssistant.Version.extended, VersionAssistant.Version.GetMode()));
+    });
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not a record")]
+    public void Without_a_usable_version_record_the_build_is_the_standard_one(string? text) => Fresh.Run(() =>
+    {
+        if (text is not null)
+        {
+            Library.Register(VersionAssistant.RECORD_NAME, () => text);
+        }
+
+        Assert.Equal((PlatformTarget.Standard, "."), (VersionAssistant.Version.platformTarget, VersionAssistant.Version.extended));
+        if (text is null)
+        {
+            Logged.ExpectError("VersionInfo is null");
+        }
+    });
+
+    [Fact]
+    public void The_gate_waits_for_every_start_up_object_that_is_active() => Fresh.Run(() =>
+    {
+        Scenes.Register(PlatformSetup.TITLE_SCENE, () => { });
+        PlatformSetup gate = new SceneObject("Gate").Add(new PlatformSetup
+        {
+            platformsObjs = [new SceneObject("Early"), new SceneObject("Late"), new SceneObject("Unused") { Active = false }],
+        });
+
+        gate.Receive();
+        Frames.Seconds(5f);
+        Assert.NotEqual("Title", Scenes.Active.Name);
+
+        gate.Receive();
+        Frames.Step();
+        Assert.Equal("Title", Scenes.Active.Name);
+    });
+}
