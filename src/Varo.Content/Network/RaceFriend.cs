@@ -19,7 +19,7 @@ internal static class RaceFriend
         NetworkRig network = NetworkParts.Racing(root, eyes);
         root.Add(new LiesBehindEyes { network = network, eyes = eyes, figure = figure });
 
-        RacerEffects.Trails(figure, player);
+        RacerEffects.Trails(body.AddWingLine(), player);
         NetworkParts.NameTag(root, player, body.Head);
         NetworkParts.Voice(root, player, body.Head);
         return root.With(new GameFriend

@@ -55,7 +55,7 @@ internal static class Opponents
         RacerBody body = Avatars.Racer(root);
         Player player =
             root.Add(new Player { charAnim = body.Animation, charRenderers = [.. body.Renderers], useSkyManager = true });
-        RacerEffects.Trails(root, player);
+        RacerEffects.Trails(body.AddWingLine(), player);
         return (root, body);
     }
 

@@ -2,7 +2,14 @@ namespace Varo.Content.Bodies;
 
 /// <summary>The body of a racer, as the race and its <see cref="Player"/> need it.</summary>
 /// <param name="Ragdoll">Null for the local player, who only sees black after a crash.</param>
-public sealed record RacerBody(SceneObject Root, CharAnimGame Animation, CharacterRagdoll? Ragdoll, Renderer[] Renderers, SceneObject Head);
+public sealed record RacerBody(
+    SceneObject Root, CharAnimGame Animation, CharacterRagdoll? Ragdoll, Renderer[] Renderers, SceneObject Head)
+{
+    private const float WING_TIP_HEIGHT = 1.13f * Avatars.SCALE;
+
+    /// <summary>Adds an object midway between the wing tips, which pitches and banks with the body.</summary>
+    public SceneObject AddWingLine() => Animation.character.AddChild("WingLine", Vector3.Up * WING_TIP_HEIGHT);
+}
 
 /// <summary>Bodies that are moved by clips alone.</summary>
 public static partial class Avatars

@@ -4,7 +4,7 @@ namespace Varo.Content.Bodies;
 internal static class GearShape
 {
     private static readonly Finish Leather = Finish.Plain(0x343944);
-    private static readonly Finish Glove = Finish.Plain(0x4B5261);
+    private static readonly Finish Glove = Finish.Plain(0x565E6E);
     private static readonly Finish Rubber = Finish.Plain(0xD9DCE0);
 
     private static readonly Vector3 HelmetCentre = new(0f, 1.478f, 0.008f);
@@ -84,7 +84,7 @@ internal static class GearShape
         mesher.Tube(12, 5, wrist * outward, Curve.Smooth((-0.05f, 0.03f), (-0.038f, 0.038f), (-0.012f, 0.033f), (0.012f, 0.016f)),
             SkinMesher.Along(point => -point.X, (0.64f, Bone.Forearm), (0.675f, Bone.Hand)), Finish.Trim);
         mesher.Blob(14, wrist * At(-0.034f, -0.001f, 0f), new Vector3(0.047f, 0.0165f, 0.038f), 0.65f, hand, Glove);
-        mesher.Blob(10, wrist * At(-0.048f, 0.012f, 0f), new Vector3(0.02f, 0.007f, 0.028f), 0.6f, hand, Finish.Trim);
+        mesher.Blob(10, wrist * At(-0.039f, 0.007f, 0f), new Vector3(0.039f, 0.0125f, 0.036f), 0.6f, hand, Finish.Main);
         for (int finger = 0; finger < Bones.FINGERS; finger++)
         {
             Finger(mesher, finger, Skeleton.Modelled(Bones.Finger(finger, 0)) * outward);

@@ -5,6 +5,8 @@ internal readonly record struct Finish(Vector2? Pot, Func<Vector3, Colour> Shade
 {
     public static Finish Pattern { get; } = new(null, _ => Colour.White);
 
+    public static Finish Main { get; } = new(SuitAtlas.MainPot, _ => Colour.White);
+
     public static Finish Trim { get; } = new(SuitAtlas.TrimPot, _ => Colour.White);
 
     public static Finish Plain(int rgb) => new(SuitAtlas.WhitePot, _ => Colour.Hex(rgb));

@@ -7,6 +7,9 @@ internal static class IdleClips
     private static readonly Vector3 ElbowsOut = new(1f, -0.2f, -0.5f);
     private static readonly Vector3 ElbowsDown = new(0.5f, -1f, -0.3f);
 
+    // Racers who draw the same clip at the same moment still fall out of step.
+    private static readonly float[] Paces = [0.8f, 0.93f, 1.07f, 1.2f];
+
     public static AnimationClip Breathe => field ??= Puppet.Clip("Breathe", 4.5f, progress => Breathing(Stand, progress, 1), loops: true);
 
     /// <summary>For showing off a suit: wings open, swaying a little.</summary>
@@ -24,7 +27,9 @@ internal static class IdleClips
 
     public static AnimationPool Reactions => field ??= Pool(
         (Act("Peer over", 5f, Stand with { Shift = new(0f, -0.04f, -0.08f), Hips = new(20f, 0f, 0f), Back = new(14f, 0f, 0f), Head = new(20f, 0f, 0f) }), 1f),
-        (Repeat("Cheer", 4f, Stand.Hands(new(0.33f, 1.42f, 0.16f), ElbowsDown), Stand.Hands(new(0.36f, 1.7f, 0.08f), ElbowsOut), 4), 1f));
+        (Repeat("Cheer", 4f, Stand.Hands(new(0.33f, 1.42f, 0.16f), ElbowsDown), Stand.Hands(new(0.36f, 1.7f, 0.08f), ElbowsOut), 4), 0.4f),
+        (Act("Size up the rivals", 5f, Leaning with { Head = new(0f, 60f, 0f), Back = new(0f, 20f, -7f) }, mirrorToo: true), 1f),
+        (Act("Try the wings", 4.5f, WingsOpen), 0.6f));
 
     public static AnimationPool StepFeign => field ??= Pool((Repeat("Rock", 5f, Lunging(0.02f), Lunging(0.14f), 3), 1f));
 
@@ -88,6 +93,13 @@ internal static class IdleClips
             return Posture.Lerp(Stand, Posture.Between(a, b, progress, times), into);
         });
 
-    private static AnimationPool Pool(params (AnimationClip Clip, float Frequency)[] clips) =>
-        new() { animations = [.. clips.Select(entry => new PoolableAnim { clip = entry.Clip, frequency = entry.Frequency })] };
+    private static AnimationPool Pool(params (AnimationClip Clip, float Frequency)[] clips) => new()
+    {
+        animations =
+        [
+            .. from entry in clips
+               from speed in Paces
+               select new PoolableAnim { clip = entry.Clip, frequency = entry.Frequency, speed = speed },
+        ],
+    };
 }

@@ -16,6 +16,8 @@ internal static class SuitAtlas
 
     public static Vector2 TrimPot => new(0.68f, 0.38f);
 
+    public static Vector2 MainPot => new(0.68f, 0.64f);
+
     public static Vector2 Uv(Vector2 point, bool fromBehind) =>
         new((point.X / METRES + 0.5f) / 2f + (fromBehind ? 0.5f : 0f), point.Y / METRES);
 
@@ -50,6 +52,7 @@ internal static class SuitAtlas
         var brush = new SuitBrush(canvas, colours);
         Dress(brush, pattern, front);
         brush.Dot(0xFFFFFF, WhitePot.X, WhitePot.Y, 0.13f);
+        brush.Dot(colours.Main, MainPot.X, MainPot.Y, 0.13f);
         brush.Dot(colours.Trim, TrimPot.X, TrimPot.Y, 0.13f);
         canvas.Restore();
     }
