@@ -1,6 +1,8 @@
 namespace Varo.Content.Menus;
 
-/// <summary>What a player's rig needs for menus: the pointer's ray with its beams, reticle and ring, and the view's fade.</summary>
+/// <summary>
+/// What a player's rig needs for menus: the pointer's ray with its beams, reticle and ring, and the view's fade.
+/// </summary>
 public static class MenuPointer
 {
     private const float BEAM_WIDTH_METRES = 0.007f;
@@ -14,7 +16,8 @@ public static class MenuPointer
     /// <summary>Adds a fade over the whole picture to a camera, as the primary one.</summary>
     public static VRCameraFade Fade(SceneObject eye, MixerSnapshot? normal, MixerSnapshot? faded)
     {
-        SceneObject cover = Ui.Part("FadeCover", eye).Sized(1f, 1f).With(new Canvas { ScreenSpace = true, SortingOrder = COVER_ORDER });
+        SceneObject cover = Ui.Part("FadeCover", eye).Sized(1f, 1f)
+            .With(new Canvas { ScreenSpace = true, SortingOrder = COVER_ORDER });
         return eye.Add(new VRCameraFade
         {
             m_FadeImage = cover.Add(new Image { Colour = Colour.Clear }),
@@ -24,7 +27,9 @@ public static class MenuPointer
         });
     }
 
-    /// <summary>Adds the ray, its reticle and the select input to a camera, on a child. It points by gaze while no beam is on.</summary>
+    /// <summary>
+    /// Adds the ray, its reticle and the select input to a camera, on a child. It points by gaze while no beam is on.
+    /// </summary>
     public static VREyeRaycaster Ray(SceneObject eye)
     {
         SceneObject pointer = eye.AddChild("Pointer").With(new VRInput { _isPrimary = true });
@@ -48,7 +53,8 @@ public static class MenuPointer
     private static Reticle Reticle(SceneObject pointer)
     {
         // The reticle is scaled by its distance, so it is authored for one metre.
-        SceneObject mark = Ui.Sheet("Reticle", pointer, metres: 1f).With(new Canvas { OnTop = true, SortingOrder = RETICLE_ORDER });
+        SceneObject mark = Ui.Sheet("Reticle", pointer, metres: 1f)
+            .With(new Canvas { OnTop = true, SortingOrder = RETICLE_ORDER });
         Image dot = mark.Shape("Dot", Shapes.Box(9f, Colour.White, Theme.Ink.WithAlpha(0.8f), 3f)).Sized(20f, 20f);
 
         Image ring = mark.RingFill("Ring", 64f);

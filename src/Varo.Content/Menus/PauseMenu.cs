@@ -38,14 +38,18 @@ public static class PauseMenu
         SceneObject retry = inTutorial
             ? panel.Button<PausePanel>("Restart tutorial", menu => menu.RestartTutorial(), Icons.Retry)
             : panel.Button<PausePanel>("Restart", menu => menu.ClickRestart(), Icons.Retry);
-        SceneObject? skip = inTutorial ? panel.Button<PausePanel>("Skip tutorial", menu => menu.SkipTutorial(), Icons.Skip) : null;
+        SceneObject? skip = inTutorial
+            ? panel.Button<PausePanel>("Skip tutorial", menu => menu.SkipTutorial(), Icons.Skip)
+            : null;
         SceneObject exit = panel.Button<PausePanel>("Exit to lobby", menu => menu.ClickExit(), Icons.Home);
         SceneObject leave = panel.Button<PausePanel>("Leave party", menu => menu.ClickLeave(), Icons.Exit);
 
         panel.Box("Gap").Tall(0f);
         panel.Divider();
-        ChoiceRow steering = Setting(panel, "HEAD STEERING", ("Look", menu => menu.ClickLookToggle()), ("Tilt", menu => menu.ClickTiltToggle()));
-        ChoiceRow pitch = Setting(panel, "PITCH", ("Inverted", menu => menu.ClickInvertToggle()), ("Regular", menu => menu.ClickRegularToggle()));
+        ChoiceRow steering =
+            Setting(panel, "HEAD STEERING", ("Look", menu => menu.ClickLookToggle()), ("Tilt", menu => menu.ClickTiltToggle()));
+        ChoiceRow pitch = Setting(
+            panel, "PITCH", ("Inverted", menu => menu.ClickInvertToggle()), ("Regular", menu => menu.ClickRegularToggle()));
 
         panel.Add(new PausePanel
         {
@@ -67,7 +71,8 @@ public static class PauseMenu
     {
         SceneObject row = panel.Row(name);
         row.Caption(name, Alignment.Left).Wide(210f);
-        ChoiceRow setting = row.Choices("Choices", [.. choices.Select(choice => choice.Label)], i => choices[i].Choose(panel.Above<PausePanel>()));
+        ChoiceRow setting = row.Choices(
+            "Choices", [.. choices.Select(choice => choice.Label)], i => choices[i].Choose(panel.Above<PausePanel>()));
         setting.Row.Grow();
         return setting;
     }

@@ -11,7 +11,8 @@ public static class TitlePrompts
     {
         SceneObject title = Ui.Canvas("Title", 1400f, 900f, sheet);
         Wordmark(title, 230f).At(Alignment.Centre, y: 190f);
-        Label strapline = title.Caption("WINGSUIT RACING").Tinted(Theme.Text).Shadowed().Sized(900f, 60f).At(Alignment.Centre, y: 30f);
+        Label strapline = title.Caption("WINGSUIT RACING").Tinted(Theme.Text).Shadowed()
+            .Sized(900f, 60f).At(Alignment.Centre, y: 30f);
         (strapline.FontSize, strapline.Tracking) = (36f, 0.45f);
 
         return title.With(new TitleUiControlSwap { _lookUi = LookPrompt(title), _pointUi = PointPrompt(title) });
@@ -23,7 +24,8 @@ public static class TitlePrompts
         SceneObject mark = parent.Box("Wordmark").Sized(3.6f * size, 1.3f * size);
         Label name = mark.Text("VARO", size, bold: true).Fill();
         (name.Tracking, name.Shadow) = (0.14f, Theme.Ink.WithAlpha(0.3f));
-        mark.Shape("Stroke", Shapes.Pill).Tinted(Theme.Accent).Sized(3.25f * size, 0.05f * size).At(Alignment.Bottom, y: 0.12f * size);
+        mark.Shape("Stroke", Shapes.Pill).Tinted(Theme.Accent).Sized(3.25f * size, 0.05f * size)
+            .At(Alignment.Bottom, y: 0.12f * size);
         return mark;
     }
 
@@ -45,7 +47,11 @@ public static class TitlePrompts
         return prompt.With(new TitleLookCircle
         {
             m_InteractiveItem = item,
-            m_SelectionRadial = circle.Add(new SelectionHoverRadial { m_Selection = circle.RingFill("Ring", CIRCLE_SIZE), m_InteractiveItem = item }),
+            m_SelectionRadial = circle.Add(new SelectionHoverRadial
+            {
+                m_Selection = circle.RingFill("Ring", CIRCLE_SIZE),
+                m_InteractiveItem = item,
+            }),
             m_InfoText = prompt.Heading("").Shadowed().Sized(600f, 60f).At(Alignment.Centre, y: -CIRCLE_SIZE),
         });
     }

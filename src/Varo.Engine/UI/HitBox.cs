@@ -2,7 +2,9 @@ using Varo.Engine.Physics;
 
 namespace Varo.Engine.UI;
 
-/// <summary>Keeps its object's box collider over the object's rectangle, and shut while a canvas group takes no pointer.</summary>
+/// <summary>
+/// Keeps its object's box collider over the object's rectangle, and shut while a canvas group takes no pointer.
+/// </summary>
 public sealed class HitBox : UiComponent
 {
     /// <summary>Thickness in canvas units. Of two boxes that overlap, a ray meets the thicker first.</summary>

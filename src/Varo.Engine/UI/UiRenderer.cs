@@ -2,7 +2,9 @@ using Varo.Engine.Graphics;
 
 namespace Varo.Engine.UI;
 
-/// <summary>Draws sprites and text from a mesh that is painted anew only after a change, and only when a frame is drawn.</summary>
+/// <summary>
+/// Draws sprites and text from a mesh that is painted anew only after a change, and only when a frame is drawn.
+/// </summary>
 public abstract class UiRenderer : Renderer
 {
     private readonly UiBatch _batch = new();

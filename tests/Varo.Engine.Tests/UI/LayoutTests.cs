@@ -40,7 +40,13 @@ public sealed class LayoutTests
     {
         UiRect root = Root(200f, 0f);
         root.Pivot = new Vector2(0f, 1f);
-        root.Owner.Add(new StackLayout { Axis = LayoutAxis.Down, Spacing = 10f, Padding = new Insets(5f), StretchChildren = true });
+        root.Owner.Add(new StackLayout
+        {
+            Axis = LayoutAxis.Down,
+            Spacing = 10f,
+            Padding = new Insets(5f),
+            StretchChildren = true,
+        });
         root.Owner.Add(new FitToContent { Height = true });
         UiRect[] rows = [Child(root, 0f, 20f), Child(root, 0f, 40f), Child(root, 0f, 60f)];
         Frames.Step();

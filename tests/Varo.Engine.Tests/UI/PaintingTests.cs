@@ -11,7 +11,8 @@ public sealed class PaintingTests
     [InlineData(FillStyle.TopToBottom, 0.25f, -50f, 25f, 50f, 50f)]
     [InlineData(FillStyle.Clockwise, 0.25f, 0f, 0f, 50f, 50f)]
     [InlineData(FillStyle.Anticlockwise, 0.5f, -50f, -50f, 0f, 50f)]
-    public void A_partly_filled_image_covers_its_share(FillStyle style, float fill, float left, float bottom, float right, float top) =>
+    public void A_partly_filled_image_covers_its_share(
+        FillStyle style, float fill, float left, float bottom, float right, float top) =>
         Fresh.Run(() =>
         {
             Root(100f, 100f).Owner.Add(new Image { FillStyle = style, Fill = fill });

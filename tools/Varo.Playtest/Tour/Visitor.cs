@@ -17,6 +17,8 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device)
     /// <summary>The names of all that was looked at.</summary>
     public List<string> Screens { get; } = [];
 
+    private static bool MenusListen => VRInput.Primary is { Enabled: true } && !StateMachine.IsFading;
+
     private bool UsesGamepad => device == PilotDevice.Gamepad;
 
     /// <summary>Lets fades and hover effects end, and notes the screen.</summary>
@@ -97,14 +99,19 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device)
 
     public static SceneObject? Find(string text) => Scenes.FindAll<VRInteractiveItem>()
         .Select(item => item.Owner)
-        .FirstOrDefault(element => IsOpen(element) && (element.Name == text || element.GetAllInChildren<Label>().Exists(label => label.Text == text)));
+        .FirstOrDefault(element => IsOpen(element) && Reads(element, text));
 
-    private static bool IsOpen(SceneObject element) => element.Get<Collider>() is { IsRunning: true } box && box.Bounds.Size != Vector3.Zero;
+    private static bool Reads(SceneObject element, string text) =>
+        element.Name == text || element.GetAllInChildren<Label>().Exists(label => label.Text == text);
+
+    private static bool IsOpen(SceneObject element) =>
+        element.Get<Collider>() is { IsRunning: true } box && box.Bounds.Size != Vector3.Zero;
 
     private void Hover(SceneObject part)
     {
-        VRInteractiveItem item = part.GetInParents<VRInteractiveItem>() ?? throw new MissedAimException($"{part} cannot be pointed at.");
-        game.Until($"{part} to take input", () => IsOpen(item.Owner) && VRInput.Primary is { Enabled: true } && !StateMachine.IsFading, MENU_LIMIT_SECONDS);
+        VRInteractiveItem item = part.GetInParents<VRInteractiveItem>()
+            ?? throw new MissedAimException($"{part} cannot be pointed at.");
+        game.Until($"{part} to take input", () => IsOpen(item.Owner) && MenusListen, MENU_LIMIT_SECONDS);
         PointAt(() => item.Owner.Require<Collider>().Bounds.Centre);
         game.Until($"the beam to land on {part}", () => item.IsOver, limitSeconds: 1f);
     }
@@ -132,8 +139,10 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device)
         bool Nudge()
         {
             Camera camera = Camera.Main!;
-            Vector3 reticle = Scenes.Find<Reticle>()?.ReticleTransform.Position ?? throw new MissedAimException("There is no reticle.");
-            Vector2 way = (camera.WorldToViewport(target()) - camera.WorldToViewport(reticle)).XY * new Vector2(camera.Aspect, 1f);
+            Vector3 reticle = Scenes.Find<Reticle>()?.ReticleTransform.Position
+                ?? throw new MissedAimException("There is no reticle.");
+            Vector2 way =
+                (camera.WorldToViewport(target()) - camera.WorldToViewport(reticle)).XY * new Vector2(camera.Aspect, 1f);
             stick.Steer(way * 5f, felt: default);
             return way.Length() < NEAR_ENOUGH_HEIGHTS;
         }

@@ -96,16 +96,19 @@ public static class Icons
 
     public static Sprite Compass => Draw(Circle(12, 12, 9), "M15.3 8.7l-2 4.6l-4.6 2l2-4.6z");
 
-    public static Sprite Dice => Draw("M4.5 4.5h15v15h-15z", Circle(8.7f, 8.7f, 0.4f) + Circle(12, 12, 0.4f) + Circle(15.3f, 15.3f, 0.4f));
+    public static Sprite Dice =>
+        Draw("M4.5 4.5h15v15h-15z", Circle(8.7f, 8.7f, 0.4f) + Circle(12, 12, 0.4f) + Circle(15.3f, 15.3f, 0.4f));
 
-    public static Sprite Burst => Draw("M12 3l2 5.5l5.5-2.5l-2.5 5l4.5 3l-5.5 1l1 5.5l-5-3l-4 3.5l-.3-5.5L2.5 14l4.5-3l-2.5-5l5.5 2z");
+    public static Sprite Burst =>
+        Draw("M12 3l2 5.5l5.5-2.5l-2.5 5l4.5 3l-5.5 1l1 5.5l-5-3l-4 3.5l-.3-5.5L2.5 14l4.5-3l-2.5-5l5.5 2z");
 
     /// <summary>Draws an icon of your own in the family's line: stroked paths, and paths that are filled as well.</summary>
     public static Sprite Draw(string lines, string solids = "")
     {
         if (!Drawn.TryGetValue((lines, solids), out Sprite? icon))
         {
-            Drawn[(lines, solids)] = icon = SpriteSheet.Paint(SIZE, SIZE, canvas => Paint(canvas, SIZE, Colour.White, lines, solids));
+            icon = SpriteSheet.Paint(SIZE, SIZE, canvas => Paint(canvas, SIZE, Colour.White, lines, solids));
+            Drawn[(lines, solids)] = icon;
         }
 
         return icon;
@@ -123,5 +126,6 @@ public static class Icons
     }
 
     public static string Circle(float x, float y, float radius) =>
-        FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");
+        FormattableString.Invariant(
+            $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");
 }

@@ -31,7 +31,8 @@ public static class Shapes
     public static Sprite Disc => field ??= Round(canvas => canvas.DrawCircle(0f, 0f, ROUND_SIZE / 2f - 1f, Brush(Colour.White)));
 
     /// <summary>For radial fills.</summary>
-    public static Sprite Ring => field ??= Round(canvas => canvas.DrawCircle(0f, 0f, ROUND_SIZE / 2f - 6f, Pen(Colour.White, 9f)));
+    public static Sprite Ring =>
+        field ??= Round(canvas => canvas.DrawCircle(0f, 0f, ROUND_SIZE / 2f - 6f, Pen(Colour.White, 9f)));
 
     /// <summary>Opaque at the bottom and clear at the top: goes between a picture and its caption.</summary>
     public static Sprite Shade => field ??= SpriteSheet.Paint(4, 64, canvas =>
@@ -64,7 +65,8 @@ public static class Shapes
         return box;
     }
 
-    public static SKPaint Brush(Colour colour) => new() { IsAntialias = true, ColorF = new(colour.R, colour.G, colour.B, colour.A) };
+    public static SKPaint Brush(Colour colour) =>
+        new() { IsAntialias = true, ColorF = new(colour.R, colour.G, colour.B, colour.A) };
 
     public static SKPaint Pen(Colour colour, float width)
     {

@@ -19,7 +19,8 @@ public static partial class Ui
     private static readonly AnimatorGraph PressGraph = BuildPressGraph();
 
     /// <summary>Makes a part a pointer target with the menu sounds. What it does and how it looks is up to the caller.</summary>
-    public static SceneObject Pointable(this SceneObject part) => part.Solid().With(new VRInteractiveItem()).With(new ButtonSound());
+    public static SceneObject Pointable(this SceneObject part) =>
+        part.Solid().With(new VRInteractiveItem()).With(new ButtonSound());
 
     /// <summary>
     /// Adds the visible body of a pointable part, which swells under the pointer and gives way when pressed. It is a child, so

@@ -30,7 +30,8 @@ public static partial class Ui
 
     /// <summary>White text that does not wrap. Outside a row or column, give it a size.</summary>
     public static Label Text(
-        this SceneObject parent, string text, float size = Theme.BODY_SIZE, Alignment align = Alignment.Centre, bool bold = false) =>
+        this SceneObject parent, string text, float size = Theme.BODY_SIZE,
+        Alignment align = Alignment.Centre, bool bold = false) =>
         parent.Box("Text").Add(new Label { Text = text, FontSize = size, Alignment = align, Bold = bold, Colour = Theme.Text });
 
     /// <summary>For text that stands over scenery.</summary>
@@ -41,7 +42,8 @@ public static partial class Ui
     }
 
     /// <summary>Any sprite, stretched to the part.</summary>
-    public static Image Shape(this SceneObject parent, string name, Sprite? sprite) => parent.Box(name).Add(new Image { Sprite = sprite });
+    public static Image Shape(this SceneObject parent, string name, Sprite? sprite) =>
+        parent.Box(name).Add(new Image { Sprite = sprite });
 
     public static Image Icon(this SceneObject parent, Sprite? icon, float size = 32f) =>
         parent.Box("Icon").Sized(size, size).Add(new Image { Sprite = icon, KeepAspect = true });
@@ -54,7 +56,8 @@ public static partial class Ui
 
     /// <summary>A row on a faint background, as in lists and tables.</summary>
     public static SceneObject ListRow(this SceneObject parent, string name, float height = 56f) =>
-        parent.Shape(name, Shapes.Rounded).Tinted(Theme.Faint).Owner.Tall(height).AsRow(align: Alignment.Left).Padded(Theme.GAP, 0f);
+        parent.Shape(name, Shapes.Rounded).Tinted(Theme.Faint).Owner.Tall(height)
+            .AsRow(align: Alignment.Left).Padded(Theme.GAP, 0f);
 
     /// <summary>A small tag in the accent colour, such as "NEW".</summary>
     public static SceneObject Badge(this SceneObject parent, string text, float width = 76f)
@@ -77,7 +80,9 @@ public static partial class Ui
     public static Image RingFill(this SceneObject parent, string name, float size) => parent.Box(name).Sized(size, size)
         .Add(new Image { Sprite = Shapes.Ring, Colour = Theme.Accent, FillStyle = FillStyle.Clockwise, Fill = 0f });
 
-    /// <summary>A track with a bar in it. Returns the track; <paramref name="bar"/> grows by its fill or by its right anchor.</summary>
+    /// <summary>
+    /// A track with a bar in it. Returns the track; <paramref name="bar"/> grows by its fill or by its right anchor.
+    /// </summary>
     public static SceneObject ProgressBar(this SceneObject parent, out Image bar, float height = 12f)
     {
         SceneObject track = parent.Shape("Track", Shapes.Pill).Tinted(Theme.Control).Owner.Tall(height);

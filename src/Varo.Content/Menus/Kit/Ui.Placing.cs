@@ -26,7 +26,9 @@ public static partial class Ui
         return part;
     }
 
-    /// <summary>Puts the same point of the part on a point of its parent, shifted right and up. A row or column passes it over.</summary>
+    /// <summary>
+    /// Puts the same point of the part on a point of its parent, shifted right and up. A row or column passes it over.
+    /// </summary>
     public static T At<T>(this T part, Alignment place, float x = 0f, float y = 0f) where T : SceneItem
     {
         UiRect rect = RectOf(part);

@@ -5,7 +5,8 @@ public static partial class Ui
 {
     /// <summary>A veil over a whole panel that dims it and keeps the pointer from it. It starts hidden.</summary>
     public static SceneObject Cover(this SceneObject panel, string name, int depth = 1) =>
-        panel.Shape(name, Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink.WithAlpha(0.8f))).Fill().Owner.Solid(depth: 0.5f).InFront(depth).Hidden();
+        panel.Shape(name, Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink.WithAlpha(0.8f)))
+            .Fill().Owner.Solid(depth: 0.5f).InFront(depth).Hidden();
 
     /// <summary>Puts a question in the middle of a cover and returns its row of buttons, still empty.</summary>
     public static SceneObject Question(this SceneObject cover, Sprite icon, string heading, string text) =>

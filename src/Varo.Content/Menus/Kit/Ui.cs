@@ -17,9 +17,15 @@ public static partial class Ui
     /// <summary>Metres to a canvas unit, such that a sheet of 1920 by 1080 fills the view at a distance.</summary>
     public static float ScaleAt(float metres) => 2f * metres * MathF.Tan(VIEW_DEGREES / 2f * Maths.DEG_TO_RAD) / SHEET_HEIGHT;
 
-    /// <summary>A place ahead of an eye under which lengths are in canvas units. Panels and their spawners go under one.</summary>
-    public static SceneObject Sheet(string name, SceneObject? eye, float metres) =>
-        new(name, eye) { Layer = Layers.Menus, LocalPosition = Vector3.Forward * metres, LocalScale = new Vector3(ScaleAt(metres)) };
+    /// <summary>
+    /// A place ahead of an eye under which lengths are in canvas units. Panels and their spawners go under one.
+    /// </summary>
+    public static SceneObject Sheet(string name, SceneObject? eye, float metres) => new(name, eye)
+    {
+        Layer = Layers.Menus,
+        LocalPosition = Vector3.Forward * metres,
+        LocalScale = new Vector3(ScaleAt(metres)),
+    };
 
     /// <summary>A clear canvas: the root of a menu, or of a template that is not part of another canvas.</summary>
     public static SceneObject Canvas(string name, float width, float height, SceneObject? parent = null) =>
@@ -27,7 +33,8 @@ public static partial class Ui
 
     /// <summary>A canvas with the panel's background, whose parts form a column. Without a height it fits them.</summary>
     public static SceneObject Panel(string name, float width, float? height = null, SceneObject? parent = null) =>
-        Canvas(name, width, height ?? 0f, parent).AsCard().AsColumn(padding: Theme.MARGIN).With(new FitToContent { Height = height is null });
+        Canvas(name, width, height ?? 0f, parent).AsCard().AsColumn(padding: Theme.MARGIN)
+            .With(new FitToContent { Height = height is null });
 
     /// <summary>An empty rectangle; without a parent, the root of a template that is spawned inside a canvas.</summary>
     public static SceneObject Part(string name, SceneObject? parent = null) =>
@@ -40,7 +47,8 @@ public static partial class Ui
     public static SceneObject Column(this SceneObject parent, string name, float spacing = Theme.GAP, float padding = 0f) =>
         parent.Box(name).AsColumn(spacing, padding);
 
-    public static SceneObject Row(this SceneObject parent, string name, float spacing = Theme.GAP, Alignment align = Alignment.Centre) =>
+    public static SceneObject Row(
+        this SceneObject parent, string name, float spacing = Theme.GAP, Alignment align = Alignment.Centre) =>
         parent.Box(name).AsRow(spacing, align);
 
     public static SceneObject Grid(this SceneObject parent, string name, int columns, Vector2 cell, float spacing = Theme.GAP) =>
@@ -60,7 +68,8 @@ public static partial class Ui
     public static SceneObject AsCard(this SceneObject part) => part.With(new Image { Sprite = Shapes.Panel }).Solid(depth: 0.5f);
 
     /// <summary>The part's children stack from the top and take its full width.</summary>
-    public static SceneObject AsColumn(this SceneObject part, float spacing = Theme.GAP, float padding = 0f, Alignment align = Alignment.Top) =>
+    public static SceneObject AsColumn(
+        this SceneObject part, float spacing = Theme.GAP, float padding = 0f, Alignment align = Alignment.Top) =>
         part.With(new StackLayout
         {
             Axis = LayoutAxis.Down,
@@ -88,5 +97,6 @@ public static partial class Ui
 
     /// <summary>Lets the part fade. While it is not fully shown, the pointer passes through everything in it.</summary>
     public static LerpCanvasGroup Fader(this SceneObject part, bool shown = true, float seconds = 0.3f) =>
-        part.With(new CanvasGroup { Alpha = shown ? 1f : 0f, Interactable = shown }).Add(new LerpCanvasGroup { _lerpTime = seconds });
+        part.With(new CanvasGroup { Alpha = shown ? 1f : 0f, Interactable = shown })
+            .Add(new LerpCanvasGroup { _lerpTime = seconds });
 }

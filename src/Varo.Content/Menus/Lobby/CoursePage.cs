@@ -24,7 +24,8 @@ internal static class CoursePage
 
     public static CourseSelectPreview BuildPreview(SceneObject? parent, bool displayOnly)
     {
-        SceneObject card = Ui.Part("Preview", parent).Sized(PREVIEW_WIDTH, LobbyLayout.PAGE_HEIGHT).AsCard().AsColumn(14f, PADDING);
+        SceneObject card = Ui.Part("Preview", parent).Sized(PREVIEW_WIDTH, LobbyLayout.PAGE_HEIGHT)
+            .AsCard().AsColumn(14f, PADDING);
         SceneObject top = card.Row("Conditions").Tall(48f);
         Label difficulty = top.Caption("", Alignment.Left).Grow();
         difficulty.FontSize = 25f;
@@ -73,7 +74,8 @@ internal static class CoursePage
 
     private static SceneObject BuildPoster()
     {
-        SceneObject card = Ui.Part("Poster").Sized(POSTER_WIDTH, LobbyLayout.PAGE_HEIGHT).With(new PageHeading { text = "Choose a course" });
+        SceneObject card = Ui.Part("Poster").Sized(POSTER_WIDTH, LobbyLayout.PAGE_HEIGHT)
+            .With(new PageHeading { text = "Choose a course" });
         (Image picture, Image icon, Label name) = LobbyTiles.Poster(card);
         card.Shape("Frame", LobbyTiles.Frame(lit: false)).Fill();
         return card.With(new CourseSelectImage { _pane = picture, _image = icon, _name = name });
@@ -114,7 +116,8 @@ internal static class CoursePage
 
         SceneObject Medal(Colour metal)
         {
-            SceneObject socket = medals.Shape("Socket", Shapes.Disc).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(MEDAL_SIZE, MEDAL_SIZE).Owner;
+            SceneObject socket = medals.Shape("Socket", Shapes.Disc).Tinted(Theme.Ink.WithAlpha(0.6f))
+                .Sized(MEDAL_SIZE, MEDAL_SIZE).Owner;
             return socket.Shape("Medal", Shapes.Disc).Tinted(metal).Fill().Owner;
         }
     }

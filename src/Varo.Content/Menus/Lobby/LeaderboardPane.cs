@@ -31,7 +31,8 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
             _slideParent = list,
             _baseSlide = Row(list),
         });
-        return new LeaderboardPane(container, Note(list, "The leaderboard could not be reached."), Note(list, "There is no leaderboard here."));
+        return new LeaderboardPane(
+            container, Note(list, "The leaderboard could not be reached."), Note(list, "There is no leaderboard here."));
     }
 
     private static void ShowTab(LeaderboardContainer board, int tab)

@@ -69,7 +69,8 @@ internal static class LobbyMenu
             _leaderboardNoConnection = leaderboard.NoConnection,
             _leaderboardNotAvailable = leaderboard.NotAvailable,
             _backButton = BarButton(menu.Button<LobbyPanel>("Back", lobby => lobby.GoBack(), Icons.Back), -1f, 250f),
-            _nextButton = BarButton(menu.Button<LobbyPanel>("Fly", lobby => lobby.TapNext(), Icons.Play, Emphasis.Primary), 1f, 300f),
+            _nextButton =
+                BarButton(menu.Button<LobbyPanel>("Fly", lobby => lobby.TapNext(), Icons.Play, Emphasis.Primary), 1f, 300f),
             _pointsPane = points,
             _pointsText = pointsText,
             _proModeToggle = catchUp,
@@ -98,7 +99,8 @@ internal static class LobbyMenu
     /// <summary>On a card of its own, because white type is lost against the clouds.</summary>
     private static Label Heading(SceneObject menu, string text)
     {
-        SceneObject card = menu.Shape("Heading", Shapes.Panel).Owner.Tall(CHIP_HEIGHT).At(Alignment.TopLeft, y: CHIP_HEIGHT + Theme.GAP);
+        SceneObject card = menu.Shape("Heading", Shapes.Panel).Owner.Tall(CHIP_HEIGHT)
+            .At(Alignment.TopLeft, y: CHIP_HEIGHT + Theme.GAP);
         card.AsRow().Padded(24f, 0f).Add(new FitToContent { Width = true });
         card.Shape("Stroke", Shapes.Pill).Tinted(Theme.Accent).Sized(8f, 34f);
         return card.Heading(text);
@@ -110,7 +112,8 @@ internal static class LobbyMenu
 
     /// <summary>A small card above the right edge of the page.</summary>
     private static SceneObject Chip(SceneObject menu, string name, float width) =>
-        menu.Shape(name, Shapes.Panel).Owner.Sized(width, CHIP_HEIGHT).At(Alignment.TopRight, y: CHIP_HEIGHT + Theme.GAP).AsRow(10f).Padded(14f, 0f);
+        menu.Shape(name, Shapes.Panel).Owner.Sized(width, CHIP_HEIGHT).At(Alignment.TopRight, y: CHIP_HEIGHT + Theme.GAP)
+            .AsRow(10f).Padded(14f, 0f);
 
     private static SceneObject CatchUp(SceneObject menu, out SceneObject tick)
     {
@@ -144,7 +147,8 @@ internal static class LobbyMenu
 
     private static SceneObject RandomWait(SceneObject menu, out Label seconds)
     {
-        SceneObject card = menu.Card("RandomWait").Sized(620f, 400f).AsColumn(padding: Theme.MARGIN, align: Alignment.Centre).Hidden();
+        SceneObject card = menu.Card("RandomWait").Sized(620f, 400f)
+            .AsColumn(padding: Theme.MARGIN, align: Alignment.Centre).Hidden();
         card.Add(new PageHeading { text = "Quick match" });
         card.Heading("Waiting for players");
         seconds = card.Text("", 130f, bold: true).Tinted(Theme.AccentLit);

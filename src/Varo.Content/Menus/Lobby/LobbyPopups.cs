@@ -16,7 +16,7 @@ internal static class LobbyPopups
     public static SceneObject HeadsetWarning()
     {
         SceneObject buttons = Question(
-            "HeadsetWarning", Icons.Warning, "Check your headset", "Varo was made for another headset and may not play as it should on this one.");
+            "HeadsetWarning", Icons.Warning, "Check your headset", "Varo may not play as it should on this headset.");
         buttons.Button<RiftWarningPanel>("Quit", popup => popup.ClickExit()).Wide(0f).Grow();
         buttons.Button<RiftWarningPanel>("Continue", popup => popup.ClickContinue(), emphasis: Emphasis.Primary).Wide(0f).Grow();
         return buttons.Root.With(new RiftWarningPanel());
@@ -25,7 +25,7 @@ internal static class LobbyPopups
     public static SceneObject ControlReminder()
     {
         SceneObject buttons = Question(
-            "ControlReminder", Icons.Gamepad, "Steer your way", "You can steer with your head or with the remote. Try both under Controls.");
+            "ControlReminder", Icons.Gamepad, "Steer your way", "Head or remote: try both under Controls.");
         buttons.Button<NubReminderPanel>("Got it", popup => popup.Exit(), emphasis: Emphasis.Primary).Grow();
         return buttons.Root.With(new NubReminderPanel { _canvasGroup = buttons.Root.Fader() });
     }

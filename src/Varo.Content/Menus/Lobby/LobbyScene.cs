@@ -58,8 +58,10 @@ internal static class LobbyScene
         sheet.AddChild("Matchmaking").Add(new SpawnPanelInviteMatchMaking { _panel = Load("MatchmakingPanel") });
         sheet.AddChild("Invitation").Add(new SpawnPanel { _panel = Load("OnlineInvitePanel") });
         sheet.AddChild("Exit").Add(new SpawnPanelExit { _panel = new Template("ExitPanel", LobbyPopups.Exit) });
-        sheet.AddChild("Warning").Add(new SpawnPanelWarning { _panel = new Template("HeadsetWarning", LobbyPopups.HeadsetWarning) });
-        sheet.AddChild("Reminder").Add(new SpawnPanelNubReminder { _panel = new Template("ControlReminder", LobbyPopups.ControlReminder) });
+        sheet.AddChild("Warning")
+            .Add(new SpawnPanelWarning { _panel = new Template("HeadsetWarning", LobbyPopups.HeadsetWarning) });
+        sheet.AddChild("Reminder")
+            .Add(new SpawnPanelNubReminder { _panel = new Template("ControlReminder", LobbyPopups.ControlReminder) });
         sheet.AddChild("News").Add(new SpawnPanelSkinUnlock
         {
             _panel = Load("SkinUnlockPanel"),

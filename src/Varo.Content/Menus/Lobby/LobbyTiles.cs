@@ -6,7 +6,7 @@ public static class LobbyTiles
     private const float CAPTION_HEIGHT = 330f;
 
     private static readonly AnimationClip Flash = new AnimationClip("Flash", seconds: 0.8f)
-        .Drive("Flash", "alpha", t => (1f - t) * (1f - t), (part, alpha) => part.Require<Image>().Colour = Colour.White.WithAlpha(alpha));
+        .Drive("Flash", "alpha", t => (1f - t) * (1f - t), (part, a) => part.Require<Image>().Colour = Colour.White.WithAlpha(a));
 
     public static Template Mode { get; } = new("ModeTile", () => Tile(LobbyLayout.TileWidth(4), "Choose a mode"));
 
@@ -20,7 +20,8 @@ public static class LobbyTiles
     internal static (Image Picture, Image Icon, Label Name) Poster(SceneObject part)
     {
         Image picture = part.Picture(null, Theme.PANEL_RADIUS).Fill(1f);
-        part.Shape("Shade", Shapes.Shade).Tinted(Theme.Ink.WithAlpha(0.95f)).Band(Alignment.Bottom, CAPTION_HEIGHT, y: 1f, inset: 1f)
+        part.Shape("Shade", Shapes.Shade).Tinted(Theme.Ink.WithAlpha(0.95f))
+            .Band(Alignment.Bottom, CAPTION_HEIGHT, y: 1f, inset: 1f)
             .CornerRadius = Theme.PANEL_RADIUS;
         Image icon = part.Icon(null, Icons.SIZE).At(Alignment.Bottom, y: 132f);
         Label name = part.Text("", 31f, bold: true).Band(Alignment.Bottom, 48f, y: 76f, inset: 18f);
@@ -33,7 +34,8 @@ public static class LobbyTiles
 
     private static SceneObject Tile(float width, string heading)
     {
-        SceneObject tile = Ui.Part("Tile").Sized(width, LobbyLayout.PAGE_HEIGHT).Pointable().With(new PageHeading { text = heading });
+        SceneObject tile = Ui.Part("Tile").Sized(width, LobbyLayout.PAGE_HEIGHT).Pointable()
+            .With(new PageHeading { text = heading });
         SceneObject face = tile.Face(null).Owner;
         (Image picture, Image icon, Label name) = Poster(face);
         Label subname = face.Body("", Alignment.Top).Band(Alignment.Bottom, 58f, y: 16f, inset: 40f);

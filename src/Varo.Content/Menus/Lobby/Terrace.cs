@@ -15,7 +15,9 @@ internal static class Terrace
     private static readonly Colour DarkTimber = Colour.Hex(0x6E4A30);
     private static readonly Colour Steel = Colour.Hex(0xD5DAE2);
 
-    /// <summary>The front edge from left to right. It is drawn back in the middle, so that the host looks down into the valley.</summary>
+    /// <summary>
+    /// The front edge from left to right. It is drawn back in the middle, so that the host looks down into the valley.
+    /// </summary>
     private static readonly Vector3[] Edge =
     [
         new(-HALF_WIDTH, 0f, BACK), new(-HALF_WIDTH, 0f, 6.5f), new(-3.4f, 0f, 6.5f), new(-2.4f, 0f, 2.8f),
@@ -48,10 +50,12 @@ internal static class Terrace
             float x = -HALF_WIDTH + (plank + 0.5f) * PLANK;
             float front = Maths.Lerp(Edge[3].Z, Edge[2].Z, Maths.InverseLerp(Edge[4].X, Edge[5].X, Math.Abs(x)));
             var size = new Vector3(PLANK - 0.02f, 0.08f, front - BACK);
-            mesh.Box(new Vector3(x, -size.Y / 2f, (front + BACK) / 2f), size, Timber.Shaded(0.86f + 0.22f * grain.Cell(plank, 0)));
+            mesh.Box(
+                new Vector3(x, -size.Y / 2f, (front + BACK) / 2f), size, Timber.Shaded(0.86f + 0.22f * grain.Cell(plank, 0)));
         }
 
-        mesh.Box(new Vector3(0f, -0.25f, (Edge[3].Z + BACK) / 2f), new Vector3(2f * HALF_WIDTH, 0.3f, Edge[3].Z - BACK), DarkTimber);
+        mesh.Box(
+            new Vector3(0f, -0.25f, (Edge[3].Z + BACK) / 2f), new Vector3(2f * HALF_WIDTH, 0.3f, Edge[3].Z - BACK), DarkTimber);
         foreach (Vector3 corner in Edge)
         {
             mesh.Beam(corner with { Y = -0.3f }, corner with { Y = -3f }, 0.14f, DarkTimber);
@@ -100,7 +104,8 @@ internal static class Terrace
         for (int i = 0; i < count; i++)
         {
             mesh.Beam(OnLine(i), OnLine(i + 1), 0.008f, Steel, sides: 3);
-            mesh.Sheet(colours[i % colours.Length], OnLine(i + 0.12f), OnLine(i + 0.88f), OnLine(i + 0.5f) + Vector3.Down * 0.45f);
+            mesh.Sheet(
+                colours[i % colours.Length], OnLine(i + 0.12f), OnLine(i + 0.88f), OnLine(i + 0.5f) + Vector3.Down * 0.45f);
         }
 
         Vector3 OnLine(float pennant)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Varo.Content.Menus;
 
-/// <summary>A poster for each game mode: faceted ranges under a sky of its own, and what the mode is about flying over them.</summary>
+/// <summary>
+/// A poster for each game mode: faceted ranges under a sky of its own, and what the mode is about flying over them.
+/// </summary>
 public static class ModePictures
 {
     private const int WIDTH = 600;
@@ -49,7 +51,9 @@ public static class ModePictures
         poster.Subject(canvas);
     }
 
-    /// <summary>A zigzag of saddles and summits that dips toward the middle, with the left face of each summit in the light.</summary>
+    /// <summary>
+    /// A zigzag of saddles and summits that dips toward the middle, with the left face of each summit in the light.
+    /// </summary>
     private static void PaintRange(SKCanvas canvas, float height, Colour shade, Colour lit, RandomSequence random)
     {
         List<SKPoint> crest = [];
@@ -98,8 +102,9 @@ public static class ModePictures
             var at = new SKPoint(345f + 55f * MathF.Sin(i * 1.1f), 245f - 52f * i);
             float size = 30f - 5f * i;
             Colour gem = i % 2 == 0 ? Theme.Gold : Colour.White;
-            Fill(canvas, gem, at + new SKPoint(0f, -size), at + new SKPoint(0.7f * size, 0f), at + new SKPoint(0f, size), at - new SKPoint(0.7f * size, 0f));
-            Fill(canvas, gem.Shaded(0.8f), at + new SKPoint(0f, -size), at + new SKPoint(0.7f * size, 0f), at + new SKPoint(0f, size));
+            (SKPoint down, SKPoint right) = (new(0f, size), new(0.7f * size, 0f));
+            Fill(canvas, gem, at - down, at + right, at + down, at - right);
+            Fill(canvas, gem.Shaded(0.8f), at - down, at + right, at + down);
         }
 
         PaintFlyer(canvas, new SKPoint(275f, 365f), 1.05f, 28f, Theme.Accent);
@@ -126,8 +131,9 @@ public static class ModePictures
             Fill(canvas, Colour.White.WithAlpha(0.35f * suit.A), new(-96f, -22f), new(-91f, -22f), new(-100f, 260f));
             Fill(canvas, suit.Shaded(light), new(0f, -48f), new(-92f, -28f), new(-58f, 14f), new(-27f, 52f), new(0f, 30f));
             Fill(canvas, suit.Shaded(light), new(0.5f, 30f), new(-14f, 40f), new(-40f, 112f), new(0.5f, 94f));
-            Fill(canvas, limbs, new(0.5f, -54f), new(-20f, -51f), new(-58f, -45f), new(-99f, -31f), new(-96f, -23f), new(-56f, -33f), new(-18f, -32f),
-                new(-15f, 12f), new(-33f, 62f), new(-47f, 118f), new(-37f, 121f), new(-19f, 66f), new(0.5f, 32f));
+            Fill(canvas, limbs, new(0.5f, -54f), new(-20f, -51f), new(-58f, -45f), new(-99f, -31f), new(-96f, -23f),
+                new(-56f, -33f), new(-18f, -32f), new(-15f, 12f), new(-33f, 62f), new(-47f, 118f),
+                new(-37f, 121f), new(-19f, 66f), new(0.5f, 32f));
             canvas.Scale(-1f, 1f);
         }
 

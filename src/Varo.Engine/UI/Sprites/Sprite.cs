@@ -10,7 +10,8 @@ namespace Varo.Engine.UI;
 public sealed class Sprite(Texture texture, Rect area, Vector2 size, Insets border = default)
 {
     /// <summary>A sprite of the whole texture, one canvas unit to a pixel.</summary>
-    public Sprite(Texture texture) : this(texture, new Rect(Vector2.Zero, Vector2.One), new Vector2(texture.Width, texture.Height))
+    public Sprite(Texture texture)
+        : this(texture, new Rect(Vector2.Zero, Vector2.One), new Vector2(texture.Width, texture.Height))
     {
     }
 

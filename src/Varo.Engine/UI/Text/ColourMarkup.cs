@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Varo.Engine.UI;
 
-/// <summary>Reads the tags that colour part of a text: <c>&lt;color=#RRGGBBAA&gt;</c> or a colour's name, and the closing tag.</summary>
+/// <summary>
+/// Reads the tags that colour part of a text: <c>&lt;color=#RRGGBBAA&gt;</c> or a colour's name, and the closing tag.
+/// </summary>
 internal static class ColourMarkup
 {
     private const string OPENING = "<color=";

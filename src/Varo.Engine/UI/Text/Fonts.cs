@@ -22,7 +22,8 @@ public static class Fonts
     private static SKTypeface Find(SKFontStyleWeight weight)
     {
         using var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        return Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(face => face is not null)
+        return Families.Select(family => SKFontManager.Default.MatchFamily(family, style))
+            .FirstOrDefault(face => face is not null)
             ?? SKTypeface.FromFamilyName(null, style);
     }
 }

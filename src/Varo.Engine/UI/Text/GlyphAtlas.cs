@@ -41,7 +41,8 @@ internal static class GlyphAtlas
 
     private static Glyph Make(Rune rune, bool bold)
     {
-        using var font = new SKFont(Fonts.FaceWith(rune, bold), PIXELS_PER_EM) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        using var font =
+            new SKFont(Fonts.FaceWith(rune, bold), PIXELS_PER_EM) { Hinting = SKFontHinting.None, LinearMetrics = true };
         float advance = font.MeasureText(rune.ToString()) / PIXELS_PER_EM;
         using SKPath? outline = font.GetGlyphPath(font.GetGlyph(rune.Value));
         if (outline is null or { IsEmpty: true })

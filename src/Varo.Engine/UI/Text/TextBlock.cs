@@ -44,7 +44,9 @@ internal sealed class TextBlock
         return new Vector2(widest, _lines.Count * LINE_HEIGHT);
     }
 
-    /// <summary>Breaks the lines for a box and returns the largest font size, up to the wanted one, at which they fit it.</summary>
+    /// <summary>
+    /// Breaks the lines for a box and returns the largest font size, up to the wanted one, at which they fit it.
+    /// </summary>
     public float Fit(Vector2 box, float fontSize, bool wrap)
     {
         Vector2 block = BreakLines(wrap ? box.X / fontSize : float.PositiveInfinity);
@@ -61,7 +63,8 @@ internal sealed class TextBlock
     }
 
     /// <summary>Draws the lines as they were last broken.</summary>
-    public void Draw(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Colour shadow, Vector2? shadowOffset = null)
+    public void Draw(
+        UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Colour shadow, Vector2? shadowOffset = null)
     {
         if (shadow.A > 0f)
         {
@@ -80,7 +83,8 @@ internal sealed class TextBlock
         float baseline = top - (LINE_HEIGHT + CAPITAL_HEIGHT) / 2f * fontSize;
         foreach (Line line in _lines)
         {
-            var pen = new Vector2(rect.Min.X + (rect.Size.X - line.Width * fontSize) * alignment.Along(LayoutAxis.Across), baseline);
+            var pen =
+                new Vector2(rect.Min.X + (rect.Size.X - line.Width * fontSize) * alignment.Along(LayoutAxis.Across), baseline);
             for (int i = line.Start; i < line.End; i++)
             {
                 (Glyph glyph, _, Colour? tag) = _letters[i];

@@ -1,6 +1,8 @@
 namespace Varo.UI;
 
-/// <summary>A tile of the mode page, the map page or the options menu, which may be locked until the player has the points.</summary>
+/// <summary>
+/// A tile of the mode page, the map page or the options menu, which may be locked until the player has the points.
+/// </summary>
 public sealed class LobbyButton : VrBaseButton
 {
     /// <summary>The amount of a lock that no number of points opens.</summary>

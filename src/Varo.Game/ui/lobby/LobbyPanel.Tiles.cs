@@ -70,7 +70,8 @@ public sealed partial class LobbyPanel
     public void ClearButtons()
     {
         int fading = 0;
-        foreach (SceneObject child in (SceneObject[])[.. _buttonParent.Children, .. _longButtonParent.Children, .. _thinButtonParent.Children])
+        SceneObject[] old = [.. _buttonParent.Children, .. _longButtonParent.Children, .. _thinButtonParent.Children];
+        foreach (SceneObject child in old)
         {
             if (child.Get<LobbyButton>() is { } tile)
             {

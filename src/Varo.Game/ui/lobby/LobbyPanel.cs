@@ -154,7 +154,8 @@ public sealed partial class LobbyPanel : Component, IShowMessage
         }
 
         CreateMapSlides((int)GameMode.Race, fromBack: false);
-        if (LobbyEventMediator.Status == LobbyStatus.InvitingPlayers && SpawnPanelInviteMatchMaking.Instance?.SpawnPanel() is not null)
+        if (LobbyEventMediator.Status == LobbyStatus.InvitingPlayers
+            && SpawnPanelInviteMatchMaking.Instance?.SpawnPanel() is not null)
         {
             HideCanvas();
         }

@@ -15,7 +15,9 @@ internal static class MatchStart
         StateMachine.FadeLoadState(new GameState(catalogue.courses[map], map, mode, course, fromScene: false));
     }
 
-    /// <summary>Starts without the state machine: fades out and loads the map's scene, unless the view is fading already.</summary>
+    /// <summary>
+    /// Starts without the state machine: fades out and loads the map's scene, unless the view is fading already.
+    /// </summary>
     public static IEnumerator<Wait> LoadDirectly(Component host, GameMapInfo map)
     {
         if (VRCameraFade.Primary is { IsFading: false } fade)

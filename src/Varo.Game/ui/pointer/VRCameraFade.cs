@@ -46,7 +46,9 @@ public sealed class VRCameraFade : Component
         yield return Wait.For(StartFade(toBlack: false, duration, fadeAudio));
     }
 
-    /// <summary>Fades once any running fade has ended. An inactive fader calls back at once, so that no flow is left hanging.</summary>
+    /// <summary>
+    /// Fades once any running fade has ended. An inactive fader calls back at once, so that no flow is left hanging.
+    /// </summary>
     public void FadeWhenReady(bool toBlack, Action? callback, float duration)
     {
         if (Owner.IsActive)

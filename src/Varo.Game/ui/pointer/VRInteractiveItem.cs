@@ -105,5 +105,6 @@ public sealed class VRInteractiveItem : Component
 
     protected override void OnDisable() => _list.Remove(this);
 
-    private Vector3 PointTowards(Vector2 localDirection) => Owner.ToWorldPoint(GetPointOnRectEdge(Owner.Get<UiRect>(), localDirection));
+    private Vector3 PointTowards(Vector2 localDirection) =>
+        Owner.ToWorldPoint(GetPointOnRectEdge(Owner.Get<UiRect>(), localDirection));
 }

@@ -86,7 +86,8 @@ public sealed class LobbyMenuTests
         Assert.Equal(2, CourseSelectPane.MaxRandom);
         Assert.Equal(2, tiles[5]._medals.Count(medal => medal.IsActive));
 
-        (int Tile, string Shown)[] picks = [(3, "3"), (0, "1:05.042"), (1, "10:05"), (1, "EASY DIFFICULTY"), (20, "RANDOM DIFFICULTY")];
+        (int Tile, string Shown)[] picks =
+            [(3, "3"), (0, "1:05.042"), (1, "10:05"), (1, "EASY DIFFICULTY"), (20, "RANDOM DIFFICULTY")];
         foreach ((int tile, string shown) in picks)
         {
             Click(tiles[tile].Owner);

@@ -25,5 +25,6 @@ public sealed class FocusNavigationTests
         Assert.Same(focus, VRInteractiveItem.FindBestInitialTarget());
     });
 
-    private static VRInteractiveItem Item(float x, float y) => new SceneObject("Item") { Position = new(x, y, 0f) }.Add<VRInteractiveItem>();
+    private static VRInteractiveItem Item(float x, float y) =>
+        new SceneObject("Item") { Position = new(x, y, 0f) }.Add<VRInteractiveItem>();
 }

@@ -1,4 +1,5 @@
 using Varo.Content.Menus;
+using static Varo.UI.BarebonesGridLayout;
 
 namespace Varo.Game.Tests.UI;
 
@@ -32,7 +33,12 @@ public sealed class WidgetTests
     {
         Image image = Ui.Part("Bar").Add(new Image());
         Curve half = Curve.Linear((0f, 0f), (1f, 0.5f));
-        LerpImageFill fill = image.Owner.Add(new LerpImageFill { _fillCurve = half, _lerpCurve = Curve.Linear((0f, 0f), (1f, 1f)), _lerpTime = 1f });
+        LerpImageFill fill = image.Owner.Add(new LerpImageFill
+        {
+            _fillCurve = half,
+            _lerpCurve = Curve.Linear((0f, 0f), (1f, 1f)),
+            _lerpTime = 1f,
+        });
 
         Assert.Equal(0.5f, fill.SetTarget(1.4f));
         Frames.Seconds(0.8f);
@@ -76,12 +82,12 @@ public sealed class WidgetTests
     });
 
     [Theory]
-    [InlineData(BarebonesGridLayout.Constraint.FixedColumnCount, BarebonesGridLayout.Corner.UpperLeft, BarebonesGridLayout.Axis.Horizontal, 0, 2)]
-    [InlineData(BarebonesGridLayout.Constraint.FixedColumnCount, BarebonesGridLayout.Corner.LowerRight, BarebonesGridLayout.Axis.Horizontal, 2, 0)]
-    [InlineData(BarebonesGridLayout.Constraint.FixedRowCount, BarebonesGridLayout.Corner.UpperLeft, BarebonesGridLayout.Axis.Vertical, 2, 0)]
-    [InlineData(BarebonesGridLayout.Constraint.Flexible, BarebonesGridLayout.Corner.UpperRight, BarebonesGridLayout.Axis.Horizontal, 1, 3)]
+    [InlineData(Constraint.FixedColumnCount, Corner.UpperLeft, Axis.Horizontal, 0, 2)]
+    [InlineData(Constraint.FixedColumnCount, Corner.LowerRight, Axis.Horizontal, 2, 0)]
+    [InlineData(Constraint.FixedRowCount, Corner.UpperLeft, Axis.Vertical, 2, 0)]
+    [InlineData(Constraint.Flexible, Corner.UpperRight, Axis.Horizontal, 1, 3)]
     public void The_seventh_tile_of_a_grid_lands_in_its_cell(
-        BarebonesGridLayout.Constraint constraint, BarebonesGridLayout.Corner corner, BarebonesGridLayout.Axis axis, int column, int row) =>
+        Constraint constraint, Corner corner, Axis axis, int column, int row) =>
         Fresh.Run(() =>
         {
             SceneObject grid = Ui.Canvas("Grid", 250f, 500f).With(new BarebonesGridLayout

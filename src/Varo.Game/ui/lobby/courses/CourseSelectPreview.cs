@@ -150,7 +150,9 @@ public sealed class CourseSelectPreview : Component
             return;
         }
 
-        float best = subject.HasCourse(course) ? GameStateAssistant.RetrieveUserScore(subject.Map.index, subject.Mode, course) : 0f;
+        float best = subject.HasCourse(course)
+            ? GameStateAssistant.RetrieveUserScore(subject.Map.index, subject.Mode, course)
+            : 0f;
         _personalBestTime.Text = best > 0f ? BestText(best, subject.Mode) : NO_RESULT;
         _personalBestObject?.Active = subject.Mode != GameMode.Adventure;
     }

@@ -13,7 +13,11 @@ public static class PatchNotesHandler
 
     [MemberNotNull(nameof(_notes))]
     public static void Init() => _notes ??=
-        [.. Enum.GetValues<PlatformTarget>().Select(target => Library.Find<PatchNotesInfo>($"PatchNotesInfo_{target}")).OfType<PatchNotesInfo>()];
+    [
+        .. Enum.GetValues<PlatformTarget>()
+            .Select(target => Library.Find<PatchNotesInfo>($"PatchNotesInfo_{target}"))
+            .OfType<PatchNotesInfo>(),
+    ];
 
     /// <summary>True once after an update, and never on a first run. Asking records the running version as seen.</summary>
     public static bool Check()
@@ -27,7 +31,8 @@ public static class PatchNotesHandler
 
     /// <summary>Whether a version is the running one. One that cannot be read equals none.</summary>
     public static bool Validate(string version) =>
-        Version.TryParse(version, out Version? given) && Version.TryParse(RunningVersion, out Version? running) && given == running;
+        Version.TryParse(version, out Version? given) && Version.TryParse(RunningVersion, out Version? running)
+            && given == running;
 
     /// <summary>The notes for the running platform, or a blank record.</summary>
     public static PatchNotesInfo Fetch()

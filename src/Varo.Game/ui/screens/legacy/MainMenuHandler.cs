@@ -115,7 +115,8 @@ public sealed class MainMenuHandler : Component
     private void FollowGaze()
     {
         SceneObject? target = null;
-        if (_gazeTF is not null && Cast.Ray(_gazeTF.Position, _gazeTF.Forward, REACH_METRES, LayerMask.Of(Layers.Menus), out CastHit hit))
+        if (_gazeTF is not null
+            && Cast.Ray(_gazeTF.Position, _gazeTF.Forward, REACH_METRES, LayerMask.Of(Layers.Menus), out CastHit hit))
         {
             target = hit.Collider.Owner;
         }

@@ -7,7 +7,9 @@ public enum HostCondition
     SpawnWhenClient,
 }
 
-/// <summary>Spawns a lobby panel when a condition holds: at once or when the lobby is usable, and anew on becoming host.</summary>
+/// <summary>
+/// Spawns a lobby panel when a condition holds: at once or when the lobby is usable, and anew on becoming host.
+/// </summary>
 public abstract class LobbyPanelSpawner : PanelSpawner
 {
     public bool _waitForLobby;

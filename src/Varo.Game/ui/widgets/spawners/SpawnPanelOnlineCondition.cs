@@ -6,5 +6,6 @@ public sealed class SpawnPanelOnlineCondition : LobbyPanelSpawner
     public PartyState _partyCondition;
     public bool _requireFriendlyIfRoom;
 
-    protected override bool ShouldSpawn => PartyMediator.State == _partyCondition && !(_requireFriendlyIfRoom && LobbyRoom.IsPublic);
+    protected override bool ShouldSpawn =>
+        PartyMediator.State == _partyCondition && !(_requireFriendlyIfRoom && LobbyRoom.IsPublic);
 }

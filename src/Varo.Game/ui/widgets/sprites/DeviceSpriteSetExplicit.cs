@@ -10,5 +10,6 @@ public sealed class DeviceSpriteSetExplicit : DeviceSpriteSet
 
     public static List<Sprite?> LoadSprites(IEnumerable<string> paths) => [.. paths.Select(Library.Load<Sprite>)];
 
-    public override List<Sprite?> GetSprites() => LoadSprites(platformSprites.Find(entry => entry.device == Device)?.spriteRPaths ?? []);
+    public override List<Sprite?> GetSprites() =>
+        LoadSprites(platformSprites.Find(entry => entry.device == Device)?.spriteRPaths ?? []);
 }
