@@ -7,8 +7,8 @@ public sealed class SceneryPlan
 
     private readonly HeightField _field;
     private readonly Stand[] _stands;
-    private readonly DetailLevel[][] _tiles;
-    private readonly Mesh[] _backdrop;
+    private readonly TerrainPatch[] _tiles;
+    private readonly TerrainPatch[] _backdrop;
 
     private SceneryPlan(MapDesign design, Action<float> progress)
     {
@@ -16,11 +16,15 @@ public sealed class SceneryPlan
         var landform = new Landform(design);
         Ground = new Ground(landform);
         _field = new HeightField(Ground.COLUMNS, Ground.ROWS, Ground.CELL, Ground.Heights);
-        progress(0.3f);
+        progress(0.45f);
 
         _tiles = TerrainMeshes.Tiles(Ground);
         _backdrop = TerrainMeshes.Backdrop(landform);
-        progress(0.65f);
+        if (Drawing.Device is not null)
+        {
+            TerrainPatch.MakeAhead(_backdrop);
+            TerrainPatch.MakeAhead(_tiles);
+        }
 
         _stands = [.. design.Habitats().Select((habitat, i) => new Stand(habitat, landform, Ground, design.Noise.Variant(50 + i)))];
         progress(0.9f);
@@ -59,20 +63,10 @@ public sealed class SceneryPlan
         var root = new SceneObject("Scenery") { Layer = Layers.Ground };
         root.AddChild("Ground", Ground.Corner).Add(new HeightFieldCollider { Field = _field });
 
-        SceneObject terrain = root.AddChild("Terrain");
-        Array.ForEach(_tiles, levels => terrain.Add(new DetailRenderer { Levels = levels, Material = Design.Materials.Terrain }));
-        AddBackdrop(root, Design, _backdrop);
+        TerrainPatch.Show(root.AddChild("Terrain"), _tiles, Design.Materials.Terrain);
+        TerrainPatch.Show(root.AddChild("Backdrop"), _backdrop, Design.Materials.Backdrop);
         Array.ForEach(_stands, stand => stand.Build(root));
         Site.Build(root);
         return root;
-    }
-
-    internal static void AddBackdrop(SceneObject parent, MapDesign design, Mesh[] parts)
-    {
-        SceneObject backdrop = parent.AddChild("Backdrop");
-        foreach (Mesh part in parts)
-        {
-            backdrop.Add(new MeshRenderer { Mesh = part, Material = design.Materials.Backdrop, Shadows = ShadowCasting.Off });
-        }
     }
 }

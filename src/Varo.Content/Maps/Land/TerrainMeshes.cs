@@ -6,28 +6,42 @@ internal static class TerrainMeshes
     private const int TILE_CELLS = 40;
     private const float BACKDROP_CELL = 200f;
     private const float HORIZON_CELL = 600f;
+    private const float HIGHEST_PEAK = 9000f;
 
     private static readonly Rect BackdropArea = new(-3600f, -2400f, 7200f, 14400f);
     private static readonly Rect HorizonArea = new(-18000f, -13200f, 36000f, 39600f);
 
     private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (8, float.PositiveInfinity)];
 
-    public static DetailLevel[][] Tiles(Ground ground)
-    {
-        const int ACROSS = (Ground.COLUMNS - 1) / TILE_CELLS;
-        const int ALONG = (Ground.ROWS - 1) / TILE_CELLS;
-        var tiles = new DetailLevel[ACROSS * ALONG][];
-        Parallel.For(0, tiles.Length, i => tiles[i] = Array.ConvertAll(Details, detail =>
-            new DetailLevel(Tile(ground, i % ACROSS * TILE_CELLS, i / ACROSS * TILE_CELLS, detail.Stride), detail.Distance)));
-        return tiles;
-    }
+    public static TerrainPatch[] Tiles(Ground ground) =>
+    [
+        .. from row in Enumerable.Sequence(0, Ground.ROWS - 2, TILE_CELLS)
+           from column in Enumerable.Sequence(0, Ground.COLUMNS - 2, TILE_CELLS)
+           select new TerrainPatch(TileBounds(ground, column, row), Array.ConvertAll(Details, detail =>
+               new DeferredLevel(new Lazy<Mesh>(() => Tile(ground, column, row, detail.Stride)), detail.Distance))),
+    ];
 
     /// <summary>In parts, so that what is behind the viewer is not drawn.</summary>
-    public static Mesh[] Backdrop(Landform landform) =>
+    public static TerrainPatch[] Backdrop(Landform landform) =>
     [
-        .. Quarters(BackdropArea).AsParallel().AsOrdered().Select(part => BackdropPart(landform, part, BACKDROP_CELL, null)),
-        .. Quarters(HorizonArea).AsParallel().AsOrdered().Select(part => BackdropPart(landform, part, HORIZON_CELL, BackdropArea)),
+        .. Quarters(BackdropArea).Select(part => BackdropPatch(landform, part, BACKDROP_CELL, null)),
+        .. Quarters(HorizonArea).Select(part => BackdropPatch(landform, part, HORIZON_CELL, BackdropArea)),
     ];
+
+    private static Bounds TileBounds(Ground ground, int firstColumn, int firstRow)
+    {
+        Bounds bounds = Bounds.Empty;
+        for (int i = 0; i < (TILE_CELLS + 1) * (TILE_CELLS + 1); i++)
+        {
+            bounds = bounds.Including(ground.Sample(firstColumn + i % (TILE_CELLS + 1), firstRow + i / (TILE_CELLS + 1)));
+        }
+
+        return bounds;
+    }
+
+    private static TerrainPatch BackdropPatch(Landform landform, Rect area, float cell, Rect? hole) => new(
+        new Bounds(new Vector3(area.Min.X, 0f, area.Min.Y), new Vector3(area.Max.X, HIGHEST_PEAK, area.Max.Y)).Grown(cell / 2f),
+        [new DeferredLevel(new Lazy<Mesh>(() => BackdropPart(landform, area, cell, hole)))]);
 
     private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride)
     {

@@ -1,5 +1,8 @@
 namespace Varo.Engine.Graphics;
 
+/// <summary>A mesh and the distance in metres up to which it is used.</summary>
+public readonly record struct DetailLevel(Mesh Mesh, float Distance = float.PositiveInfinity);
+
 /// <summary>One copy of an instanced mesh, placed relative to its renderer's object. The colour multiplies the mesh's.</summary>
 public readonly record struct MeshInstance(Vector3 Position, Quaternion Rotation, Vector3 Scale, Colour Colour)
 {
