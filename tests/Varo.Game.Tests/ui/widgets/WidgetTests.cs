@@ -1,5 +1,6 @@
 using Varo.Content.Menus;
 using static Varo.UI.BarebonesGridLayout;
+using Axis = Varo.UI.BarebonesGridLayout.Axis;
 
 namespace Varo.Game.Tests.UI;
 
