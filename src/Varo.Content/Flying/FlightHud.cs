@@ -8,11 +8,11 @@ internal static class FlightHud
     private const float DISTANCE_METRES = 2f;
     private const float GAUGE_WIDTH = 420f;
 
-    /// <summary>Fills the HUD group, which stands at the eyes. Returns the aiming mark.</summary>
-    public static LaunchReticle Build(SceneObject hud)
+    /// <summary>Fills the HUD group, which stands at the eyes.</summary>
+    public static void Build(SceneObject hud, AircraftControl flyer)
     {
         ThermalNotice(hud.AddChild("HudGroupB"));
-        BoostGauge(hud);
+        BoostGauge(hud, flyer);
         Verdict(hud, "Text_Goal", "FINISH!", Theme.Gold, "Click or press A for the results");
         Verdict(hud, "Text_Fin", "THE END OF THE RUN", Theme.Gold, "Click or press A for the results");
         Verdict(hud, "Text_Crashed", "CRASHED", Theme.AccentLit);
@@ -23,21 +23,17 @@ internal static class FlightHud
 
         SceneObject crosshair = hud.AddChild("CrosshairGroup", Vector3.Forward * DISTANCE_METRES);
         crosshair.AddChild("Quad").Show(Hoop(0.012f), Mark());
-        return Reticle(hud);
+        flyer._launchReticle = Reticle(hud);
     }
 
     /// <summary>A dot in the middle of the view.</summary>
     public static void Cursor(SceneObject gaze, string name) =>
         gaze.AddChild(name, Vector3.Forward * DISTANCE_METRES).Hidden().Show(Hoop(0.003f), Mark(alpha: 0.35f));
 
-    private static void BoostGauge(SceneObject hud)
+    private static void BoostGauge(SceneObject hud, AircraftControl flyer)
     {
         SceneObject sheet = Sheet(hud, "BoostGauge");
-        SceneObject plate = sheet.Shape("Plate", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.55f)).Owner
-            .Sized(GAUGE_WIDTH + 84f, 48f).At(Alignment.Bottom, 0f, 44f);
-        plate.Icon(Icons.Bolt, 30f).At(Alignment.Left, 18f);
-
-        SceneObject track = plate.Box("Track").Sized(GAUGE_WIDTH, 16f).At(Alignment.Right, -24f);
+        SceneObject track = GaugeTrack(sheet, Theme.Ink.WithAlpha(0.6f), rim: Colour.Clear, bolt: Colour.White);
         track.Shape("Empty", Sprite.Solid).Tinted(Colour.White.WithAlpha(0.16f)).Fill();
         LerpImageFill charge = Bar(track.Shape("Charge", Sprite.Solid).Fill());
         LerpImageFill reserve = Bar(track.Shape("Reserve", Sprite.Solid).Band(Alignment.Bottom, 4f, y: -7f));
@@ -54,11 +50,31 @@ internal static class FlightHud
 
         sheet.Parent!.Add(new BoostGaugeUi
         {
-            _fillBars = [charge],
+            _fillBars = [charge, BurningBar(hud, flyer)],
             _underBars = [reserve],
             _helper = Hint(sheet, "Helper", "Boost is ready: Space, click or A"),
             _matchmaking = Hint(sheet, "Matchmaking", "Looking for other racers"),
         });
+    }
+
+    /// <summary>Lights up over the gauge while a boost burns.</summary>
+    private static LerpImageFill BurningBar(SceneObject hud, AircraftControl flyer)
+    {
+        SceneObject sheet = Sheet(hud, "BurningGauge");
+        Canvas canvas = sheet.Require<Canvas>();
+        canvas.SortingOrder = 1;
+        sheet.Add(new BoostEnable { fx = canvas, control = flyer });
+        SceneObject track = GaugeTrack(sheet, Colour.Clear, rim: AirLook.Boost, bolt: AirLook.Boost);
+        return Bar(track.Shape("Flame", Sprite.Solid).Tinted(AirLook.Boost).Fill());
+    }
+
+    private static SceneObject GaugeTrack(SceneObject sheet, Colour plateColour, Colour rim, Colour bolt)
+    {
+        const float HEIGHT = 48f;
+        SceneObject plate = sheet.Shape("Plate", Shapes.Box(HEIGHT / 2f, plateColour, rim)).Owner
+            .Sized(GAUGE_WIDTH + 84f, HEIGHT).At(Alignment.Bottom, 0f, 44f);
+        plate.Icon(Icons.Bolt, 30f).Tinted(bolt).At(Alignment.Left, 18f);
+        return plate.Box("Track").Sized(GAUGE_WIDTH, 16f).At(Alignment.Right, -24f);
     }
 
     private static LerpImageFill Bar(Image image)

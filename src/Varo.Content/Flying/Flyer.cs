@@ -40,8 +40,8 @@ public sealed record Flyer(AircraftControl Control, PlayerRig Rig, SceneObject B
             circle.Add(StartCircle.Spawner());
         }
 
-        AircraftControl control = root.Add(
-            new AircraftControl { _launchReticle = FlightHud.Build(hud), _splatFactory = RaceHud.Attach(hud) });
+        AircraftControl control = root.Add(new AircraftControl { _splatFactory = RaceHud.Attach(hud) });
+        FlightHud.Build(hud, control);
         hud.Add(new HudMount { flyer = control, eye = rig.Eye });
         SpeedEffects.AddAir(body, control);
         SpeedEffects.AddGuideline(body.Parent!, control);

@@ -14,6 +14,9 @@ public static class Goggles
     /// <summary>At this distance the drops' few millimetres and their patch of 30 cm suit the picture.</summary>
     public const float LENS_METRES = 0.12f;
 
+    /// <summary>In flight the rain lands on only 15 cm, which fill the picture from here.</summary>
+    private const float RAIN_METRES = 0.075f;
+
     // Over the world and under the HUD, in this order.
     private const int WATER_QUEUE = RenderQueue.Overlay - 40;
     private const int CRUST_QUEUE = RenderQueue.Overlay - 30;
@@ -106,7 +109,7 @@ public static class Goggles
     private static SceneObject BuildWater()
     {
         var water = new SceneObject("Water");
-        Material drop = Refracting(Texture.Generate(32, 32, Drop), distortion: 0.05f, whiteness: 0.22f);
+        Material drop = Refracting(Texture.Generate(32, 32, Drop), distortion: 0.09f, whiteness: 0.4f);
         ScreenRainMobile rain = water.Add(
             new ScreenRainMobile { dynamic = Drops(water, "Running", drop), simple = Drops(water, "Clinging", drop) });
         (rain.dynamic.Facing, rain.dynamic.StretchPerSpeed) = (ParticleFacing.Stretched, 0.015f);
@@ -126,7 +129,7 @@ public static class Goggles
     }
 
     public static ParticleEmitter Drops(SceneObject water, string name, Material material) =>
-        water.AddChild(name, Vector3.Forward * LENS_METRES).Add(new ParticleEmitter
+        water.AddChild(name, Vector3.Forward * RAIN_METRES).Add(new ParticleEmitter
         {
             Material = material,
             ColourOverLife = new Gradient((0.6f, Colour.White), (1f, Colour.White.WithAlpha(0f))),

@@ -42,6 +42,10 @@ internal static class SpeedEffects
         (lines.Lifetime, lines.StretchPerSpeed) = (0.5f, 0.07f);
         ParticleEmitter clouds = against.AddChild("Clouds").Add(Puffs());
 
+        // Mobile headsets keep these strengths; elsewhere they follow the brightness of the sky.
+        lines.Material!.Set("_TintColor", Colour.White.WithAlpha(0.3f));
+        clouds.Material!.Set("_TintColor", Colour.White.WithAlpha(0.12f));
+
         ScrollMat cone = Scrolling(ahead.AddChild("WindCone"), AirLook.Funnel(56, 1f, 3.2f, AirLook.Boost.Shaded(4f)));
         cone.dynamicTile = true;
         ScrollMat wind = Scrolling(ahead.AddChild("Wind"), AirLook.Funnel(30, 1.2f, 1.9f, Colour.White));
@@ -54,9 +58,9 @@ internal static class SpeedEffects
             coneRend = cone.Owner.Require<Renderer>(),
             coneMat = cone,
             linesPS = lines,
-            linesMat = lines.Material!,
+            linesMat = lines.Material,
             cloudsPS = clouds,
-            cloudsMat = clouds.Material!,
+            cloudsMat = clouds.Material,
             boostWave = Wave(ahead),
             boostWaveTime = 0.45f,
             coneBoostStart = new(zPos: 0.1f, scale: 1f, tileY: 1f, scroll: -4f, alpha: 0.4f),
@@ -68,15 +72,9 @@ internal static class SpeedEffects
     /// <summary>The ribbon of chevrons that shows where the steering leads.</summary>
     public static void AddGuideline(SceneObject parent, AircraftControl flyer)
     {
-        Texture chevron = AirLook.Picture(64, 32, TextureWrap.Repeat, (along, across) =>
-        {
-            float side = MathF.Abs(2f * across - 1f);
-            float band = MathF.Abs(Maths.Repeat(along + side * 0.3f, 1f) - 0.5f);
-            return AirLook.Smooth((1f - side) * 8f) * (0.12f + AirLook.Smooth((0.2f - band) * 16f));
-        });
         var material = new Material(Shaders.Unlit)
         {
-            Texture = chevron,
+            Texture = Texture.Generate(64, 64, Chevron),
             TextureScale = new Vector2(16f, 1f),
             Blend = BlendMode.Alpha,
             Cull = CullMode.None,
@@ -92,6 +90,15 @@ internal static class SpeedEffects
             pathColour = new Gradient((0.06f, clear), (0.14f, clear.WithAlpha(0.8f)), (1f, clear)),
             inGame = true,
         });
+    }
+
+    /// <summary>Its dark edge keeps it visible over snow.</summary>
+    private static Colour Chevron(float along, float across)
+    {
+        float side = MathF.Abs(2f * across - 1f);
+        float inside = MathF.Min((1f - side) * 0.4f, 0.24f - MathF.Abs(Maths.Repeat(along + side * 0.3f, 1f) - 0.5f));
+        Colour colour = Maths.Lerp(Colour.White.Shaded(0.25f), Colour.White, (inside - 0.05f) * 40f);
+        return colour.WithAlpha(AirLook.Smooth(inside * 30f));
     }
 
     private static ParticleEmitter Puffs() => new()

@@ -1,14 +1,27 @@
+using Varo.Content.Maps;
+
 namespace Varo.Content.Flying;
 
 /// <summary>A column of rising air, shown by the motes that it carries up.</summary>
-public static class Thermal
+internal static class Thermal
 {
+    private const float RADIUS_METRES = 60f;
+    private const float HEIGHT_METRES = 200f;
     private const float RISE_SECONDS = 6f;
 
     private static Material Mote => field ??= AirLook.Vapour(AirLook.Spot);
 
-    /// <param name="foot">Becomes the bottom of the column.</param>
-    public static void Add(SceneObject foot, float radius, float height)
+    /// <summary>Warm roofs send the air up through the line that leads over them.</summary>
+    public static void RaiseOverVillage(Site site, Gully gully)
+    {
+        if (gully.Landmark == Landmark.Village)
+        {
+            Vector3 roofs = Landform.ShelfUnder(site.Design.Net, gully).Centre;
+            site.Add("Thermal", new Pose(roofs, Quaternion.Identity), foot => Add(foot, RADIUS_METRES, HEIGHT_METRES));
+        }
+    }
+
+    private static void Add(SceneObject foot, float radius, float height)
     {
         foot.Layer = Layers.FlightVolumes;
         foot.Add(new CapsuleCollider { Radius = radius, Height = height, Centre = Vector3.Up * (height / 2f), IsTrigger = true });
@@ -21,7 +34,7 @@ public static class Thermal
             Material = Mote,
             Colour = Colour.Hex(0xFFF1D0, 0.55f),
             ColourOverLife = AirLook.InAndOut,
-            Rate = 7f,
+            Rate = 14f,
             Prewarm = true,
             Lifetime = RISE_SECONDS,
             Speed = 0f,

@@ -1,3 +1,5 @@
+using Varo.Content.Flying;
+
 namespace Varo.Content.Maps;
 
 /// <summary>A map's scenery, worked out but not yet in a scene. Making one is the slow part of a load, and needs no main thread.</summary>
@@ -36,6 +38,7 @@ public sealed class SceneryPlan
         foreach (Gully gully in design.Net.Gullies)
         {
             design.Furnish(Site, gully);
+            Thermal.RaiseOverVillage(Site, gully);
         }
     }
 

@@ -93,7 +93,6 @@ internal sealed class FlightPlaytest(PlayedGame game, Report report, Autopilot p
         Vector3 paused = OnCourse;
         game.Shot("pause");
         game.Choose(Scenes.Find<PausePanel>()!.Owner, "Continue");
-        game.Wait(0.6f);
         game.Shot("resume-countdown");
         report.Check(OnCourse == paused, "The flyer moved in the pause.");
         game.Until("the flight to go on", () => OnCourse.Z > paused.Z + 100f);
