@@ -7,6 +7,7 @@ var bench = new Command("bench", "Measures the game against its budgets.")
     RenderBench.Create(),
     SaveBench.Create(),
     LoadBench.Create(),
+    ServerBench.Create(),
 };
 
 var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")
@@ -15,6 +16,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     RacePlaytest.Create(),
     CoursesPlaytest.Create(),
     ToysPlaytest.Create(),
+    PartyPlaytest.Create(),
     TourPlaytest.Create(),
     SoakPlaytest.Create(),
     bench,

@@ -6,8 +6,8 @@ namespace Varo.Content.Network;
 public static class NetworkParts
 {
     private const int TRANSPORT_VIEW_ID = 1;
-    private const float TAG_ABOVE_HEAD_METRES = 0.42f;
-    private const float TAG_LETTER_METRES = 0.13f;
+    private const float TAG_ABOVE_HEAD_METRES = 0.45f;
+    private const float TAG_LETTER_METRES = 0.2f;
 
     private static readonly Template Tag = new("NameTag", BuildTag);
 
