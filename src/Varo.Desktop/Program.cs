@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Varo.Content.Startup;
 using Varo.Desktop.Windowing;
 using Varo.Server;
@@ -7,6 +8,8 @@ namespace Varo.Desktop;
 
 internal static class Program
 {
+    private static bool _signalled;
+
     private static int Main()
     {
         using var log = new LogFile();
@@ -22,10 +25,20 @@ internal static class Program
         }
     }
 
+    /// <summary>The first signal lets the game save and end; a second one, for a game that hangs, ends it at once.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !_signalled;
+        _signalled = true;
+        App.Quit();
+    }
+
     private static void Play()
     {
         using var window = new GameWindow();
         using var speakers = new Speakers();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         Clock.StartedAt = DateTime.UtcNow;
         Scenes.PrepareInBackground = true;
         FrameLoop.Add(FrameStage.Draw, window.Draw);

@@ -1,3 +1,4 @@
+using Varo.Content.Kit;
 using Varo.Content.Maps;
 
 namespace Varo.Content.Look;
@@ -12,6 +13,10 @@ internal static class Grass
 
     /// <summary>What the sixteen bits of a height map span, and the height of a patch's bounds.</summary>
     private const float HEIGHT_RANGE = 2048f;
+
+    private const int BLADES_TO_A_TUFT = 5;
+    private const float CLEARING_METRES = 15f;
+    private const float MEADOW_METRES = 25f;
 
     public static void Field(Ground ground)
     {
@@ -31,6 +36,41 @@ internal static class Grass
             manager.Owner.AddChild("Block", tile.Centre)
                 .Add(new GrassDataBlock { colorMap = tile.Colours, splatMap = tile.Growth, groundHeightMap = tile.Heights });
         }
+    }
+
+    /// <summary>Tall tufts round the base camp's clearing, which is seen from a standstill and so needs more than the field gives.</summary>
+    public static void Camp(SceneObject land, Ground ground, Material material)
+    {
+        SceneObject camp = land.AddChild("CampGrass");
+        camp.Add(new BasecampGrass { grassLow = Tufts(camp, ground, material, 900), grassHigh = Tufts(camp, ground, material, 3000) });
+    }
+
+    private static SceneObject Tufts(SceneObject camp, Ground ground, Material material, int count)
+    {
+        var random = new RandomSequence(count);
+        var tuft = new MeshBuilder();
+        for (int blade = 0; blade < BLADES_TO_A_TUFT; blade++)
+        {
+            tuft.At(Vector3.Zero, new Vector3(random.Range(8f, 32f), 360f * blade / BLADES_TO_A_TUFT, 0f), random.Range(0.6f, 1f))
+                .Sheet(Colour.White.Shaded(random.Range(1.05f, 1.35f)), new(-0.05f, 0f, 0.04f), new(0f, 0.55f, 0.04f), new(0.05f, 0f, 0.04f));
+        }
+
+        MeshInstance[] tufts =
+        [
+            .. from _ in Enumerable.Range(0, count)
+               let around = random.InUnitCircle()
+               let place = MapFrame.Camp.XZ + around.Normalised * CLEARING_METRES + around * around.Length() * MEADOW_METRES
+               where random.Value() < ground.GrassAt(place.X, place.Y)
+               let root = ground.Under(new Vector3(place.X, 0f, place.Y))
+               select new MeshInstance(root, Quaternion.FromAngles(0f, random.Range(0f, 360f), 0f), random.Range(0.7f, 1.4f), ground.ColourAt(root.X, root.Z)),
+        ];
+        return camp.AddChild("Tufts").With(new InstancedRenderer
+        {
+            Levels = [new DetailLevel(tuft.ToMesh(), CLEARING_METRES + MEADOW_METRES)],
+            Instances = tufts,
+            Material = material,
+            Shadows = ShadowCasting.Off,
+        });
     }
 
     /// <summary>Null for a tile on which nothing grows.</summary>

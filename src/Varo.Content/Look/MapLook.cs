@@ -30,6 +30,7 @@ public static class MapLook
         if (QualityManager.Settings.grass)
         {
             Grass.Field(plan.Ground);
+            Grass.Camp(air, plan.Ground, materials.Foliage);
         }
     }
 }

@@ -3,23 +3,26 @@ namespace Varo.Content.Look;
 /// <summary>Rain and snow. They move with the player and stream in from ahead, so a thousand drops fill the view at any speed.</summary>
 internal static class Precipitation
 {
+    /// <summary>The highest rate times its lifetime. With less room they would come in gusts, with gaps between.</summary>
+    private const int MOST_IN_THE_AIR = 2000;
+
     public static SceneObject RainHandler() => new SceneObject("Rain").With(new RainEffectsHandler
     {
-        dynamicRain = new Template("Rain", () => Rain(maxDrops: 2000)),
-        staticRain = new Template("Rain", () => Rain(maxDrops: 900)),
+        dynamicRain = new Template("Rain", Rain),
+        staticRain = new Template("Rain", Rain),
         dynamicMist = new Template("Mist", Mist),
     });
 
     public static SceneObject SnowHandler() => new SceneObject("Snow").With(new SnowEffectsHandler
     {
-        snowDynamic = new Template("Snow", () => Snow(maxFlakes: 2000)),
-        snowStatic = new Template("Snow", () => Snow(maxFlakes: 900)),
+        snowDynamic = new Template("Snow", () => Snow(flutter: 10f)),
+        snowStatic = new Template("Snow", () => Snow(flutter: 0f)),
     });
 
-    private static SceneObject Rain(int maxDrops) => Stream(new Vector3(0f, -0.55f, -1f), metres: 26f, new ParticleEmitter
+    private static SceneObject Rain() => Stream(new Vector3(0f, -0.55f, -1f), metres: 26f, new ParticleEmitter
     {
         Material = Soft(new Colour(0.86f, 0.92f, 1f, 0.42f)),
-        MaxParticles = maxDrops,
+        MaxParticles = MOST_IN_THE_AIR,
         ShapeScale = new Vector3(30f, 22f, 14f),
         Speed = new FloatRange(20f, 26f),
         Size = new FloatRange(0.025f, 0.045f),
@@ -27,17 +30,17 @@ internal static class Precipitation
         StretchPerSpeed = 0.02f,
     });
 
-    private static SceneObject Snow(int maxFlakes) => Stream(new Vector3(0.15f, -0.3f, -1f), metres: 15f, new ParticleEmitter
+    private static SceneObject Snow(float flutter) => Stream(new Vector3(0.15f, -0.3f, -1f), metres: 15f, new ParticleEmitter
     {
         Material = Soft(new Colour(1.3f, 1.3f, 1.3f, 0.9f)),
-        MaxParticles = maxFlakes,
+        MaxParticles = MOST_IN_THE_AIR,
         ShapeScale = new Vector3(30f, 22f, 12f),
         Speed = new FloatRange(14f, 20f),
         Lifetime = 1f,
         Size = new FloatRange(0.05f, 0.12f),
         Facing = ParticleFacing.Stretched,
         StretchPerSpeed = 0.007f,
-        Noise = 10f,
+        Noise = flutter,
     });
 
     private static SceneObject Mist() => Stream(Vector3.Back, metres: 40f, new ParticleEmitter

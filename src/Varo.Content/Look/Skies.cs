@@ -92,7 +92,7 @@ public static class Skies
             overcast = overcast.Add(new Light { Colour = new Colour(0.92f, 0.96f, 1f), CastsShadows = false }),
             overcastIntensity = 0.62f,
             overcastAmbient = new Colour(0.62f, 0.69f, 0.82f),
-            overcastScatter = new Colour(0.36f, 0.43f, 0.52f),
+            overcastScatter = new Colour(0.26f, 0.33f, 0.44f),
             phases = Daylight.Ambience,
         });
     }

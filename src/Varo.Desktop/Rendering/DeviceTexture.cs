@@ -84,8 +84,9 @@ internal sealed class DeviceTexture(GL gl, Texture texture, float maxAnisotropy)
         int coarsestLevel = BitOperations.Log2((uint)texture.Width);
         float anisotropy = GraphicsSettings.Anisotropy switch
         {
-            AnisotropicMode.Enable when isScalable => 4f,
-            AnisotropicMode.ForceEnable when isScalable => 16f,
+            _ when !isScalable || texture.Filter == TextureFilter.Nearest => 1f,
+            AnisotropicMode.Enable => 4f,
+            AnisotropicMode.ForceEnable => 16f,
             _ => 1f,
         };
         return new Sampling(

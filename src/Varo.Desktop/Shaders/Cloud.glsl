@@ -18,9 +18,11 @@ void main()
     vec3 direction = normalize(vOffset);
     vec3 haze = hazeColour(direction);
     float sunward = saturate(dot(normal, uToSun.xyz) * 0.55 + 0.45);
-    vec3 shade = mix(haze, uAmbientSky.rgb * 1.3, 0.4) + uFill.rgb * 0.5 * saturate(normal.y);
-    vec3 colour = withoutClipping(shade + min(uSun.rgb, 1.1) * sunward * vec3(0.62, 0.52, 0.42));
-    float sunk = 0.25 + 0.3 * saturate(length(vOffset) / 20000.0) + 0.4 * smoothstep(0.5, -0.1, vHeight);
-    write(graded(mix(colour, haze, sunk)), 1.0);
+    vec3 shade = mix(haze * uDepthTint.rgb, uAmbientSky.rgb * 1.3, 0.4) + uFill.rgb * 0.4 * saturate(normal.y);
+    vec3 colour = mix(shade, max(shade, min(uSun.rgb * 0.75 + shade * 0.6, 1.0)), smoothstep(0.1, 0.75, sunward + 0.2 * vHeight));
+
+    // They stand above the thickest of the haze, but their bases do not.
+    float clear = (1.0 - hazeAmount(vOffset, 0.13 * length(vOffset))) * mix(0.7, 1.25, smoothstep(-0.1, 0.6, vHeight));
+    write(graded(mix(haze, colour, saturate(clear))), 1.0);
 }
 #endif

@@ -12,13 +12,14 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
+#include "Shared/Grain.glsl"
 
 uniform float _Dryness = 1.0;
 
 void main()
 {
     vec3 normal = surfaceNormal();
-    vec3 ground = banded(vFacetColour) * mix(0.6, 1.0, _Dryness);
+    vec3 ground = banded(vFacetColour) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

@@ -18,6 +18,12 @@ vec2 ripples(vec2 at, float metres)
     return swell * 0.16 / (1.0 + metres * 0.0008) + chop * 0.2 * saturate(1.0 - metres / 700.0);
 }
 
+// Not the sky's own clouds, but the ripples leave nobody able to tell.
+vec3 withClouds(vec3 sky, vec3 direction, vec3 light)
+{
+    return mix(sky, light, 0.6 * smoothstep(0.55, 0.75, noise(direction.xz / (direction.y + 0.25) * 3.5).r));
+}
+
 void main()
 {
     float metres = length(vOffset);
@@ -32,7 +38,8 @@ void main()
     vec3 shallows = vColour.rgb * light * vec3(1.1, 1.45, 1.1) + _ShalowColor * vec3(0.2, 0.3, 0.2);
     vec3 body = mix(shallows, vColour.rgb * light, saturate(vColour.a));
     float grazing = 1.0 - abs(dot(view, normal));
-    vec3 colour = mix(body, mirrored(reflected), 0.14 + 0.76 * grazing * grazing * grazing);
+    vec3 colour = mix(body, withClouds(mirrored(reflected), reflected, light), 0.24 + 0.66 * grazing * grazing * grazing);
+    colour += light * 0.16 * smoothstep(0.075, 0.09, slope.y + 0.4 * slope.x);
     colour += (glint(reflected, 900.0) * 1.2 + glint(reflected, 40.0) * 0.12) * sun;
 
     float foam = smoothstep(0.14, 0.08, vColour.a + slope.x * 0.6 + 0.02 * sin(uTime * 1.3));

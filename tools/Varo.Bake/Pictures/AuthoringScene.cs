@@ -2,7 +2,7 @@ using Varo.Content.Kit;
 
 namespace Varo.Bake.Pictures;
 
-/// <summary>What the bakers work on and with: a piece of craggy ground, and the quads and cameras that they expect.</summary>
+/// <summary>What the bakers work on and with: a piece of craggy ground, and a quad for their preview.</summary>
 internal static class AuthoringScene
 {
     private const int CELLS = 24;
@@ -38,16 +38,7 @@ internal static class AuthoringScene
     public static SceneObject Bench()
     {
         var bench = new SceneObject("Bench");
-        AddQuad(bench, "Quad", new Material(Shaders.Unlit));
-        return bench;
-    }
-
-    public static SceneObject SeamBench()
-    {
-        SceneObject bench = Bench();
-        AddStage(bench, "EdgeFix", OcclusionSeamFixer.EDGE_COPIES, new Vector3(10f, 0f, 0f));
-        SceneObject top = AddStage(bench, "IntersectionFix", OcclusionSeamFixer.INTERSECTION_COPIES, new Vector3(20f, 0f, 0f));
-        AddQuad(top, "IntersectionFixBG", new Material("Texels")).LocalPosition = Vector3.Forward * 0.5f;
+        bench.AddChild("Quad").Add(new MeshRenderer { Mesh = Mesh.Quad, Material = new Material(Shaders.Unlit) });
         return bench;
     }
 
@@ -56,29 +47,4 @@ internal static class AuthoringScene
             Maths.Lerp(Colour.Hex(0x5E8C3C), Colour.Hex(0x8C8478), 2f * Shape.Ridged(new Vector2(u, v) * 2.5f, 4) - 0.5f)))
         .Set("_NrmlTex", Texture.Generate(128, 128, (u, v) =>
             new Colour(0f, 0.5f + 0.15f * Shape.At(u * 20f, v * 20f), 0f, 0.5f + 0.15f * Shape.At(v * 20f, u * 20f))));
-
-    /// <summary>A quad with its copies, and a camera that sees exactly that quad.</summary>
-    private static SceneObject AddStage(SceneObject bench, string name, int copies, Vector3 place)
-    {
-        var texels = new Material("Texels");
-        SceneObject top = AddQuad(bench, name, texels);
-        top.LocalPosition = place;
-        for (int i = 1; i <= copies; i++)
-        {
-            AddQuad(top, $"{name} ({i})", texels);
-        }
-
-        bench.AddChild(name + "Camera", place + Vector3.Back).Add(new Camera
-        {
-            OrthographicSize = 0.5f,
-            FarClip = 3f,
-            Background = CameraBackground.Colour,
-            BackgroundColour = Colour.Clear,
-            Enabled = false,
-        });
-        return top;
-    }
-
-    private static SceneObject AddQuad(SceneObject parent, string name, Material material) =>
-        parent.AddChild(name).With(new MeshRenderer { Mesh = Mesh.Quad, Material = material });
 }

@@ -1,4 +1,5 @@
 using Spectre.Console;
+using Varo.Content.Look;
 using Varo.Desktop;
 
 namespace Varo.Bake.Pictures;
@@ -21,7 +22,7 @@ internal static class PictureBake
         Run(occlusion, AuthoringScene.Bench(), folder);
 
         var repaired = new Material(Shaders.Unlit);
-        Run(new OcclusionSeamFixer { texture = occlusion.outputTexture!, outputTestMat = repaired }, AuthoringScene.SeamBench(), folder);
+        Run(new OcclusionSeamFixer { texture = occlusion.outputTexture!, outputTestMat = repaired }, SeamBench.Build(), folder);
         File.WriteAllBytes(Path.Combine(folder, $"{model.Name}_Occlusion_Seamless.png"), repaired.Texture!.EncodePng());
 
         Run(new LightBlockingMeshGenerator { area = AuthoringScene.Area, density = new Vector2(8f) }, new SceneObject("Blocker"), folder);

@@ -12,7 +12,12 @@ vec2 cloudSheet(vec3 direction)
     vec2 here = textureLod(_Tex, uv, 0.0).rg;
     float sunward = textureLod(_Tex, uv - _SunDir.xz * 0.014, 0.0).r;
     float thickness = here.r + (here.g - 0.5) * 0.2 - mix(0.64, 0.05, _CloudCover);
-    return vec2(smoothstep(0.0, 0.05, thickness), saturate(0.85 + (here.r - sunward) * 5.0 - thickness * 1.1));
+    float light = 0.9 + (here.r - sunward) * 4.0 - thickness * 1.5;
+
+    // Fair-weather cloud is drawn in crisp tones; a closed sheet runs them together.
+    float softness = mix(0.012, 0.12, _CloudCover * _CloudCover);
+    float toned = 0.25 + 0.35 * smoothstep(0.0, 3.0 * softness, light - 0.35) + 0.4 * smoothstep(0.0, 3.0 * softness, light - 0.68);
+    return vec2(smoothstep(0.0, softness, thickness) * 0.92, mix(toned, saturate(light), 0.35));
 }
 
 // How much of a light in the sky gets past the cloud and the haze on the horizon.

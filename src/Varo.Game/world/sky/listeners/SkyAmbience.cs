@@ -15,6 +15,7 @@ public sealed class SkyAmbience : Component
 
     /// <summary>The weather's fog levels lie too close together to be told apart by eye, so their ratio is raised to this.</summary>
     private const float FOG_EMPHASIS = 4f;
+    private const float BROKEN_CLOUD_SCATTER = 0.85f;
 
     public required SkyManager sky;
     public required Light moon;
@@ -47,7 +48,9 @@ public sealed class SkyAmbience : Component
         overcast.Intensity = overcastIntensity * cloud * brightness;
 
         Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS);
-        Atmosphere.Scatter = overcastScatter.Shaded(cloud * brightness);
+
+        // Broken cloud hardly darkens the horizon, so most of what it took from the fog's colour is given back.
+        Atmosphere.Scatter = Maths.Lerp(sky.skyboxMat.GetColour("_FogCol").Shaded(BROKEN_CLOUD_SCATTER), overcastScatter.Shaded(brightness), cloud).Shaded(cloud);
         Atmosphere.Glow = Maths.Lerp(from.Glow, to.Glow, blend.Weight).Shaded(1f - 0.9f * cloud);
         Atmosphere.GlowDirection = sky.skySunTF.Forward;
         Colour clear = sky.GetAmbientTex().Sample(new Vector2(OVERHEAD, 0.5f));
