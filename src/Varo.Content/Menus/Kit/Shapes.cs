@@ -11,6 +11,9 @@ public static class Shapes
 
     public static Sprite Panel => Box(Theme.PANEL_RADIUS, Theme.Panel, Theme.Muted.WithAlpha(0.16f), 1.5f);
 
+    /// <summary>For a panel that opens over another.</summary>
+    public static Sprite OpaquePanel => Box(Theme.PANEL_RADIUS, Theme.Ink, Theme.Muted.WithAlpha(0.3f), 1.5f);
+
     /// <summary>White, with the corners of a control.</summary>
     public static Sprite Rounded => Box(Theme.CONTROL_RADIUS, Colour.White);
 

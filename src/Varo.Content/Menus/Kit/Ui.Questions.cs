@@ -5,8 +5,8 @@ public static partial class Ui
 {
     /// <summary>A veil over a whole panel that dims it and keeps the pointer from it. It starts hidden.</summary>
     public static SceneObject Cover(this SceneObject panel, string name, int depth = 1) =>
-        panel.Shape(name, Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink.WithAlpha(0.8f)))
-            .Fill().Owner.Solid(depth: 0.5f).InFront(depth).Hidden();
+        panel.Shape(name, Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink.WithAlpha(0.8f))).Fill().Owner
+            .Solid(depth: 0.5f).LaidOver(depth).Hidden();
 
     /// <summary>Puts a question in the middle of a cover and returns its row of buttons, still empty.</summary>
     public static SceneObject Question(this SceneObject cover, Sprite icon, string heading, string text) =>
@@ -23,6 +23,6 @@ public static partial class Ui
 
     /// <summary>An opaque card in the middle of a cover, whose parts form a column.</summary>
     public static SceneObject Dialogue(this SceneObject cover) =>
-        cover.Shape("Dialogue", Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink, Theme.Muted.WithAlpha(0.4f), 1.5f)).Wide(720f).Owner
+        cover.Shape("Dialogue", Shapes.OpaquePanel).Wide(720f).Owner
             .AsColumn(padding: Theme.MARGIN).With(new FitToContent { Height = true });
 }

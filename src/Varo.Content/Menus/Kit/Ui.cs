@@ -90,10 +90,21 @@ public static partial class Ui
     /// <summary>Makes the part a canvas that is drawn over, and pointed at before, those of a lower depth.</summary>
     public static SceneObject InFront(this SceneObject part, int depth = 1)
     {
-        part.GetOrAdd<Canvas>().SortingOrder = depth * ORDERS_PER_DEPTH;
+        part.GetOrAdd<Canvas>().SortingOrder = OrderAt(depth);
         part.LocalPosition = part.LocalPosition with { Z = -UNITS_PER_DEPTH * depth };
         return part;
     }
+
+    /// <summary>Like <see cref="InFront"/>, for a part that lies on its panel and must not shift against it in perspective.</summary>
+    public static SceneObject LaidOver(this SceneObject part, int depth)
+    {
+        const float CLEAR_OF_CONTROLS = 3f;
+        part.InFront(depth).LocalPosition = part.LocalPosition with { Z = -CLEAR_OF_CONTROLS };
+        return part;
+    }
+
+    /// <summary>The sorting order of whatever is drawn with the canvases of a depth.</summary>
+    public static int OrderAt(int depth) => depth * ORDERS_PER_DEPTH;
 
     /// <summary>Lets the part fade. While it is not fully shown, the pointer passes through everything in it.</summary>
     public static LerpCanvasGroup Fader(this SceneObject part, bool shown = true, float seconds = 0.3f) =>

@@ -26,7 +26,7 @@ internal static class PartyPanels
 
     public static SceneObject Matchmaking()
     {
-        SceneObject panel = Ui.Panel("MatchmakingPanel", LobbyLayout.PAGE_WIDTH, SettingsMenu.PANE_HEIGHT).InFront();
+        SceneObject panel = Ui.Panel("MatchmakingPanel", LobbyLayout.PAGE_WIDTH, height: 700f).InFront();
         panel.Heading("Fly with friends");
         SceneObject lists = panel.Row("Lists", Theme.MARGIN, Alignment.Top).Grow();
         PeepPane friends = PeopleList.Friends(Captioned(lists, "ONLINE NOW"));
@@ -57,6 +57,7 @@ internal static class PartyPanels
     {
         var root = new SceneObject("OnlineInvitePanel") { Layer = Layers.Menus };
         SceneObject panel = Ui.Panel("Invitation", 640f, parent: root).InFront(6).Hidden();
+        panel.Require<Image>().Sprite = Shapes.OpaquePanel;
         (Image picture, SceneObject loading) = PeopleList.Portrait(panel.Row("Sender"), 96f);
         Label name = panel.Heading("");
         panel.Body("invites you to race.");

@@ -6,30 +6,35 @@ namespace Varo.Content.Menus;
 internal static class ResultsBoard
 {
     private const float WIDTH = 1100f;
-    private const float HEIGHT = 760f;
-    private const float HEADER_HEIGHT = 120f;
-    private const float FOOTER_HEIGHT = 170f;
+    private const float HEIGHT = 700f;
+    private const float HEADER_HEIGHT = 112f;
+    private const float FOOTER_HEIGHT = 142f;
     private const float CHECKS_WIDTH = 170f;
     private const float SCORE_WIDTH = 250f;
     private const float BUTTON_WIDTH = 290f;
+    private const float BUTTON_MARGIN = 24f;
+
+    /// <summary>Lifts the buttons clear of the toys on the tables.</summary>
+    private const float LIFT_METRES = 0.27f;
 
     public static SceneObject Build()
     {
         var root = new SceneObject("ResultsPanel") { Layer = Layers.Menus };
         SceneObject board = Ui.Canvas("Board", WIDTH, HEIGHT, root).AsCard();
         board.LocalScale = new Vector3(BaseCamp.BoardWidth / WIDTH);
+        board.LocalPosition = Vector3.Up * LIFT_METRES;
 
         SceneObject body = board.Box("Body").Fill(new Insets(Theme.MARGIN, HEADER_HEIGHT, Theme.MARGIN, FOOTER_HEIGHT));
         SceneObject pane = body.Box("Pane").Fill();
         SceneObject rows = pane.Column("Rows").Fill();
-        SceneObject emblem = body.Box("Emblem").At(Alignment.Top).With(new Canvas { SortingOrder = 1 });
+        SceneObject emblem = body.Box("Emblem").At(Alignment.Top).InFront();
         SceneObject countdown = board.Box("Countdown").Sized(64f, 64f).At(Alignment.TopRight, -Theme.MARGIN, -16f);
         SceneObject seconds = countdown.Shape("Seconds", Shapes.Ring).Tinted(Theme.Accent).Fill().Owner;
 
         SceneObject footer = board.Box("Footer").Band(Alignment.Bottom, FOOTER_HEIGHT, inset: Theme.MARGIN);
         SceneObject retry = Choice(footer, "Retry", Icons.Retry, Emphasis.Plain, -BUTTON_WIDTH - Theme.GAP, panel => panel.ClickRestart());
         SceneObject proceed = Choice(footer, "Continue", Icons.Next, Emphasis.Primary, 0f, panel => panel.ClickContinue());
-        SceneObject undecided = footer.Row("Undecided", align: Alignment.Left).Sized(420f, 40f).At(Alignment.TopLeft, y: -18f).Hidden();
+        SceneObject undecided = footer.Row("Undecided", align: Alignment.Left).Sized(420f, 40f).At(Alignment.TopLeft, y: -6f).Hidden();
         undecided.Caption("DECIDING");
 
         return root.With(new ResultsPanel
@@ -52,7 +57,7 @@ internal static class ResultsBoard
             _waitingForPlayersObject = Notice(board, "Waiting for the others", y: -20f),
             _findingGame = Notice(board, "Looking for a public race", y: -48f),
             _leaveButton = footer.Button<ResultsPanel>("Leave party", panel => panel.ClickLeave(), Icons.Exit)
-                .Wide(240f).At(Alignment.BottomLeft, y: Theme.MARGIN),
+                .Wide(240f).At(Alignment.BottomLeft, y: BUTTON_MARGIN),
             _leaveConfirm = LeaveQuestion(board),
         });
     }
@@ -66,7 +71,8 @@ internal static class ResultsBoard
         Label checks = row.Text("", align: Alignment.Right).Tinted(Theme.Muted).Wide(CHECKS_WIDTH);
         Label score = row.Text("", 30f, Alignment.Right, bold: true).Wide(SCORE_WIDTH);
         checks.Markup = score.Markup = true;
-        return row.With(new OwnRow()).With(new ResultsSlide
+        row.Add(new Standing { number = place.Text("", bold: true).Tinted(Theme.Muted).Sized(48f, 36f) });
+        return row.With(new ResultsSlide
         {
             _nameText = name,
             _checkpointText = checks,
@@ -79,9 +85,9 @@ internal static class ResultsBoard
             _flairObject = flair.Owner,
             _flairTransform = flair.Owner,
             _layoutElement = row.GetOrAdd<LayoutItem>(),
-            _standardHeight = 56f,
-            _midHeight = 53f,
-            _slimHeight = 42f,
+            _standardHeight = 54f,
+            _midHeight = 51f,
+            _slimHeight = 40f,
         });
     }
 
@@ -100,8 +106,8 @@ internal static class ResultsBoard
     /// <summary>Adds a button and returns the place over it where its votes gather.</summary>
     private static SceneObject Choice(SceneObject footer, string text, Sprite icon, Emphasis emphasis, float x, Action<ResultsPanel> vote)
     {
-        footer.Button(text, vote, icon, emphasis).Wide(BUTTON_WIDTH).At(Alignment.BottomRight, x, Theme.MARGIN);
-        return footer.Row($"{text}Votes", spacing: 6f).Sized(BUTTON_WIDTH, 40f).At(Alignment.TopRight, x, -18f);
+        footer.Button(text, vote, icon, emphasis).Wide(BUTTON_WIDTH).At(Alignment.BottomRight, x, BUTTON_MARGIN);
+        return footer.Row($"{text}Votes", spacing: 6f).Sized(BUTTON_WIDTH, 40f).At(Alignment.TopRight, x, -6f);
     }
 
     private static ResultsReadyDisplay Votes(SceneObject undecided, SceneObject retry, SceneObject proceed, int voters, float size)
@@ -129,12 +135,24 @@ internal static class ResultsBoard
         return cover;
     }
 
-    /// <summary>Makes the player's own row stand out.</summary>
-    private sealed class OwnRow : Component
+    /// <summary>Numbers the places that earn no medal, and makes the player's own row stand out.</summary>
+    private sealed class Standing : Component
     {
-        protected override void OnFirstFrame()
+        public required Label number;
+
+        private int _place = -1;
+
+        protected override void OnLateFrame()
         {
-            if (Owner.Require<ResultsSlide>().Data.isMe)
+            if (_place == Owner.SiblingIndex)
+            {
+                return;
+            }
+
+            _place = Owner.SiblingIndex;
+            ResultsSlideData racer = Owner.Require<ResultsSlide>().Data;
+            number.Text = racer.Finished && _place >= Medals.Small.Length ? $"{_place + 1}" : "";
+            if (racer.isMe)
             {
                 Owner.Require<Image>().Tinted(Colour.White).Sprite = Shapes.ControlLit;
             }

@@ -3,7 +3,7 @@ using Options.Graphics;
 
 namespace Varo.Content.Menus;
 
-/// <summary>How the player steers, what helps with it, which buttons do what, and the lessons.</summary>
+/// <summary>How the player steers, what helps with it, and which buttons do what.</summary>
 internal static class ControlsPane
 {
     private static readonly (string Deed, string Keys, string Pad)[] Bindings =
@@ -13,7 +13,9 @@ internal static class ControlsPane
         ("Look around", "Hold the middle button", "Right stick"),
         ("Pause, back", "Esc", "Start or B"),
         ("Grab, drop; hold to throw", "Right button", "Right bumper"),
-        ("Open a can; change hands; drink", "F;  Q;  R", "X;  Y;  left bumper"),
+        ("Open a can", "F", "X"),
+        ("Pass to the other hand", "Q", "Y"),
+        ("Drink", "R", "Left bumper"),
         ("Put down or pick up the controllers", "H", "Back"),
         ("Full screen", "F11", ""),
     ];
@@ -27,10 +29,9 @@ internal static class ControlsPane
             Steering(pane.Page("Steering"), panel, popup),
             Aids(pane.Page("Aids"), panel).Hidden(),
             Buttons(pane.Root.Column("Buttons", spacing: 8f)).Hidden(),
-            Lessons(pane.Page("Lessons"), panel).Hidden(),
         ];
         ChoiceRow tabs = pane.Header.Choices("Tabs", [.. panel._optionPanes.Select(page => page.Name)], panel.SelectPane);
-        tabs.Row.Wide(640f);
+        tabs.Row.Wide(534f);
         (panel._tabForms, panel._tabHighlight) = (tabs.Forms, tabs.Highlight);
         pane.Root.Add(panel);
     }
@@ -49,6 +50,14 @@ internal static class ControlsPane
         page.Toggle("Pointing hand", new PrimaryHandToggle(), off: "Left", on: "Right");
         page.Notched("Vibration", (slider, points) => new HapticFeedbackSlider { _slider = slider, _points = points },
             (0, "Off"), (1, "Half"), (2, "Full"));
+        Offer(page, "Height and arm span", "Calibrate", Icons.Ruler, options => options.Calibrate());
+
+        // The tutorial is flown alone, and starting it would strand the rest of a party.
+        if (PartyMediator.State != PartyState.Online)
+        {
+            Offer(page, "Flying lesson", "Replay the tutorial", Icons.Wingsuit, _ => panel.ReplayTutorial());
+        }
+
         return page;
     }
 
@@ -56,6 +65,7 @@ internal static class ControlsPane
     {
         page.Toggle("Guideline along the course", new GuidelineToggle());
         page.Toggle("Boost by itself when full", new AutoBoostToggle());
+        Offer(page, "Boost lesson", "Show me", Icons.Bolt, options => options.ShowBoostTutorial());
         page.Toggle("Goggles", new HelmetToggle());
         panel._comfortSlider = page.Between("Darken the edges in turns", (ControlScheme.LEAST_COMFORT, "Off"), (ControlScheme.MOST_COMFORT, "Most"));
         panel._comfortSlider._applyValueEvent = panel.SelectComfort;
@@ -73,7 +83,7 @@ internal static class ControlsPane
         captions.Caption("GAMEPAD", Alignment.Left).Wide(COLUMN - 80f);
         foreach ((string deed, string keys, string pad) in Bindings)
         {
-            SceneObject row = page.ListRow(deed);
+            SceneObject row = page.ListRow(deed, height: 54f);
             row.Text(deed, Theme.BODY_SIZE - 2f, Alignment.Left).Tinted(Theme.Muted).Grow();
             row.Text(keys, Theme.BODY_SIZE - 2f, Alignment.Left, bold: true).Wide(COLUMN);
             row.Text(pad, Theme.BODY_SIZE - 2f, Alignment.Left, bold: true).Wide(COLUMN - 80f);
@@ -82,21 +92,13 @@ internal static class ControlsPane
         return page;
     }
 
-    private static SceneObject Lessons(SceneObject page, ControlsPanel panel)
-    {
-        page.Setting("Flying").Button("Replay the tutorial", panel.ReplayTutorial, Icons.Wingsuit).Tall(56f).Grow();
-        page.Setting("Boosting").Button<OptionsPanel>("Show the lesson", options => options.ShowBoostTutorial(), Icons.Bolt).Tall(56f).Grow();
-        page.Setting("Height and arm span").Button<OptionsPanel>("Calibrate", options => options.Calibrate(), Icons.Ruler).Tall(56f).Grow();
-
-        // The tutorial is flown alone, and starting it would strand the rest of a party.
-        page.Children[0].Active = PartyMediator.State != PartyState.Online;
-        return page;
-    }
+    private static void Offer(SceneObject page, string name, string text, Sprite icon, Action<OptionsPanel> action) =>
+        page.Setting(name).Button(text, action, icon).Tall(56f).Grow();
 
     private static ControlSchemePopup ReplayQuestion(SceneObject pane)
     {
         SceneObject cover = pane.Cover("ReplayQuestion", depth: 3);
-        SceneObject question = cover.Question(Icons.Wingsuit, "Try it out?", "Fly the tutorial again with your new way of steering.");
+        SceneObject question = cover.Question(Icons.Wingsuit, "Try it out?", "Fly the tutorial again, steering the new way.");
         question.Button<ControlSchemePopup>("Not now", popup => popup.No()).Wide(0f).Grow();
         question.Button<ControlSchemePopup>("Fly", popup => popup.Yes(), emphasis: Emphasis.Primary).Wide(0f).Grow();
         return cover.Add(new ControlSchemePopup());

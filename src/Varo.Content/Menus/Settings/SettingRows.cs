@@ -5,7 +5,7 @@ namespace Varo.Content.Menus;
 /// <summary>The rows of a settings page: each call adds a name with its control, and wires the option to it.</summary>
 internal static class SettingRows
 {
-    private const float ROW_HEIGHT = 80f;
+    private const float ROW_HEIGHT = 96f;
     private const float CONTROL_WIDTH = 700f;
     private const float READOUT_WIDTH = 80f;
 
@@ -60,7 +60,7 @@ internal static class SettingRows
         where T : IConvertible
     {
         SceneObject control = page.Setting(name);
-        DragSlider slider = control.Slider("Slider", CONTROL_WIDTH).Tall(ROW_HEIGHT - 8f);
+        DragSlider slider = control.Slider("Slider", CONTROL_WIDTH).Tall(ROW_HEIGHT - 16f);
         SceneObject track = slider.Owner.Find("Track")!;
         track.Require<UiRect>().AnchoredPosition = new Vector2(0f, 14f);
 

@@ -4,7 +4,7 @@ namespace Varo.Content.Menus;
 internal static class SettingsMenu
 {
     /// <summary>Tall enough to cover the heading and the buttons of the lobby's page as well.</summary>
-    public const float PANE_HEIGHT = 2f * LobbyLayout.BAR_OFFSET + Theme.CONTROL_HEIGHT + 4f;
+    private const float PANE_HEIGHT = 2f * LobbyLayout.BAR_OFFSET + Theme.CONTROL_HEIGHT + 4f;
 
     private const float FADE_SECONDS = 0.16f;
 
@@ -52,7 +52,7 @@ internal static class SettingsMenu
             .With(new CanvasGroup()).With(new Animator { Graph = PaneGraph }).With(new Options.OptionsContainer());
 
         // Opaque, unlike other panels, because the lobby's own page stays open behind it.
-        root.Require<Image>().Sprite = Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink, Theme.Muted.WithAlpha(0.16f), 1.5f);
+        root.Require<Image>().Sprite = Shapes.OpaquePanel;
         SceneObject header = root.Row("Header");
         header.Heading(section.Name, Alignment.Left).Grow();
         section.Fill(new SettingsPane(root, header));
@@ -73,7 +73,7 @@ internal static class SettingsMenu
 
     private static void FillAbout(SettingsPane pane)
     {
-        SceneObject page = pane.Root.Column("About", spacing: 20f).Padded(180f, 24f);
+        SceneObject page = pane.Root.Column("About", spacing: 20f).Padded(180f, 130f);
         TitlePrompts.Wordmark(page, 130f);
         page.Body("Wingsuit racing for up to eight players.").Tinted(Theme.Text);
         page.Body("Every mountain, suit, sound and tune in Varo is made by its own code. Thank you for flying with us.");

@@ -6,9 +6,11 @@ namespace Varo.Content.Menus;
 /// <summary>The popup for a newly earned suit: a dark figure, over which the suit burns into being.</summary>
 internal static class SuitUnlock
 {
+    private const int DEPTH = 3;
+
     public static SceneObject Build()
     {
-        SceneObject panel = Ui.Panel("SkinUnlockPanel", 640f).InFront(3);
+        SceneObject panel = Ui.Panel("SkinUnlockPanel", 640f).InFront(DEPTH);
         panel.Caption("NEW SUIT").Tinted(Theme.AccentLit);
         Label name = panel.Title("");
         SceneObject stage = Wardrobe.Stage(panel).Tall(430f);
@@ -47,6 +49,7 @@ internal static class SuitUnlock
         SceneObject sparks = model.AddChild("Sparks", new Vector3(0f, 0.9f, 0.1f)).With(new ParticleEmitter
         {
             Material = AirLook.Glow(AirLook.Spot),
+            SortingOrder = Ui.OrderAt(DEPTH + 1),
             Colour = Theme.Gold,
             Shape = ParticleShape.Box,
             ShapeScale = new Vector3(1.2f, 1.6f, 0.1f),

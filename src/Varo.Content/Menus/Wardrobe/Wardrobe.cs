@@ -14,7 +14,7 @@ internal static class Wardrobe
     /// <summary>A note over the first column is hung off centre, or it would leave the pane.</summary>
     private const float FIRST_NOTE_PIVOT = 0.18f;
 
-    private static readonly Vector2 DesignSize = new((GRID_WIDTH - (COLUMNS - 1) * SPACING) / COLUMNS, 98f);
+    private static readonly Vector2 DesignSize = new((GRID_WIDTH - (COLUMNS - 1) * SPACING) / COLUMNS, 128f);
 
     public static void Fill(SettingsPane pane)
     {
@@ -24,7 +24,7 @@ internal static class Wardrobe
         choices.Divider();
         SceneObject swatches = choices.Row("Swatches", SPACING + 4f, Alignment.Left).Tall(SWATCH_SIZE + 16f);
 
-        SceneObject stage = Stage(body).Tall(560f).Grow();
+        SceneObject stage = Stage(body).Tall(676f).Grow();
         stage.Text("", 30f, bold: true).Band(Alignment.Bottom, 44f, y: 18f, inset: Theme.GAP).Owner.Add(new SuitName());
         pane.Root.Add(new CustomizationPanel
         {
@@ -34,7 +34,7 @@ internal static class Wardrobe
             _swatchButtonTemplate = new Template("Swatch", SwatchButton),
             _swatchButonParent = swatches,
             _skinModelTemplate = new Template("Model", Model),
-            _skinModelParent = Stand(stage, new Vector2(-22f, -180f), unitsPerMetre: 215f),
+            _skinModelParent = Stand(stage, new Vector2(-30f, -170f), unitsPerMetre: 208f),
             _skinModelCopy = pane.Root.Require<CanvasGroup>(),
         });
     }
@@ -43,12 +43,17 @@ internal static class Wardrobe
     public static SceneObject Stage(SceneObject parent) => parent.Shape("Stage", Shapes.Control).Owner;
 
     /// <summary>Where a model's feet go. It stands out from the panel, or the panel would cut through it.</summary>
-    public static SceneObject Stand(SceneObject stage, Vector2 feet, float unitsPerMetre) => new("Stand", stage)
+    public static SceneObject Stand(SceneObject stage, Vector2 feet, float unitsPerMetre)
     {
-        LocalPosition = new Vector3(feet, -0.25f * unitsPerMetre),
-        LocalScale = new Vector3(unitsPerMetre),
-        LocalAngles = new Vector3(0f, 180f, 0f),
-    };
+        SceneObject stand = stage.AddChild("Stand", new Vector3(feet, -0.25f * unitsPerMetre));
+        stand.LocalScale = new Vector3(unitsPerMetre);
+        stand.LocalAngles = new Vector3(0f, 180f, 0f);
+
+        // The lobby's sun is behind the menus. The lamp is warm, against the cool tint that suits have there.
+        stand.AddChild("Lamp", new Vector3(0.3f, 1.2f, 1.1f))
+            .Add(new Light { Type = LightType.Point, Colour = Colour.Hex(0xFFE6CC), Intensity = 1.3f, Range = 1.7f });
+        return stand;
+    }
 
     private static SceneObject Model()
     {
@@ -116,7 +121,7 @@ internal static class Wardrobe
     {
         SceneObject note = button.Box("Note").Sized(NOTE_WIDTH, 76f).At(Alignment.Top, y: 14f);
         note.Require<UiRect>().Pivot = new Vector2(0.5f, 0f);
-        note.Add(new Canvas { SortingOrder = 3 });
+        note.LaidOver(depth: 3);
         Image arrow = note.Shape("Arrow", Sprite.Solid).Sized(20f, 20f).At(Alignment.Bottom);
         arrow.Owner.Require<UiRect>().Pivot = new Vector2(0.5f);
         arrow.Owner.LocalAngles = new Vector3(0f, 0f, 45f);

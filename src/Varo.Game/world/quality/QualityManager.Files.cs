@@ -2,6 +2,12 @@ namespace Quor.Utilities.Quality.Public;
 
 public sealed partial class QualityManager
 {
+    /// <summary>What the player chose, without what an override has changed for the time being.</summary>
+    public QualityLevelPackage ChosenPackage =>
+        !OverrideState ? CurrentQualityPackage
+        : (QualityOverrides.CachedQualityLevel == QualityLevel.Custom ? _customQualityPackage : null)
+            ?? QualityOverrides.ReturnPackage ?? CurrentQualityPackage;
+
     public static string PackageName(QualityLevel level) => UtilityConstants.QUALITY_PACKAGE_PREFIX + level;
 
     /// <param name="attemptRevert">True for the player's earlier package; false for a fresh one that replaces it.</param>

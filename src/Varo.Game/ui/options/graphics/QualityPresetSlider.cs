@@ -5,7 +5,10 @@ public sealed class QualityPresetSlider : IndexSlider
 {
     protected override int Setting
     {
-        get => (int)(QualityManager.Settings.qualityLevel is var level and not QualityLevel.Preset ? level : QualityLevel.Custom);
+        get => (int)(Chosen == QualityLevel.Preset ? QualityLevel.Custom : Chosen);
         set => QualityManager.Instance.SetQualityLevel((QualityLevel)value, true);
     }
+
+    // The options stand in the lobby, where the level in force is always its override.
+    private static QualityLevel Chosen => QualityManager.Instance.ChosenPackage.qualityLevel;
 }
