@@ -1,0 +1,119 @@
+using Varo.Content.Flying;
+
+namespace Varo.Tests.Flying;
+
+/// <summary>The flyer and the kinds of goggle rain that no scene carries.</summary>
+public sealed class LegacyFlightTests
+{
+    [Fact]
+    public void The_simple_flyer_counts_down_while_looked_at_steers_by_gaze_and_splashes_down_once_a_run() => Fresh.Run(() =>
+    {
+        var cockpit = new Cockpit();
+        WingSuitControl suit = SimpleFlyer(cockpit);
+        SceneObject eye = cockpit.Part("Main Camera");
+
+        for (int run = 1; run <= 2; run++)
+        {
+            foreach ((float aside, float seconds, string shown) in ((float, float, string)[])[(0f, 2.9f, "1"), (3f, 0.1f, ""), (0f, 0.5f, "3")])
+            {
+                eye.LocalAngles = new Vector3(Flyer.VIEW_PITCH, aside, 0f);
+                Frames.Seconds(seconds);
+                Assert.Equal(shown, suit.countdownText.Text);
+            }
+
+            Frames.Until(suit.HasLaunched, limitSeconds: 7.6f);
+            Assert.Equal(42f * 3.6f, suit.ReturnSpeed(), 0.01f);
+
+            eye.LocalAngles = new Vector3(0f, 12f, 0f);
+            Frames.Step();
+            Assert.Equal(360f - 4f, cockpit.Body.LocalAngles.Z, 0.01f);
+
+            Frames.Seconds(8f);
+            Assert.Equal(run, Logged.Infos.Count(line => line == "CourseFailed()"));
+            suit.Restart();
+        }
+    });
+
+    [Theory]
+    [InlineData(1f, 8f, 12f)]
+    [InlineData(0.05f, 1f, 1f)]
+    [InlineData(0f, 0f, 0f)]
+    public void Droplet_layers_run_at_whole_rates_and_pause_without_rain(float rain, float fewest, float most) => Fresh.Run(() =>
+    {
+        _ = new Cockpit();
+        var lens = new SceneObject("Lens");
+        DropletLayer Layer() => lens.AddChild("Layer").Add<DropletLayer>();
+        ScreenRainController controller = lens.Add(new ScreenRainController
+        {
+            dynamicRain = Layer(),
+            simpleRain = Layer(),
+            waterfallEnter = Layer(),
+            splashAudio = lens.Add<SoundSource>(),
+            splashCurve = Curve.Constant(1f),
+            splashParticles = lens.AddChild("Splash"),
+            speedOverride = 1f,
+            rainAmount = rain,
+        });
+
+        Frames.Seconds(1.5f);
+
+        Assert.Equal(rain > 0f, controller.dynamicRain.Owner.GetInChildren<ParticleEmitter>()!.IsPlaying);
+        Assert.True(rain == 0f || controller.dynamicRain.Rate == new FloatRange(fewest, most));
+    });
+
+    [Theory]
+    [InlineData(0, WeatherType.Clear, true)]
+    [InlineData(2, WeatherType.HeavyRain, true)]
+    [InlineData(2, WeatherType.StaticRain, false)]
+    public void The_rain_camera_runs_in_the_valley_and_in_real_rain(int map, WeatherType weather, bool runs) => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        StateMachine.Init(new GameState("Map", map, 0, 0, -1, false));
+        (WeatherManager.Instance.weatherType, WeatherManager.Instance.initialized) = (weather, true);
+        var lens = new SceneObject("Lens");
+        ScreenRain rain = lens.Add(new ScreenRain
+        {
+            player = cockpit.Control,
+            camera = cockpit.Body,
+            simple = lens.Add<ParticleEmitter>(),
+            dynamic = lens.Add<ParticleEmitter>(),
+            windZone = lens.AddChild("Wind").Add<WindZone>(),
+            rainCam = lens.AddChild("Camera"),
+            screenFrame = lens.AddChild("Frame"),
+            waterfallPlane = lens.AddChild("Sheet").With(new MeshRenderer { Material = new Material(Shaders.Unlit) }),
+            wfMovement = Curve.Constant(0f),
+            wfAlpha = Curve.Constant(0f),
+        });
+
+        Frames.Step(2);
+
+        // The wind comes from 30 degrees below the nose: 300 x (1 - cos 30) x 0.75.
+        Assert.Equal((runs, runs, runs), (ScreenRain.UsingScreenRain, rain.rainCam.Active, rain.screenFrame.Active));
+        Assert.Equal(runs ? 30f : 0f, rain.windZone.Strength, 0.5f);
+    });
+
+    /// <summary>Takes over the rig of the full flyer, 200 m above the sea.</summary>
+    private static WingSuitControl SimpleFlyer(Cockpit cockpit)
+    {
+        cockpit.Control.Enabled = false;
+        var end = new SceneObject("CourseCompletedManager");
+        end.AddChild("Course");
+        end.Add(new CourseCompletedManager { _panelSpawner = null!, Enabled = false });
+
+        WorldText Text() => cockpit.Root.AddChild("Text").Add<WorldText>();
+        return cockpit.Root.Add(new WingSuitControl
+        {
+            debugSpeed = Text(),
+            debugAltitude = Text(),
+            countdownText = Text(),
+            horizonIndicator = cockpit.Root.AddChild("Horizon"),
+            stallWarning = cockpit.Root.AddChild("Stall"),
+            thermalWarning = cockpit.Part("Text_Thermal"),
+            launchPivot = cockpit.Part("LaunchPivot"),
+            pauseMenu = cockpit.Part("PauseMenuGroup"),
+            windStreaks = cockpit.Part("ParticleSystem_WindStreaks").Require<ParticleEmitter>(),
+            lookToStartPrompt = cockpit.Part("Text_LookHereToStart"),
+            seaLevel = new SceneObject("Sea") { Position = Vector3.Down * 200f },
+        });
+    }
+}

@@ -1,0 +1,101 @@
+using Varo.Tests.Racing;
+
+namespace Varo.Tests.Flying;
+
+public sealed class RaceFlyerTests
+{
+    private static AircraftControl Flyer => OpenAirRace.Flyer;
+
+    private static bool PauseShows => Flyer.Owner.FindDeep("PauseMenuGroup")!.Active;
+
+    [Fact]
+    public void Losing_focus_pauses_a_flight_but_not_a_crash() => Fresh.Run(() =>
+    {
+        TakeOff();
+        LoseFocus();
+        Assert.True(PauseShows);
+        Resume();
+
+        SceneObject lake = Wall(Vector3.Down * 20f, parent: null);
+        lake.Tag = "Water";
+        Frames.Until(() => GameEventMediator.Finished, limitSeconds: 2f);
+        LoseFocus();
+
+        Assert.True(OpenAirRace.OwnResult.crashed);
+        Assert.Contains("Sound_Crash_2", Cockpit.Playing);
+        Assert.False(PauseShows);
+    });
+
+    [Fact]
+    public void A_GRIND_is_timed_without_the_pause_in_it_and_whooshes_on_its_side() => Fresh.Run(() =>
+    {
+        TakeOff();
+        SoundSource[] wind = Flyer.Owner.GetInChildren<ProceduralWind>()!.proxSources;
+
+        SceneObject wall = Wall(Vector3.Right * 4f, Flyer.Owner);
+        Frames.Seconds(0.5f);
+        Assert.InRange(wind[1].Volume, 0.2f, 1f);
+        Assert.Equal(0f, wind[3].Volume);
+
+        Flyer.OpenPause(showUI: true);
+        Frames.Seconds(10f);
+        Resume();
+        Frames.Seconds(3f);
+        wall.Active = false;
+        Frames.Step(2);
+
+        string unlocks = string.Join('\n', Logged.Infos.Where(line => line.Contains("GRIND_")));
+        Assert.Contains("GRIND_3", unlocks);
+        Assert.DoesNotContain("GRIND_6", unlocks);
+    });
+
+    [Fact]
+    public void Each_rival_has_a_marker_that_stands_on_it_or_points_to_it_from_the_edge() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = [];
+        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
+        TakeOff();
+        List<PlayerIndicator> markers = Scenes.FindAll<PlayerIndicator>();
+        Assert.Equal(racers.Keys.Except([PartyMediator.Me.name]).Order(), markers.Select(marker => marker._distanceText.Text).Order());
+
+        PlayerIndicator marker = markers[0];
+        SceneObject eye = marker._cameraTransform;
+        SceneObject decoy = eye.AddChild("Decoy", new Vector3(10f, 0f, 100f));
+        PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+        Frames.Step();
+        Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
+
+        decoy.LocalPosition = new Vector3(30f, 0f, -100f);
+        Frames.Step();
+        Near.Equal(new Vector3(1.1f, 0f, 2f), eye.ToLocalPoint(marker.Owner.Position), 0.01f);
+        Near.Equal(eye.Right, -marker._pointerRotateTransform.Up, 0.01f);
+
+        decoy.Active = false;
+        Frames.Step();
+        Assert.False(marker.Owner.Active);
+    });
+
+    private static void TakeOff()
+    {
+        OpenAirRace.Enter(GameMode.Race);
+        Frames.Until(Flyer.HasLaunched, limitSeconds: 90f);
+    }
+
+    private static void Resume()
+    {
+        Flyer.ClosePause();
+        Frames.Until(() => !GameEventMediator.Paused);
+    }
+
+    private static void LoseFocus()
+    {
+        App.HasFocus = false;
+        Frames.Step(2);
+        App.HasFocus = true;
+        Frames.Step(2);
+    }
+
+    private static SceneObject Wall(Vector3 offset, SceneObject? parent) =>
+        new SceneObject("Wall", parent) { Layer = Layers.Ground, Position = Flyer.Owner.Position + offset, Forward = offset }
+            .With(new BoxCollider { Size = new Vector3(500f, 500f, 0.01f) });
+}
