@@ -1,5 +1,6 @@
 using Varo.Content.Flying;
 using Varo.Content.Kit;
+using Varo.Content.Sound;
 
 namespace Varo.Content.Camp;
 
@@ -12,6 +13,10 @@ internal static class Campfire
     public static void Build(SceneObject camp)
     {
         SceneObject fire = camp.AddChild("Campfire", Vector3.Forward * 1.2f).ShowSolid(Hearth());
+        SoundSource crackle = fire.Voice(range: 25f);
+        (crackle.Clip, crackle.Output) = (AudioManager.Instance.GetClip("Ambiance_Campfire"), Mixers.Flight.FindGroup("3D"));
+        crackle.Loop = crackle.PlayOnEnable = true;
+
         SceneObject flames = fire.AddChild("Flames", Vector3.Up * 0.15f);
         flames.Forward = Vector3.Up;
         flames.Add(Flames());

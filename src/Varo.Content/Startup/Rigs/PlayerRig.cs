@@ -45,6 +45,7 @@ public sealed record PlayerRig(SceneObject Eye, VRRig Tracker, IKRig Targets, VR
     {
         PlayerRig rig = BeforeLogin(space, cameraParent);
         CameraLook.Dress(rig.Camera);
+        rig.Eye.Add(new GameCamera { _parent = space });
         space.Add(new CalibrationInfo { modelRig = rig.Targets });
         space.Add(new PointerCue
         {

@@ -1,0 +1,69 @@
+using Varo.Tests.Racing;
+
+namespace Varo.Tests.Camp;
+
+public sealed class BaseCampTests
+{
+    [Fact]
+    public void Every_toy_lies_still_in_sight_of_every_slot_after_the_flight() => Fresh.Run(() =>
+    {
+        BaseCampMediator camp = Arrive();
+        List<VRGrabbable> toys = Scenes.FindAll<VRGrabbable>().FindAll(toy => toy.Owner.Parent!.Name != "Pyramid");
+        Assert.Equal(14, camp.slots.Length);
+        Assert.NotEmpty(toys);
+        Assert.All(toys, toy => Assert.True(toy.canRemote && toy.GetRigidbody().IsSleeping));
+        Assert.All(toys, toy => Assert.Equal(toy.Owner.Name == "Basketball", toy.Owner.Require<Collider>().Surface.Bounce > 0.6f));
+
+        // Toys and people may hide each other; the furniture may not.
+        foreach (SceneObject slot in camp.slots)
+        {
+            Vector3 hand = slot.ToWorldPoint(new Vector3(0.2f, 1.45f, 0.4f));
+            Assert.All(toys, toy =>
+            {
+                List<CastHit> hits = [];
+                Vector3 way = toy.Owner.Require<Collider>().Bounds.Centre - hand;
+                Cast.RayAll(hand, way.Normalised, way.Length(), LayerMask.Of(Layers.Default), hits);
+                Assert.DoesNotContain(hits, hit => hit.Collider.Owner.GetInParents<Player>() is null);
+            });
+        }
+    });
+
+    [Fact]
+    public void Avatars_are_placed_once_hidden_on_leaving_and_shown_again() => Fresh.Run(() =>
+    {
+        BaseCampMediator camp = Arrive();
+        SceneObject me = Scenes.Find<LinkGunTrigger>()!.Owner;
+        Near.Equal(camp.slots[PartyMediator.Me.colourId].Position, me.Position, 0.01f);
+
+        var stray = new User { id = 77, isBot = true, colourId = -1 };
+        BaseCampMediator.SpawnBot(stray);
+        BaseCampMediator.SpawnBot(stray);
+        SceneObject bot = Assert.Single(camp.slots[0].Children);
+
+        int callbacks = 0;
+        camp.FadePlayerOut(() => callbacks++);
+        Frames.Seconds(1.5f);
+        Assert.True(me.Active && callbacks == 0);
+        Frames.Seconds(1f);
+        Assert.True(!me.Active && !bot.Active && callbacks == 1);
+
+        // The fader is hidden with its avatar now, and must not swallow the callback.
+        camp.FadePlayerOut(() => callbacks++);
+        Assert.Equal(2, callbacks);
+
+        BaseCampMediator.ControlRelinquished(PartyMediator.MyId);
+        Assert.False(me.Active);
+        BaseCampMediator.SpawnMe();
+        Assert.True(me.Active && !bot.Active);
+        Assert.Single(Scenes.FindAll<LinkGunTrigger>(includeInactive: true));
+    });
+
+    private static BaseCampMediator Arrive()
+    {
+        OpenAirRace.Enter(GameMode.TimeAttack);
+        OpenAirRace.Jump();
+        OpenAirRace.Finish();
+        OpenAirRace.SkipToBaseCamp();
+        return BaseCampMediator.Instance!;
+    }
+}

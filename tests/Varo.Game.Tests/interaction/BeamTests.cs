@@ -1,0 +1,130 @@
+using Varo.Content.Startup;
+using Varo.Tests.Platform;
+using static Varo.Tests.Interaction.TestHands;
+
+namespace Varo.Tests.Interaction;
+
+public sealed class BeamTests
+{
+    private static Vector3 FarAway => Vector3.Forward * 6f;
+
+    [Fact]
+    public void A_squeeze_pulls_the_hovered_thing_into_the_palm_in_half_a_second() => Fresh.Run(() =>
+    {
+        (TestHands hands, HandObjectTracker tracker) = Tracked();
+        var glow = new Glow();
+        VRGrabbable ball = Ball(FarAway, new VRGrabbable { selectable = new SceneObject("Glow").Add(glow) });
+        List<string> events = [];
+        tracker.OnObjectHeld += (_, _) => events.Add("held");
+        tracker.OnObjectDropped += (_, _) => events.Add("dropped");
+        Assert.True(glow.On);
+
+        Grip(hands.Right, 1f);
+        Frames.Seconds(0.45f);
+        Assert.True(hands.Right is { Pose: HandPose.PreGrab, GrabbedObject: null });
+        Assert.False(tracker.uiBeam!.Active);
+        Frames.Seconds(0.4f);
+        Assert.Same(ball, tracker.PrimaryHeld);
+        Near.Equal(Vector3.Zero, ball.Owner.Position);
+
+        Grip(hands.Right, 0f, 0f);
+        Assert.Equal(["held", "dropped"], events);
+        Assert.True(tracker.uiBeam.Active);
+    });
+
+    [Theory]
+    [InlineData("let go")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void An_interrupted_pull_frees_the_hand_and_the_thing(string how) => Fresh.Run(() =>
+    {
+        (TestHands hands, HandObjectTracker tracker) = Tracked();
+        VRGrabbable ball = Ball(FarAway);
+        Grip(hands.Right, 1f);
+        Frames.Seconds(0.2f);
+        tracker.Enabled = how != "disabled";
+        if (how == "destroyed")
+        {
+            ball.Owner.DestroyNow();
+        }
+
+        Grip(hands.Right, how == "let go" ? 0f : 1f);
+        Frames.Seconds(0.5f);
+        Assert.True(hands.Right is { Pose: HandPose.Open, GrabbedObject: null, _palmCollider.Enabled: true });
+        Assert.True(how == "destroyed" || !ball.GetRigidbody().IsKinematic);
+    });
+
+    [Fact]
+    public void One_squeeze_never_takes_a_near_thing_and_a_far_one() => Fresh.Run(() =>
+    {
+        (TestHands hands, _) = Tracked();
+        VRGrabbable[] balls = [Ball(Vector3.Down * 0.2f), Ball(FarAway)];
+        Grip(hands.Right, 1f);
+        Frames.Seconds(1f);
+        Assert.Single(balls, ball => ball.IsGrabbed);
+        Assert.Single(balls, ball => ball.GetRigidbody().IsKinematic);
+    });
+
+    [Fact]
+    public void A_pointer_remote_swaps_its_model_for_what_it_picks() => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Oculus_Mobile, HeadsetProfile.Go);
+        var root = new SceneObject("Player");
+        var remote = new Template("Remote", () => new SceneObject("Remote").With(new RayGrabbable { pose = HandPose.Nub }));
+        HandNubTracker tracker = root.Add(new HandNubTracker
+        {
+            poseAnim = TestAvatar.Poses(root),
+            controllerGo = remote,
+            controllerGear = remote,
+            leftPalm = root.AddChild("LeftPalm"),
+            rightPalm = root.AddChild("RightPalm", Vector3.Right),
+            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = root }),
+        });
+        var glow = new Glow();
+        SceneObject gun = new SceneObject("Gun") { Position = FarAway, Layer = Layers.Grabbable }.With(new SphereCollider()).With(glow);
+        gun.Add(new RayGrabbable { pose = HandPose.Gun, isPickup = true, selectable = glow });
+        Frames.Step(4);
+        Assert.True(glow.On && tracker.rightPalm.Find("Remote")!.Active);
+
+        Wearing.Frame(() => Press(true));
+        Wearing.Frame(() => Press(false));
+        Frames.Seconds(0.6f);
+        Assert.Same(tracker.rightPalm, gun.Parent);
+        Assert.False(glow.On || tracker.rightPalm.Find("Remote")!.Active);
+
+        // Without the remote, the camera's hand goes on holding it.
+        Wearing.Frame(() => Hardware.SwitchControllers(false));
+        Frames.Step();
+        Assert.Equal(HandPose.Gun, tracker.poseAnim.handAnimator.RightPose);
+
+        static void Press(bool down)
+        {
+            Hardware.Fire.Set(down);
+            Hardware.Right.Trigger.Set(down ? 1f : 0f);
+        }
+    });
+
+    private static (TestHands Hands, HandObjectTracker Tracker) Tracked()
+    {
+        var hands = new TestHands();
+        var root = new SceneObject("Player");
+        return (hands, root.Add(new HandObjectTracker
+        {
+            poseAnim = TestAvatar.Poses(root),
+            rig = root.Add(new VRRig { rig = root.Add(PlayerRig.BuildTargets(root)) }),
+            leftGrabber = hands.Left,
+            rightGrabber = hands.Right,
+            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = root }),
+            uiBeam = new SceneObject("Beam"),
+            defaultBeamParentL = hands.Left.Owner,
+            defaultBeamParentR = hands.Right.Owner,
+        }));
+    }
+
+    private sealed class Glow : Selectable
+    {
+        public bool On { get; private set; }
+
+        public override void Highlight(bool on) => On = on;
+    }
+}

@@ -1,0 +1,119 @@
+using Varo.Content.Bodies;
+using Varo.Content.Startup;
+using Varo.Tests.Platform;
+
+namespace Varo.Tests.Interaction;
+
+public sealed class HandAnimationTests
+{
+    [Fact]
+    public void A_claimed_pose_holds_until_its_holder_releases_it() => Fresh.Run(() =>
+    {
+        HandAnimator hands = TestAvatar.Poses(new SceneObject("Avatar")).handAnimator;
+        (HandPose Asked, int Priority, HandPose Shown)[] story =
+        [
+            (HandPose.Open, 0, HandPose.Open), (HandPose.Open, 2, HandPose.Open), (HandPose.Parachute, 1, HandPose.Parachute),
+            (HandPose.Fist, 0, HandPose.Parachute), (HandPose.None, 0, HandPose.Parachute), (HandPose.None, 1, HandPose.None),
+            (HandPose.Gun, 0, HandPose.Gun),
+        ];
+        foreach ((HandPose asked, int priority, HandPose shown) in story)
+        {
+            hands.SetLeftHandPose(asked, priority);
+            Assert.Equal((int)shown, hands.animator.GetInt("LeftPose"));
+        }
+
+        Frames.Step();
+        Assert.True(hands.animator.IsIn("Gun", hands.GetLayerIndex(AnimLayer.LeftHand)));
+        Assert.All(Enum.GetValues<AnimParam>(), parameter => Assert.True(hands.GetParamIndex(parameter) >= 0));
+        Assert.All(Enum.GetValues<AnimLayer>(), layer => Assert.True(hands.GetLayerIndex(layer) > 0));
+    });
+
+    [Fact]
+    public void A_gesture_is_mirrored_on_the_left_outlasts_the_stick_and_blocks_the_finger_layers() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        HandAnimator hands = TestAvatar.Poses(new SceneObject("Avatar")).handAnimator;
+        hands.SetLeftHandPose(HandPose.Open, 0);
+        hands.SetLeftGesture(0.75f, 0.25f);
+        Assert.Equal(-0.96875f, hands.animator.GetFloat("LeftGestureX"), 1e-4f);
+        Assert.Equal(0.03125f, hands.animator.GetFloat("LeftGestureY"), 1e-4f);
+
+        Rest(frames: 8);
+        Assert.True(hands is { LeftGesturing: true, leftFingerSync.indexOff: 0f });
+        Rest(frames: 30);
+        Assert.True(hands is { LeftGesturing: false, leftFingerSync.indexOff: > 0.99f });
+
+        void Rest(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                hands.SetLeftGesture(0.01f, 0f);
+                hands.SetLeftFingers(0f, 0f, 1f, 1f);
+                Frames.Step();
+            }
+        }
+    });
+
+    [Fact]
+    public void A_lost_hand_hides_what_it_holds_at_once_and_lets_its_arm_sink_slowly() => Fresh.Run(() =>
+    {
+        HandPoseAnimator poses = TestAvatar.Poses(new SceneObject("Avatar"));
+        BodySolver solver = ((FullBodyIkWrapper)poses.bodyIk).bodySolver;
+        Show(HandPose.Open, frames: 30);
+        Show(HandPose.None, frames: 9);
+        Assert.False(poses.leftObjectParent.Active);
+        Assert.Equal(0.5f, solver.LeftHand.PositionWeight, 0.01f);
+        Assert.True(poses.rightObjectParent.Active && solver.RightHand.PositionWeight == 1f);
+
+        void Show(HandPose left, int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                Frames.Step();
+                poses.UpdateArms(left, HandPose.Open);
+            }
+        }
+    });
+
+    [Fact]
+    public void The_cheap_solver_sleeps_until_enabled_and_then_bends_the_elbows_outward() => Fresh.Run(() =>
+    {
+        var root = new SceneObject("Avatar");
+        Skeleton bones = new Humanoid(root, null).Skeleton;
+        IKRig rig = PlayerRig.BuildTargets(root);
+        rig.inputHandLeft.Position = new Vector3(-0.2f, 1.6f, 0f);
+        rig.inputHandRight.Position = new Vector3(0.2f, 1.6f, 0f);
+        CheapArmIk arms = root.Add(new CheapArmIk { rig = rig, head = bones[Bone.Head], leftArm = Arm(Side.Left), rightArm = Arm(Side.Right) });
+        Frames.Step();
+        Assert.Equal(Skeleton.ARM_HEIGHT, bones[Bone.Hand].Position.Y, 0.001f);
+
+        arms.Enable(true);
+        Near.Equal(rig.outputHandLeft.Position, bones[Bone.Hand, Side.Left].Position);
+        Near.Equal(rig.outputHandRight.Rotation, bones[Bone.Hand, Side.Right].Rotation, 0.1f);
+        Assert.True(bones[Bone.Forearm, Side.Left].Position.X < -0.3f && bones[Bone.Forearm, Side.Right].Position.X > 0.3f);
+
+        List<SceneObject> Arm(Side side) =>
+            [bones[Bone.Shoulder, side], bones[Bone.UpperArm, side], bones[Bone.Forearm, side], bones[Bone.Hand, side]];
+    });
+
+    [Theory]
+    [InlineData(false, 150f, 120f, 30f)]
+    [InlineData(true, 150f, 72f, 18f)]
+    [InlineData(true, -50f, -40f, -10f)]
+    public void Head_and_neck_share_the_cameras_turn(bool clamped, float camera, float head, float neck) => Fresh.Run(() =>
+    {
+        var neckBone = new SceneObject("Neck");
+        HeadMovement turning = neckBone.Add(new HeadMovement
+        {
+            neckBone = neckBone,
+            headBone = neckBone.AddChild("Head"),
+            camera = new SceneObject("Camera"),
+            useClamping = clamped,
+        });
+        Frames.Step();
+        turning.camera.Angles = Vector3.Up * camera;
+        Frames.Step();
+        Near.Equal(Quaternion.FromAngles(0f, head, 0f), turning.headBone.Rotation, 0.1f);
+        Near.Equal(Quaternion.FromAngles(0f, neck, 0f), neckBone.Rotation, 0.1f);
+    });
+}

@@ -1,0 +1,47 @@
+using Varo.Tests.Platform;
+
+namespace Varo.Tests.Interaction;
+
+/// <summary>Two grabbing hands in empty, weightless space, and things to put into them.</summary>
+internal sealed class TestHands
+{
+    public TestHands(PlatformTarget target = PlatformTarget.Oculus_PC)
+    {
+        Wearing.Headset(target);
+        Simulation.Gravity = Vector3.Zero;
+        Left = Hand(isLeft: true, Vector3.Left * 5f);
+        Right = Hand(isLeft: false, Vector3.Zero);
+    }
+
+    public VRGrabber Left { get; }
+
+    public VRGrabber Right { get; }
+
+    public static VRGrabbable Ball(Vector3 position, VRGrabbable? settings = null)
+    {
+        SceneObject ball = new SceneObject("Ball") { Position = position, Layer = Layers.Grabbable }.With(new Body());
+        VRGrabbable grabbable = ball.With(new SphereCollider { Radius = 0.05f }).Add(settings ?? new VRGrabbable());
+        Frames.Step(4);
+        return grabbable;
+    }
+
+    public static void Grip(VRGrabber hand, params float[] pulls)
+    {
+        foreach (float pull in pulls)
+        {
+            Wearing.Frame(() => Hardware.Hand(hand.isLeft).Grip.Set(pull));
+        }
+    }
+
+    private static VRGrabber Hand(bool isLeft, Vector3 position)
+    {
+        var palm = new SceneObject("Palm") { Position = position, Layer = Layers.Hands };
+        return palm.Add(new VRGrabber
+        {
+            isLeft = isLeft,
+            _palm = palm,
+            _palmCollider = palm.AddChild("Knuckles").Add(new SphereCollider { Radius = 0.01f }),
+            _grabVolumes = [palm.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true })],
+        });
+    }
+}

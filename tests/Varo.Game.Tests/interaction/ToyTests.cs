@@ -1,0 +1,138 @@
+namespace Varo.Tests.Interaction;
+
+public sealed class ToyTests
+{
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_dart_sticks_square_to_a_head_unless_that_is_full(int dartsOnIt, bool sticks) => Fresh.Run(() =>
+    {
+        Simulation.Gravity = Vector3.Zero;
+        SceneObject head = new SceneObject("Head") { Position = Vector3.Forward * 3f }
+            .With(new BoxCollider { Size = new Vector3(4f, 4f, 0.02f) }).With(new HeadBulletRepel());
+        Frames.Step();
+        for (int i = 0; i < dartsOnIt; i++)
+        {
+            head.AddChild("Dart");
+        }
+
+        StickyProjectile dart = StickyProjectile.Create(Dart(), Vector3.Zero, Quaternion.FromAngles(0f, 20f, 0f), 1000f)!;
+        Frames.Seconds(1.5f);
+        Assert.Equal(sticks, dart.Owner.Parent == head);
+        if (sticks)
+        {
+            Assert.Equal(2.99f, dart.Owner.Position.Z, 0.002f);
+            Near.Equal(Vector3.Forward, dart.Owner.Forward, 0.01f);
+        }
+    });
+
+    [Fact]
+    public void Only_the_newest_hundred_darts_are_kept() => Fresh.Run(() =>
+    {
+        Template template = Dart();
+        StickyProjectile[] darts = [.. Enumerable.Range(0, 102).Select(i => StickyProjectile.Create(template, Vector3.Right * i, Quaternion.Identity, 0f)!)];
+        darts[2].Owner.DestroyNow();
+        StickyProjectile.Create(template, Vector3.Left, Quaternion.Identity, 0f);
+        Frames.Step();
+        Assert.Equal(3, Array.FindIndex(darts, dart => dart.Owner.IsAlive()));
+        Assert.Equal(100, Scenes.FindAll<StickyProjectile>().Count);
+    });
+
+    [Fact]
+    public void A_can_sprays_once_and_pushes_itself_away_from_its_jet() => Fresh.Run(() =>
+    {
+        _ = new TestHands();
+        VRGrabbable body = TestHands.Ball(Vector3.Forward * 9f);
+        SceneObject jet = body.Owner.AddChild("Jet");
+        jet.Active = false;
+        CanOpener can = body.Owner.Add(new CanOpener
+        {
+            can = body,
+            canRB = body.GetRigidbody(),
+            tab = body.Owner.AddChild("Tab"),
+            topZone = body.Owner,
+            holeCover = body.Owner.Add(new MeshRenderer { Enabled = false }),
+            fiz1 = jet.Add(new ParticleEmitter()),
+            fiz2 = jet.AddChild("Mist").Add(new ParticleEmitter()),
+        });
+
+        can.Open();
+        Frames.Seconds(0.35f);
+        Assert.False(can.fiz1.IsPlaying);
+        Frames.Seconds(4f);
+        Assert.True(can.fiz2.IsPlaying && can.fiz2.Rate.Max < 100f);
+        Frames.Seconds(2f);
+        float speed = -can.canRB!.Velocity.Y;
+        Assert.True(speed > 10f && !can.fiz2.IsPlaying);
+
+        can.OpenEvent();
+        Frames.Seconds(1f);
+        Assert.Equal(speed, -can.canRB.Velocity.Y, 0.001f);
+    });
+
+    // At 64 Hz the wetness drains to exactly nothing.
+    [Theory]
+    [InlineData(1f / 64f)]
+    [InlineData(1f / 90f)]
+    public void A_wet_view_clears_and_a_newer_hit_keeps_its_tint(float frame) => Fresh.Run(() =>
+    {
+        var eye = new SceneObject("Eye");
+        CanScreenFX view = eye.Add(new CanScreenFX { rainCam = eye.AddChild("Lens"), sprayFx = Droplets(), fadeFx = Droplets() });
+        CanSprayReciever face = eye.Add(new CanSprayReciever { rainMat = new Material(Shaders.Unlit) });
+        SceneObject soda = new SceneObject("Soda").With(new FizColour { fizColour = Colour.Red });
+        Pass(0.1f);
+
+        face.OnParticleHit(soda);
+        Pass(0.35f);
+        Assert.Equal(12.5f, view.sprayFx.simple.Rate.Max, 1f);
+        Pass(3f);
+        Assert.True(view.rainCam.Active && view.fadeFx.simple.Rate.Max == 0f);
+        Pass(0.3f);
+        Assert.False(view.rainCam.Active);
+
+        face.OnParticleHit(soda);
+        Pass(1.5f);
+        Assert.Equal(1f, face.rainMat.Colour.R, 0.01f);
+        Pass(3.5f);
+        Assert.Equal(face.gray, face.rainMat.Colour);
+
+        void Pass(float seconds) => Frames.Step(Maths.RoundToInt(seconds / frame), frame);
+
+        RainLerper Droplets() => eye.Add(new RainLerper
+        {
+            simple = eye.AddChild("Simple").Add(new ParticleEmitter()),
+            dynamic = eye.AddChild("Dynamic").Add(new ParticleEmitter()),
+        });
+    });
+
+    [Fact]
+    public void One_prop_of_each_ordinary_group_is_shown_and_triggers_show_more() => Fresh.Run(() =>
+    {
+        PropGroup[] groups = [Group("Tents"), Group("Demo Build"), Group("Birds"), new PropGroup()];
+        groups[2].isTrigger = true;
+        PropManager props = new SceneObject("Props").Add(new PropManager { groups = groups });
+        Frames.Step();
+        Assert.Equal([1, 0, 0, 0], groups.Select(Shown));
+
+        props.Collision("Birds");
+        props.EnableDemoProps();
+        Assert.Equal([1, 3, 1, 0], groups.Select(Shown));
+
+        static int Shown(PropGroup group) => group.objects.Count(prop => prop.Active);
+
+        static PropGroup Group(string name) =>
+            new() { groupName = name, objects = [.. Enumerable.Range(0, 3).Select(_ => new SceneObject(name) { Active = false })] };
+    });
+
+    private static Template Dart() => new("Dart", () =>
+    {
+        var dart = new SceneObject("Dart");
+        return dart.With(new StickyProjectile
+        {
+            _rigidbody = dart.Add(new Body { Mass = 0.5f }),
+            _collider = dart.Add(new SphereCollider { Radius = 0.02f, Enabled = false }),
+            _impactRotate = dart.Add(new ProjectileImpactRotate()),
+            _renderer = dart.Add(new MeshRenderer()),
+        });
+    });
+}
