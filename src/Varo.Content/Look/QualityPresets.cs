@@ -79,7 +79,7 @@ public static class QualityPresets
             antiAliasing = edges,
             shadowPreset = Shadows[(int)shadows],
             lightingSystem = isMobile ? LightingSystem.Static : LightingSystem.Dynamic,
-            blendWeights = level <= QualityLevel.Low ? SkinWeights.TwoBones : SkinWeights.FourBones,
+            blendWeights = isMobile ? SkinWeights.TwoBones : SkinWeights.FourBones,
             vsync = Vsync.Enabled,
             lodBias = 1f,
         };

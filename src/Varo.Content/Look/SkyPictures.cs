@@ -86,7 +86,7 @@ internal static class SkyPictures
         for (int channel = 0; channel < BOLTS; channel++)
         {
             var random = new RandomSequence(40 + channel);
-            Texture bolt = Texture.Paint(SIZE, SIZE, canvas => Fork(canvas, random, new SKPoint(SIZE / 2f, SIZE * 0.85f), 0f, 1.5f, steps: 26));
+            Texture bolt = Texture.Paint(SIZE, SIZE, canvas => Fork(canvas, random, new SKPoint(SIZE / 2f, SIZE * 0.85f), 0f, 0.7f, steps: 26));
             for (int pixel = 0; pixel < SIZE * SIZE; pixel++)
             {
                 map.Pixels[(FORWARD_FACE * SIZE * SIZE + pixel) * Texture.BYTES_PER_PIXEL + channel] = bolt.Pixels[pixel * Texture.BYTES_PER_PIXEL + 3];
@@ -105,9 +105,9 @@ internal static class SkyPictures
             SKPoint to = from + new SKPoint(lean + random.Range(-4f, 4f), -random.Range(3f, 8f));
             canvas.DrawLine(from, to, paint);
             from = to;
-            if (width > 0.5f && random.Value() < 0.17f)
+            if (width > 0.3f && random.Value() < 0.17f)
             {
-                Fork(canvas, random, from, random.Range(-4.5f, 4.5f), width * 0.5f, steps / 3);
+                Fork(canvas, random, from, random.Range(-4.5f, 4.5f), width * 0.4f, steps / 3);
             }
         }
     }

@@ -40,12 +40,12 @@ void main()
 
     float clump = noise((inTile + _ChunkOffset.zw * TILE) * 0.13).r;
     float grows = step(chance.z + 0.01, texelFetch(_NoiseMap, cell, 0).r * (0.25 + 1.1 * clump));
-    float size = grows * mix(0.4, 0.85, chance.w * clump + 0.3 * clump) * smoothstep(0.75 * _Distance, 0.4 * _Distance, length(root));
-    vec2 across = vec2(cos(chance.w * 40.0), sin(chance.w * 40.0)) * aPosition.x * 0.75;
+    float size = grows * mix(0.6, 1.5, chance.w * clump + 0.3 * clump) * smoothstep(0.75 * _Distance, 0.4 * _Distance, length(root));
+    vec2 across = vec2(cos(chance.w * 40.0), sin(chance.w * 40.0)) * aPosition.x * 0.6;
     float sway = 0.2 * _PlayerWind * sin(uTime * 2.1 + dot(inTile, vec2(0.21, 0.15))) * aPosition.y;
     emit(root + size * vec3(across.x + sway, aPosition.y + dot(rise, across) / _GroundGrid.z, across.y + sway));
 
-    vColour = vec4(texelFetch(_ColorMap, cell, 0).rgb * mix(vec3(0.9), vec3(1.22, 1.2, 1.0) + 0.14 * chance.x, aPosition.y), chance.y);
+    vColour = vec4(texelFetch(_ColorMap, cell, 0).rgb * mix(vec3(0.68, 0.76, 0.72), vec3(1.4, 1.3, 1.0) + 0.25 * chance.x, aPosition.y), chance.y);
     vGroundNormal = normalize(vec3(-rise.x, _GroundGrid.z, -rise.y));
 }
 #else

@@ -16,6 +16,6 @@ void main()
 {
     vec3 direction = normalize(vOffset);
     vec2 cloud = cloudSheet(vec3(direction.x, max(direction.y, 0.0), direction.z));
-    write(graded(_Tint * mix(0.7, 1.1, cloud.y)), cloud.x * smoothstep(0.0, 0.11, direction.y));
+    write(graded(_Tint * mix(0.7, 1.1, cloud.y)), cloud.x * aboveHaze(direction));
 }
 #endif

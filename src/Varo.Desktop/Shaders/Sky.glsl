@@ -30,7 +30,7 @@ vec3 lightning(vec3 direction)
     float angle = radians(_LightningRotation);
     vec3 turned = vec3(direction.x * cos(angle) - direction.z * sin(angle), direction.y, dot(direction.xz, vec2(sin(angle), cos(angle))));
     float flash = saturate(turned.z * 0.5 + 0.5);
-    return vec3(0.85, 0.88, 1.0) * _LightningIntensity * (dot(texture(_SkyMask, turned), _LightningMask) + 0.22 * flash * flash);
+    return vec3(0.85, 0.88, 1.0) * _LightningIntensity * (dot(texture(_SkyMask, turned), _LightningMask) + 0.15 * flash * flash);
 }
 
 void main()
@@ -41,7 +41,7 @@ void main()
     {
         vec3 clear = textureLod(_AmbtGradTex, vec2(sqrt(direction.y), 0.5), 0.0).rgb + sunGlow(direction) * (1.0 - 0.6 * direction.y);
         clear = mix(clear, skyColour(direction), saturate(_CloudCover * 1.3));
-        colour = mix(colour, withClouds(clear, direction), smoothstep(0.0, 0.11, direction.y));
+        colour = mix(colour, withClouds(clear, direction), aboveHaze(direction));
     }
 
     if (_LightningIntensity > 0.0)

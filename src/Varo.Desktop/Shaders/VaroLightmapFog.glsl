@@ -12,6 +12,7 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
+#include "Shared/Grain.glsl"
 
 uniform sampler2D _LightMap;
 uniform vec4 _LightMapArea = vec4(0.0, 0.0, 1.0, 1.0);  // Its corner and its size on the ground.
@@ -22,6 +23,6 @@ void main()
 {
     vec3 normal = surfaceNormal();
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(vFacetColour) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(vFacetColour) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif

@@ -14,7 +14,8 @@ public sealed class SkyAmbience : Component
     private const float OVERHEAD = 0.8f;
 
     /// <summary>The weather's fog levels lie too close together to be told apart by eye, so their ratio is raised to this.</summary>
-    private const float FOG_EMPHASIS = 4f;
+    private const float FOG_EMPHASIS = 3.5f;
+    private const float MURK_OF_A_DOWNPOUR = 1.2f;
     private const float BROKEN_CLOUD_SCATTER = 0.85f;
 
     public required SkyManager sky;
@@ -47,7 +48,8 @@ public sealed class SkyAmbience : Component
         moon.Intensity = night * (1f - 0.3f * cloud);
         overcast.Intensity = overcastIntensity * cloud * brightness;
 
-        Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS);
+        Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS)
+            + MURK_OF_A_DOWNPOUR * sky.weatherIntensity * cloud;
 
         // Broken cloud hardly darkens the horizon, so most of what it took from the fog's colour is given back.
         Atmosphere.Scatter = Maths.Lerp(sky.skyboxMat.GetColour("_FogCol").Shaded(BROKEN_CLOUD_SCATTER), overcastScatter.Shaded(brightness), cloud).Shaded(cloud);
