@@ -25,7 +25,7 @@ internal sealed class RenderBench(PlayedGame game, Report report)
     private readonly List<double> _bareMs = [];
 
     public static Command Create() =>
-        Playtests.Command("render", "Counts and times the drawing of a race in each map's worst weather.", Measure, Map);
+        Playtests.Command("render", "Counts and times the drawing of races on every map.", Measure, Map);
 
     private static void Measure(ParseResult arguments, Report report)
     {
@@ -93,8 +93,11 @@ internal sealed class RenderBench(PlayedGame game, Report report)
     private DrawStats Fly(QualityLevel level, int map)
     {
         QualityManager.Instance.SetQualityLevel(level);
-        CourseData[] courses = RaceLayouts.Of(map).Courses;
-        game.Enter(map, courses.Index().MaxBy(course => course.Item.Sky.Intensity.To).Index, GameMode.Race);
+
+        // Rain and snow cost most on Low. On High it is the shadows, which heavy cloud puts out.
+        int course = RaceLayouts.Of(map).Courses.Index()
+            .MaxBy(entry => level == QualityLevel.Low ? entry.Item.Sky.Intensity.To : -entry.Item.Sky.CloudCover.To).Index;
+        game.Enter(map, course, GameMode.Race);
         Camera bare = BareTerrain();
         using var pilot = new Autopilot(game);
         DrawStats worst = Count();
