@@ -6,6 +6,7 @@ namespace Varo.Content.Menus;
 public static class MenuPointer
 {
     private const float BEAM_WIDTH_METRES = 0.007f;
+    private const int BEAM_ORDER = 40;
     private const int RETICLE_ORDER = 50;
     private const int COVER_ORDER = 100;
 
@@ -43,6 +44,7 @@ public static class MenuPointer
         LineRibbon line = beam.Add(new LineRibbon
         {
             Material = new Material(Shaders.UI) { Blend = BlendMode.Alpha, Cull = CullMode.None, Queue = RenderQueue.Overlay },
+            SortingOrder = BEAM_ORDER,
             StartWidth = BEAM_WIDTH_METRES / 2f,
             EndWidth = BEAM_WIDTH_METRES,
         });

@@ -9,11 +9,16 @@ public static class PauseMenu
     private const float DISTANCE_METRES = 1.2f;
     private const float WIDTH = 620f;
 
+    // Over everything that the flight draws on top, and under the beam.
+    private const int VEIL_ORDER = 30;
+
     /// <summary>Makes "PauseMenuGroup" beside the camera, switched off, for a rig that has a pointer of its own.</summary>
     public static SceneObject Build(SceneObject eye, bool inTutorial)
     {
         eye.AddChild("MenuGazeDir");
         SceneObject group = new SceneObject("PauseMenuGroup", eye.Parent).Hidden();
+        Ui.Part("Veil", group).Sized(1f, 1f).With(new Canvas { ScreenSpace = true, SortingOrder = VEIL_ORDER })
+            .Add(new Image { Colour = Theme.Ink.WithAlpha(0.5f) });
         SceneObject sheet = Ui.Sheet("Sheet", group, DISTANCE_METRES);
         Panel(sheet, group.Add<PauseMenuHandler>(), inTutorial);
         Stances.Pointing(group, sheet);
@@ -32,7 +37,9 @@ public static class PauseMenu
     private static void Panel(SceneObject sheet, PauseMenuHandler handler, bool inTutorial)
     {
         SceneObject panel = Ui.Panel("PausePanel", WIDTH, parent: sheet);
-        panel.Require<Canvas>().OnTop = true;
+        panel.Require<Image>().Sprite = Shapes.OpaquePanel;
+        var canvas = panel.Require<Canvas>();
+        (canvas.OnTop, canvas.SortingOrder) = (true, VEIL_ORDER + 1);
         panel.Title("Paused");
         panel.Button<PausePanel>("Continue", menu => menu.ClickContinue(), Icons.Play, Emphasis.Primary);
         SceneObject retry = inTutorial

@@ -12,6 +12,10 @@ internal sealed class OptionsVisit(Visitor visitor, Report report)
     public void LookAround()
     {
         bool guideline = ControlScheme.GuidelineEnabled;
+        bool rumbled = false;
+        void Feel() => rumbled |= Gamepad.Rumble != Vector2.Zero;
+        visitor.Game.BeforeFrame += Feel;
+
         OptionsPanel options = visitor.Game.UntilPresent<OptionsPanel>();
         foreach (LobbyButton tile in options._buttonParent.GetAllInChildren<LobbyButton>())
         {
@@ -21,6 +25,8 @@ internal sealed class OptionsVisit(Visitor visitor, Report report)
             visitor.Choose(tile.Owner);
         }
 
+        visitor.Game.BeforeFrame -= Feel;
+        report.Check(rumbled == (visitor.Device == PilotDevice.Gamepad), "The gamepad must rumble in menus, and only when in use.");
         report.Check(ControlScheme.GuidelineEnabled != guideline, "The guideline toggle changed nothing.");
         report.Check(
             Maths.Approximately(AudioManager.Instance.GetNormalisedVolume(AudioState.Music), MUSIC_LEVEL),

@@ -64,6 +64,9 @@ internal sealed class Visit(Visitor visitor, Report report)
         _game.UntilFadedIn();
         report.Check(LobbyPanel.Instance is { AmIHidden: false }, "A popup came back at the second start.");
         visitor.See("lobby-again");
+        WatchBoostLesson();
+        OpenRoomAndLeave();
+        GiveUpRace();
         return Quit();
     }
 
@@ -100,6 +103,45 @@ internal sealed class Visit(Visitor visitor, Report report)
         visitor.Choose("OK");
         visitor.See("quick-match");
         visitor.Choose("Cancel");
+    }
+
+    private void WatchBoostLesson()
+    {
+        visitor.Choose("Controls");
+        visitor.Choose("Lessons");
+        visitor.Choose("Show the lesson");
+        _game.Wait(8f);
+        visitor.See("boost-lesson");
+        _game.Until("the menu after the lesson", () => LobbyPanel.Instance is { AmIHidden: false });
+    }
+
+    private void OpenRoomAndLeave()
+    {
+        visitor.Choose("With friends");
+        _game.Until("the room", () => Visitor.Find("Refresh") is not null && !StateMachine.IsFading);
+        visitor.See("invitations");
+        visitor.Choose("Start");
+        visitor.See("friends-room");
+        visitor.Choose("Leave party");
+        _game.Until("the lobby without a party", () => PartyMediator.State == PartyState.Offline && !StateMachine.IsFading);
+    }
+
+    /// <summary>Takes both ways out of the pause menu: back to the start, and back to the lobby.</summary>
+    private void GiveUpRace()
+    {
+        visitor.Choose("Race");
+        visitor.Choose("Valley");
+        visitor.Choose("Fly");
+        _game.Until("the map", () => StateMachine.CurrentState is GameState);
+        _game.UntilFadedIn();
+        _game.UntilLaunched();
+        visitor.Back();
+        visitor.Choose("Restart");
+        _game.Until("the restart", () => !GameEventMediator.PlayerLauched);
+        _game.UntilLaunched();
+        visitor.Back();
+        visitor.Choose("Exit to lobby");
+        Arrive();
     }
 
     private void FirstRace()

@@ -1,7 +1,8 @@
 namespace Varo.Playtest;
 
 /// <summary>Works the menus as a player does, with the mouse and keys or with nothing but a gamepad.</summary>
-internal sealed class Visitor(PlayedGame game, PilotDevice device)
+/// <param name="start">Which start of the game this is; it begins the names of the pictures.</param>
+internal sealed class Visitor(PlayedGame game, PilotDevice device, int start)
 {
     private const float AIM_LIMIT_SECONDS = 8f;
     private const float SETTLE_SECONDS = 0.7f;
@@ -27,7 +28,7 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device)
         game.Wait(SETTLE_SECONDS);
         Screens.Add(screen);
         Report.Progress(screen);
-        game.Shot($"{Screens.Count:D2}-{screen}");
+        game.Shot($"{start}-{Screens.Count:D2}-{screen}");
     }
 
     /// <summary>Waits for an element that reads as given and is open to the pointer, and clicks it.</summary>

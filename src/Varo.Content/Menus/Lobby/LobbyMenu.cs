@@ -7,7 +7,6 @@ namespace Varo.Content.Menus;
 internal static class LobbyMenu
 {
     private const float CHIP_HEIGHT = 68f;
-    private const float CHOICE_WIDTH = (LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH) / 2f - Theme.GAP;
 
     public static SceneObject Build()
     {
@@ -131,7 +130,7 @@ internal static class LobbyMenu
 
     private static LobbyClientSelection Selection(SceneObject row, string name)
     {
-        SceneObject card = row.Card(name).Sized(CHOICE_WIDTH, LobbyLayout.PAGE_HEIGHT);
+        SceneObject card = row.Card(name).Sized(0f, LobbyLayout.PAGE_HEIGHT).Grow();
         (Image picture, Image icon, Label text) = LobbyTiles.Poster(card);
         text.Band(Alignment.Bottom, 96f, y: 26f, inset: 14f).Alignment = Alignment.Top;
         return card.Add(new LobbyClientSelection
@@ -147,7 +146,7 @@ internal static class LobbyMenu
 
     private static SceneObject RandomWait(SceneObject menu, out Label seconds)
     {
-        SceneObject card = menu.Card("RandomWait").Sized(620f, 400f)
+        SceneObject card = menu.Card("RandomWait").Band(Alignment.Top, 320f)
             .AsColumn(padding: Theme.MARGIN, align: Alignment.Centre).Hidden();
         card.Add(new PageHeading { text = "Quick match" });
         card.Heading("Waiting for players");

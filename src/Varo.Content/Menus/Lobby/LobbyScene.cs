@@ -48,7 +48,7 @@ internal static class LobbyScene
         var top = new Vector3(LobbyLayout.SIDE_OFFSET, LobbyLayout.PAGE_HEIGHT / 2f, 0f);
         sheet.AddChild("QuickMatch", top).Add(ForParty(PartyState.Offline, new Template("QuickMatch", SidePanels.QuickMatch)));
         sheet.AddChild("Ready", top).Add(ForParty(PartyState.Online, new Template("Ready", SidePanels.Ready), friendsOnly: true));
-        sheet.AddChild("Party", top with { Y = 60f }).Add(ForParty(PartyState.Online, Load("PartyPanel")));
+        sheet.AddChild("Party", top with { Y = 10f }).Add(ForParty(PartyState.Online, Load("PartyPanel")));
     }
 
     private static void Popups(SceneObject sheet)

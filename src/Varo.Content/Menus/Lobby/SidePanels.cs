@@ -30,7 +30,7 @@ internal static class SidePanels
     {
         SceneObject panel = Hanging("Ready");
         Label header = panel.Caption("ARE YOU READY?");
-        Label waiting = panel.Caption("WAITING FOR ALL");
+        Label waiting = panel.Caption("WHO IS READY");
         SceneObject row = panel.Row("Few", spacing: 10f);
         SceneObject grid = panel.Grid("Many", columns: 4, new Vector2(ICON_SIZE), spacing: 10f);
         return panel.With(new ReadyPanel
