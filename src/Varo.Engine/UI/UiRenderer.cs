@@ -22,9 +22,10 @@ public abstract class UiRenderer : Renderer
     public override void Submit(DrawList list)
     {
         Repaint();
+        Matrix4x4 placement = ScreenSpace ? Matrix4x4.CreateScale(Owner.LocalScale) : Owner.LocalToWorld;
         for (int i = 0; i < _batch.RunCount; i++)
         {
-            list.Add(new DrawItem(_batch.Mesh, _runMaterials[i], Owner.LocalToWorld)
+            list.Add(new DrawItem(_batch.Mesh, _runMaterials[i], placement)
             {
                 Range = _batch.Run(i).Range,
                 SortPoint = Owner.Position,

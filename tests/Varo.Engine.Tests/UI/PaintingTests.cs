@@ -61,6 +61,17 @@ public sealed class PaintingTests
         Assert.Empty(Draw());
     });
 
+    [Fact]
+    public void A_canvas_laid_over_the_picture_covers_it_wherever_its_object_is() => Fresh.Run(() =>
+    {
+        SceneObject cover = Root(1f, 1f).Owner.With(new Image());
+        cover.Require<Canvas>().ScreenSpace = true;
+        cover.SetParent(new SceneObject("Head") { Position = new(3f, 1.7f, 0f), Angles = new(20f, 90f, 0f) }, keepWorldPose: false);
+
+        DrawItem item = Draw().Single();
+        Near.Equal(new Vector3(0.5f, 0.5f, 0f), Vector3.Transform(item.Mesh.Bounds.Max, item.LocalToWorld));
+    });
+
     [Theory]
     [InlineData(false, 200f, 40f)]
     [InlineData(true, 200f, 40f)]

@@ -50,7 +50,7 @@ internal static class TourPlaytest
     private static void PlayStart(int start, ParseResult arguments, Report report)
     {
         using PlayedGame game = new PlayedGame(arguments).Boot();
-        var visitor = new Visitor(game, arguments.GetValue(WithGamepad) ? PilotDevice.Gamepad : PilotDevice.Keys, start);
+        var visitor = new Visitor(game, arguments.GetValue(WithGamepad) ? PilotDevice.Gamepad : PilotDevice.Keys, $"{start}-");
         var visit = new Visit(visitor, report);
         report["progress"] = start == 1 ? visit.First() : visit.Second();
         report["screens"] = visitor.Screens.Count;

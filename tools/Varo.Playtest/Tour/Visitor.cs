@@ -1,8 +1,7 @@
 namespace Varo.Playtest;
 
 /// <summary>Works the menus as a player does, with the mouse and keys or with nothing but a gamepad.</summary>
-/// <param name="start">Which start of the game this is; it begins the names of the pictures.</param>
-internal sealed class Visitor(PlayedGame game, PilotDevice device, int start)
+internal sealed class Visitor(PlayedGame game, PilotDevice device, string shotPrefix = "")
 {
     private const float AIM_LIMIT_SECONDS = 8f;
     private const float SETTLE_SECONDS = 0.7f;
@@ -28,7 +27,7 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device, int start)
         game.Wait(SETTLE_SECONDS);
         Screens.Add(screen);
         Report.Progress(screen);
-        game.Shot($"{start}-{Screens.Count:D2}-{screen}");
+        game.Shot($"{shotPrefix}{Screens.Count:D2}-{screen}");
     }
 
     /// <summary>Waits for an element that reads as given and is open to the pointer, and clicks it.</summary>

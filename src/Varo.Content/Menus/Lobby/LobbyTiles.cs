@@ -42,8 +42,8 @@ public static class LobbyTiles
         subname.FontSize = Theme.CAPTION_SIZE + 1f;
 
         SceneObject locked = face.Box("Locked").Fill().Hidden();
-        locked.Icon(Icons.Lock, 72f).At(Alignment.Centre, y: 70f);
-        Label amount = locked.Heading("").Band(Alignment.Centre, 50f, inset: 22f);
+        locked.Icon(Icons.Lock, 64f).At(Alignment.Centre, y: -50f);
+        Label amount = locked.Heading("").Band(Alignment.Centre, 50f, y: -115f, inset: 22f);
 
         SceneObject unlocked = face.Box("Unlocked").Fill().Hidden().With(new ClipPlayer { Clip = Flash, PlayOnEnable = true });
         unlocked.Shape("Flash", Shapes.Box(Theme.PANEL_RADIUS, Colour.White)).Fill();
