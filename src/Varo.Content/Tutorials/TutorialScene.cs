@@ -10,7 +10,7 @@ namespace Varo.Content.Tutorials;
 internal static class TutorialScene
 {
     private const float HOUR = 18.65f;
-    private const float HAZE_PER_METRE = 0.00022f;
+    private const float HAZE_PER_METRE = 0.68f * WeatherManager.CLEAR_FOG_DENSITY;
     private const float STAGE_METRES = 2.5f;
 
     /// <summary>The title is seen almost level, with the sky behind the name and the ranges below it.</summary>
@@ -45,6 +45,8 @@ internal static class TutorialScene
 
         AddPointing(tutorial, flyer.Rig, sheet, pauseMenu);
         AddCompany(tutorial);
+        root.Add(new TitleAtRest { flyer = flyer.Control, hud = flyer.Hud });
+        root.Add(new ShownWhile { target = stage, condition = () => !pauseMenu.Active });
 
         // The goggles go on for the flight, and leave the title its corners.
         SceneObject goggles = flyer.Rig.Eye.AddChild("GogglesInFlight");

@@ -58,6 +58,25 @@ public sealed class FirstFlightTests
         StateMachine.FadeLoadState(new TutorialState());
         Pupil.WaitFor<TutorialState>();
         Assert.Equal((true, false), (Pupil.Tutorial.titleUI.Active, TutorialMediator.TutorialInProgress));
+
+        Keyboard.Keys.Set(Key.Escape, true);
+        Keyboard.Keys.Set(Key.Escape, false);
+        Frames.Step(3);
+        Assert.Equal((true, false), (QuitPrompt.IsOpen, GameEventMediator.Paused));
+    });
+
+    [Fact]
+    public void A_replay_by_looking_begins_once_the_gaze_has_rested_on_the_circle() => Fresh.Run(() =>
+    {
+        Pupil.Arrive();
+        (FlightTutorial.replayTutorial, ControlScheme.TouchWanted) = (true, false);
+        StateMachine.FadeLoadState(new TutorialState());
+        Pupil.WaitFor<TutorialState>();
+        Frames.Seconds(3f);
+        Assert.False(FlightTutorial.startedFlying);
+
+        Mouse.AddMotion(new Vector2(0f, -0.2f));
+        Frames.Until(() => FlightTutorial.startedFlying, limitSeconds: 2.5f);
     });
 
     [Theory]

@@ -25,6 +25,19 @@ public sealed class PointingTests
     });
 
     [Fact]
+    public void The_beam_misses_a_button_that_the_cursor_is_just_above() => Fresh.Run(() =>
+    {
+        var room = new Room();
+        room.Floor.AddChild("Button", new Vector3(0f, 1.48f, 2f)).Add(new BoxCollider { Size = new Vector3(2f, 0.4f, 0.01f) });
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Frames.Step();
+            Assert.False(Cast.Ray(room.Right.Position, room.Right.Forward, 50f, LayerMask.All, out _));
+        }
+    });
+
+    [Fact]
     public void The_stick_moves_the_cursor_until_the_mouse_takes_it_back() => Fresh.Run(() =>
     {
         var room = new Room();

@@ -11,7 +11,7 @@ public static class CalibrationCard
 
     private static Sprite Standing => field ??= Person("M12 14.6l-2.6 7M12 14.6l2.6 7");
 
-    private static Sprite Seated => field ??= Person("M12 14.6h4.6v7M8.4 12.5v9M8.4 18h4.8");
+    private static Sprite Seated => field ??= Person("M12 14.6h5v7M7 17.8h6.5M8 17.8v3.8M12.5 17.8v3.8");
 
     public static SceneObject Build()
     {

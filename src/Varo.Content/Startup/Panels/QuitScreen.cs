@@ -13,7 +13,7 @@ public static class QuitScreen
         SceneObject sheet = Ui.Sheet("QuitPrompt", null, metres: 0.5f).With(new Canvas { OnTop = true, SortingOrder = SORTING_ORDER });
         sheet.Shape("Veil", Sprite.Solid).Tinted(Theme.Ink.WithAlpha(0.72f)).Sized(6000f, 3000f);
 
-        SceneObject card = sheet.Shape("Card", Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink, Theme.Muted.WithAlpha(0.3f), 1.5f)).Owner;
+        SceneObject card = sheet.Shape("Card", Shapes.OpaquePanel).Owner;
         card.Sized(720f, 290f).AsColumn(padding: Theme.MARGIN);
         card.Title("Quit Varo?");
         card.Body("Your progress is saved.");

@@ -6,7 +6,7 @@ namespace Varo.Content.Startup;
 public static class SideScenes
 {
     /// <summary>Well away from whatever scene these are shown on top of.</summary>
-    private static readonly Vector3 OutOfTheWay = new(0f, 0f, -20000f);
+    private static readonly Vector3 OutOfTheWay = new(0f, 0f, -2000f);
 
     public static void Register()
     {
@@ -36,7 +36,7 @@ public static class SideScenes
         MenuPointer.Beam(rig.RightHand, isLeft: false);
 
         SceneObject panel = BootScenes.DarkWall(rig).Card("Panel").AsColumn(padding: Theme.MARGIN).Sized(760f, 600f);
-        panel.Add(new CalibrationHandler
+        CalibrationHandler prompt = panel.Add(new CalibrationHandler
         {
             _rig = rig.Targets,
             feedbackText = panel.Heading(""),
@@ -46,6 +46,7 @@ public static class SideScenes
             fogColor = Theme.Ink,
         });
         panel.Button<CalibrationHandler>("Exit", handler => handler.Exit(), Icons.Exit);
+        Stances.ArmsOut(prompt.sitBtn, seated: false);
     }
 
     private static SceneObject BlackView() => new SceneObject("").Hidden().With(new Camera

@@ -38,8 +38,9 @@ public static class BoostPopup
     {
         SceneObject panel = Ui.Panel("BoostTutorial", FILM_WIDTH + 2f * Theme.MARGIN).InFront(4);
         panel.Require<Canvas>().OnTop = true;
+        panel.Require<Image>().Sprite = Shapes.OpaquePanel;
         panel.Heading("Fly low to charge your boost");
-        panel.Body("Skim the ground, walls and ceilings. From half full it is ready to use.");
+        panel.Body("Skim ground or walls. Half a gauge is enough to fire.");
 
         SceneObject film = panel.Shape("Film", Shapes.Rounded).Tinted(Colour.Hex(0x3F78B5)).Owner.Tall(FILM_HEIGHT);
         Image ground = film.Picture(GroundFrames[0]).Band(Alignment.Bottom, GROUND_HEIGHT);

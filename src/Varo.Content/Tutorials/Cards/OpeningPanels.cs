@@ -44,7 +44,12 @@ internal static class OpeningPanels
         canvas.Add(new TutorialPCLookCircle
         {
             m_InteractiveItem = item,
-            m_SelectionRadial = circle.Add(new SelectionHoverRadial { m_Selection = circle.RingFill("Ring", CIRCLE_SIZE), m_InteractiveItem = item }),
+            m_SelectionRadial = circle.Add(new SelectionHoverRadial
+            {
+                m_Selection = circle.RingFill("Ring", CIRCLE_SIZE),
+                m_InteractiveItem = item,
+                m_HideOnStart = false,
+            }),
             m_InfoText = canvas.Heading("").Shadowed().Sized(600f, 60f).At(Alignment.Centre, y: PANEL_HEIGHT - CIRCLE_SIZE),
             _pullCircle = circle.Add(new Animator { Graph = Swelling() }),
             _tutorial = tutorial,

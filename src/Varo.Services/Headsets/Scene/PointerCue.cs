@@ -17,6 +17,8 @@ public sealed class PointerCue : Component
 
     internal static PointerCue? Current { get; private set; }
 
+    internal SceneObject Hand(bool isLeft) => isLeft ? leftHand : rightHand;
+
     protected override void OnEnable() => Current = this;
 
     protected override void OnDisable() => Current = Current == this ? null : Current;

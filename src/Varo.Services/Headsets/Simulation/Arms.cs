@@ -4,9 +4,9 @@ namespace Varo.Services.Headsets;
 internal static class Arms
 {
     private static readonly Vector3 Raised = new(0.24f, -0.17f, 0.53f);
-    private static readonly Vector3 AtEdge = new(0.3f, -0.3f, 0.42f);
+    private static readonly Vector3 AtEdge = new(0.3f, -0.37f, 0.42f);
     private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
-    private static readonly Vector3 Stretched = new(0.85f, -0.24f, 0.04f);
+    private static readonly Vector3 Stretched = new(0.85f, -0.24f, -0.14f);
 
     private const float PALM_DOWN_DEGREES = 80f;
     private const float HANGING_DEGREES = 65f;
@@ -38,7 +38,7 @@ internal static class Arms
         head.Position + Sided(Stretched, left),
         Quaternion.FromAngles(0f, Side(left) * 90f, Side(left) * PALM_DOWN_DEGREES));
 
-    /// <summary>With its forward axis exactly on the target. An empty hand keeps to the edge of the view, clear of the menus.</summary>
+    /// <summary>With its forward axis exactly on the target. An empty hand stays just below the view, clear of the menus.</summary>
     public static Pose Pointing(bool left, Pose head, Vector3 target, bool full)
     {
         Vector3 lean = ((target - head.Position).Normalised - head.Forward) * FOLLOW_METRES;

@@ -16,6 +16,11 @@ internal sealed class Cursor
     /// <summary>The game draws a beam that hits nothing this long, so that is where it should end under the cursor.</summary>
     private const float OPEN_AIR_METRES = 5f;
 
+    /// <summary>Whatever a beam meets beyond this share of its way is the target itself.</summary>
+    private const float SHARE_IN_FRONT = 0.97f;
+
+    private const float GRAZING_COSINE = -0.4f;
+
     private static readonly Vector2 Centre = new(0.5f);
 
     /// <summary>From (0, 0) at the bottom left to (1, 1) at the top right.</summary>
@@ -45,5 +50,24 @@ internal sealed class Cursor
         return Cast.Ray(ray.At(NEAREST_METRES), ray.Direction, FARTHEST_METRES, pointable, out CastHit hit)
             ? hit.Point
             : ray.At(OPEN_AIR_METRES);
+    }
+
+    /// <summary>
+    /// Where to aim so that a beam hits nothing that the cursor is not on. The hand is lower than the eyes, so its line to what
+    /// lies just above a menu can run into that menu; the beam then passes the menu where the cursor does.
+    /// </summary>
+    public static Vector3 AimPast(Vector3 target, Vector3 eyes, Vector3 hand, LayerMask pointable)
+    {
+        var beam = new Ray(hand, target - hand);
+        float clear = Vector3.Distance(hand, target) * SHARE_IN_FRONT - NEAREST_METRES;
+        if (clear <= 0f || !Cast.Ray(beam.At(NEAREST_METRES), beam.Direction, clear, pointable, out CastHit obstacle))
+        {
+            return target;
+        }
+
+        // Only the face of something upright is worth passing: a beam that grazes a table is better left on its way.
+        var sight = new Ray(eyes, target - eyes);
+        float facing = Vector3.Dot(sight.Direction, obstacle.Normal);
+        return facing > GRAZING_COSINE ? target : sight.At(Vector3.Dot(obstacle.Point - eyes, obstacle.Normal) / facing);
     }
 }
