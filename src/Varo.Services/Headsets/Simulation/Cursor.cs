@@ -58,6 +58,12 @@ internal sealed class Cursor
     /// </summary>
     public static Vector3 AimPast(Vector3 target, Vector3 eyes, Vector3 hand, LayerMask pointable)
     {
+        // With a gamepad the beam's end is the only cursor to be seen, and catching on an edge is a help.
+        if (Controls.UsingGamepad)
+        {
+            return target;
+        }
+
         var beam = new Ray(hand, target - hand);
         float clear = Vector3.Distance(hand, target) * SHARE_IN_FRONT - NEAREST_METRES;
         if (clear <= 0f || !Cast.Ray(beam.At(NEAREST_METRES), beam.Direction, clear, pointable, out CastHit obstacle))
