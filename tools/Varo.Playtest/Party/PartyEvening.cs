@@ -6,7 +6,7 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
     private const float RESULTS_SECONDS = 120f;
     private const float LANE_METRES = 1.5f;
 
-    private static readonly string[] Names = ["Ada", "Bo", "Cass", "Dev", "Eli", "Fay", "Gus", "Hana"];
+    private static readonly string[] Names = ["Kestrel", "Swift", "Heron", "Raven", "Osprey", "Finch", "Tern", "Wren"];
 
     private readonly PlayedGame _game = seat.Game;
     private readonly Report _report = seat.Report;

@@ -1,0 +1,100 @@
+using static Varo.Tests.Multiplayer.OnlineGame;
+
+namespace Varo.Tests.Multiplayer;
+
+public sealed class PartyMediatorTests
+{
+    [Theory]
+    [InlineData(PlatformTarget.Oculus_PC, 8, 0.609f)]
+    [InlineData(PlatformTarget.Oculus_Standalone, 4, 0.67f)]
+    public void Offline_bots_fill_the_party_and_only_messages_to_everyone_come_back(PlatformTarget target, int size, float green) => Fresh.Run(() =>
+    {
+        Boot(target);
+        EnterLobby();
+        List<int> heard = [];
+        PartyMediator.OnIntMessageReceived += (_, _, payload) => heard.Add(payload);
+
+        Array.ForEach(Enum.GetValues<MessageTarget>(), to => PartyMediator.SendMessage("Test", (int)to, to));
+        PartyMediator.LeaveParty();
+        PartyMediator.SendMessage("Test", -1, MessageTarget.All);
+
+        Assert.Equal([0, 3, 5, 6], heard);
+        Assert.Equal([1], HumanIds);
+        Assert.Equal(Enumerable.Range(0, size).Select(i => (i, i)), PartyMediator.Users.Select(user => (user.order, user.colourId)));
+        Assert.Equal((green, Colour.White), (PartyMediator.Me.GetColor().G, PartyMediator.GetColourForOrder(14)));
+        Assert.Equal(4, Scenes.FindAll<Player>().Count);
+    });
+
+    [Fact]
+    public void Members_keep_their_suits_and_move_up_as_others_come_and_go() => Fresh.Run(() =>
+    {
+        Boot();
+        var host = new Rival();
+        JoinFriends();
+        var third = new Rival();
+        host.Spawn();
+        third.Spawn(new SkinPair(2, 5));
+        int promotions = 0;
+        PartyMediator.OnHostSwitchToMe += () => promotions++;
+
+        var mobile = new Rival(platform: PlatformTarget.Oculus_Mobile);
+        Assert.Equal([1, 2, 3, 4], PartyMediator.Users.Select(user => user.id));
+        mobile.Leave();
+        Assert.Equal((8, 0), (PartyMediator.Users.Count, promotions));
+        host.Leave();
+        Frames.Seconds(2f);
+
+        Assert.Equal((true, 1, 1), (PartyMediator.IsHost(), promotions, PartyMediator.Me.colourId));
+        Assert.Equal((3, new SkinPair(2, 5), 1.9f), (PartyMediator.Users[1].id, PartyMediator.Users[1].skin, PartyMediator.Users[1].playerHeight));
+        Assert.Equal(
+            PartyMediator.Users.Take(4).Select(user => (user.id, (float)user.order)),
+            Scenes.FindAll<Player>().Select(avatar => (avatar.User!.id, avatar.Owner.Position.X)).OrderBy(seat => seat.X));
+    });
+
+    [Fact]
+    public void A_peer_can_neither_speak_nor_spawn_as_another_nor_twice() => Fresh.Run(() =>
+    {
+        Boot();
+        var host = new Rival();
+        JoinFriends();
+        var liar = new Rival();
+
+        liar.Say("MapSelection", 3, asSender: host.Id);
+        liar.Say("PlayerLoaded", asSender: host.Id);
+        liar.Spawn(asActor: host.Id);
+        liar.Spawn(viewId: AvatarOf(PartyMediator.MyId)!.Owner.Require<NetworkView>().Id);
+        Assert.Equal((-1, 0), (LobbyEventMediator.Map, PartyMediator.playersInCurrentScene));
+        Assert.Equal((null, null), (AvatarOf(host.Id), AvatarOf(liar.Id)));
+
+        liar.Spawn();
+        liar.Spawn();
+        Assert.Equal("LobbyFriend 3", AvatarOf(liar.Id)!.Owner.Name);
+    });
+
+    [Fact]
+    public void A_ninth_player_is_turned_away_into_an_offline_lobby() => Fresh.Run(() =>
+    {
+        Boot();
+        Rival[] eight = [.. Enumerable.Range(0, 8).Select(_ => new Rival())];
+
+        JoinFriends();
+
+        Assert.Equal((PartyState.Offline, LobbyStatus.Ready, false), (PartyMediator.State, LobbyEventMediator.Status, RoomMediator.InRoom()));
+        Assert.Equal(8, eight[0].Client.Room!.Players.Count);
+        Logged.ExpectError("room full");
+    });
+
+    [Fact]
+    public void Leaving_gets_out_of_the_room_even_after_the_party_was_unset() => Fresh.Run(() =>
+    {
+        Boot();
+        var friend = new Rival();
+        JoinFriends();
+
+        PartyMediator.ReInitialize();
+        PartyMediator.LeaveParty();
+        Frames.Step(3);
+
+        Assert.Single(friend.Client.Room!.Players);
+    });
+}

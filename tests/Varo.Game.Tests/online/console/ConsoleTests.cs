@@ -1,0 +1,148 @@
+using System.Text;
+using Varo.Tests.Multiplayer;
+using static Varo.Tests.Multiplayer.OnlineGame;
+
+namespace Varo.Tests.Online;
+
+public sealed class ConsoleTests
+{
+    private static readonly ConsoleProfile Friend = new(42, "Friend");
+
+    private static ConsoleNetwork Network => ConsoleToolkit.Network;
+
+    [Theory]
+    [InlineData(0u, 0, 0, "")]
+    [InlineData(0u, 502, 502, "Fetch failed with error: {}")]
+    [InlineData(0x804101A3, 0, 0, "Fetch failed with error: Network Disconnection Occurred")]
+    [InlineData(0x80550C36, 502, 0, "Fetch failed with error: Network Timed Out")]
+    [InlineData(0x8055000B, 502, 102030405, "2153054219")]
+    [InlineData(7u, 0, 102030405, "7")]
+    public void A_response_becomes_a_result(uint code, int httpStatus, int status, string error)
+    {
+        var response = new ToolkitResponse(code) { ServerError = httpStatus == 0 ? null : new ServerError(httpStatus, "{}") };
+
+        bool isError = PS4Utils.IsError("Fetch", response, out Result result);
+
+        Assert.Equal((error != "", status, error), (isError, result.statusCode, result.error));
+    }
+
+    [Fact]
+    public void The_pump_answers_early_and_late_responses_on_the_main_thread_and_keeps_the_latest_launch() => Fresh.Run(() =>
+    {
+        List<(uint Request, int Thread)> answered = [];
+        void Note(ToolkitEvent answer) => answered.Add((answer.RequestId, Environment.CurrentManagedThreadId));
+        PS4EventListener.AddCallback(2, Note);
+        var toolkit = new Thread(() =>
+        {
+            Array.ForEach([1u, 2u], id => PS4EventListener.OnAsyncEvent(new(ToolkitFunction.Request, id, null)));
+            Enumerable.Range(1, 20).ToList().ForEach(code => PS4EventListener.OnAsyncEvent(new(ToolkitFunction.SessionInvitation, 0, new((uint)code))));
+        });
+        toolkit.Start();
+        toolkit.Join();
+
+        PS4EventListener.AddCallback(1, Note);
+        Frames.Step();
+
+        Assert.Equal([(1, Environment.CurrentManagedThreadId), (2, Environment.CurrentManagedThreadId)], answered);
+        Logged.ExpectError("Event Buffer full");
+        Assert.True(PS4EventListener.IsCached(ToolkitFunction.SessionInvitation, out ToolkitEvent? kept));
+        Assert.Equal((19u, false), (kept!.Response!.ReturnCode, PS4EventListener.IsCached(ToolkitFunction.SessionInvitation)));
+    });
+
+    [Fact]
+    public void A_play_together_launch_makes_a_room_and_invites_its_group_and_an_invitation_later_changes_rooms() => Fresh.Run(() =>
+    {
+        Network.StartPlayTogether(Friend);
+        Start(PlatformTarget.PS4);
+        UntilSettled();
+        ulong own = RoomMediator.Room.roomIdLong;
+        IRoomControl rooms = PlatformManager.instance.activePlatform.roomControl!;
+        InvitationRequest sent = Assert.Single(Network.Rooms.Invitations);
+        Assert.Equal((own, "Come race in varo!", Friend.AccountId), (sent.RoomId, sent.Message, sent.Recipients.Single()));
+        Assert.Equal(("EU", true), (Await<Result<string>>(rooms.GetRegion).payload, Await<bool>(done => rooms.IsRoomOpen(RoomMediator.Room, done))));
+
+        ulong theirs = Network.Rooms.Open(Friend, 8, new RoomAttribute("REGION", Encoding.UTF8.GetBytes("USW")));
+        Network.Rooms.AcceptInvitation(theirs);
+        Frames.Seconds(1f);
+        UntilSettled();
+
+        Assert.Null(Network.Rooms.Find(own));
+        Assert.Equal(($"{theirs}", CloudRegion.USW), (OnlineServices.Realtime.Room!.Name, OnlineServices.Realtime.Region));
+    });
+
+    [Fact]
+    public void A_toolkit_error_reaches_the_system_dialog_even_when_leaving_the_old_room_throws() => Fresh.Run(() =>
+    {
+        Boot(PlatformTarget.PS4);
+        JoinFriends();
+        Network.Fault = request => request is LeaveRoomRequest ? throw new ToolkitException("No network", 1) : null;
+
+        Network.Rooms.AcceptInvitation(Network.Rooms.Open(Friend, maxMembers: 1));
+        Frames.Seconds(1f);
+
+        Assert.Equal((ConsoleDialog.Error, ReturnCodes.ROOM_FULL), (ConsoleDialogs.Open, ConsoleDialogs.ErrorCode));
+        Logged.ExpectError($"{ReturnCodes.ROOM_FULL}");
+    });
+
+    [Theory]
+    [InlineData(true, "open")]
+    [InlineData(true, "restricted")]
+    [InlineData(true, "unreadable")]
+    [InlineData(false, "open")]
+    [InlineData(false, "restricted")]
+    public void Chat_obeys_parental_controls_and_mutes_reach_a_member_who_came_back(bool mutesInPlace, string controls) => Fresh.Run(() =>
+    {
+        Network.Controls = Network.Controls with { IsChatRestricted = controls == "restricted" };
+        Network.Fault = request => controls == "unreadable" && request is ParentalControlRequest ? new(ReturnCodes.TIMED_OUT) : null;
+        Assert.Equal(controls != "unreadable", PS4AccountServices.Init(1, out _).isSuccessful);
+        IVOIP voice = mutesInPlace ? new Ps4Voip() : new Ps4VoipEngineNetChat();
+        ulong room = Network.Rooms.Open(Network.Player, 8);
+        voice.Start(muted: false);
+
+        Arrive();
+        voice.RemovePerson(Friend.AccountId);
+        Network.Rooms.Exit(room, Friend);
+        Arrive();
+        voice.MuteSelf(false);
+        Assert.Equal(controls == "open" ? [Friend.AccountId] : [], Audible());
+        Assert.Equal(controls == "open" ? ConsoleDialog.None : ConsoleDialog.ChatRestriction, ConsoleDialogs.Open);
+        voice.SetMute(Friend.AccountId, true);
+        Assert.Empty(Audible());
+
+        void Arrive()
+        {
+            voice.AddPerson(Friend.AccountId, muted: false);
+            Network.Rooms.Enter(room, Friend);
+            Frames.Step();
+        }
+
+        static ulong[] Audible() => [.. PartyChat.Members.Values.Where(member => !member.IsMuted).Select(member => member.AccountId)];
+    });
+
+    [Theory]
+    [InlineData(0, 2, 3, 43)]
+    [InlineData(2, 0, 0, 80)]
+    [InlineData(0, 0, 20, -1)]
+    [InlineData(0, 4, 0, -1)]
+    [InlineData(1, 0, 0, -1)]
+    public void A_score_is_posted_to_its_numbered_board_and_fetched_below_the_top_rows(int mode, int map, int course, int number) => Fresh.Run(() =>
+    {
+        var boards = new PlaystationLeaderboards();
+        Assert.Empty(Fetch().entries!);
+        Network.Ranks.Post((uint)number, Friend, mode == 2 ? 900 : 100);
+
+        Result<int> posted = Await<Result<int>>(done => boards.UpdateLeaderboard(mode, map, course, 500, done));
+        LeaderboardData board = Fetch();
+
+        if (number < 0)
+        {
+            Assert.Equal((503, 0), (posted.statusCode, board.entries!.Count));
+            Logged.ExpectError("Couldn't find id");
+            return;
+        }
+
+        Assert.Equal((2, 1, "Friend", 500), (posted.payload, board.playerIndex, board.entries![0].name, board.entries[1].score));
+
+        LeaderboardData Fetch() => Await<Result<LeaderboardData>>(done => boards.FetchLeaderboard(mode, map, course, false, done, 1)).payload;
+    });
+}

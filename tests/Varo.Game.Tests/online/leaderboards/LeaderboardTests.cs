@@ -1,0 +1,67 @@
+using Varo.Protocol;
+using static Varo.Tests.Multiplayer.OnlineGame;
+
+namespace Varo.Tests.Online;
+
+public sealed class LeaderboardTests
+{
+    private const long SECOND = TimeSpan.TicksPerSecond;
+
+    [Theory]
+    [InlineData(GameMode.Race, false, 0f, "A B C . . . . . . .", -1)]
+    [InlineData(GameMode.Race, true, 0f, "A B C", -1)]
+    [InlineData(GameMode.Race, false, 65.5f, "A me B C . . . . . .", 1)]
+    [InlineData(GameMode.TimeAttack, true, 90f, "A B C me", 3)]
+    [InlineData(GameMode.ScoreChallenge, true, 75f, "C me B A", 1)]
+    public void A_board_shows_the_local_best_in_its_place(GameMode mode, bool friends, float best, string rows, int ownRow) => Fresh.Run(() =>
+    {
+        Boot();
+        bool isPoints = mode == GameMode.ScoreChallenge;
+        foreach ((string name, int score) in new[] { ("B", 70), ("A", 60), ("C", 80) })
+        {
+            Await(SignIn(name), isPoints ? new WriteScore("lb_2_1_2", score) : new WriteScore("lb_0_1_2", score * SECOND));
+        }
+
+        // Set as a loaded record would, so that the server never hears of it.
+        GameStateAssistant.UpdateExistingScore(1, mode, [0f, 0f, best]);
+        LeaderboardData board = Await<Result<LeaderboardData>>(done => LeaderboardMediator.FetchLeaderboardData((int)mode, 1, 2, friends, done, 10)).payload;
+
+        Assert.Equal((rows, ownRow), (Names(board), board.playerIndex));
+    });
+
+    [Fact]
+    public void A_player_below_the_top_ten_is_the_eleventh_row_and_each_reply_reaches_its_own_request() => Fresh.Run(() =>
+    {
+        Boot();
+        foreach (char name in "ABCDEFGHIJKL")
+        {
+            Await(SignIn($"{name}"), new WriteScore("lb_0_0_0", name * SECOND));
+        }
+
+        GameStateAssistant.UpdateScore(0, GameMode.TimeAttack, 0, 110.8444f);
+        var boards = new LeaderboardData[2];
+        LeaderboardMediator.FetchLeaderboardData(0, 0, 0, false, result => boards[0] = result.payload, 10);
+        LeaderboardMediator.FetchLeaderboardData(0, 0, 1, true, result => boards[1] = result.payload, 10);
+        Frames.Step(5);
+
+        Assert.Equal(("A B C D E F G H I J me", 1_108_440_000), (Names(boards[0]), boards[0].entries![boards[0].playerIndex].score));
+        Assert.Equal(". . . . . . . . . .", Names(boards[1]));
+    });
+
+    [Fact]
+    public void A_platform_without_the_service_fails_with_status_zero_and_one_that_is_down_with_another() => Fresh.Run(() =>
+    {
+        Assert.Equal((false, 0), Outcome());
+        OnlineServices.Platform.Initialise();
+        Assert.Equal((false, 503), Outcome());
+
+        static (bool, int) Outcome()
+        {
+            Result<LeaderboardData> result = Await<Result<LeaderboardData>>(done => LeaderboardMediator.FetchLeaderboardData(0, 0, 0, false, done, 10));
+            return (result.isSuccessful, result.statusCode);
+        }
+    });
+
+    private static string Names(LeaderboardData board) =>
+        string.Join(' ', board.entries!.Select(row => row.name == PartyMediator.Me.name ? "me" : row.name ?? "."));
+}
