@@ -79,7 +79,7 @@ public static class QualityPresets
             antiAliasing = edges,
             shadowPreset = Shadows[(int)shadows],
             lightingSystem = isMobile ? LightingSystem.Static : LightingSystem.Dynamic,
-            blendWeights = isMobile ? SkinWeights.TwoBones : SkinWeights.FourBones,
+            blendWeights = SkinWeights.FourBones, // The wings hang on three bones each, and crumple with two.
             vsync = Vsync.Enabled,
             lodBias = 1f,
         };

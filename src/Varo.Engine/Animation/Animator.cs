@@ -60,8 +60,6 @@ public sealed class Animator : Component
 
     public float GetFloat(string name) => ParameterIndex(name) is >= 0 and int index ? _parameters[index] : 0f;
 
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
-
     public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = Maths.Clamp01(weight);
 
     /// <summary>Cuts to a state, a share of the way through its motion.</summary>

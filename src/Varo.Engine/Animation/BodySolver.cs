@@ -47,6 +47,9 @@ public sealed class BodySolver : Component
     /// <summary>How far the legs step along the floor rather than hang from the pelvis, 0 to 1.</summary>
     public float Stepping { get; set; } = 1f;
 
+    /// <summary>How many times as far apart as at rest the feet are planted.</summary>
+    public float StanceWidth { get; set; } = 1f;
+
     /// <summary>Tells the planted feet that the body was carried somewhere else.</summary>
     public void ShiftFootsteps(Vector3 offset) => _footwork?.Shift(offset);
 
@@ -60,7 +63,7 @@ public sealed class BodySolver : Component
             Bones.Pelvis, Bones.Spine, Bones.Chest, Bones.Neck, Bones.Head,
             .. limbs.SelectMany(limb => new[] { limb.Upper, limb.Lower, limb.End }),
         ]);
-        _footwork = new Footwork(Owner.ToLocalPoint(Bones.LeftLeg.End.Position), Owner.ToLocalPoint(Bones.RightLeg.End.Position));
+        _footwork = new Footwork(Foothold(Bones.LeftLeg), Foothold(Bones.RightLeg));
         _leftHandAtRest = Bones.LeftArm.End.LocalRotation;
         _rightHandAtRest = Bones.RightArm.End.LocalRotation;
     }
@@ -70,6 +73,8 @@ public sealed class BodySolver : Component
         Running.Enrol(this);
         _footwork!.Lift();
     }
+
+    private Vector3 Foothold(Limb leg) => Owner.ToLocalPoint(leg.End.Position) * new Vector3(StanceWidth, 1f, 1f);
 
     private void Solve()
     {

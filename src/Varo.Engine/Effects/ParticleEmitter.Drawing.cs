@@ -15,9 +15,8 @@ public sealed partial class ParticleEmitter
 
         Matrix4x4 toWorld = SpaceToWorld();
         Vector3 centre = Vector3.Transform(Owner.Position, WorldToSpace());
-        Quaternion plane = Facing == ParticleFacing.Flat ? Owner.Rotation : list.View.Rotation;
-        Vector3 planeRight = plane * Vector3.Right;
-        Vector3 planeUp = plane * Vector3.Up;
+        Vector3 planeRight = list.View.Rotation * Vector3.Right;
+        Vector3 planeUp = list.View.Rotation * Vector3.Up;
         float scale = Vector3.TransformNormal(Vector3.UnitX, toWorld).Length();
 
         _quads.Clear();

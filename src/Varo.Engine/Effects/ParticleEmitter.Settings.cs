@@ -33,9 +33,6 @@ public enum ParticleFacing
 
     /// <summary>Facing the camera as far as it can with its height along its motion.</summary>
     Stretched,
-
-    /// <summary>In the emitter's xy plane.</summary>
-    Flat,
 }
 
 public sealed partial class ParticleEmitter

@@ -1,4 +1,5 @@
 using Varo.Engine.Effects;
+using Varo.Engine.Physics;
 
 namespace Varo.Engine.Tests.Effects;
 
@@ -87,5 +88,24 @@ public sealed class EffectsTests
         Assert.InRange(trail.Count, 0, 1);
     });
 
+    [Theory]
+    [InlineData(3, 1, 0)]
+    [InlineData(4, 0, 5)]
+    public void Particles_end_on_the_layers_they_collide_with_and_are_reported_once(int layer, int reports, int left) => Fresh.Run(() =>
+    {
+        Face face = new SceneObject("Face") { Position = Vector3.Forward * 2f, Layer = layer }.With(new SphereCollider()).Add(new Face());
+        ParticleEmitter jet = Add(new ParticleEmitter { Rate = 0f, Burst = 5, Speed = 4f, Lifetime = 3f, CollidesWith = LayerMask.Of(3) });
+        Frames.Seconds(1f);
+        Assert.Equal(Enumerable.Repeat(jet.Owner, reports), face.HitBy);
+        Assert.Equal(left, jet.Count);
+    });
+
     private static ParticleEmitter Add(ParticleEmitter emitter) => new SceneObject("Emitter").Add(emitter);
+
+    private sealed class Face : Component, IParticleListener
+    {
+        public List<SceneObject> HitBy { get; } = [];
+
+        public void OnParticleHit(SceneObject emitter) => HitBy.Add(emitter);
+    }
 }

@@ -7,7 +7,7 @@ internal sealed record TrackedBody(Humanoid Figure, FullBodyIkWrapper Ik, HandAn
     public static TrackedBody Build(SceneObject floor, IKRig targets, AnimatorGraph graph)
     {
         Humanoid figure = Avatars.Figure(floor, graph);
-        BodySolver solver = figure.Root.Add(new BodySolver { Bones = figure.Skeleton.ForSolver });
+        BodySolver solver = figure.Root.Add(new BodySolver { Bones = figure.Skeleton.ForSolver, StanceWidth = 1.7f });
         FullBodyIkWrapper ik = figure.Root.Add(new FullBodyIkWrapper { bodySolver = solver, rig = targets });
         figure.Root.Add(new IkCrawlFixer { ik = ik });
         return new TrackedBody(figure, ik, figure.Skeleton.Root.Add(new HandAnimator { animator = figure.Animator }));
