@@ -31,6 +31,15 @@ internal static class SoundBake
         {
             File.Delete(stale);
         }
+
+        // An empty folder would pass for a sound without variants.
+        foreach (string folder in Directory.GetDirectories(SoundFiles.Root, "*", SearchOption.AllDirectories))
+        {
+            if (Directory.GetFileSystemEntries(folder).Length == 0)
+            {
+                Directory.Delete(folder);
+            }
+        }
     }
 
     private static string PathOf(Recipe recipe)

@@ -24,8 +24,9 @@ internal static class WeatherSounds
         return Sine(0.06f, Sweep(hertz, hertz * 1.7f, 0.06f)).Struck();
     }
 
+    /// <summary>Global, since the roll follows the clap even when the race has been left in between.</summary>
     private static Recipe Thunder(string name, float peak, Func<int, Signal> fromSeed) =>
-        new(SoundPackageType.Game, name, () => Recording.Wide(fromSeed).AtPeak(peak));
+        new(SoundPackageType.Global, name, () => Recording.Wide(fromSeed).AtPeak(peak));
 
     private static Signal Patter(float seconds, int drops, int seed, float hertz) =>
         Scatter(seconds, drops, seed, random => Knock(hertz * random.Range(0.5f, 1.6f), 0.014f, random.Range(0, 9999)));

@@ -19,18 +19,18 @@ internal static class Script
             ("VO-TIMEATTACK-Explaination_01", "Just you, the clock, and the ghost of your best flight."),
             ("VO-SCOREATTACK-Explaination_01", "Score challenge. Hit the targets, and fly close to the ground for points."),
             ("VO-FREEFLIGHT-Explaination_01", "Free flight. No rings, and no clock. Explore, and collect what you find."),
+            ("VO-GAMELOCKED", "Course locked in."),
+            ("VO-LOADINGGAME", "Taking you to the top."),
+            ("VO-MAPUNLOCKED", "Unlocked!")),
+
+        // A search for a match goes on during races, and the boost is explained in the first race too.
+        .. Lines(SoundPackageType.Global, Manner.Calm,
             ("VO-Online_01", "Online play."),
             ("VO-ONLINE-Explaination_02", "Keep flying while we look for other racers."),
             ("VO-ONLINE-SEARCHING", "Searching for racers."),
             ("VO-ONLINE-CONNECTED", "Connected."),
             ("VO-ONLINE-JOINING", "Joining a game."),
             ("VO-ONLINE-WAITING", "Waiting for more racers."),
-            ("VO-GAMELOCKED", "Course locked in."),
-            ("VO-LOADINGGAME", "Taking you to the top."),
-            ("VO-MAPUNLOCKED", "Unlocked!")),
-
-        // The boost is explained in the lobby as well as in the first race.
-        .. Lines(SoundPackageType.Global, Manner.Calm,
             ("VO-BoostGuage_01", "The boost gauge."),
             ("VO-TUTORIAL_Boost", "Fly close to the ground to charge it. Then click, or pull the trigger, to boost.")),
     ];

@@ -1,0 +1,63 @@
+using Varo.Content.Startup;
+
+namespace Varo.Tests.Saves;
+
+public sealed class ProgressKeptTests
+{
+    [Fact]
+    public void Everything_earned_survives_quitting() 
+    {
+        using var folder = new TemporaryFolder();
+        Fresh.Run(
+            () =>
+            {
+                Start();
+                Array.ForEach([70f, 65f, 66f], seconds => GameStateAssistant.UpdateScore(1, GameMode.TimeAttack, 2, seconds));
+                Array.ForEach([900f, 950f, 850f], points => GameStateAssistant.UpdateScore(4, GameMode.ScoreChallenge, 0, points));
+                GameStateAssistant.UpdateUserPoints(3, 19, 2);
+                GameStateAssistant.UpdateAdventure(0, [false, true]);
+                GameStateAssistant.SetSkinUnlock(4, 7, true);
+                GameStateAssistant.SetSelectedSkin(new SkinPair(4, 7));
+                AudioManager.Instance.SetVolume(0.3f, AudioState.Music);
+                UserAssistant.Prefs.SetBytes("GhostRec_Mde1_Map1_Crs2_0", EveryByte());
+                App.Quit();
+                Frames.Step();
+            },
+            folder.Path);
+
+        Fresh.Run(
+            () =>
+            {
+                Start();
+                Assert.Equal([0f, 0f, 65f], GameStateAssistant.RetrieveUserScores(1, GameMode.TimeAttack));
+                Assert.Equal(950f, GameStateAssistant.RetrieveUserScoreTotal(GameMode.ScoreChallenge));
+                Assert.Equal((2, 2), (GameStateAssistant.RetrieveUserPoints(3, 19), GameStateAssistant.RetrieveTotalUserPoints()));
+                Assert.Equal([false, true], GameStateAssistant.RetrieveCollectables(0));
+                Assert.Equal((true, new SkinPair(4, 7)), (GameStateAssistant.GetSkinData(4, 7).unlocked, UserAssistant.Record.SelectedSkin));
+                Assert.Equal(0.3f, AudioManager.Instance.GetNormalisedVolume(AudioState.Music), 0.001f);
+                Assert.Equal(EveryByte(), UserAssistant.Prefs.GetBytes("GhostRec_Mde1_Map1_Crs2_0"));
+            },
+            folder.Path);
+    }
+
+    [Fact]
+    public void Losing_focus_saves() => Fresh.Run(() =>
+    {
+        Start();
+        UserAssistant.Prefs.SetInt("TipIndex", 3);
+
+        App.HasFocus = false;
+        Frames.Step(2);
+
+        byte[] saved = FileIO.ReadBytesFromDisk(DataConstants.DEFAULT_USER_FILE);
+        Assert.Equal(3, FileIO.Deserialize<LocalUser>(saved, true)!.Prefs.GetInt("TipIndex"));
+    });
+
+    private static byte[] EveryByte() => [.. Enumerable.Range(0, 3000).Select(value => (byte)value)];
+
+    private static void Start()
+    {
+        Launch.Start();
+        Frames.Until(() => PartyMediator.Initialised, 80f);
+    }
+}
