@@ -26,8 +26,8 @@ internal abstract class Voice
 
     public void Steer(Vector2 gain, float pitch, bool loop, bool paused)
     {
-        _left = gain.X;
-        _right = gain.Y;
+        // Levels come from stored settings and positions from peers; one NaN would stay in the mix for good.
+        (_left, _right) = float.IsFinite(gain.X + gain.Y) ? (gain.X, gain.Y) : (0f, 0f);
         _pitch = pitch;
         _loop = loop;
         _paused = paused;

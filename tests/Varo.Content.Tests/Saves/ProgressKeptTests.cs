@@ -53,6 +53,32 @@ public sealed class ProgressKeptTests
         Assert.Equal(3, FileIO.Deserialize<LocalUser>(saved, true)!.Prefs.GetInt("TipIndex"));
     });
 
+    [Fact]
+    public void A_record_in_cloud_storage_outlives_the_local_files() => Fresh.Run(() =>
+    {
+        OnlineServices.LocalServer = () => new Server.GameServer(App.DataFolder);
+        Start();
+        RemoteAssistant.Interface = new OculusDataWrapper { _authenticated = true };
+        Await<Result>(UserAssistant.Load);
+        GameStateAssistant.UpdateUserPoints(0, 0, 3);
+        UserAssistant.Save(false);
+
+        FileIO.DeleteFile(DataConstants.DEFAULT_USER_FILE);
+        Await<Result>(UserAssistant.Login);
+        Assert.Equal(3, GameStateAssistant.RetrieveTotalUserPoints());
+
+        Assert.True(Await<Result>(RemoteAssistant.Delete).isSuccessful);
+        Assert.Equal(404, Await<Result>(answer => RemoteAssistant.Exists(false, answer)).statusCode);
+    });
+
+    private static T Await<T>(Action<Action<T>> ask) where T : class
+    {
+        T? answer = null;
+        ask(result => answer = result);
+        Frames.Until(() => answer is not null);
+        return answer!;
+    }
+
     private static byte[] EveryByte() => [.. Enumerable.Range(0, 3000).Select(value => (byte)value)];
 
     private static void Start()

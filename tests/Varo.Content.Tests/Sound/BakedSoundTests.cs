@@ -48,7 +48,7 @@ public sealed partial class BakedSoundTests
     });
 
     [GeneratedRegex("""
-        "((?:Sound_|Ambiance_|Music_|VO-|TutorialRift|RAIN-|THUNDER-|WINGSUIT-|QERM-)[\w-]+)"
+        "((?:Sound_|Ambiance_|Music_|VO-|TutorialRift|RAIN-|THUNDER-|WINGSUIT-|QERM-)[\w-]+|[A-Za-z]+_01)"
         """)]
     private static partial Regex SoundName();
 }

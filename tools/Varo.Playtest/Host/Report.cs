@@ -26,6 +26,10 @@ internal sealed class Report
             {
                 Fail(message);
             }
+            else if (level == LogLevel.Warning && message.StartsWith("Clip: ", StringComparison.Ordinal))
+            {
+                Fail($"Missing sound. {message}");
+            }
             else if (verbose)
             {
                 Console.Error.WriteLine($"{Clock.Time,8:F2} {level}: {message}");

@@ -11,7 +11,7 @@ public sealed class JsonCodecWrapper : ISerialize
 
     public string SerializeToString(object? value) => JsonCodec.Serialize(value);
 
-    public byte[] SerializeToBytes(object? value) => StringToBytes(SerializeToString(value));
+    public byte[] SerializeToBytes(object? value) => JsonCodec.SerializeToBytes(value);
 
     public T? Deserialize<T>(string text) => JsonCodec.Deserialize<T>(text);
 

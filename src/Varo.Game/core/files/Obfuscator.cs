@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Core;
 
 /// <summary>Scrambles the save file so that it does not invite editing. It is no cipher and protects nothing.</summary>
@@ -25,6 +27,7 @@ public static class Obfuscator
         }));
 
     /// <summary>Leaves the global generator reseeded from the clock: no seeded sequence survives a save or a load.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] ShiftBytes(byte[] bytes, bool toObfuscate)
     {
         byte[] shifted = new byte[bytes.Length];

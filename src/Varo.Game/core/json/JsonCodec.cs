@@ -31,11 +31,21 @@ public static partial class JsonCodec
         UnderlyingValue,
     }
 
-    public static string Serialize(object? value)
+    public static string Serialize(object? value) => Build(value).ToString();
+
+    /// <summary>The text's UTF-8 bytes, made without the text itself, which for a full save is tens of megabytes.</summary>
+    public static byte[] SerializeToBytes(object? value)
     {
-        var builder = new StringBuilder();
-        Write(builder, value, value is null ? null : GetSerializer(value.GetType()));
-        return builder.ToString();
+        StringBuilder text = Build(value);
+        byte[] bytes = new byte[text.Length];
+        int written = 0;
+        foreach (ReadOnlyMemory<char> chunk in text.GetChunks())
+        {
+            // Everything beyond ASCII is escaped, so each character is one byte.
+            written += Encoding.ASCII.GetBytes(chunk.Span, bytes.AsSpan(written));
+        }
+
+        return bytes;
     }
 
     /// <summary>Reads one value and ignores what follows it. Any fault in the text throws.</summary>
@@ -57,6 +67,13 @@ public static partial class JsonCodec
         {
             deserializerCache[type] = reader;
         }
+    }
+
+    private static StringBuilder Build(object? value)
+    {
+        var builder = new StringBuilder();
+        Write(builder, value, value is null ? null : GetSerializer(value.GetType()));
+        return builder;
     }
 
     private static void Write(StringBuilder builder, object? value, Serializer? writer)

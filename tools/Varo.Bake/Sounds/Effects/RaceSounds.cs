@@ -26,7 +26,7 @@ internal static class RaceSounds
         Dry("Sound_Crash_Glass", -13f, () => Shatter(0.6f, seed: 8)),
         Dry("Sound_Waterfall_Splash", -7f, () => Splash(1.4f, seed: 9).HighPass(300f)),
         Dry("Sound_ParachuteOpen", -7f, Parachute),
-        Dry("FLY-BY", -8f, () => Whoosh(0.9f, 2400f, 260f, peakAt: 0.25f) + Rumble(0.9f, 2, 160f).Swelling(0.3f) * 0.7f),
+        Airy("Thermal_01", -9f, () => Whoosh(2.2f, 180f, 1500f, peakAt: 0.3f) + Rumble(1.6f, 3, 140f).Swelling(0.25f) * 0.6f),
     ];
 
     private static Signal Buzz(float seconds, float hertz) =>

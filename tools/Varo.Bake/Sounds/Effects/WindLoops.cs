@@ -13,6 +13,9 @@ internal static class WindLoops
         Loop("Ambiance_AltitudeWind", -26f, seed => Gusts(20f, seed, 380f) + Whistle(20f, seed, 420f, 760f) * 0.45f),
         Loop("WINGSUIT-AMBIANCE", -24f, Flutter),
         PlacedLoop("Ambiance_ProximityWind", -15f, () => Gale(8f, 1, 1300f).Shaped(Wander(0.6f, 1f, 17f, 2))),
+
+        // A narrow gap howls all the time; passing it at speed is what makes the whoosh.
+        PlacedLoop("FLY-BY", -14f, () => Gale(6f, 5, 750f) + Whistle(6f, 6, 520f, 700f) * 0.5f + Rumble(6f, 7, 170f) * 0.6f),
     ];
 
     /// <summary>A steady rush around a frequency.</summary>

@@ -26,6 +26,8 @@ public sealed class OnlineInvitePanel : Component
 
     public void ShowInvite(RoomInvite invite)
     {
+        // One that was waiting at start-up is announced while still cached, and would have to be declined twice.
+        RoomInviter.CachedInvites.Remove(invite);
         _invite = invite;
         panel.Active = true;
         userName.Text = invite.sender.name;
