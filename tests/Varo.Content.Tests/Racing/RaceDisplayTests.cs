@@ -23,6 +23,7 @@ public sealed class RaceDisplayTests
 
         Gain(30, thenWait: 0.8f);
         Assert.Equal(["50"], TextsUnder(splat.Owner));
+        Assert.Equal(1f, splat.Owner.GetInChildren<CanvasGroup>()!.Alpha);
         Gain(5, thenWait: 0.8f);
         Assert.Equal(["55"], TextsUnder(splat.Owner));
         Frames.Seconds(1.5f);

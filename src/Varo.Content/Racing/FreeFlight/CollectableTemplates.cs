@@ -49,7 +49,26 @@ internal static class CollectableTemplates
             spawn.SetContainerData(index, container);
             return root.AddChild($"Place {index}", position).Add(spawn);
         })];
+        MarkFinish(root, map);
         return root;
+    }
+
+    /// <summary>A free flight ends anywhere on the finish plane; a ring where each valley meets it shows where that is.</summary>
+    private static void MarkFinish(SceneObject root, int map)
+    {
+        const float LEAST_GAP_METRES = 200f;
+
+        List<Vector3> marked = [];
+        Material material = RingLook.ForMap(map);
+        foreach (CourseData course in RaceLayouts.Of(map).Courses)
+        {
+            if (course.ToTrack().TryLocateFinish(out Vector3 finish)
+                && marked.TrueForAll(other => Vector3.Distance(other, finish) > LEAST_GAP_METRES))
+            {
+                marked.Add(finish);
+                RingLook.Show(root.AddChild("Finish", finish), RingMeshes.Finish, material);
+            }
+        }
     }
 
     private static Template Collectable(AdventureItemType type)

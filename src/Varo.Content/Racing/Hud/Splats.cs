@@ -26,7 +26,7 @@ internal static class Splats
     };
 
     private static AnimatorGraph Bursting => field ??= Graph(
-        open: new AnimationClip("Open", 0.2f).Scale(BODY, t => new Vector3(_overshoot.Evaluate(t))),
+        open: Fading(new AnimationClip("Open", 0.2f).Scale(BODY, t => new Vector3(_overshoot.Evaluate(t))), _ => 1f),
         close: Fading(new AnimationClip("Close", 0.25f).Scale(BODY, t => new Vector3(1f + 0.3f * t)), t => 1f - t));
 
     private static AnimatorGraph Sliding => field ??= Graph(
@@ -68,8 +68,8 @@ internal static class Splats
             _timepassSplit = withSplit ? row.Text("", TEXT, Alignment.Right, bold: true).Sized(150f, HEIGHT) : null,
             _timepassSprite = Shapes.Rounded,
             _timepassYellow = Theme.Gold,
-            _timepassTransparentBg = Theme.Ink.WithAlpha(0.6f),
-            _timepassTransparentBgMe = Theme.Ink.WithAlpha(0.88f),
+            _timepassTransparentBg = Theme.Ink.WithAlpha(0.8f),
+            _timepassTransparentBgMe = Theme.Ink,
             _disableTimer = 0.3f,
         });
     }

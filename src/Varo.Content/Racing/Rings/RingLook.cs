@@ -3,12 +3,15 @@ namespace Varo.Content.Racing;
 /// <summary>The materials of rings, signs and collectables.</summary>
 public static class RingLook
 {
+    /// <summary>The sorting order that draws a beacon after mist, spray and dust, which would otherwise wash it out.</summary>
+    public const int OVER_MIST = 1;
+
     /// <summary>Beacons take only this share of the haze, so they shine through it.</summary>
     private const float HAZE_SHARE = 0.3f;
 
     /// <summary>For each map, the colour that its landscape has least of.</summary>
     private static readonly Colour[] _accents =
-        [Colour.Hex(0xFF6A13), Colour.Hex(0xFF2D55), Colour.Hex(0x12E2FF), Colour.Hex(0xFF8A00), Colour.Hex(0xFF35C8)];
+        [Colour.Hex(0xFF6A13), Colour.Hex(0xFF2D55), Colour.Hex(0x12E2FF), Colour.Hex(0xFF4A1C), Colour.Hex(0xFF35C8)];
 
     public static Material ForMap(int map) => Turning(_accents[map]);
 
@@ -20,5 +23,5 @@ public static class RingLook
             .Set("_Fog", HAZE_SHARE);
 
     public static MeshRenderer Show(SceneObject owner, Mesh mesh, Material material) =>
-        owner.Add(new MeshRenderer { Mesh = mesh, Material = material, Shadows = ShadowCasting.Off });
+        owner.Add(new MeshRenderer { Mesh = mesh, Material = material, Shadows = ShadowCasting.Off, SortingOrder = OVER_MIST });
 }

@@ -116,8 +116,8 @@ internal static class RingTemplates
         Part(face, RingMeshes.PlaceMarker);
 
         // The marker looks back at those who follow, and text is read from behind.
-        SceneObject text =
-            face.AddChild("Place", Vector3.Forward * 0.5f).With(new WorldText { Text = place, Size = 2.8f, Bold = true });
+        SceneObject text = face.AddChild("Place", Vector3.Forward * 0.5f)
+            .With(new WorldText { Text = place, Size = 2.8f, Bold = true, SortingOrder = RingLook.OVER_MIST + 1 });
         text.LocalAngles = new Vector3(0f, 180f, 0f);
         return marker;
     }

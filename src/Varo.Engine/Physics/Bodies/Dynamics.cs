@@ -82,5 +82,7 @@ internal static class Dynamics
                 }
             }
         }
+
+        Near.Clear();
     }
 }

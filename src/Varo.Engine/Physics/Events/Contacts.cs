@@ -36,6 +36,8 @@ internal static class Contacts
             }
         }
 
+        // Left filled, it would keep a whole unloaded map in memory until something moves again.
+        Near.Clear();
         for (int i = 0; i < Touches.Count; i++)
         {
             KeepOrRelease(Touches[i]);

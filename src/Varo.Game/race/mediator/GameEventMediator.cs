@@ -114,6 +114,7 @@ public sealed partial class GameEventMediator : Component
         UnsubscribeFromParty();
         FloatingOrigin.MoveToPlatform();
         PlayersInRace = 0;
+        ForgetRacers();
         VRMapping.ReducePhysicsStep(false);
     }
 
@@ -125,6 +126,15 @@ public sealed partial class GameEventMediator : Component
             Log.Info("Loaded into offline mode since we lost connection during load");
             LoadLobby(ERROR_MSG, skipFadeOut: false);
         });
+    }
+
+    private static void ForgetRacers()
+    {
+        _bots.Clear();
+        _players.Clear();
+        _friends.Clear();
+        _player = null;
+        _playerFade = null;
     }
 
     private void EnterMode(GameState game)
@@ -145,10 +155,6 @@ public sealed partial class GameEventMediator : Component
         PlayersPaused = humans.ConvertAll(user => new UserPair<bool>(user, false));
         PostGameSelections = humans.ConvertAll(user => new UserPair<PostGameSelection>(user, PostGameSelection.Unset));
         _playersToLoad = humans.Count;
-        _bots.Clear();
-        _players.Clear();
-        _friends.Clear();
-        _player = null;
     }
 
     /// <summary>Clears everything that belongs to one run, for the first and for every retry.</summary>
