@@ -134,6 +134,28 @@ public sealed class OfflineRaceTests
     });
 
     [Fact]
+    public void A_rally_start_sends_the_first_three_bots_off_one_by_one_in_every_run() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        Flyer.Enabled = false;
+        GameEventMediator race = Scenes.Find<GameEventMediator>()!;
+        race._rallyMode = true;
+        GameAISpline[] bots = [.. Scenes.FindAll<GameAISpline>().OrderBy(bot => bot.Owner.Require<Player>().User!.order)];
+
+        for (int run = 0; run < 2; run++)
+        {
+            FloatingOrigin.MoveToPlatform();
+            GameEventMediator.Reset();
+            foreach ((float secondsLeft, int first) in ((float, int)[])[(2.9f, 2), (1.9f, 1), (0.9f, 0), (0.1f, 0)])
+            {
+                race.ReportCountdownProgress(secondsLeft);
+                Frames.Seconds(1f);
+                Assert.Equal(Enumerable.Range(first, 3 - first), Enumerable.Range(0, 7).Where(i => bots[i].scoreKeeper.SampleScore() > 0f));
+            }
+        }
+    });
+
+    [Fact]
     public void A_pause_holds_the_clock_and_the_bots_and_a_restart_ends_it() => Fresh.Run(() =>
     {
         Enter(GameMode.Race);

@@ -123,6 +123,22 @@ public sealed class OnlineRaceTests
     });
 
     [Fact]
+    public void In_a_public_room_the_shared_seed_alone_draws_the_next_race() => Fresh.Run(() =>
+    {
+        ScriptedParty party = AtResults(humans: 2);
+        RoomMediator.Room = new RoomData(5, [], friendly: false, "", crossplay: true);
+        var everyPeer = new RandomSequence(BotMediator.CurrentSeed);
+        IState before = StateMachine.CurrentState!;
+
+        GameEventMediator.SelectedContinue();
+        party.Hear(2, "PostGameSelection", CONTINUE);
+        Frames.Until(() => StateMachine.CurrentState != before);
+
+        GameState next = Assert.IsType<GameState>(StateMachine.CurrentState);
+        Assert.Equal((0, everyPeer.Range(0, 5), everyPeer.Range(0, 20)), (next.Mode, next.MapIndex, next.Course));
+    });
+
+    [Fact]
     public void A_lost_connection_leads_to_the_lobby_with_a_message() => Fresh.Run(() =>
     {
         ScriptedParty party = Racing(humans: 2);
