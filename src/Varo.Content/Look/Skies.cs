@@ -70,9 +70,9 @@ public static class Skies
             skySunTF = sun,
             skySunLight = sunlight,
             skyboxMat = box,
-            phases = Daylight.Phases(climate),
             timeOfDay = hour,
         });
+        Daylight.Paint(sky, climate);
         root.Add(new EngineLightingFromSky());
         root.Add(new SkyTimeAccessor { sky = sky });
         root.Add(new TimeOfDayTint { mat = sunDisc, gradient = ByHour(Colour.Hex(0xFF6020, 0f), Colour.Hex(0xFFB868), Colour.Hex(0xFFF4D8)) });

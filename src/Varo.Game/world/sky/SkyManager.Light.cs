@@ -9,21 +9,19 @@ public sealed partial class SkyManager
 
     private static readonly Colour OvercastFog = new(0.12f, 0.12f, 0.13f);
 
-    /// <summary>By <see cref="DayPhase"/>.</summary>
-    private static readonly float[] SunIntensities = [0.001f, 0.001f, 2f, 1.12f, 1f, 1f, 1.6f, 0.001f];
-
     /// <summary>The mean colour of the sky's gradient.</summary>
     public Colour skyAverage;
 
     private readonly Texture _gradientTex = new(GRADIENT_TEXELS, 1) { Mipmaps = false, Wrap = TextureWrap.Clamp };
     private PhaseBlend? _painted;
     private Colour _diffuseColor;
+    private Colour _skyCubeTint;
 
     public Texture GetAmbientTex() => _gradientTex;
 
     public Colour GetDiffuseColor() => _diffuseColor;
 
-    public Colour GetSkyCubeTint() => _diffuseColor * 0.5f;
+    public Colour GetSkyCubeTint() => _skyCubeTint;
 
     private void PaintGradient(PhaseBlend blend)
     {
@@ -34,7 +32,7 @@ public sealed partial class SkyManager
 
         _painted = blend;
         skySphereTF.Get<Renderer>()?.OwnMaterial.Texture = _gradientTex;
-        (Gradient from, Gradient to) = (phases[(int)blend.From].Gradient, phases[(int)blend.To].Gradient);
+        (Gradient from, Gradient to) = (LookOf(blend.From).Gradient, LookOf(blend.To).Gradient);
         Colour sum = Colour.Clear;
         for (int x = 0; x < GRADIENT_TEXELS; x++)
         {
@@ -50,14 +48,16 @@ public sealed partial class SkyManager
     {
         skySphereTF.LocalAngles = new Vector3(90f - DEGREES_PER_HOUR * timeOfDay, 0f, 0f);
         skySunTF.LocalScale = new Vector3(NOON_SUN_SCALE + TWILIGHT_SUN_GROWTH * MathF.Pow(blend.Twilight, 4f));
-        _diffuseColor = Maths.Lerp(phases[(int)blend.From].Sun, phases[(int)blend.To].Sun, blend.Weight);
+        (Look from, Look to) = (LookOf(blend.From), LookOf(blend.To));
+        _diffuseColor = Maths.Lerp(from.Sun, to.Sun, blend.Weight);
+        _skyCubeTint = _diffuseColor * 0.5f;
         skySunLight.Colour = _diffuseColor;
-        skySunLight.Intensity = Maths.Lerp(SunIntensities[(int)blend.From], SunIntensities[(int)blend.To], blend.Weight) * (1f - cloudCover);
+        skySunLight.Intensity = Maths.Lerp(from.SunIntensity, to.SunIntensity, blend.Weight) * (1f - cloudCover);
     }
 
     private void ColourFogAndSkybox(PhaseBlend blend)
     {
-        Colour fog = Maths.Lerp(phases[(int)blend.From].Fog, phases[(int)blend.To].Fog, blend.Weight);
+        Colour fog = Maths.Lerp(LookOf(blend.From).Fog, LookOf(blend.To).Fog, blend.Weight);
         Atmosphere.FogColour = Maths.Lerp(fog, OvercastFog, cloudCover);
         skyboxMat
             .Set("_FogCol", fog)

@@ -14,9 +14,6 @@ public sealed partial class SkyManager : Component
     public required Light skySunLight;
     public required Material skyboxMat;
 
-    /// <summary>One for each <see cref="DayPhase"/>.</summary>
-    public required SkyPhase[] phases;
-
     /// <summary>Without the catalogue the sky knows no course, and keeps the time and the cloud that it was given.</summary>
     public LobbyLevelInfo? levelInfo;
     public float timeOfDay = 7.5f;

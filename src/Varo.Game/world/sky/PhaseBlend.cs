@@ -13,9 +13,6 @@ public enum DayPhase
     Evening,
 }
 
-/// <summary>The look of one phase of the day. The gradient runs from the horizon to the zenith.</summary>
-public sealed record SkyPhase(Gradient Gradient, Colour Sun, Colour Fog);
-
 /// <summary>Where an hour lies between two phases of the day.</summary>
 /// <param name="From">The phase before.</param>
 /// <param name="Weight">0 at that phase and 1 at the next.</param>
@@ -24,9 +21,9 @@ public readonly record struct PhaseBlend(DayPhase From, float Weight, float Twil
 {
     public const int PHASES = 8;
 
-    private const float SUNRISE = 5.1f;
+    private const float _sunrise = 5.1f;
     private const float NOON = 12f;
-    private const float SUNSET = 18.9f;
+    private const float _sunset = 18.9f;
 
     public DayPhase To => (DayPhase)(((int)From + 1) % PHASES);
 
@@ -35,10 +32,10 @@ public readonly record struct PhaseBlend(DayPhase From, float Weight, float Twil
     {
         (DayPhase first, float twilight) = hour switch
         {
-            < SUNRISE => (DayPhase.Midnight, hour / SUNRISE),
-            < NOON => (DayPhase.Dawn, (NOON - hour) / (NOON - SUNRISE)),
-            < SUNSET => (DayPhase.Noon, (hour - NOON) / (SUNSET - NOON)),
-            _ => (DayPhase.Dusk, (SkyManager.HOURS_PER_DAY - hour) / (SkyManager.HOURS_PER_DAY - SUNSET)),
+            < _sunrise => (DayPhase.Midnight, hour / _sunrise),
+            < NOON => (DayPhase.Dawn, (NOON - hour) / (NOON - _sunrise)),
+            < _sunset => (DayPhase.Noon, (hour - NOON) / (_sunset - NOON)),
+            _ => (DayPhase.Dusk, (SkyManager.HOURS_PER_DAY - hour) / (SkyManager.HOURS_PER_DAY - _sunset)),
         };
         float passed = first is DayPhase.Midnight or DayPhase.Noon ? twilight * twilight : 1f - twilight * twilight;
         return passed < 0.5f ? new(first, 2f * passed, twilight) : new(first + 1, 2f * passed - 1f, twilight);
