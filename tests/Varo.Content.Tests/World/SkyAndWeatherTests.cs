@@ -126,6 +126,31 @@ public sealed class SkyAndWeatherTests
         Assert.Equal(["RAIN-BASECAMP", "Ambiance_Storm_Wind_Heavy"], Playing());
     });
 
+    [Fact]
+    public void Rain_follows_the_player_to_the_base_camp_and_into_a_retry() => Fresh.Run(() =>
+    {
+        OpenAirRace.Enter(GameMode.TimeAttack);
+        WeatherManager.Instance.Initialize(WeatherType.StaticRain, 0.66f);
+        OpenAirRace.Jump();
+        OpenAirRace.Finish();
+
+        OpenAirRace.SkipToBaseCamp();
+        AssertRainsOnTheCamera();
+
+        GameEventMediator.SelectedRetry();
+        Frames.Until(() => !GameEventMediator.Finished);
+        Frames.Step(3);
+        AssertRainsOnTheCamera();
+    });
+
+    private static void AssertRainsOnTheCamera()
+    {
+        RainEffectsHandler rain = Scenes.Find<RainEffectsHandler>()!;
+        Assert.InRange(Vector3.Distance(rain.Owner.Position, Camera.Main!.Owner.Position), 0f, 2f);
+        Assert.True(rain.rain!.IsPlaying);
+        Assert.True(rain.rainSource!.IsPlaying && rain.windSource!.IsPlaying);
+    }
+
     private static void StartSound()
     {
         GameContent.Register();

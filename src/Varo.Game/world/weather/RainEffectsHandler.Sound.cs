@@ -44,6 +44,15 @@ public sealed partial class RainEffectsHandler
 
     public void DisableBasecampAudio() => basecampSource?.Stop();
 
+    /// <summary>The rain hangs on the player, and its loops stop whenever that rig goes out of play.</summary>
+    protected override void OnEnable()
+    {
+        if (currentIntensity != RainIntensity.None)
+        {
+            UpdateAudio();
+        }
+    }
+
     protected override void OnFirstFrame()
     {
         WeatherManager.EnableBasecampAudio += EnableBasecampAudio;

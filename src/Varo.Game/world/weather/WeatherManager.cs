@@ -19,6 +19,8 @@ public sealed class WeatherManager : Component
     /// <summary>Set once the first intensity has been applied.</summary>
     public bool initialized;
     public RainIntensity rainIntensity;
+    public SnowIntensity _snowIntensity;
+    public FogIntensity _fogIntensity;
 
     /// <summary>How wet the goggles get, 0 to 1.</summary>
     public float rainLevel;
@@ -45,10 +47,6 @@ public sealed class WeatherManager : Component
             return _instance;
         }
     }
-
-    public SnowIntensity SnowLevel { get; private set; }
-
-    public FogIntensity FogLevel { get; private set; }
 
     /// <summary>Applies the weather as soon as the scene's sounds are in place.</summary>
     public void Initialize(WeatherType weatherType, float intensity)
@@ -119,12 +117,12 @@ public sealed class WeatherManager : Component
             _snowEffects.Init(intensity);
         }
 
-        SnowLevel = _snowEffects.currentIntensity;
+        _snowIntensity = _snowEffects.currentIntensity;
     }
 
     public void Fog(FogIntensity level)
     {
-        FogLevel = level;
+        _fogIntensity = level;
         Atmosphere.FogDensity = FogDensities[(int)level];
     }
 
