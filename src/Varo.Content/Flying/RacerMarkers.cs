@@ -18,6 +18,8 @@ internal static class RacerMarkers
     {
         var paint = new Material(Shaders.UI) { Blend = BlendMode.Alpha, DepthTest = false, Queue = RenderQueue.Overlay - 50 };
         var besideArrow = Curve.Eased((0f, 0f), (0.25f, 1f), (0.5f, 0f), (0.75f, 1f), (1f, 0f));
+        SceneObject rim = eye.AddChild("MarkerRim")
+            .With(new MarkerRim { camera = eye.Require<Camera>(), reach = new Vector2(0.96f, 0.97f) });
         var names = new SceneObject[MOST_OPPONENTS];
         for (int id = 0; id < MOST_OPPONENTS; id++)
         {
@@ -25,13 +27,15 @@ internal static class RacerMarkers
             marker.AddChild("IndicatorArrow").AddChild("Pyramid001").Show(Arrow, paint);
             names[id] = marker.AddChild("TextContainer").AddChild("Text_Distance");
             names[id].Add(new WorldText { Size = 0.052f, Bold = true, Shadow = Theme.Ink, OnTop = true });
-            marker.Add(new PlayerIndicator
+            PlayerIndicator indicator = marker.Add(new PlayerIndicator
             {
                 _id = id,
                 _textPositionOverAngle = besideArrow,
                 _preJumpBaseOffset = Vector3.Up * 1.75f,
                 _preJumpPerSlotOffset = Vector3.Zero,
-            }).AssignReferences();
+            });
+            indicator.AssignReferences();
+            indicator._cameraTransform = rim;
         }
 
         eye.Add(new UnclutteredNames { names = names });

@@ -3,11 +3,12 @@ namespace Varo.Flight;
 /// <summary>An arrow with a name that stands over another racer, or points toward one who is out of view.</summary>
 public sealed class PlayerIndicator : Component
 {
+    internal const float OFF_SCREEN_RADIUS_METRES = 1.1f;
+    internal const float OFF_SCREEN_DEPTH_METRES = 2f;
+
     private const float NEAR_METRES = 5f;
     private const float FAR_METRES = 405f;
     private const float SCALE_PER_METRE = 0.51f;
-    private const float OFF_SCREEN_RADIUS_METRES = 1.1f;
-    private const float OFF_SCREEN_DEPTH_METRES = 2f;
     private const float LETTER_HALF_WIDTH = 0.011666667f;
     private const float LABEL_GAP = 0.1f;
 
@@ -127,7 +128,8 @@ public sealed class PlayerIndicator : Component
 
         Vector2 side = _cameraTransform.ToLocalPoint(point).XY.Normalised;
         Vector3 atEdge = _cameraTransform.ToWorldPoint(new Vector3(side * OFF_SCREEN_RADIUS_METRES, OFF_SCREEN_DEPTH_METRES));
-        Place(new Pose(atEdge, _cameraTransform.Rotation), emphasis, 270f - MathF.Atan2(side.Y, side.X) * Maths.RAD_TO_DEG);
+        Vector3 seen = _cameraTransform.ToLocalDirection(sight);
+        Place(new Pose(atEdge, _cameraTransform.Rotation), emphasis, 270f - MathF.Atan2(seen.Y, seen.X) * Maths.RAD_TO_DEG);
     }
 
     /// <param name="arrowDegrees">Clockwise from pointing down.</param>
