@@ -21,6 +21,18 @@ public sealed class BoostTests
         Assert.Equal(2f * 0.125f * proximity, cockpit.Charge, 2e-3f);
     });
 
+    [Fact]
+    public void Ground_just_out_of_reach_charges_nothing_through_the_diagonals() => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        cockpit.Ground(Vector3.Down * 11.9f);
+
+        Frames.Seconds(2f);
+
+        Assert.All(cockpit.Control.boostSamples, closeness => Assert.InRange(closeness, 0f, 0.01f));
+        Assert.Equal(0f, cockpit.Charge, 1e-3f);
+    });
+
     [Theory]
     [InlineData(0.49f, 0f, null)]
     [InlineData(0.7f, 0.5f, "Sound_Boost_Use_Small")]

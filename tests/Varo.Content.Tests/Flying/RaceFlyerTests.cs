@@ -27,7 +27,7 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
-    public void A_GRIND_is_timed_without_the_pause_in_it_and_whooshes_on_its_side() => Fresh.Run(() =>
+    public void A_grind_is_timed_without_the_pause_in_it_and_whooshes_on_its_side() => Fresh.Run(() =>
     {
         TakeOff();
         SoundSource[] wind = Flyer.Owner.GetInChildren<ProceduralWind>()!.proxSources;
@@ -59,20 +59,38 @@ public sealed class RaceFlyerTests
         Assert.Equal(racers.Keys.Except([PartyMediator.Me.name]).Order(), markers.Select(marker => marker._distanceText.Text).Order());
 
         PlayerIndicator marker = markers[0];
-        SceneObject eye = marker._cameraTransform;
+        SceneObject eye = marker._camera.Owner;
         SceneObject decoy = eye.AddChild("Decoy", new Vector3(10f, 0f, 100f));
         PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
         Frames.Step();
         Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
 
-        decoy.LocalPosition = new Vector3(30f, 0f, -100f);
-        Frames.Step();
-        Near.Equal(new Vector3(1.1f, 0f, 2f), eye.ToLocalPoint(marker.Owner.Position), 0.01f);
-        Near.Equal(eye.Right, -marker._pointerRotateTransform.Up, 0.01f);
+        foreach (Vector3 side in (Vector3[])[Vector3.Right, Vector3.Up, new Vector3(-0.6f, -0.8f, 0f)])
+        {
+            decoy.LocalPosition = side * 30f + Vector3.Back * 100f;
+            Frames.Step();
+            Vector2 fromMiddle = marker._camera.WorldToViewport(marker.Owner.Position).XY * 2f - Vector2.One;
+            Assert.InRange(fromMiddle.Length(), 0.85f, 1f);
+            Near.Equal(side, (eye.ToLocalPoint(marker.Owner.Position) with { Z = 0f }).Normalised, 0.01f);
+            Near.Equal(eye.ToWorldDirection(side), -marker._pointerRotateTransform.Up, 0.01f);
+        }
 
         decoy.Active = false;
         Frames.Step();
         Assert.False(marker.Owner.Active);
+    });
+
+    [Fact]
+    public void The_music_stays_off_when_a_disqualified_racer_crashes() => Fresh.Run(() =>
+    {
+        static bool MusicPlays() => Cockpit.Playing.Any(name => name.StartsWith("Music"));
+        TakeOff();
+        Assert.True(MusicPlays());
+
+        Scenes.Find<GameEventMediator>()!.DQ(fromPrejump: false);
+        Assert.False(MusicPlays());
+        Flyer.Crashed(null);
+        Assert.False(MusicPlays());
     });
 
     private static void TakeOff()

@@ -149,6 +149,23 @@ public sealed class OnlineRaceTests
         Assert.Equal("Disconnected\nLost Connection with the server", ((LobbyState)StateMachine.CurrentState!).ErrorMessage);
     });
 
+    [Theory]
+    [InlineData(true, 1.2f)]
+    [InlineData(false, 1f)]
+    public void A_racer_far_behind_the_bots_flies_faster_if_the_party_wants_catch_up(bool wanted, float factor) => Fresh.Run(() =>
+    {
+        LobbyEventMediator.CatchUp = wanted;
+        Racing(humans: 2);
+        Frames.Seconds(25f);
+        Flyer.Restart();
+        Flyer.SkipLaunch();
+        Flyer.Enabled = true;
+
+        Frames.Step();
+
+        Assert.Equal(78f * factor, Flyer.currentDir.Z / Frames.LENGTH, 0.1f);
+    });
+
     private static ScriptedParty Loaded(int humans)
     {
         Boot();

@@ -51,10 +51,10 @@ internal static class OpenAirRace
         Frames.Until(() => !StateMachine.IsFading);
     }
 
-    public static void Load(GameMode mode, int course = 0)
+    public static void Load(GameMode mode, int course = 0, int map = 0)
     {
         SceneObject? before = Scenes.Find<GameEventMediator>()?.Owner;
-        StateMachine.FadeLoadState(new GameState(SCENE, 0, (int)mode, course, -1, false));
+        StateMachine.FadeLoadState(new GameState(SCENE, map, (int)mode, course, -1, false));
         Frames.Until(() => !before.IsAlive() && Scenes.Find<GameEventMediator>() is not null);
         Frames.Step();
     }

@@ -34,7 +34,7 @@ public sealed class PlayerAudio : StateAudio
     {
         _raceEnded = true;
         Enter(GameSnapshots.BaseCamp, 0.25f);
-        ToggleMusic();
+        StopMusic();
     }
 
     protected override void OnFirstFrame() => Run(FindFlyer());
@@ -71,6 +71,9 @@ public sealed class PlayerAudio : StateAudio
         return clip;
     }
 
+    /// <summary>Not a toggle: a flight can end twice, as when a disqualified racer crashes during the fade.</summary>
+    private static void StopMusic() => AudioManager.Instance.Stop(AudioType.Music, null);
+
     private IEnumerator<Wait> FindFlyer()
     {
         while (StateMachine.CurrentState is not { IsPlayerLoaded: true })
@@ -86,7 +89,7 @@ public sealed class PlayerAudio : StateAudio
         if (_currentSnapshot != GameSnapshots.Start)
         {
             // A restart from the pause leaves the music playing, and the next launch would toggle it off.
-            AudioManager.Instance.Stop(AudioType.Music, null);
+            StopMusic();
             Enter(GameSnapshots.Start, BLEND_SECONDS);
         }
     }

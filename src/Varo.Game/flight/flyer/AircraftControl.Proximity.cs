@@ -6,6 +6,7 @@ public sealed partial class AircraftControl
     private const int DOWN_PROBE = 4;
 
     // Along the world's axes, clockwise from above. A ceiling takes the most nerve, so it counts the most.
+    // The diagonals reach no further than the others: beyond that the closeness would turn negative, and its square grow.
     private static readonly Probe[] Probes =
     [
         new(new Vector3(0f, 1f, 0f), Weight: 4f, Left: 0.5f, Right: 0.5f),

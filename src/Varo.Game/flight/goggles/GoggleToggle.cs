@@ -14,9 +14,13 @@ public sealed class GoggleToggle : Component
         goggles?.Active = isActive;
     }
 
-    protected override void OnEnable() => ControlScheme.OnHelmetChanged += Toggle;
+    protected override void OnEnable()
+    {
+        ControlScheme.OnHelmetChanged += Toggle;
 
-    protected override void OnFirstFrame() => Toggle(ControlScheme.Helmet);
+        // The option may have changed while the rig was out of play.
+        Toggle(ControlScheme.Helmet);
+    }
 
     protected override void OnDisable() => ControlScheme.OnHelmetChanged -= Toggle;
 }
