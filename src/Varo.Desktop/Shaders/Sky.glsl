@@ -21,7 +21,7 @@ vec3 withClouds(vec3 sky, vec3 direction)
 {
     vec2 cloud = cloudSheet(direction);
     vec3 shade = mix(uFog.rgb, uZenith.rgb, 0.4) * mix(1.02, 0.62, _CloudCover) + sunGlow(direction) * 0.35;
-    vec3 lit = uFog.rgb * 0.75 + uAmbientSky.rgb * 0.2 + _Tint.rgb * min(_Tint.a, 0.5) * 0.65 + sunGlow(direction) * 0.9;
+    vec3 lit = uFog.rgb * 0.75 + uAmbientSky.rgb * 0.2 + _Tint.rgb * min(_Tint.a, 0.5) * 0.65 + sunGlow(direction) * 0.45;
     return mix(sky, min(mix(shade, lit, cloud.y), 1.0), cloud.x);
 }
 
