@@ -26,7 +26,7 @@ internal static class RaceFlyer
 
         RacerBody racer = Avatars.OwnRacer(rig);
         root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });
-        NetworkParts.Racing(root, flyer.Body);
+        NetworkParts.Racing(root, flyer.Body.Find("LaunchPivot")!);
         rig.Eye.Add<VoipListenerPoint>();
         flyer.Body.Find("LaunchPivot")!.Add<GhostRecorder>();
 

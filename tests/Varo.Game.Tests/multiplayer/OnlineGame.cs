@@ -15,11 +15,12 @@ internal sealed class OnlineGame : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    /// <summary>Starts the game, whose lobby is eight places in a row and no menus.</summary>
+    /// <summary>Starts the game, with no tutorial, and a lobby that is eight places in a row and no menus.</summary>
     public static void Start(PlatformTarget? target = null)
     {
         OnlineServices.LocalServer = () => Host;
         Launch.Start(target);
+        Scenes.Register(TutorialState.SCENE, () => { });
         Scenes.Register("Lobby", () =>
         {
             List<SceneObject> places = [.. Enumerable.Range(0, 8).Select(i => new SceneObject("Place") { Position = Vector3.Right * i })];

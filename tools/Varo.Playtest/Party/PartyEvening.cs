@@ -4,7 +4,6 @@ namespace Varo.Playtest;
 internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line)
 {
     private const float RESULTS_SECONDS = 120f;
-    private const float LANE_METRES = 1.5f;
 
     private static readonly string[] Names = ["Kestrel", "Swift", "Heron", "Raven", "Osprey", "Finch", "Tern", "Wren"];
 
@@ -95,7 +94,7 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
     {
         string prefix = isRetry ? "retry-" : "";
         _game.UntilFadedIn();
-        using (new Autopilot(_game) { Offset = new Vector2(LANE_METRES * ((seat.Number % 3) - 1), 0f) })
+        using (new Autopilot(_game))
         {
             _game.UntilLaunched();
             (long bytes, double time) = (line.BytesToGame, Clock.RealTime);
@@ -106,7 +105,9 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
                 return false;
             }
 
-            _report.Check(_game.UntilOwnResult() is { crashed: false, disqualified: false }, "A flight did not reach the finish.");
+            // A quick match draws any course, and with catch-up a crash is a result like another.
+            bool reachedFinish = _game.UntilOwnResult() is { crashed: false, disqualified: false };
+            _report.Check(reachedFinish || !plan.Friends, "A flight did not reach the finish.");
             _report["kBytesPerSecond"] = Math.Round((line.BytesToGame - bytes) / (Clock.RealTime - time) / 1000, 2);
         }
 

@@ -53,6 +53,8 @@ public sealed class PS4EventListener : Component
     {
         lock (_gate)
         {
+            // Still in the buffer, it would be followed a second time by the room control.
+            _buffer.RemoveAll(buffered => buffered.Function == type);
             return _cachedSet.Remove(type, out response);
         }
     }

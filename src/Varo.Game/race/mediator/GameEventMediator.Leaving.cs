@@ -50,6 +50,8 @@ public sealed partial class GameEventMediator
         }
         else if (StateMachine.IsFading)
         {
+            // The lobby is queued behind this change, which would wait for ever for a racer that nobody will spawn.
+            game.IsPlayerLoaded = true;
             RoomMediator.LeaveRoom();
             PartyMediator.SetupOffline(() => LoadLobby(ERROR_MSG, skipFadeOut: false));
         }
