@@ -83,7 +83,9 @@ internal static class LobbyMenu
 
     public static SceneObject BuildMirror()
     {
-        SceneObject root = Ui.Canvas("LobbyMirror", LobbyLayout.PAGE_WIDTH, LobbyLayout.PAGE_HEIGHT).AsRow();
+        // The host's countdown page without its preview.
+        const float WIDTH = LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH - Theme.GAP;
+        SceneObject root = Ui.Canvas("LobbyMirror", WIDTH, LobbyLayout.PAGE_HEIGHT).AsRow();
         Heading(root, "Next race");
         return root.With(new LobbyClientPanel
         {

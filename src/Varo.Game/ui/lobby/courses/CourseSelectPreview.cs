@@ -101,7 +101,7 @@ public sealed class CourseSelectPreview : Component
         }
 
         TimeSpan time = Clock.Span(score);
-        return time.TotalMinutes < LONG_TIME_MINUTES ? $@"{time:m\:ss\.fff}" : $@"{(int)time.TotalMinutes}:{time:ss}";
+        return time.TotalMinutes < LONG_TIME_MINUTES ? RaceTime.Format(time) : $"{(int)time.TotalMinutes}:{time:ss}";
     }
 
     private void ShowOutline(Subject subject, int course)
