@@ -31,7 +31,7 @@ internal sealed class Visit(Visitor visitor, Report report)
     {
         new TutorialLesson(visitor).Take();
         _game.Until("the loading room", () => Scenes.Find<SetLoadingTip>() is not null);
-        visitor.See("loading");
+        visitor.See("loading", afterSeconds: 0.4f);
         Arrive();
         visitor.See("modes");
         new OptionsVisit(visitor, report).LookAround();
@@ -108,8 +108,8 @@ internal sealed class Visit(Visitor visitor, Report report)
     private void WatchBoostLesson()
     {
         visitor.Choose("Controls");
-        visitor.Choose("Lessons");
-        visitor.Choose("Show the lesson");
+        visitor.Choose("Aids");
+        visitor.Choose("Show me");
         _game.Wait(8f);
         visitor.See("boost-lesson");
         _game.Until("the menu after the lesson", () => LobbyPanel.Instance is { AmIHidden: false });

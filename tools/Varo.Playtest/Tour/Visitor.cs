@@ -22,9 +22,9 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device, string shotPr
     private bool UsesGamepad => device == PilotDevice.Gamepad;
 
     /// <summary>Lets fades and hover effects end, and notes the screen.</summary>
-    public void See(string screen)
+    public void See(string screen, float afterSeconds = SETTLE_SECONDS)
     {
-        game.Wait(SETTLE_SECONDS);
+        game.Wait(afterSeconds);
         Screens.Add(screen);
         Report.Progress(screen);
         game.Shot($"{shotPrefix}{Screens.Count:D2}-{screen}");
