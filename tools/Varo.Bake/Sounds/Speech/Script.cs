@@ -12,13 +12,15 @@ internal static class Script
 
     private static IEnumerable<Recipe> Lobby =>
     [
-        .. Lines(SoundPackageType.Lobby, Manner.Calm,
+        // After a race the lobby opens on that mode's page, before its own package has loaded.
+        .. Lines(SoundPackageType.Global, Manner.Calm,
             ("VO-Race_01", "Race."),
             ("VO-RACE-Explaination_01", "Fly through every ring, and finish in the top three to open the next course."),
             ("VO-TimeAttack_01", "Time attack."),
             ("VO-TIMEATTACK-Explaination_01", "Just you, the clock, and the ghost of your best flight."),
             ("VO-SCOREATTACK-Explaination_01", "Score challenge. Hit the targets, and fly close to the ground for points."),
-            ("VO-FREEFLIGHT-Explaination_01", "Free flight. No rings, and no clock. Explore, and collect what you find."),
+            ("VO-FREEFLIGHT-Explaination_01", "Free flight. No rings, and no clock. Explore, and collect what you find.")),
+        .. Lines(SoundPackageType.Lobby, Manner.Calm,
             ("VO-GAMELOCKED", "Course locked in."),
             ("VO-LOADINGGAME", "Taking you to the top."),
             ("VO-MAPUNLOCKED", "Unlocked!")),
