@@ -63,6 +63,29 @@ public sealed class BoostTests
     });
 
     [Fact]
+    public void A_boost_opens_the_wind_cone_and_bursts_the_speed_lines_which_calm_as_it_drains() => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        FlyingFX air = cockpit.Body.Require<FlyingFX>();
+        cockpit.Control.OverwriteStallSpeed(78f);
+        cockpit.Control.SetBoost(1f);
+        Frames.Seconds(1f);
+        Assert.Equal((false, 15f, 80f), (air.coneRend.Enabled, air.linesPS.Rate.Max, air.linesPS.Speed.Max));
+
+        Cockpit.Press(Hardware.Fire, seconds: 0f);
+        Assert.True(air.coneRend.Enabled && air.boostWave.Active);
+        Assert.Equal(80f, air.linesPS.Rate.Max, 0.1f);
+
+        Frames.Seconds(4f);
+        Assert.Equal((80f + 15f) / 2f, air.linesPS.Rate.Max, 0.5f);
+        Assert.Equal((air.coneBoostEnd.tileY + air.baseState.tileY) / 2f, air.coneMat.tile.Y, 0.01f);
+        Near.Equal(-cockpit.Velocity.Normalised, air.linesPS.Owner.Forward, 0.01f);
+
+        Frames.Seconds(4.1f);
+        Assert.Equal((false, false, 15f), (air.coneRend.Enabled, air.boostWave.Active, air.linesPS.Rate.Max));
+    });
+
+    [Fact]
     public void Automatic_boost_waits_for_a_full_charge_and_terrain_keeps_it_burning() => Fresh.Run(() =>
     {
         Cockpit cockpit = new Cockpit().Airborne();

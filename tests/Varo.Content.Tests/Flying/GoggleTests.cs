@@ -1,3 +1,4 @@
+using Varo.Content.Flying;
 using Varo.Tests.Racing;
 
 namespace Varo.Tests.Flying;
@@ -40,6 +41,41 @@ public sealed class GoggleTests
 
         ControlScheme.Helmet = true;
         Assert.True(frame.Active);
+    });
+
+    [Fact]
+    public void Frost_follows_the_flyers_place_and_speed_blows_it_clear() => Fresh.Run(() =>
+    {
+        var cockpit = new Cockpit();
+        GoggleSpeedEffect frost = Goggles.Frost.Spawn().Require<GoggleSpeedEffect>();
+        frost.Init(cockpit.Control, cockpit.Body);
+        cockpit.Root.Position = Vector3.Forward * 3650f;
+
+        foreach ((float speed, float fade) in ((float, float)[])[(0.7f, 1.7f), (0.9f, 1.45f), (1.2f, 1.2f)])
+        {
+            cockpit.Control.unclampedTotalSpeed = speed;
+            Frames.Seconds(2f);
+            Assert.Equal(fade, frost.mat.GetFloat("_FadeIn"), 1e-3f);
+        }
+    });
+
+    [Fact]
+    public void A_flight_that_ends_in_a_waterfall_leaves_it_once() => Fresh.Run(() =>
+    {
+        SceneObject probe = new SceneObject("Probe").With(new SphereCollider { IsTrigger = true });
+        Collider spray = new SceneObject("Spray") { Layer = Layers.SoftEffects }.Add(new SphereCollider { IsTrigger = true });
+        List<Collider> left = [];
+        probe.Add<FXCollisions>().OnFXSoftCollisionExit += left.Add;
+        foreach (float metres in (float[])[5f, 0f])
+        {
+            probe.Position = Vector3.Back * metres;
+            Frames.Step(3);
+        }
+
+        probe.Active = false;
+        Frames.Step(3);
+
+        Assert.Equal([spray], left);
     });
 
     [Fact]

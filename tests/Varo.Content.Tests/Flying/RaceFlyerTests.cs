@@ -93,6 +93,31 @@ public sealed class RaceFlyerTests
         Assert.False(MusicPlays());
     });
 
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    public void The_guideline_goes_after_two_courses_unless_the_player_chose_it(int courses, bool chosen, bool shown) =>
+        Fresh.Run(() =>
+        {
+            OpenAirRace.Boot();
+            for (int course = 0; course < courses; course++)
+            {
+                GameStateAssistant.UpdateScore(0, GameMode.Race, course, 100f);
+                GameStateAssistant.UpdateUserPoints(0, course, MapPoints.GOLD);
+            }
+
+            if (chosen)
+            {
+                ControlScheme.GuidelineEnabled = true;
+            }
+
+            OpenAirRace.Load(GameMode.TimeAttack);
+            Frames.Until(() => !StateMachine.IsFading);
+
+            Assert.Equal((shown, shown), (Flyer.Owner.FindDeep("Guideline")!.Active, ControlScheme.GuidelineEnabled));
+        });
+
     private static void TakeOff()
     {
         OpenAirRace.Enter(GameMode.Race);

@@ -81,17 +81,32 @@ public sealed class SceneryTests
     });
 
     [Fact]
-    public void A_pass_through_the_ground_between_two_frames_is_a_crash() => Fresh.Run(() =>
+    public void A_pass_through_the_ground_between_two_frames_is_a_crash_and_the_way_back_is_none() => Fresh.Run(() =>
     {
         OpenAirRace.Enter(GameMode.Race);
         OpenAirRace.Jump();
         SceneObject flyer = OpenAirRace.Flyer.Owner;
-        new SceneObject("Ledge") { Position = flyer.Position + Vector3.Down * 40f, Layer = Layers.Ground }
-            .Add(new BoxCollider { Size = new Vector3(50f, 0.1f, 50f) });
+        var ledge = new SceneObject("Ledge") { Position = flyer.Position + Vector3.Down * 40f, Layer = Layers.Ground };
+        ledge.Add(new BoxCollider { Size = new Vector3(50f, 0.1f, 50f) });
+        FloatingOrigin.OnOriginMovedDelta += delta => ledge.Position += delta;
 
-        flyer.Position += Vector3.Down * 90f;
+        // Round the ledge, and then up through it.
+        foreach (Vector3 step in (Vector3[])[Vector3.Right * 90f, Vector3.Down * 90f, Vector3.Left * 90f])
+        {
+            flyer.Position += step;
+            Frames.Step(2);
+        }
+
+        Assert.False(GameEventMediator.Finished);
+        flyer.Position += Vector3.Up * 80f;
         Frames.Until(() => GameEventMediator.Finished, 10f);
 
         Assert.True(OpenAirRace.OwnResult.crashed);
+
+        // The ledge now lies between the place of the crash and the platform.
+        OpenAirRace.Retry();
+        OpenAirRace.Jump();
+        Frames.Seconds(1f);
+        Assert.False(GameEventMediator.Finished);
     });
 }

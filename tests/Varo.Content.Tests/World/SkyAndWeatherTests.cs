@@ -143,6 +143,53 @@ public sealed class SkyAndWeatherTests
         AssertRainsOnTheCamera();
     });
 
+    [Fact]
+    public void Rain_soaks_the_ground_over_four_seconds_and_it_dries_at_once() => Fresh.Run(() =>
+    {
+        StartSound();
+        var ground = new Material(Shaders.Terrain);
+        new SceneObject("Air").Add(new PbrRainResponse { mapMats = [ground], rainDrynessLevels = [0.2f] });
+        Frames.Step();
+
+        WeatherManager.Instance.Initialize(WeatherType.LightRain, 0.3f);
+        Frames.Seconds(2f);
+        Assert.Equal(0.6f, ground.GetFloat("_Dryness"), tolerance: 0.01f);
+
+        WeatherManager.Instance.UpdateIntensity(0f);
+        Frames.Step();
+        Assert.Equal(1f, ground.GetFloat("_Dryness"));
+    });
+
+    [Theory]
+    [InlineData(WeatherType.Fog, false, 2f)]
+    [InlineData(WeatherType.Thunder, true, 1f)]
+    [InlineData(WeatherType.LightSnow, true, 1f)]
+    public void A_baked_map_looks_rainy_in_rain_and_snow_and_keeps_its_sky_round_the_camera(
+        WeatherType weather, bool rainy, float lightBoost) => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot();
+        LevelData.Info.GetMap(0).GetDynamicWeather(0).weather = weather;
+        OpenAirRace.Load(GameMode.TimeAttack);
+        QualityManager.Settings.viewDistance = ViewDistanceLevel.Lower;
+        var land = new Material(Shaders.Terrain);
+        var root = new SceneObject("Sky");
+        MobileWeather look = root.Add(new MobileWeather
+        {
+            skybox = new Material(Shaders.Sky),
+            mapMats = [land],
+            cloudSphere = root.AddChild("Clouds").With(new MeshRenderer()),
+            skySphere = root.AddChild("Sphere"),
+            dirLight = root.Add<Light>(),
+            data = new MobileWeatherData { stndLightBoost = [2f], rainyLightBoost = 0.5f, cloudMat = new Material(Shaders.Sky) },
+        });
+        SceneObject puddles = new SceneObject("Puddles").With(new MobileRainEnabler());
+        Frames.Until(() => !StateMachine.IsFading);
+
+        Assert.Equal((rainy, rainy, lightBoost), (look.cloudSphere.Active, puddles.Active, land.GetFloat("_LightBoost")));
+        Assert.Equal(-0.00083f, land.GetFloat("_FogMultiply"), tolerance: 1e-7f);
+        Near.Equal(Camera.Main!.Owner.Position, look.skySphere.Position, 0.01f);
+    });
+
     private static void AssertRainsOnTheCamera()
     {
         RainEffectsHandler rain = Scenes.Find<RainEffectsHandler>()!;

@@ -3,8 +3,6 @@ namespace Varo.Flight;
 /// <summary>Dust on the goggles, which shows as much as there is daylight to catch it.</summary>
 public sealed class GoggleDustEffect : GoggleEffect
 {
-    private const float HOURS_PER_DAY = 24f;
-
     public required Material mat;
 
     /// <summary>Over one day from midnight.</summary>
@@ -21,7 +19,7 @@ public sealed class GoggleDustEffect : GoggleEffect
 
         if (SkyManager.Instance.IsAlive())
         {
-            mat.Set("_Alpha", alphaTimeCurve.Evaluate(SkyManager.Instance.timeOfDay / HOURS_PER_DAY));
+            mat.Set("_Alpha", alphaTimeCurve.Evaluate(SkyManager.Instance.timeOfDay / SkyManager.HOURS_PER_DAY));
         }
     }
 }

@@ -15,9 +15,10 @@ internal sealed class WaterfallSpray
     private const float DRYING_PER_SECOND = 3f;
 
     private float _splashLerpRaw;
+    private float _splashLerp;
 
     /// <summary>0 to 1.</summary>
-    public float Level { get; private set; }
+    public float Level => _splashLerp;
 
     /// <summary>What the player hears, feels and earns on hitting the water.</summary>
     public static void AnnounceSplash()
@@ -56,5 +57,5 @@ internal sealed class WaterfallSpray
     public void Leave() => _splashLerpRaw = 0f;
 
     public void Advance() =>
-        Level = MathF.Max(_splashLerpRaw, Maths.Lerp(Level, _splashLerpRaw, Clock.Delta * DRYING_PER_SECOND));
+        _splashLerp = MathF.Max(_splashLerpRaw, Maths.Lerp(_splashLerp, _splashLerpRaw, Clock.Delta * DRYING_PER_SECOND));
 }
