@@ -19,7 +19,7 @@ public static class PauseMenu
         SceneObject group = new SceneObject("PauseMenuGroup", eye.Parent).Hidden();
         Ui.Part("Veil", group).Sized(1f, 1f).With(new Canvas { ScreenSpace = true, SortingOrder = VEIL_ORDER })
             .Add(new Image { Colour = Theme.Ink.WithAlpha(0.5f) });
-        SceneObject sheet = Ui.Sheet("Sheet", group, DISTANCE_METRES);
+        SceneObject sheet = Ui.Sheet("Sheet", group, DISTANCE_METRES).Backstop();
         Panel(sheet, group.Add<PauseMenuHandler>(), inTutorial);
         Stances.Pointing(group, sheet);
         return group;

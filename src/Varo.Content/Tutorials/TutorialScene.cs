@@ -30,7 +30,7 @@ internal static class TutorialScene
 
         SceneObject stage = flyer.Rig.Space.AddChild("Stage");
         stage.LocalAngles = new Vector3(STAGE_PITCH, 0f, 0f);
-        SceneObject sheet = Ui.Sheet("Sheet", stage, STAGE_METRES);
+        SceneObject sheet = Ui.Sheet("Sheet", stage, STAGE_METRES).Backstop();
         FlightTutorial tutorial = root.Add(Assemble(flyer, sheet, withHands));
 
         OpeningPanels.AddControlChoice(tutorial, withHands);

@@ -27,6 +27,13 @@ public static partial class Ui
         LocalScale = new Vector3(ScaleAt(metres)),
     };
 
+    /// <summary>An unseen wall just behind a sheet's menus, so that the reticle does not jump away in the gaps between them.</summary>
+    public static SceneObject Backstop(this SceneObject sheet)
+    {
+        sheet.AddChild("Backstop", Vector3.Forward * UNITS_PER_DEPTH).Add(new BoxCollider { Size = new Vector3(3f * SHEET_HEIGHT, 1.5f * SHEET_HEIGHT, 1f) });
+        return sheet;
+    }
+
     /// <summary>A clear canvas: the root of a menu, or of a template that is not part of another canvas.</summary>
     public static SceneObject Canvas(string name, float width, float height, SceneObject? parent = null) =>
         Part(name, parent).Sized(width, height).With(new Canvas());

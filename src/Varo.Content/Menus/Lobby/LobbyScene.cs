@@ -31,7 +31,7 @@ internal static class LobbyScene
 
     private static void Menus(SceneObject place)
     {
-        SceneObject sheet = Ui.Sheet("Sheet", place.AddChild("Eye", Vector3.Up * EYE_HEIGHT_METRES), MENU_METRES);
+        SceneObject sheet = Ui.Sheet("Sheet", place.AddChild("Eye", Vector3.Up * EYE_HEIGHT_METRES), MENU_METRES).Backstop();
         sheet.AddChild("Host").Add(ForRole(HostCondition.SpawnWhenHost, new Template("LobbyMenu", LobbyMenu.Build)));
         sheet.AddChild("Guest").Add(ForRole(HostCondition.SpawnWhenClient, new Template("LobbyMirror", LobbyMenu.BuildMirror)));
         for (int order = 0; order < Terrace.Places.Count; order++)

@@ -4,7 +4,8 @@ namespace Varo.Services.Headsets;
 internal static class Arms
 {
     private static readonly Vector3 Raised = new(0.24f, -0.17f, 0.53f);
-    private static readonly Vector3 AtEdge = new(0.3f, -0.37f, 0.42f);
+    private static readonly Vector3 Ready = new(0.21f, -0.25f, 0.4f);
+    private static readonly Vector3 BelowView = new(0.3f, -0.37f, 0.42f);
     private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
     private static readonly Vector3 Stretched = new(0.85f, -0.24f, -0.14f);
 
@@ -38,11 +39,11 @@ internal static class Arms
         head.Position + Sided(Stretched, left),
         Quaternion.FromAngles(0f, Side(left) * 90f, Side(left) * PALM_DOWN_DEGREES));
 
-    /// <summary>With its forward axis exactly on the target. An empty hand stays just below the view, clear of the menus.</summary>
-    public static Pose Pointing(bool left, Pose head, Vector3 target, bool full)
+    /// <summary>With its forward axis exactly on the target. Where there is nothing to hold it stays below the view, clear of the menus.</summary>
+    public static Pose Pointing(bool left, Pose head, Vector3 target, bool full, bool amongToys)
     {
         Vector3 lean = ((target - head.Position).Normalised - head.Forward) * FOLLOW_METRES;
-        return Aimed(head * Sided(full ? Raised : AtEdge, left) + lean, target);
+        return Aimed(head * Sided(full ? Raised : amongToys ? Ready : BelowView, left) + lean, target);
     }
 
     /// <summary>In the corner of the view, showing what it holds.</summary>

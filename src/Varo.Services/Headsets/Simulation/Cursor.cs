@@ -43,37 +43,28 @@ internal sealed class Cursor
         }
     }
 
-    /// <summary>The place in the world that lies under the cursor.</summary>
-    public Vector3 Pick(Camera camera, LayerMask pointable)
+    /// <summary>The place in the world for a hand to aim at, so that its beam ends on what the player means.</summary>
+    public Vector3 Pick(Camera camera, Vector3 hand, LayerMask pointable)
     {
-        Ray ray = camera.ViewportToRay(Position);
-        return Cast.Ray(ray.At(NEAREST_METRES), ray.Direction, FARTHEST_METRES, pointable, out CastHit hit)
-            ? hit.Point
-            : ray.At(OPEN_AIR_METRES);
-    }
+        Ray sight = camera.ViewportToRay(Position);
+        Vector3 target = Cast.Ray(sight.At(NEAREST_METRES), sight.Direction, FARTHEST_METRES, pointable, out CastHit seen)
+            ? seen.Point
+            : sight.At(OPEN_AIR_METRES);
 
-    /// <summary>
-    /// Where to aim so that a beam hits nothing that the cursor is not on. The hand is lower than the eyes, so its line to what
-    /// lies just above a menu can run into that menu; the beam then passes the menu where the cursor does.
-    /// </summary>
-    public static Vector3 AimPast(Vector3 target, Vector3 eyes, Vector3 hand, LayerMask pointable)
-    {
-        // With a gamepad the beam's end is the only cursor to be seen, and catching on an edge is a help.
-        if (Controls.UsingGamepad)
-        {
-            return target;
-        }
-
+        // The hand is lower than the eyes, so its line to what lies just above a menu can run into that menu. That
+        // is a help with a gamepad, where the beam's end is the only cursor to be seen, and a false hover with a mouse.
         var beam = new Ray(hand, target - hand);
         float clear = Vector3.Distance(hand, target) * SHARE_IN_FRONT - NEAREST_METRES;
-        if (clear <= 0f || !Cast.Ray(beam.At(NEAREST_METRES), beam.Direction, clear, pointable, out CastHit obstacle))
-        {
-            return target;
-        }
+        bool mustMiss = clear > 0f && !Controls.UsingGamepad;
+        return mustMiss && Cast.Ray(beam.At(NEAREST_METRES), beam.Direction, clear, pointable, out CastHit obstacle)
+            ? PastFace(sight, obstacle) ?? target
+            : target;
+    }
 
-        // Only the face of something upright is worth passing: a beam that grazes a table is better left on its way.
-        var sight = new Ray(eyes, target - eyes);
+    /// <summary>Where the line of sight passes an obstacle's face; null for a face that it only grazes, such as a table's.</summary>
+    private static Vector3? PastFace(Ray sight, CastHit obstacle)
+    {
         float facing = Vector3.Dot(sight.Direction, obstacle.Normal);
-        return facing > GRAZING_COSINE ? target : sight.At(Vector3.Dot(obstacle.Point - eyes, obstacle.Normal) / facing);
+        return facing > GRAZING_COSINE ? null : sight.At(Vector3.Dot(obstacle.Point - sight.Origin, obstacle.Normal) / facing);
     }
 }

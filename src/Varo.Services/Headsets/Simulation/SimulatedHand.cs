@@ -20,6 +20,9 @@ internal sealed class SimulatedHand(bool isLeft)
     /// <summary>Pulls the trigger of its own accord, whatever the player presses.</summary>
     public bool Pinches { get; set; }
 
+    /// <summary>Where its stance has it, errand or no errand.</summary>
+    public Vector3 Home { get; private set; }
+
     public bool HasArrived => _away >= 1f;
 
     public void BeginTransition() => _transition.Begin();
@@ -41,6 +44,7 @@ internal sealed class SimulatedHand(bool isLeft)
 
         _away = Maths.MoveTowards(_away, _onErrand ? 1f : 0f, Clock.Delta / REACH_SECONDS);
         _onErrand = false;
+        Home = stance.Position;
         Controller.MoveTo(Pose.Lerp(_transition.Towards(stance), _errand, Maths.SmoothStep(0f, 1f, _away)));
     }
 }

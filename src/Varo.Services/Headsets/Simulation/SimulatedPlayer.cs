@@ -69,18 +69,13 @@ public sealed class SimulatedPlayer
     {
         (SimulatedHand main, SimulatedHand other) = _now.LeftHanded ? (_left, _right) : (_right, _left);
         Pose fromWorld = _eyes?.Space.Inverted ?? Pose.Identity;
-        Vector3 target = Hardware.Head * Vector3.Forward;
-        Vector3 aim = target;
-        if (_now.Stance == Stance.Pointing && camera is not null && PointerCue.Current is { } pointer)
-        {
-            Vector3 picked = _cursor.Pick(camera, pointer.pointable);
-            target = fromWorld * picked;
-            aim = fromWorld * Cursor.AimPast(picked, camera.Owner.Position, pointer.Hand(main.IsLeft).Position, pointer.pointable);
-        }
+        Vector3 target = _now.Stance == Stance.Pointing && camera is not null && PointerCue.Current is { } pointer
+            ? fromWorld * _cursor.Pick(camera, fromWorld.Inverted * main.Home, pointer.pointable)
+            : Hardware.Head * Vector3.Forward;
 
         Handle(main, other, fromWorld, target);
-        main.Move(PoseInStance(main, fromWorld, aim));
-        other.Move(PoseInStance(other, fromWorld, aim));
+        main.Move(PoseInStance(main, fromWorld, target));
+        other.Move(PoseInStance(other, fromWorld, target));
     }
 
     private void Handle(SimulatedHand main, SimulatedHand other, Pose fromWorld, Vector3 target)
@@ -113,7 +108,7 @@ public sealed class SimulatedPlayer
             // A remote reports no position, so it is aimed from wherever the game has put it.
             _ when Hardware.Profile.Controllers == ControllerKind.Remote && PointerCue.Current is { } cue =>
                 Arms.Aimed(fromWorld * cue.Hand(hand.IsLeft).Position, target),
-            _ => Arms.Pointing(hand.IsLeft, head, target, hand.Grips),
+            _ => Arms.Pointing(hand.IsLeft, head, target, full: hand.Grips, amongToys: GrabCue.Current is not null),
         };
     }
 
