@@ -24,6 +24,7 @@ public sealed class HostileClientTests : IDisposable
     public static TheoryData<string, DisconnectCause> Abuses => new()
     {
         { "flood", DisconnectCause.TooMuchTraffic },
+        { "chatter", DisconnectCause.TooMuchTraffic },
         { "hoard", DisconnectCause.TooMuchTraffic },
         { "hop", DisconnectCause.TooMuchTraffic },
         { "oversize", DisconnectCause.InvalidMessage },
@@ -42,7 +43,8 @@ public sealed class HostileClientTests : IDisposable
         Visitor[] players = _rig.Room(3);
         IEnumerable<ClientMessage> messages = abuse switch
         {
-            "flood" => Enumerable.Repeat(new SendOwner(1, 0), 5000),
+            "flood" => Enumerable.Repeat(new SendState(1, []), 5000),
+            "chatter" => Enumerable.Repeat(new SendOwner(1, 0), 700),
             "hoard" => Enumerable.Repeat(new SendCall(1, "Keep", CallTarget.OthersBuffered, new byte[4000]), 40),
             "hop" => Enumerable.Repeat<ClientMessage[]>([new LeaveRoom(), new EnterRoom("room", RoomEntry.Join, "", [])], 40).SelectMany(pair => pair),
             "oversize" => [new SendState(1, new byte[Limits.STATE_BYTES + 1])],

@@ -21,6 +21,9 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
     private short _lastSent;
     private short _newestReceived;
 
+    // The transport would print a line for each bad datagram, which anyone can send. Failures that matter are reported here.
+    static UdpPeer() => NetDebug.Logger = new Silence();
+
     public static LiteNetManager NewManager(EventBasedLiteNetListener listener) => new(listener)
     {
         AutoRecycle = true,
@@ -131,5 +134,10 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
             _unfinished = null;
             listener.OnReceived(message.WrittenSpan);
         }
+    }
+
+    private sealed class Silence : INetLogger
+    {
+        public void WriteNet(NetLogLevel level, string str, params object[] args) { }
     }
 }

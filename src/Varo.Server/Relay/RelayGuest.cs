@@ -7,13 +7,17 @@ internal sealed class RelayGuest(Session session, Realm realm) : IGuest
 {
     // Every move between rooms sends a list to the whole lobby.
     private readonly Allowance _moves = new(perSecond: 2, burst: 30);
+
+    // The others must receive each of these, and on a slow line a flood would get them dropped in the sender's place.
+    private readonly Allowance _reliable = new(perSecond: 100, burst: 600);
     private Seat? _seat;
 
     public Session Session => session;
 
     public bool Handle(ClientMessage message)
     {
-        if (message is EnterLobby or EnterRoom && !_moves.Spend(1, session.Time))
+        Allowance? allowance = message switch { SendState => null, EnterLobby or EnterRoom => _moves, _ => _reliable };
+        if (allowance?.Spend(1, session.Time) == false)
         {
             session.Drop(DisconnectCause.TooMuchTraffic);
             return true;

@@ -11,6 +11,9 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
 
     // Most requests reach the disk. A lobby start asks for every earned achievement at once.
     private readonly Allowance _requests = new(perSecond: 20, burst: 300);
+
+    // Speech is 50 frames a second, and each one costs every listener a decoding.
+    private readonly Allowance _speech = new(perSecond: 75, burst: 1500);
     private readonly HashSet<(ulong Peer, ContactKind Kind)> _consents = [];
 
     public ulong Id => session.AccountId;
@@ -31,7 +34,8 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
     {
         switch (message)
         {
-            case Request or SetContact when !_requests.Spend(1, session.Time):
+            case Request or SetContact or SendPacket when !_requests.Spend(1, session.Time):
+            case SendVoice when !_speech.Spend(1, session.Time):
                 session.Drop(DisconnectCause.TooMuchTraffic);
                 return true;
             case Request request:

@@ -15,22 +15,21 @@ internal sealed class OnlineGame : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    /// <summary>Starts the game, with no tutorial, and a lobby that is eight places in a row and no menus.</summary>
-    public static void Start(PlatformTarget? target = null)
+    /// <summary>Starts the game with no tutorial and, unless it is to keep its own, a lobby of eight places in a row.</summary>
+    public static void Start(PlatformTarget? target = null, bool keepLobby = false)
     {
         OnlineServices.LocalServer = () => Host;
         Launch.Start(target);
         Scenes.Register(TutorialState.SCENE, () => { });
-        Scenes.Register("Lobby", () =>
+        if (!keepLobby)
         {
-            List<SceneObject> places = [.. Enumerable.Range(0, 8).Select(i => new SceneObject("Place") { Position = Vector3.Right * i })];
-            NetworkParts.LobbyCoordinator(places, places, Avatars.LobbyBot, Avatars.Placeholder);
-        });
+            Scenes.Register("Lobby", BareLobby);
+        }
     }
 
-    public static void Boot(PlatformTarget? target = null)
+    public static void Boot(PlatformTarget? target = null, bool keepLobby = false)
     {
-        Start(target);
+        Start(target, keepLobby);
         Frames.Until(() => PartyMediator.Initialised && !StateMachine.IsFading, 80f);
     }
 
@@ -81,4 +80,10 @@ internal sealed class OnlineGame : TimeProvider
     public override DateTimeOffset GetUtcNow() => Clock.UtcNow;
 
     public override long GetTimestamp() => TimeSpan.FromSeconds(Clock.RealTime).Ticks;
+
+    private static void BareLobby()
+    {
+        List<SceneObject> places = [.. Enumerable.Range(0, 8).Select(i => new SceneObject("Place") { Position = Vector3.Right * i })];
+        NetworkParts.LobbyCoordinator(places, places, Avatars.LobbyBot, Avatars.Placeholder);
+    }
 }

@@ -41,9 +41,9 @@ internal sealed class Rival
 
     public void Choose(string message, int payload) => Say(message, payload, null);
 
-    public void Spawn(SkinPair skin = default, int? viewId = null, int? asActor = null)
+    public void Spawn(SkinPair skin = default, int? viewId = null, int? asActor = null, float height = 1.9f)
     {
-        byte[] data = FileIO.SerializeToBytes(new InstantiationData { skin = skin, height = 1.9f, armSpan = 2f }, false);
+        byte[] data = FileIO.SerializeToBytes(new InstantiationData { skin = skin, height = height, armSpan = 2f }, false);
         Call("_SpawnLobby", Vector3.Zero, Quaternion.Identity, viewId ?? Client.AllocateViewId(), asActor ?? Id, data);
     }
 

@@ -6,6 +6,7 @@ public static partial class PartyMediator
     public const string PLAYER_RECALIBRATED = "PlayerRecalibrated";
 
     private const float NO_SIZE_METRES = 0.00001f;
+    private const float LARGEST_BODY_METRES = 4f;
 
     private static readonly HashSet<int> _loadedMembers = [];
 
@@ -113,7 +114,7 @@ public static partial class PartyMediator
         {
             Log.Info("Event Recieved - PLAYER_RECALIBRATED");
             Vector2 size = Decode<Vector2>(payload);
-            if (size.Length() < NO_SIZE_METRES)
+            if (size.Length() < NO_SIZE_METRES || !IsBodySize(size.X, size.Y))
             {
                 return;
             }
@@ -128,6 +129,11 @@ public static partial class PartyMediator
     {
         Log.Info("party member instantiated");
         InstantiationData data = Decode<InstantiationData>(payload);
+        if (!IsBodySize(data.height, data.armSpan))
+        {
+            (data.height, data.armSpan) = (0f, 0f);
+        }
+
         if (GetUser(id) is { } member)
         {
             (member.skin, member.playerHeight, member.armSpan) = (data.skin, data.height, data.armSpan);
@@ -147,6 +153,10 @@ public static partial class PartyMediator
     }
 
     private static T Decode<T>(byte[]? payload) where T : struct => payload is null ? default : FileIO.Deserialize<T>(payload, false);
+
+    /// <summary>A peer's word scales an avatar with colliders, which must not be made to fill everyone's world.</summary>
+    private static bool IsBodySize(float height, float armSpan) =>
+        height is >= 0f and <= LARGEST_BODY_METRES && armSpan is >= 0f and <= LARGEST_BODY_METRES;
 
     private static void CountLoaded(int member)
     {

@@ -66,9 +66,9 @@ public sealed class PartyMediatorTests
         Assert.Equal((-1, 0), (LobbyEventMediator.Map, PartyMediator.playersInCurrentScene));
         Assert.Equal((null, null), (AvatarOf(host.Id), AvatarOf(liar.Id)));
 
+        liar.Spawn(height: 1e30f);
         liar.Spawn();
-        liar.Spawn();
-        Assert.Equal("LobbyFriend 3", AvatarOf(liar.Id)!.Owner.Name);
+        Assert.Equal(("LobbyFriend 3", 0f), (AvatarOf(liar.Id)!.Owner.Name, PartyMediator.GetUser(liar.Id)!.playerHeight));
     });
 
     [Fact]

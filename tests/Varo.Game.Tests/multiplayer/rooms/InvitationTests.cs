@@ -106,6 +106,19 @@ public sealed class InvitationTests
         Assert.Equal("\"EU\""u8, packet.Body);
     });
 
+    [Fact]
+    public void A_platform_that_never_answers_the_join_ends_in_the_offline_user_with_the_rooms_started_once() => Fresh.Run(() =>
+    {
+        OnlineServices.Platform.Launch = new LaunchDetails(LaunchType.Invitation, 5);
+        FrameLoop.Remove(FrameStage.Pump, OnlineServices.Platform.Pump);
+
+        Boot();
+
+        Assert.Equal(("Offline", true), (PartyMediator.Me.name, StateMachine.CurrentState is TutorialState));
+        Assert.Single(Logged.Infos, "RoomMediator - Init");
+        Logged.ExpectError("Launch Checker Timed Out");
+    });
+
     private static (PlatformClient Host, ulong Room) InviteBeforeStart()
     {
         OnlineServices.LocalServer = () => Host;

@@ -62,6 +62,25 @@ public sealed class LeaderboardTests
         }
     });
 
+    [Fact]
+    public void The_pane_ignores_the_late_reply_for_a_board_it_no_longer_shows() => Fresh.Run(() =>
+    {
+        Boot(keepLobby: true);
+        EnterLobby();
+        PlatformClient rival = SignIn("Rival");
+        Await(rival, new WriteScore("lb_0_0_0", 60 * SECOND));
+        Await(OnlineServices.Platform, new WriteScore("lb_0_0_1", 70 * SECOND));
+        LeaderboardContainer pane = Scenes.FindAll<LeaderboardContainer>(includeInactive: true).Single();
+
+        // The first board lacks the player, so its answer takes a second request and comes last.
+        pane.DisplayInfo(1, 0, 0);
+        pane.DisplayInfo(1, 0, 1);
+        Frames.Step(5);
+
+        string[] shown = [.. pane._slideParent.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text)];
+        Assert.Equal(("Time attack - Course 2", true, false), (pane._courseText.Text, shown.Contains("1:10.000"), shown.Contains("Rival")));
+    });
+
     private static string Names(LeaderboardData board) =>
         string.Join(' ', board.entries!.Select(row => row.name == PartyMediator.Me.name ? "me" : row.name ?? "."));
 }
