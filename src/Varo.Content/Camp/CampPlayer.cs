@@ -13,6 +13,9 @@ internal static class CampPlayer
     /// <summary>High enough for the whole results board, low enough for the toys in front of it.</summary>
     private static readonly Vector3 Focus = new(0f, 3.1f, 7.4f);
 
+    /// <summary>The rain is made to stream at a flyer from ahead, and is tipped up for someone who stands.</summary>
+    private static readonly Quaternion RainFromAbove = Quaternion.FromAngles(-50f, 0f, 0f);
+
     public static SceneObject Build()
     {
         StandingPlayer player = StandingPlayer.Build();
@@ -21,7 +24,7 @@ internal static class CampPlayer
         rig.Space.Add(new LinkGunTrigger { tracker = hands, handAnim = player.Body.Hands });
         Stances.Pointing(rig.Space, rig.Space.AddChild("Focus", Focus));
         Stances.Grabbing(rig, hands.leftGrabber, hands.rightGrabber);
-        CameraLook.RainPoint(rig.Space.AddChild("Weather", Vector3.Up * VRMapping.STANDING_HEIGHT));
+        CameraLook.RainPoint(rig.Space.AddChild("Weather", Vector3.Up * VRMapping.STANDING_HEIGHT)).localRot = RainFromAbove;
         AddFace(rig.Eye);
         return rig.Space;
     }
