@@ -85,7 +85,11 @@ public sealed class OfflineRaceTests
         bool crash, float wait, string verdict) =>
         Fresh.Run(() =>
         {
+            // On a second run, since by then the base camp has brought a fader of its own.
             Enter(GameMode.TimeAttack);
+            Jump();
+            Finish();
+            Retry();
             Jump();
             if (crash)
             {

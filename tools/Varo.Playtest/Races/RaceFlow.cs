@@ -39,12 +39,17 @@ internal static class RaceFlow
     /// <summary>Skips the wait under the parachute and returns the board in the base camp, once it can be seen.</summary>
     public static SceneObject SkipToResults(this PlayedGame game)
     {
-        game.Tap(GamepadButton.A);
-        SceneObject? board = null;
-        game.Until("the results", () =>
-            (board = Scenes.Find<ResultsPanel>()?.Owner ?? Scenes.Find<AdventureResults>()?.Owner) is not null);
+        // Once the view fades there is nothing to skip, and the press would land on a button of the board.
+        if (Board() is null && VRCameraFade.Primary is { IsFading: false })
+        {
+            game.Tap(GamepadButton.A);
+        }
+
+        game.Until("the results", () => Board() is not null);
         game.Wait(3f);
-        return board!;
+        return Board()!;
+
+        static SceneObject? Board() => Scenes.Find<ResultsPanel>()?.Owner ?? Scenes.Find<AdventureResults>()?.Owner;
     }
 
     /// <summary>Clicks the button of a panel that bears a name.</summary>

@@ -78,13 +78,17 @@ public sealed class VRCameraFade : Component
 
     protected override void OnCreate()
     {
+        m_FadeImage.Enabled = true;
+        Scenes.Loaded += HandleSceneLoaded;
+    }
+
+    // A retry brings the race's rig back after the base camp's, so the one shown last is the one to fade.
+    protected override void OnEnable()
+    {
         if (_isPrimary)
         {
             SetAsPrimary();
         }
-
-        m_FadeImage.Enabled = true;
-        Scenes.Loaded += HandleSceneLoaded;
     }
 
     protected override void OnFirstFrame() => Open(m_FadeInOnStart);
