@@ -15,7 +15,7 @@ public abstract class MapDesign(int seed)
 
     public abstract GullyNet Net { get; }
 
-    /// <summary>One for each course, easiest first.</summary>
+    /// <summary>One for each course. Free flight offers the first four as its times of day.</summary>
     public abstract IReadOnlyList<CourseSky> Skies { get; }
 
     public abstract Waters Waters { get; }

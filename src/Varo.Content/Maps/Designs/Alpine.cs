@@ -18,20 +18,27 @@ public sealed class Alpine() : MapDesign(seed: 23)
     private static readonly Colour Signal = Colour.Hex(0xDE3B30);
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(58f, 52f, 1.5f),
-        Gully.Run(0, 0f, (150f, Dale, None), (340f, Bowl, Spires), (230f, Gorge, Arch), (380f, Dale, None), (240f, Bowl, Lake),
-            (330f, Ravine, Bridge), (170f, Chasm, None), (330f, Bowl, Village), (190f, Ravine, Arch), (0f, Dale, None)),
-        Gully.Run(1, 150f, (-70f, Gorge, None), (-280f, Slot, Gallery), (-380f, Chasm, Bridge), (-210f, Ravine, Spires), (-360f, Slot, Arch),
-            (-260f, Dale, Lake), (-350f, Gorge, Gallery), (-180f, Ravine, Falls), (0f, Gorge, None)),
+        Gully.Run(0, 0f,
+            (150f, Dale, None), (340f, Bowl, Spires), (230f, Gorge, Arch), (380f, Dale, None),
+            (240f, Bowl, Lake), (330f, Ravine, Bridge), (170f, Chasm, None), (330f, Bowl, Village),
+            (190f, Ravine, Arch), (0f, Dale, None)),
+        Gully.Run(1, 150f,
+            (-70f, Gorge, None), (-280f, Slot, Gallery), (-380f, Chasm, Bridge), (-210f, Ravine, Spires),
+            (-360f, Slot, Arch), (-260f, Dale, Lake), (-350f, Gorge, Gallery), (-180f, Ravine, Falls),
+            (0f, Gorge, None)),
         Gully.Run(3, 230f, (10f, Slot, None), (-210f, Gorge, Arch)),
         Gully.Run(5, -210f, (-20f, Dale, Spires), (170f, Gorge, Gallery)),
         Gully.Run(7, 170f, (-30f, Slot, None), (-180f, Ravine, Spires)),
-        Gully.Run(3, -280f, (10f, Ravine, None), (240f, Dale, None), (-20f, Gorge, None), (-260f, Ravine, None)),
+        Gully.Run(3, -280f,
+            (10f, Ravine, None), (240f, Dale, None), (-20f, Gorge, None), (-260f, Ravine, None)),
         Gully.Run(8, -30f, (190f, Gorge, None)));
 
     public override IReadOnlyList<CourseSky> Skies { get; } =
     [
-        Clear(8.5f), Cloudy(14f), Sunrise(), Flurries(11f), Clear(16.5f), Clear(23f), Fog(9f), Sunset(), Flurries(7f), Clear(12.5f),
-        Blizzard(13f), Cloudy(17.3f), Flurries(21.5f), Sunrise(), Fog(16f), Blizzard(8f), Sunset(), Clear(4f), Thundersnow(15f), Thundersnow(19.5f),
+        Clear(10f), Sunset(), Sunrise(), Clear(23f), Flurries(11f),
+        Clear(16.5f), Fog(9f), Cloudy(14f), Flurries(7f), Clear(12.5f),
+        Blizzard(13f), Cloudy(17.3f), Flurries(21.5f), Sunrise(), Fog(16f),
+        Blizzard(8f), Sunset(), Clear(4f), Thundersnow(15f), Thundersnow(19.5f),
     ];
 
     public override Waters Waters { get; } = new(Colour.Hex(0x2A7FA8), Colour.Hex(0xA9E8EE), Streams: false);

@@ -22,10 +22,14 @@ public sealed class Canyon() : MapDesign(seed: 37)
     private static readonly Colour BandedRock = Bands[1].WithAlpha(0.2f);
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(56f, 56f, 2.6f),
-        Gully.Run(0, 0f, (-60f, Chasm, None), (-270f, Bowl, Spires), (-370f, Gorge, Arch), (-200f, Chasm, Bridge), (-330f, Bowl, Village),
-            (-180f, Gorge, Arch), (-350f, Chasm, None), (-260f, Bowl, Lake), (-160f, Gorge, Arch), (0f, Dale, Spires)),
-        Gully.Run(1, -60f, (160f, Slot, None), (330f, Gorge, Gallery), (190f, Slot, Arch), (360f, Dale, Spires), (230f, Slot, Gallery),
-            (370f, Gorge, Bridge), (240f, Slot, None), (180f, Gorge, Falls), (0f, Slot, Arch)),
+        Gully.Run(0, 0f,
+            (-60f, Chasm, None), (-270f, Bowl, Spires), (-370f, Gorge, Arch), (-200f, Chasm, Bridge),
+            (-330f, Bowl, Village), (-180f, Gorge, Arch), (-350f, Chasm, None), (-260f, Bowl, Lake),
+            (-160f, Gorge, Arch), (0f, Dale, Spires)),
+        Gully.Run(1, -60f,
+            (160f, Slot, None), (330f, Gorge, Gallery), (190f, Slot, Arch), (360f, Dale, Spires),
+            (230f, Slot, Gallery), (370f, Gorge, Bridge), (240f, Slot, None), (180f, Gorge, Falls),
+            (0f, Slot, Arch)),
         Gully.Run(2, -270f, (-40f, Slot, Arch), (190f, Gorge, None)),
         Gully.Run(4, 190f, (0f, Gorge, Gallery), (-180f, Slot, None)),
         Gully.Run(6, -180f, (30f, Ravine, Spires), (240f, Gorge, Arch)),
@@ -34,8 +38,10 @@ public sealed class Canyon() : MapDesign(seed: 37)
 
     public override IReadOnlyList<CourseSky> Skies { get; } =
     [
-        Clear(16f), Clear(9f), Sunset(), Cloudy(12f), Sunrise(), Clear(14f), Fog(15.5f), Clear(22f), Cloudy(17f), DryThunder(13f),
-        Clear(7f), Showers(16f), Sunset(), Fog(8f), Clear(11f), DryThunder(19.3f), Sunrise(), Clear(1f), Downpour(9f), Storm(17.5f),
+        Clear(15f), Sunset(), Sunrise(), Clear(22f), Cloudy(12f),
+        Clear(9f), Fog(15.5f), Clear(14f), Cloudy(17f), DryThunder(13f),
+        Clear(7f), Showers(16f), Sunset(), Fog(8f), Clear(11f),
+        DryThunder(19.3f), Sunrise(), Clear(1f), Downpour(9f), Storm(17.5f),
     ];
 
     public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Streams: false);

@@ -19,10 +19,14 @@ public sealed class Mountain() : MapDesign(seed: 41)
         [Colour.Hex(0x9CCB52), Colour.Hex(0xDCCB55), Colour.Hex(0x7DBB58), Colour.Hex(0xA9D8D0), Colour.Hex(0xBBD35A)];
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(85f, 70f, 0.9f),
-        Gully.Run(0, 0f, (70f, Bowl, None), (280f, Bowl, Village), (350f, Dale, Spires), (180f, Ravine, None), (350f, Bowl, Lake),
-            (260f, Dale, Spires), (380f, Ravine, Falls), (200f, Bowl, Village), (160f, Gorge, Bridge), (0f, Bowl, Spires)),
-        Gully.Run(1, 70f, (-150f, Dale, Spires), (-340f, Chasm, Bridge), (-210f, Gorge, Arch), (-380f, Dale, Spires), (-190f, Slot, Falls),
-            (-300f, Chasm, Bridge), (-390f, Gorge, Gallery), (-200f, Dale, Spires), (0f, Ravine, Arch)),
+        Gully.Run(0, 0f,
+            (70f, Bowl, None), (280f, Bowl, Village), (350f, Dale, Spires), (180f, Ravine, None),
+            (350f, Bowl, Lake), (260f, Dale, Spires), (380f, Ravine, Falls), (200f, Bowl, Village),
+            (160f, Gorge, Bridge), (0f, Bowl, Spires)),
+        Gully.Run(1, 70f,
+            (-150f, Dale, Spires), (-340f, Chasm, Bridge), (-210f, Gorge, Arch), (-380f, Dale, Spires),
+            (-190f, Slot, Falls), (-300f, Chasm, Bridge), (-390f, Gorge, Gallery), (-200f, Dale, Spires),
+            (0f, Ravine, Arch)),
         Gully.Run(2, -150f, (20f, Slot, None), (180f, Dale, Spires)),
         Gully.Run(4, 180f, (-10f, Gorge, Arch), (-190f, Dale, Spires)),
         Gully.Run(6, -190f, (10f, Ravine, Spires), (200f, Gorge, Arch)),
@@ -31,8 +35,10 @@ public sealed class Mountain() : MapDesign(seed: 41)
 
     public override IReadOnlyList<CourseSky> Skies { get; } =
     [
-        Clear(7.3f), Cloudy(10f), Fog(8f), Sunset(), Clear(14.5f), Showers(9f), Sunrise(), Fog(16.5f), Clear(21.5f), Cloudy(15.5f),
-        Downpour(12f), Clear(17f), Fog(6f), Showers(17.5f), Sunrise(), DryThunder(11f), Fog(22f), Sunset(), Storm(8f), Storm(4.5f),
+        Clear(10f), Sunset(), Sunrise(), Clear(21.5f), Fog(8f),
+        Showers(9f), Clear(14.5f), Fog(16.5f), Clear(7.3f), Cloudy(15.5f),
+        Downpour(12f), Clear(17f), Fog(6f), Showers(17.5f), Sunrise(),
+        DryThunder(11f), Fog(22f), Sunset(), Storm(8f), Storm(4.5f),
     ];
 
     public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Streams: true);

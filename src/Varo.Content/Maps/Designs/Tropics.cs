@@ -22,10 +22,14 @@ public sealed class Tropics() : MapDesign(seed: 59)
     private static readonly Colour Beach = Colour.Hex(0xF6E3AE);
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(56f, 50f, 1.4f),
-        Gully.Run(0, 0f, (110f, Ravine, None), (290f, Bowl, Lake), (200f, Ravine, None), (350f, Dale, Arch), (220f, Gorge, Bridge),
-            (370f, Bowl, Village), (230f, Ravine, Falls), (320f, Bowl, Lake), (170f, Gorge, Bridge), (0f, Dale, Falls)),
-        Gully.Run(1, 110f, (-110f, Gorge, Gallery), (-320f, Dale, Lake), (-200f, Slot, Arch), (-370f, Chasm, Bridge), (-220f, Gorge, Falls),
-            (-340f, Slot, Gallery), (-190f, Ravine, Spires), (-180f, Slot, None), (0f, Gorge, Spires)),
+        Gully.Run(0, 0f,
+            (110f, Ravine, None), (290f, Bowl, Lake), (200f, Ravine, None), (350f, Dale, Arch),
+            (220f, Gorge, Bridge), (370f, Bowl, Village), (230f, Ravine, Falls), (320f, Bowl, Lake),
+            (170f, Gorge, Bridge), (0f, Dale, Falls)),
+        Gully.Run(1, 110f,
+            (-110f, Gorge, Gallery), (-320f, Dale, Lake), (-200f, Slot, Arch), (-370f, Chasm, Bridge),
+            (-220f, Gorge, Falls), (-340f, Slot, Gallery), (-190f, Ravine, Spires), (-180f, Slot, None),
+            (0f, Gorge, Spires)),
         Gully.Run(2, -110f, (20f, Slot, Spires), (-200f, Gorge, None)),
         Gully.Run(4, -200f, (10f, Ravine, Arch), (10f, Slot, None), (230f, Gorge, None)),
         Gully.Run(7, 230f, (20f, Gorge, Gallery), (-180f, Ravine, None)),
@@ -36,8 +40,10 @@ public sealed class Tropics() : MapDesign(seed: 59)
 
     public override IReadOnlyList<CourseSky> Skies { get; } =
     [
-        Clear(10f), Sunset(), Cloudy(13.5f), Clear(21f), Showers(15f), Sunrise(), Clear(16f), Fog(7f), Downpour(11f), Clear(8f),
-        DryThunder(18f), Sunset(), Showers(8.5f), Clear(0.5f), Cloudy(17f), Storm(13f), Fog(18f), Sunrise(), Downpour(16f), Storm(22f),
+        Clear(10f), Sunset(), Sunrise(), Clear(21.5f), Showers(15f),
+        Cloudy(13.5f), Clear(16f), Fog(7f), Downpour(11f), Clear(8f),
+        DryThunder(18f), Sunset(), Showers(8.5f), Clear(0.5f), Cloudy(17f),
+        Storm(13f), Fog(18f), Sunrise(), Downpour(16f), Storm(22f),
     ];
 
     public override Waters Waters { get; } = new(Colour.Hex(0x0F74B0), Colour.Hex(0x3FE0D0), Streams: true)

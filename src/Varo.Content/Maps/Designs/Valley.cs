@@ -24,10 +24,14 @@ public sealed class Valley() : MapDesign(seed: 11)
     public override IEnumerable<Shelf> Shelves => [new(Lookout * new Vector3(0f, 0f, -17f), 32f) { Slope = 0.8f, Clearing = 30f }];
 
     public override GullyNet Net { get; } = new(junction: new GullyShape(66f, 52f, 1.1f),
-        Gully.Run(0, 0f, (-130f, Dale, None), (-300f, Bowl, Lake), (-170f, Ravine, Falls), (-340f, Dale, None), (-420f, Ravine, Bridge),
-            (-230f, Bowl, Village), (-330f, Dale, Arch), (-290f, Bowl, Lake), (-130f, Ravine, Falls), (0f, Bowl, None)),
-        Gully.Run(1, -130f, (90f, Ravine, Arch), (270f, Dale, None), (380f, Gorge, Falls), (250f, Bowl, Lake), (390f, Gorge, Gallery),
-            (280f, Ravine, Bridge), (330f, Dale, Village), (170f, Gorge, Arch), (0f, Ravine, None)),
+        Gully.Run(0, 0f,
+            (-130f, Dale, None), (-300f, Bowl, Lake), (-170f, Ravine, Falls), (-340f, Dale, None),
+            (-420f, Ravine, Bridge), (-230f, Bowl, Village), (-330f, Dale, Arch), (-290f, Bowl, Lake),
+            (-130f, Ravine, Falls), (0f, Bowl, None)),
+        Gully.Run(1, -130f,
+            (90f, Ravine, Arch), (270f, Dale, None), (380f, Gorge, Falls), (250f, Bowl, Lake),
+            (390f, Gorge, Gallery), (280f, Ravine, Bridge), (330f, Dale, Village), (170f, Gorge, Arch),
+            (0f, Ravine, None)),
         Gully.Run(3, -170f, (30f, Gorge, Spires), (250f, Ravine, Arch)),
         Gully.Run(4, 30f, (-40f, Slot, None), (-230f, Gorge, Falls)),
         Gully.Run(6, -230f, (-10f, Ravine, Spires), (40f, Slot, Gallery), (-130f, Gorge, None)),
@@ -38,8 +42,10 @@ public sealed class Valley() : MapDesign(seed: 11)
 
     public override IReadOnlyList<CourseSky> Skies { get; } =
     [
-        Clear(9f), Clear(15.5f), Cloudy(11f), Sunrise(), Showers(14f), Clear(17f), Fog(7.5f), Sunset(), Cloudy(8f), Clear(22.5f),
-        Downpour(10f), Clear(13f), DryThunder(17f), Fog(17.5f), Showers(6.5f), Sunset(), Clear(3.8f), Storm(15f), Cloudy(16.5f), Storm(20f),
+        Clear(10f), Sunset(), Sunrise(), Clear(22.5f), Showers(14f),
+        Clear(17f), Fog(7.5f), Clear(15.5f), Cloudy(8f), Cloudy(11f),
+        Downpour(10f), Clear(13f), DryThunder(17f), Fog(17.5f), Showers(6.5f),
+        Sunset(), Clear(3.8f), Storm(15f), Cloudy(16.5f), Storm(20f),
     ];
 
     public override Waters Waters { get; } = new(Colour.Hex(0x1F6F94), Colour.Hex(0x58BFC0), Streams: true);
