@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Engine;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class RandomSequence(int seed)
 
     public void Seed(int seed) => _counter = (uint)seed;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public uint NextBits()
     {
         ulong z = _counter += 0x9E3779B97F4A7C15;
@@ -22,6 +25,7 @@ public sealed class RandomSequence(int seed)
     public float Value() => (NextBits() >> 8) / (float)(1 << 24);
 
     /// <summary>The top is excluded; an empty range gives its minimum. Either way one number is drawn.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Range(int min, int max) => (int)(min + (long)(NextBits() * (ulong)Math.Max((long)max - min, 0) >> 32));
 
     /// <summary>The bounds may come in either order.</summary>

@@ -5,7 +5,7 @@ namespace Varo.Tests.Saves;
 public sealed class ProgressKeptTests
 {
     [Fact]
-    public void Everything_earned_survives_quitting() 
+    public void Everything_earned_survives_quitting()
     {
         using var folder = new TemporaryFolder();
         Fresh.Run(

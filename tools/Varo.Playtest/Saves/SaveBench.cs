@@ -29,17 +29,20 @@ internal static class SaveBench
             UserAssistant.Prefs.SetBytes(key, Ghost(new RandomSequence(seed)));
         }
 
+        TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
         List<double> saves = Time(() =>
         {
             UserAssistant.Record.NewChanges();
             UserAssistant.Save(false, result => report.Check(result.isSuccessful, $"The save failed: {result.error}"));
         });
+        TimeSpan cpuPerSave = (Environment.CpuUsage.TotalTime - cpuBefore) / ROUNDS;
         List<double> loads = Time(() => UserAssistant.Load(null));
         report.Check(ghosts.All(UserAssistant.Prefs.ContainsKey), "A ghost was lost between saving and loading.");
 
         report["ghosts"] = ghosts.Length;
         report["fileMb"] = Math.Round(FileIO.ReadBytesFromDisk(DataConstants.DEFAULT_USER_FILE).Length / 1e6, 1);
         report["fullSaveMs"] = Median(saves);
+        report["saveCpuMs"] = Math.Round(cpuPerSave.TotalMilliseconds);
         report["firstSaveMs"] = Math.Round(saves[0]);
         report["loadAndBackUpMs"] = Median(loads);
     }

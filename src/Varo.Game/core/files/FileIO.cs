@@ -23,7 +23,7 @@ public static class FileIO
     public static byte[] SerializeToBytes(object? value, bool secure)
     {
         byte[] bytes = SerializerInterface.SerializeToBytes(value);
-        return secure ? Obfuscator.Obfuscate(bytes) : bytes;
+        return secure ? Obfuscator.ShiftInPlace(bytes, toObfuscate: true) : bytes;
     }
 
     public static List<string> SerializeListToString<T>(IEnumerable<T> values) =>

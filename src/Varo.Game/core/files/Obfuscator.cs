@@ -26,20 +26,21 @@ public static class Obfuscator
             int shifted => (char)shifted,
         }));
 
+    public static byte[] ShiftBytes(byte[] bytes, bool toObfuscate) => ShiftInPlace([.. bytes], toObfuscate);
+
     /// <summary>Leaves the global generator reseeded from the clock: no seeded sequence survives a save or a load.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] ShiftBytes(byte[] bytes, bool toObfuscate)
+    internal static byte[] ShiftInPlace(byte[] bytes, bool toObfuscate)
     {
-        byte[] shifted = new byte[bytes.Length];
+        // A local sequence stays in a register, which for a full save is several times as fast as the shared one.
+        var draws = new RandomSequence(_SEED);
         int direction = toObfuscate ? -1 : 1;
-        RandomSequence draws = Rng.Shared;
-        draws.Seed(_SEED);
-        for (int i = 0; i < bytes.Length; i++)
+        foreach (ref byte value in bytes.AsSpan())
         {
-            shifted[i] = (byte)(bytes[i] + direction * draws.Range(0, DRAW_BOUND));
+            value = (byte)(value + direction * draws.Range(0, DRAW_BOUND));
         }
 
         Rng.SeedFromClock();
-        return shifted;
+        return bytes;
     }
 }

@@ -1,21 +1,10 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Varo.Core;
 
 public static partial class JsonCodec
 {
-    private const int BYTES_PER_CHUNK = 1024;
-
-    /// <summary>Up to three digits and a comma.</summary>
-    private const int CHARS_PER_BYTE = 4;
-
-    /// <summary>Every byte's text, padded to one width so that copying it needs no branch.</summary>
-    private static readonly string byteTexts = string.Concat(Enumerable.Range(0, 256).Select(value => $"{value},".PadRight(CHARS_PER_BYTE)));
-
-    private static readonly int[] byteTextLengths = [.. Enumerable.Range(0, 256).Select(value => $"{value},".Length)];
-
     private static void WriteSequence(StringBuilder builder, object sequence, Serializer? writer)
     {
         builder.Append('[');
@@ -34,41 +23,6 @@ public static partial class JsonCodec
         var elements = new ArrayList();
         parser.ReadEntries('[', ']', () => elements.Add(Read(elementType, parser)));
         return elements.ToArray(elementType);
-    }
-
-    // Ghost recordings make byte arrays nearly all of a save, so these two avoid boxing every element.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void WriteBytes(StringBuilder builder, byte[] bytes)
-    {
-        builder.Append('[');
-        Span<char> text = stackalloc char[BYTES_PER_CHUNK * CHARS_PER_BYTE];
-        for (int start = 0; start < bytes.Length; start += BYTES_PER_CHUNK)
-        {
-            int length = 0;
-            foreach (byte value in bytes.AsSpan(start, Math.Min(BYTES_PER_CHUNK, bytes.Length - start)))
-            {
-                byteTexts.AsSpan(value * CHARS_PER_BYTE, CHARS_PER_BYTE).CopyTo(text[length..]);
-                length += byteTextLengths[value];
-            }
-
-            builder.Append(text[..length]);
-        }
-
-        // The last byte needs no comma.
-        builder.Length -= bytes.Length > 0 ? 1 : 0;
-        builder.Append(']');
-    }
-
-    private static byte[]? ReadBytes(JsonParser parser)
-    {
-        if (parser.ReadIfNull())
-        {
-            return null;
-        }
-
-        List<byte> bytes = [];
-        parser.ReadEntries('[', ']', () => bytes.Add(parser.ReadUInt8()));
-        return [.. bytes];
     }
 
     private static void WriteMap(StringBuilder builder, object map, Serializer? keyWriter, Serializer? valueWriter)

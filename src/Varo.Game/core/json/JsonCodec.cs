@@ -31,21 +31,11 @@ public static partial class JsonCodec
         UnderlyingValue,
     }
 
-    public static string Serialize(object? value) => Build(value).ToString();
-
-    /// <summary>The text's UTF-8 bytes, made without the text itself, which for a full save is tens of megabytes.</summary>
-    public static byte[] SerializeToBytes(object? value)
+    public static string Serialize(object? value)
     {
-        StringBuilder text = Build(value);
-        byte[] bytes = new byte[text.Length];
-        int written = 0;
-        foreach (ReadOnlyMemory<char> chunk in text.GetChunks())
-        {
-            // Everything beyond ASCII is escaped, so each character is one byte.
-            written += Encoding.ASCII.GetBytes(chunk.Span, bytes.AsSpan(written));
-        }
-
-        return bytes;
+        var builder = new StringBuilder();
+        WriteByOwnType(builder, value);
+        return builder.ToString();
     }
 
     /// <summary>Reads one value and ignores what follows it. Any fault in the text throws.</summary>
@@ -69,12 +59,8 @@ public static partial class JsonCodec
         }
     }
 
-    private static StringBuilder Build(object? value)
-    {
-        var builder = new StringBuilder();
+    private static void WriteByOwnType(StringBuilder builder, object? value) =>
         Write(builder, value, value is null ? null : GetSerializer(value.GetType()));
-        return builder;
-    }
 
     private static void Write(StringBuilder builder, object? value, Serializer? writer)
     {

@@ -193,6 +193,37 @@ public sealed class LoginTests
         Assert.False(prefs.ContainsKey(GHOST) || prefs.ContainsKey("VoiceMute"));
     });
 
+    [Fact]
+    public void An_unreadable_ghost_of_an_earlier_version_is_skipped() => Fresh.Run(() =>
+    {
+        string[] ghosts = ["GhostRec_Mde1_Map0_Crs0_0", "GhostRec_Mde1_Map0_Crs1_0"];
+        Array.ForEach(ghosts, ghost => FileIO.WriteToDisk([4, 5], ghost));
+        UserAssistant.Create(null);
+        Disk(null) = new FailingDisk(failing: 1, crashes: false);
+
+        DataValidation.ValidatePlayerData();
+
+        Assert.Equal([false, true], ghosts.Select(UserAssistant.Prefs.ContainsKey));
+    });
+
+    [Fact]
+    public void Suit_flags_count_as_moved_only_once_they_are_saved() => Fresh.Run(() =>
+    {
+        UserAssistant.Create(null);
+        UserAssistant.Prefs.SetInt("PPULC_SKIN_0", 1);
+        UserAssistant.Prefs.SetInt("PPULCP_SWATCH_0_1", 1);
+        var validation = new DataValidation { swatchInfo = new SwatchInfo { designs = [new() { swatches = new SuitSwatch[2] }] } };
+        Disk(null) = new FailingDisk(failing: 1, crashes: false);
+
+        validation.ValidateSkinsFromPrefs();
+        Assert.Equal(0, Preferences.GetInt("ValidateSkinsFromPrefs"));
+        validation.ValidateSkinsFromPrefs();
+        Assert.Equal(1, Preferences.GetInt("ValidateSkinsFromPrefs"));
+
+        LocalUser saved = FileIO.Deserialize<LocalUser>(FileIO.ReadBytesFromDisk(MAIN), true)!;
+        Assert.Equal([(true, false), (false, true)], saved.UnlockedSkins[0].Select(swatch => (swatch.unlocked, swatch.seen)));
+    });
+
     [UnsafeAccessor(UnsafeAccessorKind.StaticField, Name = "_fileInterface")]
     private static extern ref IFile? Disk([UnsafeAccessorType("Quor.Utilities.FileIO, Varo.Game")] object? owner);
 

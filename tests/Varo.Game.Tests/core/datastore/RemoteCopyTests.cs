@@ -65,8 +65,10 @@ public sealed class RemoteCopyTests
     [InlineData("../User", false)]
     [InlineData("localuser", false)]
     [InlineData("", false)]
-    public void The_mock_keeps_a_user_name_from_reaching_other_files(string name, bool allowed) => Fresh.Run(() =>
+    [InlineData("Unwritable", false)]
+    public void The_mock_always_answers_and_keeps_a_user_name_from_other_files(string name, bool allowed) => Fresh.Run(() =>
     {
+        Directory.CreateDirectory(FileIO.GetSaveLocationPrefix() + "Unwritable");
         UserAssistant.User = new LocalUser { Username = name, TotalPoints = 3 };
         List<bool> answers = [];
 

@@ -29,6 +29,15 @@ public sealed class FileIOTests
     });
 
     [Fact]
+    public void A_write_that_fails_at_its_end_leaves_no_fragment() => Fresh.Run(() =>
+    {
+        Directory.CreateDirectory(FileIO.GetSaveLocationPrefix() + "Note");
+
+        Assert.True(FileIO.IsFileFailure(Record.Exception(() => FileIO.WriteToDisk("new", "Note"))));
+        Assert.Empty(Directory.GetFiles(App.DataFolder));
+    });
+
+    [Fact]
     public void A_write_that_fails_leaves_the_old_file() => Fresh.Run(() =>
     {
         FileIO.WriteToDisk("old", "Note");

@@ -28,6 +28,8 @@ public sealed class JsonCodecTests
         { System.Drawing.Color.FromArgb(0x80, 1, 2, 0xFE), "\"#800102FE\"" },
         { new UInt128(0xAB, 1), "\"00000000000000AB0000000000000001\"" },
         { new List<byte[]?> { new byte[] { 0, 255 }, Array.Empty<byte>(), null }, "[[0,255],[],null]" },
+        { new byte[] { 7 }, "[7]" },
+        { new byte[] { 255, 99, 100, 9, 0, 0 }, "[255,99,100,9,0,0]" },
         { new[,] { { 1, 2, 3 }, { 4, 5, 6 } }, "[[1,2,3],[4,5,6]]" },
         { new HashSet<int> { 3, 4 }, "[3,4]" },
         { new Dictionary<int, bool> { [7] = true, [-1] = false }, "{7:true,-1:false}" },
@@ -39,6 +41,7 @@ public sealed class JsonCodecTests
     public void Values_have_one_form_in_any_culture_and_read_back(object value, string text) => WithDecimalCommas(() =>
     {
         Assert.Equal(text, JsonCodec.Serialize(value));
+        Assert.Equal(text, JsonCodecWrapper.BytesToString(JsonCodec.SerializeToBytes(value)));
         Assert.Equal(text, JsonCodec.Serialize(JsonCodec.Deserialize(text, value.GetType())));
     });
 

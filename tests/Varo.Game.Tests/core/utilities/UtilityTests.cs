@@ -106,6 +106,26 @@ public sealed class UtilityTests
     });
 
     [Fact]
+    public void A_destroyed_internet_check_hears_of_no_further_change() => Fresh.Run(() =>
+    {
+        var spot = new SceneObject("Spot");
+        InternetCheck[] checks =
+        [
+            .. Enumerable.Range(0, 2).Select(_ => new SceneObject("Check").Add(
+                new InternetCheck { errorPopup = new SceneObject("Notice"), leadSpawn = spot, clientSpawn = spot })),
+        ];
+
+        // The watcher's first answer comes in the second frame at the earliest.
+        checks[0].Destroy();
+        while (checks[1].errorPopup.Parent is null)
+        {
+            Frames.Step();
+        }
+
+        Assert.Null(checks[0].errorPopup.Parent);
+    });
+
+    [Fact]
     public void The_sky_switcher_steps_back_from_the_first_material_to_the_last() => Fresh.Run(() =>
     {
         Material[] skies = [new(Shaders.Sky), new(Shaders.Sky), new(Shaders.Sky)];
