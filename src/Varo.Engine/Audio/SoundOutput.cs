@@ -45,7 +45,9 @@ public static class SoundOutput
         while (_arriving.TryDequeue(out Voice? voice))
         {
             _voices.Add(voice);
-            if (_voices.Count > MAX_VOICES)
+
+            // Stopped voices stay in the list for the few milliseconds of their fade.
+            if (_voices.Count > MAX_VOICES && _voices.Count(other => !other.IsStopped) > MAX_VOICES)
             {
                 _voices.Where(other => !other.IsStopped).MaxBy(other => other.Priority)?.Stop();
             }

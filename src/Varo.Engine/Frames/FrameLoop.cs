@@ -54,6 +54,7 @@ public static class FrameLoop
         Run(FrameStage.Effects);
         Run(FrameStage.Layout);
         Run(FrameStage.Draw);
+        CallList.RunFirstFrames();
 
         Routines.Resume(Wait.Phase.EndOfFrame);
         Destruction.Run();

@@ -15,7 +15,7 @@ public sealed class Routine
     internal Routine(Component host, IEnumerator<Wait> steps) =>
         (_host, _steps, _generation) = (host, steps, host.RoutineGeneration);
 
-    public bool IsRunning => !_ended && _generation == _host.RoutineGeneration;
+    public bool IsRunning => !_ended && _generation == _host.RoutineGeneration && _host.IsAlive();
 
     public void Stop() => _ended = true;
 

@@ -98,6 +98,19 @@ public sealed class SoundTests
     });
 
     [Fact]
+    public void Sounds_that_are_fading_out_do_not_crowd_out_a_new_one() => Fresh.Run(() =>
+    {
+        SoundClip silence = Steady(0f);
+        SoundSource[] crowd = [.. Enumerable.Range(0, 64).Select(_ => Heard(silence))];
+        Listen(0.05f);
+
+        Array.ForEach(crowd, source => source.Stop());
+        Heard(Steady(0.5f));
+
+        Assert.Equal(0.5f, Listen(0.1f)[^1].X, 0.01f);
+    });
+
+    [Fact]
     public void A_filler_gets_zeroed_blocks_as_fast_as_the_pitch_uses_them() => Fresh.Run(() =>
     {
         var filler = new LeftEar();

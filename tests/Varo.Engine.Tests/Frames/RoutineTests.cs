@@ -51,6 +51,16 @@ public sealed class RoutineTests
     });
 
     [Fact]
+    public void A_routine_that_a_component_starts_as_it_is_destroyed_ends_with_it() => Fresh.Run(() =>
+    {
+        Probe probe = new SceneObject("a").Add(new Probe());
+        probe.react = call => _ = call == "destroy" ? probe.Run(Noting(Wait.Frame)) : null;
+        probe.DestroyNow();
+        Frames.Step(2);
+        Assert.EndsWith("a.destroy 0", Probe.Read());
+    });
+
+    [Fact]
     public void A_routine_that_waits_for_a_later_one_goes_on_in_the_frame_in_which_that_ends() => Fresh.Run(() =>
     {
         Probe probe = new SceneObject("a").Add(new Probe());

@@ -63,6 +63,59 @@ public sealed class LifecycleTests
     });
 
     [Fact]
+    public void Whatever_stage_makes_an_object_it_has_had_its_first_frame_when_the_frame_ends() => Fresh.Run(() =>
+    {
+        FrameStage[] stages = Enum.GetValues<FrameStage>();
+        Array.ForEach(stages, stage => FrameLoop.Add(stage, () => new SceneObject($"{stage}").Add(new Probe())));
+
+        Frames.Step(length: Clock.PhysicsStep);
+
+        Assert.Equal(stages.Select(stage => $"{stage}.first"), Probe.Journal.Where(call => call.EndsWith(".first")));
+    });
+
+    [Fact]
+    public void A_frame_runs_its_stages_and_callbacks_in_a_fixed_order() => Fresh.Run(() =>
+    {
+        new SceneObject("a").Add(new Probe()).After(0f, () => Probe.Journal.Add("routine"));
+        Array.ForEach(Enum.GetValues<FrameStage>(), stage => FrameLoop.Add(stage, () => Probe.Journal.Add($"{stage}")));
+        Probe.Read();
+
+        Frames.Step(length: Clock.PhysicsStep);
+
+        Assert.Equal(
+            "Devices Pump Physics a.first a.frame routine Animation InverseKinematics a.late Effects Layout Draw",
+            Probe.Read());
+    });
+
+    [Fact]
+    public void Frames_go_on_during_a_background_load_which_reports_how_far_it_is() => Fresh.Run(() =>
+    {
+        using var halfway = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        Scenes.PrepareInBackground = true;
+        Scenes.Register("Slow", () => _ = new SceneObject("built"), report =>
+        {
+            report(0.5f);
+            halfway.Set();
+            goOn.Wait();
+        });
+
+        SceneLoad load = Scenes.LoadAsync("Slow");
+        halfway.Wait();
+        Frames.Step(3);
+        (float progress, bool wasDone) = (load.Progress, load.IsDone);
+        goOn.Set();
+        while (!load.IsDone)
+        {
+            Frames.Step();
+        }
+
+        Assert.InRange(progress, 0.4f, 0.5f);
+        Assert.Equal((false, 1f), (wasDone, load.Progress));
+        Assert.NotNull(Scenes.Find("built"));
+    });
+
+    [Fact]
     public void A_destroyed_branch_lives_to_the_end_of_the_frame_and_is_then_absent() => Fresh.Run(() =>
     {
         var root = new SceneObject("root");
