@@ -3,6 +3,7 @@ using Varo.Playtest;
 
 var bench = new Command("bench", "Measures the game against its budgets.")
 {
+    EngineBench.Create(),
     SimBench.Create(),
     RenderBench.Create(),
     SaveBench.Create(),

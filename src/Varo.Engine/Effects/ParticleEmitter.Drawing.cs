@@ -19,7 +19,7 @@ public sealed partial class ParticleEmitter
         Vector3 planeUp = list.View.Rotation * Vector3.Up;
         float scale = Vector3.TransformNormal(Vector3.UnitX, toWorld).Length();
 
-        _quads.Clear();
+        _quads.ClearForQuads(_particles.Length);
         foreach (ref readonly Particle particle in _particles.AsSpan(0, Count))
         {
             float life = particle.Age / particle.Lifetime;

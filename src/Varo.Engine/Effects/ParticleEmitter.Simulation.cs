@@ -19,7 +19,10 @@ public sealed partial class ParticleEmitter
 
         if (Count + count > _particles.Length)
         {
-            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(Count + count, 2 * _particles.Length + 16)));
+            // Room for the count at which it will settle, or a slow emitter would keep growing long into a scene.
+            float settled = Rate.Max * (Loops ? Lifetime.Max : MathF.Min(Lifetime.Max, Duration)) + Burst + 1f;
+            int room = Math.Max(Count + count, Math.Max((int)settled, 2 * _particles.Length));
+            Array.Resize(ref _particles, Math.Min(MaxParticles, room));
         }
 
         Matrix4x4 ownerToSpace = Owner.LocalToWorld * WorldToSpace();

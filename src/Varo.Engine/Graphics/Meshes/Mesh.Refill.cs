@@ -12,6 +12,16 @@ public sealed partial class Mesh
         Version++;
     }
 
+    /// <summary>Empties the mesh and makes room for this many quads, so that filling it allocates nothing.</summary>
+    public void ClearForQuads(int quads)
+    {
+        Positions = WithRoom(Positions, 4 * quads);
+        Colours = WithRoom(Colours, 4 * quads);
+        Uvs = WithRoom(Uvs, 4 * quads);
+        Indices = WithRoom(Indices, 6 * quads);
+        Clear();
+    }
+
     /// <summary>Appends a vertex and returns its index.</summary>
     public int AddVertex(Vector3 position, Colour colour, Vector2 uv)
     {

@@ -91,11 +91,14 @@ public sealed partial class FlightTutorial
     /// <summary>Pauses the lesson while a player who flies by hand has lost a controller.</summary>
     private void WatchControllers()
     {
-        if (!_initialised || _reconnectTouch is not null || !TouchWantedButNotConnected())
+        if (_initialised && _reconnectTouch is null && TouchWantedButNotConnected())
         {
-            return;
+            PauseUntilReconnected();
         }
+    }
 
+    private void PauseUntilReconnected()
+    {
         _player.OpenPause(false);
         bool startButtonsWereShown = touchStartBtns is { Active: true };
         bool choiceWasShown = controlSelect?.GetVisible() ?? false;
