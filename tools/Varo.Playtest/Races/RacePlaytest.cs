@@ -15,6 +15,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
     private static readonly Option<PlatformTarget?> Target =
         new("--target") { Description = "Plays the build for this platform." };
     private static readonly Option<ActiveDevice?> Device = new("--device") { Description = "Plays with this headset." };
+    private static readonly Option<QualityLevel?> Quality = new("--quality") { Description = "The graphics preset." };
     private static readonly Option<bool> Again =
         new("--retry") { Description = "Retries from the results, then continues to the lobby." };
 
@@ -22,11 +23,17 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
 
     public static Command Create() =>
         Playtests.Command(
-            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, Again);
+            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, Quality, Again);
 
     private static void Play(ParseResult arguments, Report report)
     {
         using PlayedGame game = new PlayedGame(arguments).Boot(arguments.GetValue(Target), arguments.GetValue(Device));
+        if (arguments.GetValue(Quality) is { } quality)
+        {
+            game.Until("the quality settings", () => QualityManager.HasSettings);
+            QualityManager.Instance.SetQualityLevel(quality);
+        }
+
         game.Enter(arguments.GetValue(Map), arguments.GetValue(Course), (GameMode)arguments.GetValue(Mode));
 
         var playtest = new RacePlaytest(game, report);
