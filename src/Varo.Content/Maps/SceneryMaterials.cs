@@ -3,6 +3,9 @@ namespace Varo.Content.Maps;
 /// <summary>The materials of a map. Apart from bands of rock and water, their colours are in the meshes.</summary>
 public sealed class SceneryMaterials(MapDesign design)
 {
+    /// <summary>How much of a facet's colour is its own. The rest is blended with its neighbours', which blunts ragged borders.</summary>
+    private const float FACET_SHARE = 0.5f;
+
     public Material Terrain => field ??= Stone();
 
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop);
@@ -32,5 +35,5 @@ public sealed class SceneryMaterials(MapDesign design)
     private Material Stone(int queue = RenderQueue.Opaque) => design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
             .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres)
-        : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", 1f);
+        : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", queue == RenderQueue.Backdrop ? 1f : FACET_SHARE);
 }

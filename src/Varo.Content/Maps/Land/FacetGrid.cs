@@ -32,6 +32,13 @@ internal static class FacetGrid
             }
         }
 
+        // No cell starts at the far rim, but its colours are blended into the facets beside it.
+        for (int i = 0; i < columns * rows; i++)
+        {
+            (int row, int column) = Math.DivRem(i, columns);
+            colours[Vertex(column, row)] = colours[Vertex(Math.Min(column, columns - 2), Math.Min(row, rows - 2))];
+        }
+
         for (int i = 0; skirt > 0f && i < columns - 1; i++)
         {
             AddSkirt(Vertex(i, 0), Vertex(i + 1, 0), Vertex(i, 0));
