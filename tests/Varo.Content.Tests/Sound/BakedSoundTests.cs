@@ -22,7 +22,7 @@ public sealed partial class BakedSoundTests
         ];
 
         Assert.True(named.Length > 100);
-        Assert.Empty(named.Except([RETIRED]).Where(name => packages.All(package => (package.GetClip(name) ?? package.GetMusic(name)) is null)));
+        Assert.DoesNotContain(named.Except([RETIRED]), name => packages.All(package => (package.GetClip(name) ?? package.GetMusic(name)) is null));
     });
 
     [Fact]
