@@ -39,6 +39,7 @@ internal static class Program
         using var speakers = new Speakers();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInGoodOrder);
         Clock.StartedAt = DateTime.UtcNow;
         Scenes.PrepareInBackground = true;
         FrameLoop.Add(FrameStage.Draw, window.Draw);

@@ -54,6 +54,41 @@ public sealed class ProgressKeptTests
     });
 
     [Fact]
+    public void Taking_off_a_headset_without_input_focus_counts_as_losing_it() => Fresh.Run(() =>
+    {
+        Launch.Start(PlatformTarget.Steam, ActiveDevice.Vive);
+        Frames.Until(() => PartyMediator.Initialised, 80f);
+        List<bool> changes = [];
+        FocusDetector.OnInputFocusChange += changes.Add;
+
+        foreach (bool focused in (bool[])[false, false, true])
+        {
+            App.HasFocus = focused;
+            Frames.Step(2);
+        }
+
+        Assert.Equal([false, true], changes);
+    });
+
+    [Fact]
+    public void The_medal_level_is_that_of_the_worst_course() => Fresh.Run(() =>
+    {
+        Start();
+        for (int course = 1; course < 100; course++)
+        {
+            GameStateAssistant.UpdateUserPoints(course / 20, course % 20, 3);
+        }
+
+        foreach (int placing in (int[])[-1, 0, 1, 2, 3])
+        {
+            GameStateAssistant.UpdateUserPoints(0, 0, placing);
+            Assert.Equal(Math.Max(placing, 0), GameStateAssistant.RetrieveUserPointsLevel());
+            Assert.Equal(3, GameStateAssistant.RetrieveHighestMapLevel(1));
+            Assert.Equal(placing == 3 ? 100 : 99, GameStateAssistant.RetrieveUserPointsGoldOnly());
+        }
+    });
+
+    [Fact]
     public void A_record_in_cloud_storage_outlives_the_local_files() => Fresh.Run(() =>
     {
         OnlineServices.LocalServer = () => new Server.GameServer(App.DataFolder);
