@@ -10,6 +10,7 @@ public abstract class UiRenderer : Renderer
     private readonly UiBatch _batch = new();
     private readonly List<Material> _runMaterials = [];
     private bool _stale = true;
+    private int _glyphEdition;
 
     protected UiRenderer() => Shadows = ShadowCasting.Off;
 
@@ -49,12 +50,13 @@ public abstract class UiRenderer : Renderer
 
     private void Repaint()
     {
-        if (!_stale)
+        if (!_stale && _glyphEdition == GlyphAtlas.Edition)
         {
             return;
         }
 
         _stale = false;
+        _glyphEdition = GlyphAtlas.Edition;
         _batch.Clear();
         Paint(_batch);
         while (_runMaterials.Count < _batch.RunCount)

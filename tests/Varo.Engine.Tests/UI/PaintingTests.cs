@@ -104,7 +104,30 @@ public sealed class PaintingTests
     public void A_glyph_is_inside_along_its_stroke_and_outside_in_its_hole() => Fresh.Run(() =>
     {
         new SceneObject("Sign").Add(new WorldText { Text = "O", Bold = true });
-        DrawItem item = Draw().Single();
+        AssertShowsAnO(Draw().Single());
+    });
+
+    [Fact]
+    public void Old_and_new_text_still_shows_after_more_characters_than_the_atlas_holds() => Fresh.Run(() =>
+    {
+        new SceneObject("Old").Add(new WorldText { Text = "O", Bold = true });
+        Draw();
+
+        // Latin letters with accents, then Cyrillic.
+        string letters = string.Concat(Enumerable.Range(0xC0, 0x190).Concat(Enumerable.Range(0x400, 0x80)).Select(code => (char)code));
+        var names = new SceneObject("Names");
+        Array.ForEach([false, true], bold => names.AddChild("Name").Add(new WorldText { Text = letters, Bold = bold }));
+        Draw();
+        names.Destroy();
+        Frames.Seconds(3f);
+
+        new SceneObject("New").Add(new WorldText { Text = "O" });
+        Draw();
+        Assert.Collection(Draw(), AssertShowsAnO, AssertShowsAnO);
+    });
+
+    private static void AssertShowsAnO(DrawItem item)
+    {
         (Vector2 from, Vector2 to) = (item.Mesh.Uvs![0], item.Mesh.Uvs[2]);
         Texture atlas = item.Material.GetTexture("_Glyphs")!;
 
@@ -112,7 +135,7 @@ public sealed class PaintingTests
         Assert.Equal([false, true, false, true, false], inside.Where((ink, i) => i == 0 || ink != inside[i - 1]));
 
         bool InkAt(float u) => atlas.Sample(new Vector2(u, (from.Y + to.Y) / 2f)).R > 0.5f;
-    });
+    }
 
     private static List<DrawItem> Draw()
     {

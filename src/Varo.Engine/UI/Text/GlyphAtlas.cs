@@ -7,7 +7,7 @@ namespace Varo.Engine.UI;
 /// <summary>A character's picture: its box around the pen and its advance in ems, and its area of the atlas.</summary>
 internal sealed record Glyph(Rect Box, Rect Area, float Advance);
 
-/// <summary>One texture of every character shown so far, each as a distance field, which stays sharp at any size.</summary>
+/// <summary>One texture of the characters shown lately, each as a distance field, which stays sharp at any size.</summary>
 internal static class GlyphAtlas
 {
     /// <summary>How many pixels of the atlas the red channel takes to go from 0 to 1; the outline lies at one half.</summary>
@@ -16,8 +16,12 @@ internal static class GlyphAtlas
     private const int SIDE_PIXELS = 1024;
     private const float PIXELS_PER_EM = 44f;
 
+    /// <summary>With more characters on show at once than fit, some stay blank instead of all being made in every frame.</summary>
+    private const double SECONDS_BETWEEN_CLEARINGS = 2.0;
+
     private static readonly Dictionary<(Rune, bool), Glyph> Glyphs = [];
-    private static readonly ShelfPacker Packer = new(SIDE_PIXELS, SIDE_PIXELS);
+    private static ShelfPacker _packer = new(SIDE_PIXELS, SIDE_PIXELS);
+    private static double _nextClearing;
 
     public static Texture Texture { get; } = new(SIDE_PIXELS, SIDE_PIXELS)
     {
@@ -26,6 +30,9 @@ internal static class GlyphAtlas
         Mipmaps = false,
         Wrap = TextureWrap.Clamp,
     };
+
+    /// <summary>Counts how often the atlas has run full and begun anew. Glyphs of an earlier edition are void.</summary>
+    public static int Edition { get; private set; }
 
     public static Glyph Get(Rune rune, bool bold)
     {
@@ -51,7 +58,7 @@ internal static class GlyphAtlas
         }
 
         SKRectI box = SKRectI.Inflate(SKRectI.Ceiling(outline.TightBounds, outwards: true), RANGE_PIXELS / 2, RANGE_PIXELS / 2);
-        if (Packer.Take(box.Width, box.Height) is not var (x, y))
+        if (TakeRoom(box.Width, box.Height) is not var (x, y))
         {
             return Blank(advance);
         }
@@ -62,6 +69,22 @@ internal static class GlyphAtlas
             new Rect(new Vector2(box.Left, -box.Bottom) / PIXELS_PER_EM, size / PIXELS_PER_EM),
             new Rect(new Vector2(x, y) / SIDE_PIXELS, size / SIDE_PIXELS),
             advance);
+    }
+
+    private static (int X, int Y)? TakeRoom(int width, int height)
+    {
+        (int X, int Y)? room = _packer.Take(width, height);
+        if (room is not null || Clock.RealTime < _nextClearing)
+        {
+            return room;
+        }
+
+        _nextClearing = Clock.RealTime + SECONDS_BETWEEN_CLEARINGS;
+        _packer = new ShelfPacker(SIDE_PIXELS, SIDE_PIXELS);
+        Glyphs.Clear();
+        Array.Clear(Texture.Pixels);
+        Edition++;
+        return _packer.Take(width, height);
     }
 
     private static void Stamp(DistanceField field, SKRectI box, int left, int bottom)

@@ -18,12 +18,14 @@ internal sealed class TextBlock
     private readonly List<Letter> _letters = [];
     private readonly List<Line> _lines = [];
     private (string Text, bool Bold, bool Markup, float Tracking) _source = ("", false, false, 0f);
+    private int _edition;
 
     public TextBlock Holding(string text, bool bold, bool markup, float tracking)
     {
-        if (_source != (text, bold, markup, tracking))
+        if (_source != (text, bold, markup, tracking) || _edition != GlyphAtlas.Edition)
         {
             _source = (text, bold, markup, tracking);
+            _edition = GlyphAtlas.Edition;
             ReadLetters();
         }
 
