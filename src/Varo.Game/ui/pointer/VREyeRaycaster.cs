@@ -12,6 +12,7 @@ public sealed partial class VREyeRaycaster : Component
     public float m_RayLength = 500f;
 
     private VRInteractiveItem? m_LastInteractible;
+    private bool _ringBegun;
 
     /// <summary>Raised for every hit, on a menu element or not.</summary>
     public event Action<CastHit>? OnRaycasthit;
@@ -129,12 +130,14 @@ public sealed partial class VREyeRaycaster : Component
 
     private void SetSelectionRadial(bool on)
     {
-        if (SelectionRadial.Primary.IfAlive() is not { } ring || !ControlScheme.GazeSelect)
+        // A ring that was begun must also end when gaze selection has been switched off meanwhile.
+        if (SelectionRadial.Primary.IfAlive() is not { } ring || !(ControlScheme.GazeSelect || _ringBegun))
         {
             return;
         }
 
-        if (on)
+        _ringBegun = on && ControlScheme.GazeSelect;
+        if (_ringBegun)
         {
             ring.Begin(CurrentInteractible);
         }

@@ -61,6 +61,14 @@ public sealed class PointerTests
 
         Frames.Seconds(0.2f);
         Assert.Equal(["B down", "B click"], heard[4..]);
+
+        // Switching the setting off under a filling ring must not leave the ring to click what the pointer has left.
+        laser.Owner.Position -= Vector3.Right * 2f;
+        Frames.Seconds(1f);
+        ControlScheme.GazeSelect = false;
+        laser.Owner.Position += Vector3.Up * 2f;
+        Frames.Seconds(3f);
+        Assert.Equal(["B out", "A over", "A out"], heard[6..]);
     });
 
     [Fact]
