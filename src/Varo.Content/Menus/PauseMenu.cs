@@ -12,6 +12,8 @@ public static class PauseMenu
     // Over everything that the flight draws on top, and under the beam.
     private const int VEIL_ORDER = 30;
 
+    private static readonly Vector3 PartyPlace = new((WIDTH + LobbyLayout.SIDE_WIDTH) / 2f + Theme.GAP, 280f, 0f);
+
     /// <summary>Makes "PauseMenuGroup" beside the camera, switched off, for a rig that has a pointer of its own.</summary>
     public static SceneObject Build(SceneObject eye, bool inTutorial)
     {
@@ -21,6 +23,8 @@ public static class PauseMenu
             .Add(new Image { Colour = Theme.Ink.WithAlpha(0.5f) });
         SceneObject sheet = Ui.Sheet("Sheet", group, DISTANCE_METRES).Backstop();
         Panel(sheet, group.Add<PauseMenuHandler>(), inTutorial);
+        sheet.AddChild("Party", PartyPlace)
+            .Add(new SpawnPanelInGameOnline { _partyCondition = PartyState.Online, _panel = new Template("PauseParty", Party) });
         Stances.Pointing(group, sheet);
         return group;
     }
@@ -34,12 +38,20 @@ public static class PauseMenu
             rightBeam = MenuPointer.Beam(rightHand, isLeft: false).Owner.Hidden(),
         });
 
-    private static void Panel(SceneObject sheet, PauseMenuHandler handler, bool inTutorial)
+    private static SceneObject OverTheVeil(SceneObject panel)
     {
-        SceneObject panel = Ui.Panel("PausePanel", WIDTH, parent: sheet);
         panel.Require<Image>().Sprite = Shapes.OpaquePanel;
         var canvas = panel.Require<Canvas>();
         (canvas.OnTop, canvas.SortingOrder) = (true, VEIL_ORDER + 1);
+        return panel;
+    }
+
+    /// <summary>Lets the player mute someone in the middle of a race.</summary>
+    private static SceneObject Party() => OverTheVeil(PartyPanels.Party());
+
+    private static void Panel(SceneObject sheet, PauseMenuHandler handler, bool inTutorial)
+    {
+        SceneObject panel = OverTheVeil(Ui.Panel("PausePanel", WIDTH, parent: sheet));
         panel.Title("Paused");
         panel.Button<PausePanel>("Continue", menu => menu.ClickContinue(), Icons.Play, Emphasis.Primary);
         SceneObject retry = inTutorial

@@ -5,6 +5,8 @@ namespace Varo.Content.Menus;
 /// <summary>The panels for playing with others: the party, inviting friends, and being invited.</summary>
 internal static class PartyPanels
 {
+    private const string VOICE_SWITCH = "Voice";
+
     /// <summary>It hangs from its top edge.</summary>
     public static SceneObject Party()
     {
@@ -14,7 +16,7 @@ internal static class PartyPanels
         panel.Caption("PARTY");
         PeepPane members = PeopleList.Party(panel);
 
-        SceneObject voice = panel.Box("Voice").Tall(48f).Pointable().OnClick(() => panel.Require<PartyPanel>().TappedUseVoice());
+        SceneObject voice = panel.Box(VOICE_SWITCH).Tall(48f).Pointable().OnClick(() => panel.Require<PartyPanel>().TappedUseVoice());
         SceneObject face = voice.Face(Shapes.Control, Shapes.ControlLit).Owner;
         return panel.With(new PartyPanel
         {
@@ -22,6 +24,14 @@ internal static class PartyPanels
             _muteOnIcon = VoiceState(face, Icons.Microphone, "Voice on"),
             _muteOffIcon = VoiceState(face, Icons.MicrophoneOff, "Voice off"),
         });
+    }
+
+    /// <summary>The party panel for a place without a pointer, so without its switch for voice chat.</summary>
+    public static SceneObject PartyToLookAt()
+    {
+        SceneObject panel = Party();
+        panel.Find(VOICE_SWITCH)!.Hidden();
+        return panel;
     }
 
     public static SceneObject Matchmaking()

@@ -13,6 +13,7 @@ public static class LoadingRoom
     private const float SKY_METRES = 90f;
     private const int SEGMENTS = 240;
 
+    private static readonly Vector3 PartyPlace = new(560f, 300f, 0f);
     private static readonly Colour Glow = Colour.Hex(0xFFB38A);
 
     /// <summary>By height above the horizon, in degrees.</summary>
@@ -46,6 +47,11 @@ public static class LoadingRoom
         sign.ProgressBar(out Image bar, height: 8f).Wide(520f).At(Alignment.Bottom, y: 150f);
         Label tip = sign.Body("").Sized(1400f, 44f).At(Alignment.Bottom, y: 76f);
         tip.Owner.Add(new SetLoadingTip { tipText = tip });
+        sign.Parent!.AddChild("Party", PartyPlace).Add(new SpawnPartyPanelLoading
+        {
+            toSpawn = new Template("LoadingParty", Party),
+            loadingGroup = sign.Require<UiRect>(),
+        });
 
         SceneObject cover = Ui.Part("Cover", eye).Sized(1f, 1f).With(new Canvas { ScreenSpace = true, SortingOrder = CAMERA_ORDER });
         root.SetLayerDeep(Layers.LoadingRoom);
@@ -59,6 +65,13 @@ public static class LoadingRoom
             _fadeTime = 0.3f,
             _spawnPosition = new Vector3(0f, 0f, -500f),
         });
+    }
+
+    private static SceneObject Party()
+    {
+        SceneObject panel = PartyPanels.PartyToLookAt();
+        panel.SetLayerDeep(Layers.LoadingRoom);
+        return panel;
     }
 
     private static SceneObject BuildEye(SceneObject container)

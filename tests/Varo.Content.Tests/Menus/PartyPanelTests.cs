@@ -1,0 +1,78 @@
+using SquadPanel;
+using Varo.Tests.Racing;
+
+namespace Varo.Tests.Menus;
+
+public sealed class PartyPanelTests
+{
+    [Fact]
+    public void The_party_is_shown_while_loading_and_in_the_pause_for_as_long_as_it_is_online() => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot();
+        var party = new ScriptedParty(humans: 2, myId: 1);
+        OpenAirRace.Load(GameMode.Race);
+        string me = PartyMediator.Me.platformUser.name;
+        SceneObject room = LoadingArea.Instance!.Owner;
+        Assert.Equal([me, "Racer 2"], Names(room));
+
+        party.Hear(2, "PlayerLoaded");
+        Frames.Until(() => !StateMachine.IsFading);
+        OpenAirRace.Flyer.OpenPause(showUI: true);
+        Frames.Step(3);
+        party.Drop(2);
+        Frames.Step();
+        Assert.Equal([me], Names(Scenes.Find<PauseMenuHandler>()!.Owner));
+
+        PartyMediator.LeaveParty();
+        LoadingArea.Show(fadeIn: false, callback: null);
+        Frames.Step(2);
+        Assert.Empty(Names(room));
+    });
+
+    [Fact]
+    public void The_matchmaking_panel_shows_errors_and_then_hands_them_back_to_the_lobby_menu() => Fresh.Run(() =>
+    {
+        LobbyPanel lobby = EnterLobby();
+        var panel = SpawnPanelInviteMatchMaking.Instance!.SpawnPanel()!.Require<MatchmakingPanel>();
+        Frames.Step(2);
+        ErrorReporter.Report("First", 0);
+        Frames.Step(2);
+        Assert.Contains("First", panel._msgText.Text);
+        Assert.False(lobby._msgBox.Active);
+
+        panel.TapStart();
+        Frames.Step(2);
+        ErrorReporter.Report("Second", 0);
+        Frames.Step(2);
+        Assert.Contains("Second", lobby._msgText.Text);
+        Logged.ExpectError("Reporting Error");
+    });
+
+    [Fact]
+    public void Invitations_are_shown_newest_first_and_each_is_declined_once() => Fresh.Run(() =>
+    {
+        EnterLobby();
+        var popup = Scenes.Find<OnlineInvitePanel>()!;
+        RoomInviter.CachedInvites.AddRange([From("Ada"), From("Bo")]);
+
+        // Those that were waiting at start-up are announced while they are still cached.
+        popup.ShowInvite(RoomInviter.CachedInvites[^1]);
+        popup.Decline();
+        Assert.Equal((true, "Ada"), (popup.panel.Active, popup.userName.Text));
+
+        popup.Decline();
+        Assert.False(popup.panel.Active);
+
+        static RoomInvite From(string name) => new() { sender = new PlatformUser { name = name } };
+    });
+
+    private static LobbyPanel EnterLobby()
+    {
+        OpenAirRace.Boot();
+        StateMachine.FadeLoadState(new LobbyState(""));
+        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        return LobbyPanel.Instance!;
+    }
+
+    private static IEnumerable<string> Names(SceneObject place) => place.GetAllInChildren<PeepSlide>().Select(row => row._userName.Text);
+}
