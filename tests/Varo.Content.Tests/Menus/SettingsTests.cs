@@ -47,6 +47,35 @@ public sealed class SettingsTests
         Assert.Equal((ControlScheme.SCHEME_AXIS, true, 0.8f), (ControlScheme.Scheme, ControlScheme.InvertFlight, ControlScheme.Comfort));
     });
 
+    [Theory]
+    [InlineData(PlatformTarget.Oculus_PC, ActiveDevice.Rift, "Hands")]
+    [InlineData(PlatformTarget.Steam, ActiveDevice.Vive, "Hands, Grip")]
+    [InlineData(PlatformTarget.Oculus_Standalone, ActiveDevice.Quest, "Hands, Refresh rate")]
+    [InlineData(PlatformTarget.Oculus_Mobile, ActiveDevice.Go, "Hand aim, Less detail at the edges, Refresh rate")]
+    public void A_headset_is_offered_the_options_that_it_has(PlatformTarget target, ActiveDevice device, string expected) => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot(target, device);
+        SceneObject menu = Open(CONTROLS);
+        var controls = menu.GetInChildren<ControlsPanel>()!;
+        Action[] pages =
+        [
+            .. Enumerable.Range(0, controls._tabForms.Length).Select(tab => (Action)(() => controls.SelectPane(tab))),
+            () => menu.Require<OptionsPanel>().HandleButton(GRAPHICS),
+            () => menu.GetInChildren<Pagination>()!.NextPage(),
+        ];
+
+        HashSet<string> texts = [];
+        foreach (Action turnTo in pages)
+        {
+            turnTo();
+            Frames.Step(2);
+            texts.UnionWith(menu.GetAllInChildren<Label>().Select(label => label.Text));
+        }
+
+        string[] particular = ["Hands", "Hand aim", "Grip", "Less detail at the edges", "Refresh rate"];
+        Assert.Equal(expected, string.Join(", ", particular.Where(texts.Contains)));
+    });
+
     [Fact]
     public void One_pane_is_open_at_a_time_and_reopening_cancels_its_closing() => Fresh.Run(() =>
     {

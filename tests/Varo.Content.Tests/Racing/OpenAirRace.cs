@@ -30,9 +30,9 @@ internal static class OpenAirRace
 
     public static ScoreData OwnResult => GameEventMediator.Scores.Single(score => score.user.IsMe());
 
-    public static void Boot()
+    public static void Boot(PlatformTarget? target = null, ActiveDevice? device = null)
     {
-        Launch.Start();
+        Launch.Start(target, device);
         Frames.Until(() => PartyMediator.Initialised && !StateMachine.IsFading, 80f);
         PartyMediator.SetupOffline();
         Scenes.Register(SCENE, () =>

@@ -1,3 +1,4 @@
+using Options;
 using Options.Gameplay;
 using Options.Graphics;
 
@@ -6,6 +7,12 @@ namespace Varo.Content.Menus;
 /// <summary>How the player steers, what helps with it, and which buttons do what.</summary>
 internal static class ControlsPane
 {
+    private const int FOVEATION_LEVEL = 2;
+
+    private static readonly (int Form, string Label)[] UsualSchemes = [(0, "Hands"), (1, "Look"), (2, "Head tilt"), (3, "Stick")];
+    private static readonly (int Form, string Label)[] RemoteSchemes =
+        [(1, "Look"), (2, "Head tilt"), (3, "Stick"), (4, "Hand tilt"), (5, "Hand aim")];
+
     private static readonly (string Deed, string Keys, string Pad)[] Bindings =
     [
         ("Steer", "W A S D, arrows or mouse", "Left stick"),
@@ -28,29 +35,21 @@ internal static class ControlsPane
         [
             Steering(pane.Page("Steering"), panel, popup),
             Aids(pane.Page("Aids"), panel).Hidden(),
+            Devices(pane.Page("Devices"), panel).Hidden(),
             Buttons(pane.Root.Column("Buttons", spacing: 8f)).Hidden(),
         ];
         ChoiceRow tabs = pane.Header.Choices("Tabs", [.. panel._optionPanes.Select(page => page.Name)], panel.SelectPane);
-        tabs.Row.Wide(534f);
+        tabs.Row.Wide(660f);
         (panel._tabForms, panel._tabHighlight) = (tabs.Forms, tabs.Highlight);
         pane.Root.Add(panel);
     }
 
     private static SceneObject Steering(SceneObject page, ControlsPanel panel, ControlSchemePopup popup)
     {
-        var scheme = new ControlSchemeOption { _popup = popup };
-        (scheme._optionForms, scheme._selectHighlight) = page.Choose("Steer with", scheme, ["Hands", "Look", "Head tilt", "Stick"], form =>
-        {
-            scheme.SelectControl(form);
-            panel.RefreshOptions();
-        });
+        Schemes(page, panel, popup);
         page.Toggle("Pitch", new InvertedToggle(), off: "Inverted", on: "Regular");
         panel._sensitivitySlider = page.Between("Sensitivity without hands", (0.6f, "Calm"), (1.6f, "Sharp"));
         panel._sensitivitySlider._applyValueEvent = panel.SelectSensitivity;
-        page.Toggle("Pointing hand", new PrimaryHandToggle(), off: "Left", on: "Right");
-        page.Notched("Vibration", (slider, points) => new HapticFeedbackSlider { _slider = slider, _points = points },
-            (0, "Off"), (1, "Half"), (2, "Full"));
-        Offer(page, "Height and arm span", "Calibrate", Icons.Ruler, options => options.Calibrate());
 
         // The tutorial is flown alone, and starting it would strand the rest of a party.
         if (PartyMediator.State != PartyState.Online)
@@ -61,11 +60,46 @@ internal static class ControlsPane
         return page;
     }
 
+    private static void Schemes(SceneObject page, ControlsPanel panel, ControlSchemePopup popup)
+    {
+        (int Form, string Label)[] offered = VRMapping.Is3Dof() ? RemoteSchemes : UsualSchemes;
+        var scheme = new ControlSchemeOption { _popup = popup };
+        (SceneObject[] buttons, scheme._selectHighlight) =
+            page.Choose("Steer with", scheme, [.. offered.Select(choice => choice.Label)], button =>
+            {
+                scheme.SelectControl(offered[button].Form);
+                panel.RefreshOptions();
+            });
+
+        // A scheme that this headset does not offer puts the mark out of sight.
+        scheme._optionForms = [.. Enumerable.Repeat(page.Box("OtherScheme").Hidden(), ControlSchemeOption.FormCount)];
+        foreach (((int form, _), SceneObject button) in offered.Zip(buttons))
+        {
+            scheme._optionForms[form] = button;
+        }
+    }
+
+    private static SceneObject Devices(SceneObject page, ControlsPanel panel)
+    {
+        page.Toggle("Pointing hand", new PrimaryHandToggle(), off: "Left", on: "Right");
+        page.Toggle("Select by resting your gaze", new GazeSelectionToggle());
+        page.Notched("Vibration", (slider, points) => new HapticFeedbackSlider { _slider = slider, _points = points },
+            (0, "Off"), (1, "Half"), (2, "Full"));
+        OfferToHost(page, "Height and arm span", "Calibrate", Icons.Ruler, options => options.Calibrate());
+
+        SceneObject control = page.Setting("Less detail at the edges");
+        ChoiceRow foveation = control.Choices("Choices", ["Off", "On"], on => panel.SelectFoveatedRendering(on * FOVEATION_LEVEL));
+        foveation.Row.Grow();
+        (panel._foveatedSelectedParents, panel._foveatedSelected) = (foveation.Forms, foveation.Highlight);
+        panel._goDisable = [control.Above<OptionRow>().Owner];
+        return page;
+    }
+
     private static SceneObject Aids(SceneObject page, ControlsPanel panel)
     {
         page.Toggle("Guideline along the course", new GuidelineToggle());
         page.Toggle("Boost by itself when full", new AutoBoostToggle());
-        Offer(page, "Boost lesson", "Show me", Icons.Bolt, options => options.ShowBoostTutorial());
+        OfferToHost(page, "Boost lesson", "Show me", Icons.Bolt, options => options.ShowBoostTutorial());
         page.Toggle("Goggles", new HelmetToggle());
         panel._comfortSlider = page.Between("Darken the edges in turns", (ControlScheme.LEAST_COMFORT, "Off"), (ControlScheme.MOST_COMFORT, "Most"));
         panel._comfortSlider._applyValueEvent = panel.SelectComfort;
@@ -94,6 +128,15 @@ internal static class ControlsPane
 
     private static void Offer(SceneObject page, string name, string text, Sprite icon, Action<OptionsPanel> action) =>
         page.Setting(name).Button(text, action, icon).Tall(56f).Grow();
+
+    /// <summary>For what opens in place of the lobby menu, which the other members of a party do not have.</summary>
+    private static void OfferToHost(SceneObject page, string name, string text, Sprite icon, Action<OptionsPanel> action)
+    {
+        if (PartyMediator.IsHost())
+        {
+            Offer(page, name, text, icon, action);
+        }
+    }
 
     private static ControlSchemePopup ReplayQuestion(SceneObject pane)
     {

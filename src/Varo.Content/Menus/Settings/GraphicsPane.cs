@@ -51,6 +51,11 @@ internal static class GraphicsPane
         page.Toggle("Markers over racers", new NametagUiToggle());
         page.Toggle("Wing-tip trails", new TrailsUiToggle());
         page.Toggle("Weather on the goggles", new GoggleEffectsToggle());
+        if (RefreshRateToggle.IsOffered)
+        {
+            page.Toggle("Refresh rate", new RefreshRateToggle(), off: "60 Hz", on: "72 Hz");
+        }
+
         return page;
     }
 }

@@ -25,6 +25,8 @@ public sealed class ControlSchemeOption : Option
     /// <summary>Offers to fly the tutorial again with the new scheme.</summary>
     public ControlSchemePopup? _popup;
 
+    public static int FormCount => _choices.Length;
+
     public override void RefreshOption()
     {
         int form = ControlScheme.TouchWanted
