@@ -31,6 +31,9 @@ public sealed partial class LobbyPanel : Component, IShowMessage
 
     public bool AmIHidden => _lerpCanvas.GetCanvasGroup() is { Alpha: < HIDDEN_BELOW_ALPHA };
 
+    internal static bool BackWasPressed =>
+        VRMapping.GetInput(InputType.Cancel, InputStatus.Up) || VRMapping.GetInput(InputType.Menu, InputStatus.Up);
+
     public void ShowMessage(string title, string msg)
     {
         _inputCover.Active = true;
@@ -94,7 +97,7 @@ public sealed partial class LobbyPanel : Component, IShowMessage
 
     protected override void OnFrame()
     {
-        if (VRMapping.GetInput(InputType.Cancel, InputStatus.Up) || VRMapping.GetInput(InputType.Menu, InputStatus.Up))
+        if (BackWasPressed && !OptionsPanel.IsPaneOpen)
         {
             GoBack();
         }

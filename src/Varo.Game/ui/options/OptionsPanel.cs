@@ -31,6 +31,9 @@ public sealed class OptionsPanel : Component
     private int _currentPane = NO_PANE;
     private bool _showingBoost;
 
+    /// <summary>A pane lies over the lobby's page, so the back button is meant for the pane.</summary>
+    public static bool IsPaneOpen => Scenes.Find<OptionsPanel>() is { _currentPane: not NO_PANE };
+
     /// <summary>Opens a section's pane, or closes it if it is open.</summary>
     public void HandleButton(int index)
     {
@@ -103,6 +106,15 @@ public sealed class OptionsPanel : Component
     {
         BuildTiles();
         Coroutiner.WaitEndOfFrameThenAction(FitCollider);
+    }
+
+    // Late, so that the lobby menu still finds the pane open in this frame and leaves the press alone.
+    protected override void OnLateFrame()
+    {
+        if (_currentPane != NO_PANE && LobbyPanel.BackWasPressed)
+        {
+            ClosePane();
+        }
     }
 
     private void ClosePane()

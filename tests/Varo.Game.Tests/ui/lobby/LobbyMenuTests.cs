@@ -20,7 +20,10 @@ public sealed class LobbyMenuTests
             Assert.Contains(heading, Texts(menu.Owner));
         }
 
-        Assert.False(QuitPrompt.IsOpen);
+        Click("Sound");
+        PressBack();
+        Assert.False(OptionsPanel.IsPaneOpen || QuitPrompt.IsOpen);
+
         Click("Race");
         Click("Valley");
         Click("2");
