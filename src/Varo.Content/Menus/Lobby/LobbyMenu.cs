@@ -25,8 +25,8 @@ internal static class LobbyMenu
 
         SceneObject points = Chip(menu, "Points", 230f).Hidden();
         points.Icon(Icons.Star, 30f).Tinted(Theme.Gold);
-        Label pointsText = points.Text("", 30f, bold: true);
         points.Caption("POINTS");
+        Label pointsText = points.Text("", 30f, bold: true);
 
         SceneObject catchUp = CatchUp(menu, out SceneObject tick);
         catchUp.Pointable().OnClick(() => root.Require<LobbyPanel>().TapProMode());

@@ -42,6 +42,10 @@ internal static class LobbyPopups
     }
 
     /// <summary>Makes a popup and returns its row of buttons, still empty.</summary>
-    private static SceneObject Question(string name, Sprite icon, string heading, string text) =>
-        Ui.Panel(name, WIDTH).InFront(3).Ask(icon, heading, text);
+    private static SceneObject Question(string name, Sprite icon, string heading, string text)
+    {
+        SceneObject panel = Ui.Panel(name, WIDTH).InFront(3);
+        panel.Require<Image>().Sprite = Shapes.OpaquePanel;
+        return panel.Ask(icon, heading, text);
+    }
 }
