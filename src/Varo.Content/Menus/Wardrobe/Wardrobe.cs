@@ -101,7 +101,7 @@ internal static class Wardrobe
             _swatchTop = main,
             _swatchBottom = second,
             _selectedBorder = face.Shape("Border", Shapes.Box(Theme.CONTROL_RADIUS + 5f, Colour.Clear, Colour.White, 3.5f)).Fill().Owner,
-            _lockObject = locked,
+            _lockedObject = locked,
             _unlocked = NewMark(face),
             _lockLerp = note,
             _lockText = text,

@@ -113,11 +113,7 @@ public sealed class LobbyButton : VrBaseButton
         }
     }
 
-    protected override void HandleOver() => ShowHover(true);
-
-    protected override void HandleOut() => ShowHover(false);
-
-    protected override void HandleClick()
+    public void HandleSelectionComplete()
     {
         if (_isGazed && !_locked)
         {
@@ -125,6 +121,12 @@ public sealed class LobbyButton : VrBaseButton
             DisplayNew(false);
         }
     }
+
+    protected override void HandleOver() => ShowHover(true);
+
+    protected override void HandleOut() => ShowHover(false);
+
+    protected override void HandleClick() => HandleSelectionComplete();
 
     private void ShowHover(bool over)
     {

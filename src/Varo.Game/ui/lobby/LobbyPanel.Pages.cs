@@ -85,7 +85,7 @@ public sealed partial class LobbyPanel
 
         var courses = pane.Get<CourseSelectPane>();
         var freeFlight = pane.Get<AdventureInfoPane>();
-        courses?.SetData(mode, map, Pick);
+        courses?.SetData(mode, map, preview, Pick);
         freeFlight?.SetData(map, Pick);
         HideIdleQuickMatch();
 

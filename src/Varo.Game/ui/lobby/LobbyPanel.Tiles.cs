@@ -38,6 +38,9 @@ public sealed partial class LobbyPanel
         _ => _lerpCanvas,
     };
 
+    public Template GetMapButtonTemplate(int buttonAmount) =>
+        buttonAmount >= THIN_HOLDER_TILES ? _thinMapButtonTemplate : _mapButtonTemplate;
+
     public LobbyButton SpawnModeButton(GameModeInfo info, int points, Action callback, int buttonAmount, float fadeDelay)
     {
         LobbyButton tile = SpawnTile(_modeButtonTemplate, callback, buttonAmount, fadeDelay);
@@ -50,8 +53,7 @@ public sealed partial class LobbyPanel
 
     public LobbyButton SpawnMapButton(GameMapInfo info, int points, Action callback, int buttonAmount, float fadeDelay)
     {
-        Template template = buttonAmount >= THIN_HOLDER_TILES ? _thinMapButtonTemplate : _mapButtonTemplate;
-        LobbyButton tile = SpawnTile(template, callback, buttonAmount, fadeDelay);
+        LobbyButton tile = SpawnTile(GetMapButtonTemplate(buttonAmount), callback, buttonAmount, fadeDelay);
         tile.SetHeader(info.name, "");
         tile.SetIcon(info.icon);
         tile.SetPane(info.panel);

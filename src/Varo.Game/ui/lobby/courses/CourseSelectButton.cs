@@ -27,10 +27,21 @@ public sealed class CourseSelectButton : VrBaseButton
     private bool _locked;
     private bool _highlight;
 
+    /// <summary>The map that the tile belongs to.</summary>
+    public GameMapInfo Level { get; private set; }
+
+    /// <summary>The preview on the tile's page.</summary>
+    public CourseSelectPreview? Preview { get; private set; }
+
+    /// <summary>The course that the random tile has drawn.</summary>
+    public int RandomCourse { get; private set; }
+
     /// <summary>Makes this a course's tile. Offline, a course opens once every earlier one has earned points.</summary>
-    public void SetData(int index, GameMapInfo level, GameModeInfo mode)
+    public void SetData(int index, GameMapInfo level, CourseSelectPreview preview, GameModeInfo mode)
     {
         SetIndex(index);
+        SetLevel(level);
+        SetPreview(preview);
         SetLocked(PartyMediator.State != PartyState.Online
             && Enumerable.Range(0, index).Any(earlier => GameStateAssistant.RetrieveUserPoints(level.index, earlier) <= 0));
 
@@ -45,7 +56,21 @@ public sealed class CourseSelectButton : VrBaseButton
         }
     }
 
-    /// <summary>A negative index makes this the random tile.</summary>
+    /// <summary>Makes this the random tile, which is never locked.</summary>
+    public void SetData(GameMapInfo level, CourseSelectPreview preview, int randIndex)
+    {
+        SetLocked(false);
+        SetIndex(-1);
+        SetLevel(level);
+        SetPreview(preview);
+        RandomCourse = randIndex;
+    }
+
+    public void SetLevel(GameMapInfo level) => Level = level;
+
+    public void SetPreview(CourseSelectPreview preview) => Preview = preview;
+
+    /// <summary>A negative index shows the random tile's picture in place of a number.</summary>
     public void SetIndex(int index)
     {
         _randomImage.Owner.Active = index < 0;

@@ -15,20 +15,19 @@ public sealed class CourseSelectPane : Component
     /// Builds the tiles and picks the highest open course, or the random tile when all are open. The callback gets a course,
     /// or for the random tile its drawn course r as -(r + 1).
     /// </summary>
-    public void SetData(GameModeInfo mode, GameMapInfo map, Action<int> callback)
+    public void SetData(GameModeInfo mode, GameMapInfo map, CourseSelectPreview preview, Action<int> callback)
     {
         _buttonParent.DiscardChildren();
         _buttons.Clear();
         foreach (int course in Enumerable.Range(0, map.courseAmount))
         {
-            AddTile(() => callback(course)).SetData(course, map, mode);
+            AddTile(() => callback(course)).SetData(course, map, preview, mode);
         }
 
         MaxRandom = Math.Max(0, _buttons.FindLastIndex(tile => !tile.IsLocked()));
-        int randomPick = -(Rng.Shared.Range(0, MaxRandom) + 1);
-        CourseSelectButton randomTile = AddTile(() => callback(randomPick));
-        randomTile.SetLocked(false);
-        randomTile.SetIndex(-1);
+        int drawn = Rng.Shared.Range(0, MaxRandom);
+        int randomPick = -(drawn + 1);
+        AddTile(() => callback(randomPick)).SetData(map, preview, drawn);
 
         callback(_buttons.Exists(tile => tile.IsLocked()) ? MaxRandom : randomPick);
     }

@@ -7,6 +7,7 @@ public sealed class SkinButton : SuitButton
     public required Sprite _activeBg;
     public required Image _imageBg;
     public required Image _imageIcon;
+    public required SceneObject _lockObject;
     public Colour _selectedIconColor = Colour.White;
     public Colour _unselectedIconColor = Colour.White;
     public Colour _lockedIconColor = Colour.Grey;
@@ -15,6 +16,8 @@ public sealed class SkinButton : SuitButton
     public required float[] _lockNoteOffsets;
 
     public required float[] _lockNotePivotOffsets;
+
+    protected override SceneObject LockSign => _lockObject;
 
     protected override bool ShowsNote => _useLockedText && _locked;
 

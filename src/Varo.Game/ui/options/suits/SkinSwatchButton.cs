@@ -6,12 +6,15 @@ public sealed class SkinSwatchButton : SuitButton
     public required SceneObject _selectedBorder;
     public required Image _swatchTop;
     public required Image _swatchBottom;
+    public required SceneObject _lockedObject;
 
     /// <summary>Where the note goes, by the number of swatches in the row. The last entry serves for any larger number.</summary>
     public required SwatchNoteOffset[] _lockNoteOffsets;
 
     private int _swatch;
     private bool _isNew;
+
+    protected override SceneObject LockSign => _lockedObject;
 
     // An earned swatch still says what it was earned for.
     protected override bool ShowsNote => _useLockedText;

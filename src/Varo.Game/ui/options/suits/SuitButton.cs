@@ -3,7 +3,6 @@ namespace Varo.UI;
 /// <summary>What design and swatch buttons share: a lock sign, a "new" badge and a note that says how to unlock them.</summary>
 public abstract class SuitButton : VrBaseButton
 {
-    public required SceneObject _lockObject;
     public required LerpCanvasGroup _lockLerp;
     public required Label _lockText;
 
@@ -18,6 +17,8 @@ public abstract class SuitButton : VrBaseButton
     protected bool _locked;
     protected bool _useLockedText;
     protected int _suit;
+
+    protected abstract SceneObject LockSign { get; }
 
     /// <summary>Whether pointing at the button brings up the note.</summary>
     protected abstract bool ShowsNote { get; }
@@ -40,7 +41,7 @@ public abstract class SuitButton : VrBaseButton
     public void SetLocked(bool isLocked)
     {
         _locked = isLocked;
-        _lockObject.Active = isLocked;
+        LockSign.Active = isLocked;
         if (isLocked)
         {
             SetCallback(null);

@@ -20,7 +20,7 @@ public abstract class IndexSlider : Option
 
     public override void RefreshOption() => SetSliderToPoint(Setting);
 
-    public void SlideAction(int index, IndexSliderPoint point) => Setting = point.index;
+    public virtual void SlideAction(int index, IndexSliderPoint point) => Setting = point.index;
 
     public void SlideRelease(float position)
     {

@@ -1,7 +1,7 @@
 namespace Varo.UI;
 
 /// <summary>The board in the base camp: the ranking, the player's medal, and the choice of what to do next.</summary>
-public sealed partial class ResultsPanel : Component
+public sealed partial class ResultsPanel : UiPanel
 {
     private const float VOICE_LINE_DELAY = 0.8f;
     private const int SMALL_DISPLAY_VOTERS = 4;

@@ -3,6 +3,9 @@ namespace Varo.UI;
 /// <summary>What one row of the results shows.</summary>
 public record struct ResultsSlideData
 {
+    /// <summary>Left at 0: a row's place is where it stands among the others, and changes as results arrive.</summary>
+    public int position;
+
     public bool crashed;
     public bool dqed;
 

@@ -1,18 +1,18 @@
 namespace Varo.UI;
 
-/// <summary>Which role in the party a panel is for.</summary>
-public enum HostCondition
-{
-    SpawnWhenHost,
-    SpawnWhenClient,
-}
-
 /// <summary>
 /// Spawns a lobby panel when a condition holds: at once or when the lobby is usable, and anew on becoming host.
 /// </summary>
 public abstract class LobbyPanelSpawner : PanelSpawner
 {
     public bool _waitForLobby;
+
+    /// <summary>Which role in the party a panel is for.</summary>
+    public enum HostCondition
+    {
+        SpawnWhenHost,
+        SpawnWhenClient,
+    }
 
     protected abstract bool ShouldSpawn { get; }
 
