@@ -16,6 +16,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     FlightPlaytest.Create(),
     RacePlaytest.Create(),
     CoursesPlaytest.Create(),
+    GemsPlaytest.Create(),
     ToysPlaytest.Create(),
     PartyPlaytest.Create(),
     TourPlaytest.Create(),

@@ -32,6 +32,9 @@ internal sealed class Autopilot : IDisposable
         game.BeforeFrame += Fly;
     }
 
+    /// <summary>A line to fly in place of the course's own.</summary>
+    public FlightLine? Route { get; init; }
+
     /// <summary>Metres to the right of the line and above it at which to fly.</summary>
     public Vector2 Offset { get; set; }
 
@@ -67,7 +70,7 @@ internal sealed class Autopilot : IDisposable
             return;
         }
 
-        _line ??= FlightLine.OfThisFlight();
+        _line ??= Route ?? FlightLine.OfThisFlight();
         float z = flyer.Owner.Position.Z - FloatingOrigin.Offset.Z;
         float ahead = MathF.Max(flyer.currentDir.Z / PlayedGame.FRAME * LOOK_AHEAD_SECONDS, LEAST_LOOK_AHEAD_METRES);
         SteerToward(_line.At(z + ahead) + new Vector3(Offset, 0f) + FloatingOrigin.Offset, flyer, _controls);

@@ -10,17 +10,19 @@ internal static class CoursesPlaytest
     private const int MEDAL_PLACES = 3;
 
     private static readonly Option<int?> Map = new("--map") { Description = "Only this map, from 0." };
+    private static readonly Option<int> Mode = new("--mode") { Description = "0 race, 1 time attack, 2 score challenge." };
 
-    public static Command Create() => Playtests.Command("courses", "Races every course by autopilot.", Play, Map);
+    public static Command Create() => Playtests.Command("courses", "Races every course by autopilot.", Play, Map, Mode);
 
     private static void Play(ParseResult arguments, Report report)
     {
         IEnumerable<int> maps = arguments.GetValue(Map) is { } only ? [only] : Enumerable.Range(0, DataConstants.MAP_COUNT);
+        int mode = arguments.GetValue(Mode);
         object[][] races =
         [
             .. from map in maps
                from course in Enumerable.Range(0, COURSES_PER_MAP)
-               select (object[])["race", "--map", map, "--course", course, .. Shots(arguments, map, course)],
+               select (object[])["race", "--map", map, "--course", course, "--mode", mode, .. Shots(arguments, map, course)],
         ];
 
         JsonObject[] results = Children.RunAll(report, races);
@@ -32,6 +34,7 @@ internal static class CoursesPlaytest
         JsonObject[] finished = [.. results.Where(result => (bool?)result["finished"] == true)];
         report["courses"] = races.Length;
         report["finished"] = finished.Length;
+        report["rings"] = results.Sum(result => Count(result, "rings"));
         report["missed"] = results.Sum(result => Count(result, "missed"));
         report["medals"] = finished.Count(result => Count(result, "place") <= MEDAL_PLACES);
         report["places"] = results.Select(result => Count(result, "place"));

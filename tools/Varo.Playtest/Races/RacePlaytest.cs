@@ -19,6 +19,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
     private static readonly Option<bool> Again =
         new("--retry") { Description = "Retries from the results, then continues to the lobby." };
 
+    private int _rings;
     private int _missed;
 
     public static Command Create() =>
@@ -48,8 +49,8 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
 
     private SceneObject Fly(string shotPrefix)
     {
-        _missed = 0;
-        SplineTestA.OnCheckpointPassed += CountMiss;
+        (_rings, _missed) = (0, 0);
+        SplineTestA.OnCheckpointPassed += CountRing;
         ScoreData result;
         using (new Autopilot(game))
         {
@@ -57,7 +58,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
             result = FlyToResult(shotPrefix);
         }
 
-        SplineTestA.OnCheckpointPassed -= CountMiss;
+        SplineTestA.OnCheckpointPassed -= CountRing;
         game.Wait(2f);
         game.Shot($"{shotPrefix}parachute");
         SceneObject results = game.SkipToResults();
@@ -92,8 +93,11 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
         return game.UntilOwnResult();
     }
 
-    private void CountMiss(int playerId, int checkpoint, bool inside, int points, bool finalRing, int ringType) =>
+    private void CountRing(int playerId, int checkpoint, bool inside, int points, bool finalRing, int ringType)
+    {
+        _rings++;
         _missed += inside ? 0 : 1;
+    }
 
     private void Describe(ScoreData result)
     {
@@ -102,6 +106,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
         report["finished"] = finished;
         report["place"] = RaceFlow.PlaceOf(result);
         report["total"] = result.breakdown.GetTotalScore();
+        report["rings"] = _rings;
         report["missed"] = _missed;
         report["collected"] = GameEventMediator.GetCurrentAdventure()?.Count(found => found);
         report["racers"] = GameEventMediator.PlayersInRace;
