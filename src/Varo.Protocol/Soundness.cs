@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Text;
 
 namespace Varo.Protocol;
 
 /// <summary>
 /// What the encoding cannot promise about a decoded message: no member is null, no text or list is overlong,
-/// every number is finite and every enumeration value has a name. One walk covers all messages, so none can forget.
+/// every text is well formed, every number is finite and every enumeration value has a name.
+/// One walk covers all messages, so none can forget.
 /// </summary>
 internal static class Soundness
 {
@@ -16,13 +18,17 @@ internal static class Soundness
     {
         null => false,
         byte[] => true,
-        string text => text.Length <= Limits.TEXT_LENGTH,
+        string text => text.Length <= Limits.TEXT_LENGTH && IsWellFormed(text),
         double number => double.IsFinite(number),
         Enum choice => Enum.IsDefined(choice.GetType(), choice),
         ValueType => true,
         object?[] list => list.Length <= Limits.LIST_LENGTH && Array.TrueForAll(list, Holds),
         _ => MembersHold(value),
     };
+
+    // Half a surrogate pair can be decoded, but throws in whoever tries to pass it on.
+    private static bool IsWellFormed(string text) =>
+        !text.AsSpan().ContainsAnyInRange('\ud800', '\udfff') || Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text)) == text;
 
     private static bool MembersHold(object record)
     {

@@ -6,11 +6,13 @@ internal sealed class Allowance(double perSecond, double burst)
     private double _spent;
     private double _lastTime;
 
-    /// <summary>Returns false once more has been spent than has come in.</summary>
+    /// <summary>Returns false, and spends nothing, when the amount is more than is left.</summary>
     public bool Spend(double amount, double time)
     {
-        _spent = Math.Max(0, _spent - ((time - _lastTime) * perSecond)) + amount;
+        _spent = Math.Max(0, _spent - ((time - _lastTime) * perSecond));
         _lastTime = time;
-        return _spent <= burst;
+        bool isCovered = _spent + amount <= burst;
+        _spent += isCovered ? amount : 0;
+        return isCovered;
     }
 }

@@ -3,9 +3,17 @@ using Varo.Protocol;
 namespace Varo.Server;
 
 /// <summary>Runs a server on a UDP port.</summary>
-public sealed class ServerLoop(GameServer server, int port) : IDisposable
+public sealed class ServerLoop : IDisposable
 {
-    private readonly UdpHost _host = new(server, port);
+    private readonly GameServer _server;
+    private readonly UdpHost _host;
+
+    public ServerLoop(GameServer server, int port)
+    {
+        _server = server;
+        _host = new UdpHost(server, port);
+        _host.Faulted += fault => server.Note($"Dropped a link over a fault: {fault}");
+    }
 
     public int Port => _host.Port;
 
@@ -24,7 +32,7 @@ public sealed class ServerLoop(GameServer server, int port) : IDisposable
     public void Step()
     {
         _host.Pump();
-        server.DropSilentLinks();
+        _server.DropSilentLinks();
     }
 
     public void Dispose() => _host.Dispose();

@@ -1,4 +1,5 @@
 using CsCheck;
+using MemoryPack;
 using Varo.Protocol;
 
 namespace Varo.Server.Tests;
@@ -63,6 +64,52 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Fact]
+    public void A_room_name_that_could_not_be_passed_on_does_not_spoil_the_list()
+    {
+        var entry = new EnterRoom("half a pair \ud83d", RoomEntry.Create, "", []);
+
+        Visitor attacker = _rig.Relay().Say(MemoryPackSerializer.Serialize<ClientMessage>(entry, MemoryPackSerializerOptions.Utf16));
+        _rig.Room(1, "whole \ud83d\ude00");
+
+        Assert.Equal(DisconnectCause.InvalidMessage, attacker.Cause);
+        Assert.Single(_rig.Relay().Say(new EnterLobby()).TakeOnly<RoomList>().Single().Rooms);
+    }
+
+    [Fact]
+    public void Many_strangers_together_cannot_swamp_one_player_with_invitations_or_arrivals()
+    {
+        (Visitor signedIn, Visitor seated) = (_rig.Platform("Ada"), _rig.Room(1)[0]);
+
+        for (int i = 0; i < 200; i++)
+        {
+            Visitor stranger = _rig.Platform("Eve");
+            string token = stranger.Get(new ListInvitable()).Accounts.Single().InviteToken;
+            stranger.Ask(new Invite(stranger.Get(new CreatePrivateRoom(JoinPolicy.Invited, 2)).Id, token));
+            stranger.Quit();
+            _rig.Relay().Enter("room").Quit();
+        }
+
+        Assert.InRange(signedIn.TakeOnly<InvitationSent>().Length, 1, 100);
+        Assert.InRange(seated.TakeOnly<PlayerEntered>().Length, 1, 100);
+        _rig.Advance(1);
+        Assert.Single(_rig.Relay().Enter("room").TakeOnly<RoomEntered>());
+    }
+
+    [Fact]
+    public void Small_requests_cannot_draw_a_stored_file_without_end()
+    {
+        Visitor hog = _rig.Platform("Eve");
+        hog.Get(new SaveBlob("b", "k", new byte[Limits.BLOB_BYTES], 1, ""));
+
+        for (int i = 0; i < 20; i++)
+        {
+            hog.Say(new Request(i, new LoadBlob("b", "k")));
+        }
+
+        Assert.Equal(DisconnectCause.TooMuchTraffic, hog.Cause);
+    }
+
+    [Fact]
     public void A_greeting_must_come_soon_and_be_of_this_version_with_a_key_that_is_not_in_use()
     {
         Credentials account = Rig.NewAccount();
@@ -93,6 +140,7 @@ public sealed class HostileClientTests : IDisposable
 
         void Attack(byte[][] packets)
         {
+            _rig.Advance(1);
             foreach (Visitor attacker in new[] { _rig.Link(), _rig.Relay(), _rig.Relay().Enter("room"), _rig.Platform("Eve") })
             {
                 Array.ForEach(packets, packet => attacker.Say(packet));

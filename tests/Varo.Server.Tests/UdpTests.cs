@@ -82,6 +82,29 @@ public sealed class UdpTests : IDisposable
         Assert.Equal(DisconnectCause.AwayForTooLong, AwaitEnd(sleeper));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_host_that_closes_a_link_or_throws_hears_of_the_end_only_once_it_has_returned(bool throws)
+    {
+        var server = new Doorman(throws);
+        using var host = new UdpHost(server, port: 0);
+        int faults = 0;
+        host.Faulted += _ => faults++;
+        Visitor visitor = Connect($"127.0.0.1:{host.Port}").Say([1, 2]);
+
+        Poll(IsOver, serve: false);
+
+        Assert.Equal(["received", "returning", "closed"], server.Steps);
+        Assert.Equal((DisconnectCause.InvalidMessage, throws ? 1 : 0), (visitor.Cause, faults));
+
+        bool IsOver()
+        {
+            host.Pump();
+            return visitor.Take() is [] && visitor.Cause is not null;
+        }
+    }
+
     private Visitor Connect(string? address = null, TimeSpan? idleLimit = null)
     {
         _visitors.Add(new Visitor(new UdpLink(address ?? $"localhost:{_loop.Port}", idleLimit ?? Patience)));
@@ -119,4 +142,31 @@ public sealed class UdpTests : IDisposable
             return isDone();
         },
         Patience));
+
+    private sealed class Doorman(bool throws) : ILinkHost, ILinkListener
+    {
+        private ILink? _link;
+
+        public List<string> Steps { get; } = [];
+
+        public ILinkListener Accept(ILink link)
+        {
+            _link = link;
+            return this;
+        }
+
+        public void OnReceived(ReadOnlySpan<byte> message)
+        {
+            Steps.Add("received");
+            if (!throws)
+            {
+                _link!.Close(DisconnectCause.InvalidMessage);
+            }
+
+            Steps.Add("returning");
+            Assert.False(throws);
+        }
+
+        public void OnClosed(DisconnectCause cause) => Steps.Add("closed");
+    }
 }

@@ -13,6 +13,9 @@ public sealed class UdpHost : IDisposable
     private const int MAX_LINKS_PER_ADDRESS = 48;
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
+
+    // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
+    private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastPump = Stopwatch.GetTimestamp();
@@ -34,6 +37,9 @@ public sealed class UdpHost : IDisposable
         }
     }
 
+    /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
+    public event Action<Exception>? Faulted;
+
     public int Port => _manager.LocalPort;
 
     public void Pump()
@@ -42,6 +48,10 @@ public sealed class UdpHost : IDisposable
         _manager.PollEvents();
         _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
         _lastPump = now;
+        while (_ended.TryDequeue(out var end))
+        {
+            end.Listener.OnClosed(end.Cause);
+        }
     }
 
     public void Dispose()
@@ -72,9 +82,19 @@ public sealed class UdpHost : IDisposable
 
     private void Receive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
     {
-        if (_connections.TryGetValue(peer, out Connection? connection))
+        if (!_connections.TryGetValue(peer, out Connection? connection))
+        {
+            return;
+        }
+
+        try
         {
             connection.Link.Receive(reader.GetRemainingBytesSpan(), method, connection.Listener);
+        }
+        catch (Exception fault)
+        {
+            connection.Link.Close(DisconnectCause.InvalidMessage);
+            Faulted?.Invoke(fault);
         }
     }
 
@@ -82,7 +102,7 @@ public sealed class UdpHost : IDisposable
     {
         if (_connections.Remove(peer, out Connection? connection))
         {
-            connection.Listener.OnClosed(UdpPeer.CauseOf(info));
+            _ended.Enqueue((connection.Listener, UdpPeer.CauseOf(info)));
         }
     }
 

@@ -42,7 +42,7 @@ internal sealed class Realm(PlatformService platform, Action deserted)
         // A friends' party meets in a room named after its platform room, and is as private as that is.
         ulong? guard = room is null ? platform.Rooms.IdNamed(request.Room) : room.Guard;
         bool isAllowed = guard is not { } id || platform.Rooms.Holds(id, guest.Session.AccountId);
-        if (Objection(room, request.Entry, isAllowed) is { } failure)
+        if (Objection(room, request.Entry, isAllowed, guest.Session.Time) is { } failure)
         {
             guest.Session.Send(new RoomRefused(request.Entry, failure));
             return null;
@@ -76,19 +76,19 @@ internal sealed class Realm(PlatformService platform, Action deserted)
         }
     }
 
-    private static Failure? Objection(Room? room, RoomEntry entry, bool isAllowed) => room switch
+    private static Failure? Objection(Room? room, RoomEntry entry, bool isAllowed, double time) => room switch
     {
         _ when !isAllowed => new Failure(Failure.FORBIDDEN, "That room is private"),
         null => entry == RoomEntry.Join ? new Failure(Failure.NOT_FOUND, "That room no longer exists") : null,
         _ when entry == RoomEntry.Create => new Failure(Failure.CONFLICT, "A room of that name already exists"),
         { IsOpen: false } => new Failure(Failure.FORBIDDEN, "That room is closed"),
         { IsFull: true } => new Failure(Failure.FORBIDDEN, "That room is full"),
-        _ => null,
+        _ => room.TakeArrival(time) ? null : new Failure(Failure.UNAVAILABLE, "That room is busy. Try again shortly"),
     };
 
     private RoomList List() => new([
         .. _rooms.Values
-            .Where(room => room.Guard is null)
+            .Where(room => room.IsListed)
             .OrderByDescending(room => room.IsOpen)
             .Take(LISTED_ROOMS)
             .Select(room => new RoomListing(room.Name, room.PlayerCount, room.IsOpen)),
@@ -96,7 +96,7 @@ internal sealed class Realm(PlatformService platform, Action deserted)
 
     private void Publish(Room changed)
     {
-        if (_lobby.Count == 0 || changed.Guard is not null)
+        if (_lobby.Count == 0 || !changed.IsListed)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Varo.Protocol;
+using Varo.Server.Social;
 
 namespace Varo.Server.Relay;
 
@@ -13,11 +14,17 @@ internal sealed class Room(string name, ulong? guard)
     private readonly List<Seat> _seats = [];
     private readonly List<(Seat Sender, byte[] Call)> _buffer = [];
     private readonly PropertyTable _properties = new();
+
+    // The members answer each arrival with requests of their own, which count against their bounds.
+    private readonly Allowance _arrivals = new(perSecond: 5, burst: 2 * MAX_PLAYERS);
     private int _lastActor;
 
     public string Name => name;
 
     public ulong? Guard => guard;
+
+    /// <summary>A friends' party is unlisted even where nothing guards it, and its name cannot be guessed.</summary>
+    public bool IsListed { get; } = !PrivateRooms.IsNameOfOne(name);
 
     public bool IsOpen { get; private set; } = true;
 
@@ -27,6 +34,8 @@ internal sealed class Room(string name, ulong? guard)
 
     // Seats are kept in joining order, so the first has the lowest actor number.
     private Seat Master => _seats[0];
+
+    public bool TakeArrival(double time) => _arrivals.Spend(1, time);
 
     public Seat Seat(Session session, EnterRoom request)
     {

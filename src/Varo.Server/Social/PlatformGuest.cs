@@ -14,6 +14,12 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
 
     // Speech is 50 frames a second, and each one costs every listener a decoding.
     private readonly Allowance _speech = new(perSecond: 75, burst: 1500);
+
+    // A request of a few bytes can ask for a whole stored file.
+    private readonly Allowance _answerBytes = new(perSecond: 128 * 1024, burst: 8 * Limits.MESSAGE_BYTES);
+
+    // A game looks up the sender of each invitation, so a flood of them would get it dropped in the senders' place.
+    private readonly Allowance _invitationsReceived = new(perSecond: 1, burst: 30);
     private readonly HashSet<(ulong Peer, ContactKind Kind)> _consents = [];
 
     public ulong Id => session.AccountId;
@@ -30,6 +36,18 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
 
     public Account DescribeAsInvitable() => Describe() with { InviteToken = InviteToken };
 
+    /// <summary>Passes the invitation on, unless too many have come of late.</summary>
+    public bool TryInvite(Invitation invitation)
+    {
+        bool isWelcome = _invitationsReceived.Spend(1, session.Time);
+        if (isWelcome)
+        {
+            session.Send(new InvitationSent(invitation));
+        }
+
+        return isWelcome;
+    }
+
     public bool Handle(ClientMessage message)
     {
         switch (message)
@@ -39,7 +57,7 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
                 session.Drop(DisconnectCause.TooMuchTraffic);
                 return true;
             case Request request:
-                session.Send(new Response(request.Id, service.Answer(this, request.Query)));
+                Respond(request);
                 return true;
             case SetContact { Wanted: true } contact:
                 Consent(contact.Peer, contact.Kind);
@@ -66,6 +84,19 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
         }
 
         service.Dismiss(this);
+    }
+
+    private void Respond(Request request)
+    {
+        byte[] response = Wire.Encode(new Response(request.Id, service.Answer(this, request.Query)));
+        if (_answerBytes.Spend(response.Length, session.Time))
+        {
+            session.Send(response, Delivery.Reliable);
+        }
+        else
+        {
+            session.Drop(DisconnectCause.TooMuchTraffic);
+        }
     }
 
     private void Consent(ulong peer, ContactKind kind)

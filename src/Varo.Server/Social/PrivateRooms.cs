@@ -21,6 +21,9 @@ internal sealed class PrivateRooms(Company company, TimeProvider time)
 
     private uint UnixSeconds => (uint)time.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>Also true of a room that is gone, or that lives on another server.</summary>
+    public static bool IsNameOfOne(string name) => ulong.TryParse(name, out ulong id) && id >= ID_FLOOR;
+
     public ulong? IdNamed(string name) => ulong.TryParse(name, out ulong id) && _rooms.ContainsKey(id) ? id : null;
 
     public bool Holds(ulong room, ulong account) =>
@@ -82,14 +85,24 @@ internal sealed class PrivateRooms(Company company, TimeProvider time)
             return new Failure(Failure.NOT_FOUND, "That player is no longer online");
         }
 
+        // An invitation that a member kept would let them back in after a kick.
+        if (friend.Room == room)
+        {
+            return new Failure(Failure.CONFLICT, "That player is already in the room");
+        }
+
         if (room.Invitations.Count == MAX_INVITATIONS)
         {
             return new Failure(Failure.TOO_LARGE, "Too many invitations are waiting for an answer");
         }
 
         var invitation = new Invitation(room.Id, sender.Id, UnixSeconds);
+        if (!friend.TryInvite(invitation))
+        {
+            return new Failure(Failure.UNAVAILABLE, "That player is getting too many invitations. Try again shortly");
+        }
+
         room.Invitations[friend.Id] = invitation;
-        friend.Session.Send(new InvitationSent(invitation));
         return room.Describe();
     }
 

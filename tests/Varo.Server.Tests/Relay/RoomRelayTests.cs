@@ -112,6 +112,9 @@ public sealed class RoomRelayTests : IDisposable
         Assert.Single(stranger.Enter(party).TakeOnly<RoomRefused>());
         Assert.Single(_rig.Relay(host).Enter(party).TakeOnly<RoomEntered>());
         Assert.Single(stranger.Enter(party).TakeOnly<RoomRefused>());
+
+        // The party of a platform room that this server does not know.
+        _rig.Room(1, $"{ulong.Parse(party) + 1}");
         Assert.Empty(stranger.Say(new EnterLobby()).TakeOnly<RoomList>().Single().Rooms);
     }
 }

@@ -19,6 +19,8 @@ public sealed class PlatformServiceTests : IDisposable
         Assert.Equal(host.Id, friend.TakeOnly<InvitationSent>().Single().Invitation.Sender);
         Assert.Equal(room, friend.Get(new ListInvitations()).Invitations.Single().Room);
         Assert.Equal(["Host", "Friend"], friend.Get(new JoinPlatformRoom(room)).Members.Select(member => member.Name));
+        string token = host.Get(new ListInvitable()).Accounts.Single(account => account.Id == friend.Id).InviteToken;
+        Assert.Equal(Failure.CONFLICT, host.Refused(new Invite(room, token)));
         Assert.Empty(friend.Get(new ListInvitations()).Invitations);
         friend.Get(new WriteRoomData(room, "region", "EU"));
         Assert.Equal([new RoomDatum("region", "EU")], host.Get(new FetchCurrentRoom()).Data);
