@@ -35,7 +35,8 @@ internal static class Opponents
     private static SceneObject BuildGhost()
     {
         (SceneObject root, RacerBody body) = Racer();
-        foreach (Renderer renderer in body.Root.GetAllInChildren<Renderer>(includeInactive: true))
+        // The wing-tip trails keep their own look, which fades where they pass the viewer.
+        foreach (Renderer renderer in body.Root.GetAllInChildren<Renderer>(includeInactive: true).Where(renderer => renderer is not Ribbon))
         {
             renderer.Material = Apparition;
             renderer.Shadows = ShadowCasting.Off;
