@@ -72,6 +72,33 @@ public sealed class PointerTests
     });
 
     [Fact]
+    public void A_ring_held_full_on_a_hold_button_clicks_only_that_button() => Fresh.Run(() =>
+    {
+        LobbyVisit.Open();
+        ControlScheme.GazeSelect = true;
+        List<string> heard = [];
+        UiCasterOverride laser = Laser();
+        Element("A", 0f, heard);
+        SceneObject hold = Element("B", 2f, heard);
+        hold.Add(new GenericButton { _selectionCall = () => heard.Add("B selected") });
+        Frames.Seconds(1f);
+
+        // The gaze began the ring on A. Without gaze selection the player's own beam is back, so this one takes over again.
+        ControlScheme.GazeSelect = false;
+        Frames.Step();
+        laser.Enabled = false;
+        laser.Enabled = true;
+        laser.Owner.Position += Vector3.Right * 2f;
+        Frames.Step();
+
+        // B shows the ring itself, and select held fills it.
+        Mouse.Buttons.Set(MouseButton.Left, true);
+        Frames.Seconds(2.2f);
+
+        Assert.Equal(["A over", "A out", "B over", "B down", "B selected"], heard);
+    });
+
+    [Fact]
     public void A_slider_follows_a_drag_and_applies_its_value_when_the_drag_ends() => Fresh.Run(() =>
     {
         LobbyVisit.Open();
@@ -100,7 +127,7 @@ public sealed class PointerTests
 
     private static UiCasterOverride Laser() => MenuPointer.Beam(new SceneObject("Hand") { Position = Aloft }, isLeft: false);
 
-    private static void Element(string name, float x, List<string> heard)
+    private static SceneObject Element(string name, float x, List<string> heard)
     {
         var owner = new SceneObject(name) { Layer = Layers.Menus, Position = Aloft + new Vector3(x, 0f, 3f) };
         VRInteractiveItem item = owner.With(new BoxCollider()).Add<VRInteractiveItem>();
@@ -110,6 +137,7 @@ public sealed class PointerTests
         item.OnUp += () => heard.Add($"{name} up");
         item.OnClick += () => heard.Add($"{name} click");
         item.OnDoubleClick += () => heard.Add($"{name} double click");
+        return owner;
     }
 
     private static void Click()
