@@ -5,6 +5,9 @@ public static class Clock
 {
     private const float MIN_FRAME_STEP = 1e-5f;
 
+    /// <summary>The whole milliseconds of the longest time span.</summary>
+    private const long MAX_SPAN_MILLISECONDS = long.MaxValue / TimeSpan.TicksPerMillisecond;
+
     private static double _sceneLoadedAt;
     private static double _physicsTime;
 
@@ -42,9 +45,15 @@ public static class Clock
 
     private static float FrameDelta { get; set; } = 1f / 90f;
 
-    /// <summary>Seconds as a time span, rounded to the millisecond.</summary>
-    public static TimeSpan Span(double seconds) =>
-        TimeSpan.FromMilliseconds((long)Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero));
+    /// <summary>Seconds as a time span, rounded to the millisecond; the longest span stands for any longer time.</summary>
+    /// <remarks>Times also come from stored files, which can hold any number, and an overflow must not stop a menu.</remarks>
+    public static TimeSpan Span(double seconds)
+    {
+        double milliseconds = Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero);
+        return double.IsNaN(milliseconds)
+            ? TimeSpan.Zero
+            : TimeSpan.FromMilliseconds((long)Math.Clamp(milliseconds, -MAX_SPAN_MILLISECONDS, MAX_SPAN_MILLISECONDS));
+    }
 
     internal static void Advance(float seconds)
     {

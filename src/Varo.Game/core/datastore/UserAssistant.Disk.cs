@@ -12,6 +12,9 @@ public static partial class UserAssistant
     {
         Log.Info("UserAssistant - Load()");
         _unreadFiles.Clear();
+
+        // The backup written on the way must not go up before the remote copy has been read again.
+        _mayUpload = false;
         SessionExists(session =>
         {
             Log.Info($"UserAssistant - User Data Exists: {session.isSuccessful}");

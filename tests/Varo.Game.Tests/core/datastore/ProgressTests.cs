@@ -23,6 +23,17 @@ public sealed class ProgressTests
     public void Leaderboards_get_whole_milliseconds_or_whole_points(GameMode mode, float score, long posted) =>
         Assert.Equal(posted, GameStateAssistant.ValidateScore((int)mode, score));
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e30f)]
+    [InlineData(-1e30f)]
+    public void A_best_time_from_a_damaged_save_is_shown_and_posted_without_a_crash(float seconds)
+    {
+        Assert.NotEmpty(RaceTime.Format(seconds));
+        Assert.InRange(GameStateAssistant.ValidateScore((int)GameMode.Race, seconds), TimeSpan.MinValue.Ticks, TimeSpan.MaxValue.Ticks);
+    }
+
     [Fact]
     public void A_free_flight_adds_its_finds_and_keeps_the_best_run() => Fresh.Run(() =>
     {

@@ -36,6 +36,21 @@ public sealed class RemoteCopyTests
         });
 
     [Fact]
+    public void A_later_load_reads_the_remote_copy_before_writing_to_it() => Fresh.Run(() =>
+    {
+        Store(MAIN, points: 5);
+        var cloud = new Cloud(new() { ["User"] = NINE, ["User_BACKUP"] = MISSING });
+        RemoteAssistant.Interface = cloud;
+        Start();
+        cloud.Calls.Clear();
+
+        UserAssistant.Load(null);
+        Frames.Step(3);
+
+        Assert.Equal(["Load User", "Save User_BACKUP"], cloud.Calls);
+    });
+
+    [Fact]
     public void A_merge_keeps_the_best_of_both_records() => Fresh.Run(() =>
     {
         LocalUser local = Read("""
@@ -108,6 +123,9 @@ public sealed class RemoteCopyTests
     {
         public List<int> Uploaded { get; } = [];
 
+        /// <summary>The loads and saves asked for, in order.</summary>
+        public List<string> Calls { get; } = [];
+
         public bool _authenticated { get; set; } = true;
 
         public void Init(Action? callback) => callback?.Invoke();
@@ -122,12 +140,16 @@ public sealed class RemoteCopyTests
 
         public void Save(string fileName, byte[] data, Action<Result>? callback)
         {
+            Calls.Add($"Save {fileName}");
             Uploaded.Add(FileIO.Deserialize<LocalUser>(data, false)!.TotalPoints);
             Answer(callback, Result.Success());
         }
 
-        public void Load(string fileName, Action<Result<byte[]>>? callback) =>
+        public void Load(string fileName, Action<Result<byte[]>>? callback)
+        {
+            Calls.Add($"Load {fileName}");
             Answer(callback, Result<byte[]>.Success(JsonCodecWrapper.StringToBytes(files[fileName])));
+        }
 
         public void Exists(string fileName, Action<Result>? callback) =>
             Answer(callback, int.TryParse(files[fileName], out int code) ? Result.Failure("", code) : Result.Success());
