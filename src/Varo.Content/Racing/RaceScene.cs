@@ -53,7 +53,8 @@ public static class RaceScene
         SceneObject[] slots = [.. GroupSlots.Select((position, index) => root.AddChild($"Slot {index + 1}", position))];
         root.Add(new GameEventMediator
         {
-            playerSlots = slots[..Slots.Length],
+            // A party may hold more members than its size once a mobile player has shrunk it, and each needs a place.
+            playerSlots = slots,
             groupPlayerSlots = slots,
             botTemplate = Opponents.Bot,
             ghostTemplate = Opponents.Ghost,

@@ -216,4 +216,25 @@ public sealed class OfflineRaceTests
             }
         }
     });
+
+    [Fact]
+    public void Free_flight_with_a_type_of_collectable_missing_places_the_others_and_runs_on() => Fresh.Run(() =>
+    {
+        Boot();
+        string name = $"{PlatformManager.instance.activePlatform.ResourcesPrefix}/{AdventureMapContainer._RESOURCE}";
+        Template silver = Library.Load<AdventureItemCollection>(name)!.items[(int)AdventureItemType.Silver]!;
+        Library.Register(name, () => new AdventureItemCollection { items = [silver] });
+        GameStateAssistant.UpdateAdventure(0, [.. Enumerable.Range(0, 60).Select(index => index is 7 or 45)]);
+
+        Load(GameMode.Adventure);
+        Frames.Until(() => !StateMachine.IsFading);
+        Logged.ExpectError("No adventure item available for type: Gold");
+        Assert.Equal(40, Scenes.FindAll<AdventureItem>().Count);
+
+        Jump();
+        FloatingOrigin.MoveToPlatform();
+        GameEventMediator.Reset();
+        Flyer.Enabled = true;
+        Jump();
+    });
 }

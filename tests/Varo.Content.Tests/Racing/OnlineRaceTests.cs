@@ -65,6 +65,36 @@ public sealed class OnlineRaceTests
     });
 
     [Fact]
+    public void A_racer_placed_beyond_a_shrunken_party_size_still_starts_and_crosses_its_rings() => Fresh.Run(() =>
+    {
+        Boot();
+        var party = new ScriptedParty(humans: 5, myId: 5, hostPlatform: PlatformTarget.Oculus_Mobile);
+        Load(GameMode.Race);
+        Assert.Equal((4, 4), (PartyMediator.MaxPlayers, PartyMediator.Me.order));
+
+        party.Hear(1, "EveryoneLoaded", 1000);
+        Frames.Until(() => GameEventMediator.IsReady());
+        party.Hear(1, "StartCountdown");
+        Jump();
+        Cross();
+
+        Assert.Equal(1, GameEventMediator.GetPeopleThroughCheckPoint(0));
+        Assert.Equal(Course.Rings[1], Course.NextRing);
+    });
+
+    [Fact]
+    public void An_avatar_of_a_stranger_is_turned_away() => Fresh.Run(() =>
+    {
+        ScriptedParty party = Racing(humans: 2);
+        int before = GameEventMediator.PlayersInRace;
+
+        SceneObject avatar = party.SpawnFor(77);
+        Frames.Step();
+
+        Assert.Equal((before, false), (GameEventMediator.PlayersInRace, avatar.IsAlive()));
+    });
+
+    [Fact]
     public void The_host_forces_the_start_after_thirty_seconds_and_who_never_jumps_is_out_thirty_later() => Fresh.Run(() =>
     {
         ScriptedParty party = Loaded(humans: 2);

@@ -48,6 +48,35 @@ public sealed class RaceDisplayTests
     });
 
     [Fact]
+    public void The_split_board_opens_only_filled_rows_and_shows_the_leaders_then_the_player_and_those_behind() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        Jump();
+        TextSplatter[] rows = Scenes.Find<CheckpointTimepass>()!._splats;
+        List<User> bots = PartyMediator.Users.FindAll(user => user.isBot);
+        void Pass(int checkpoint, User racer, float time) =>
+            GameEventMediator.AddCheckpointTime(checkpoint, new UserPair<float>(racer, time), inside: true);
+
+        Pass(2, PartyMediator.Me, 40f);
+        Frames.Seconds(1.5f);
+        Assert.Equal([true, false, false, false, false], rows.Select(row => row.Owner.Active));
+
+        Frames.Seconds(2f);
+        Pass(3, PartyMediator.Me, 50f);
+        float[] others = [41f, 42f, 43f, 44f, 45f, 55f, 56f];
+        for (int i = 0; i < others.Length; i++)
+        {
+            Pass(3, bots[i], others[i]);
+        }
+
+        Frames.Seconds(1.5f);
+        Assert.All(rows, row => Assert.True(row.Owner.Active));
+        Assert.Equal(
+            [bots[0].name, bots[1].name, bots[2].name, PartyMediator.Me.name, bots[5].name], rows.Select(row => row._text.Text));
+        Assert.Equal(["1", "2", "3", "6", "7"], rows.Select(row => row._timepassPosition!.Text));
+    });
+
+    [Fact]
     public void The_commentator_leaves_four_seconds_between_lines() => Fresh.Run(() =>
     {
         Boot();

@@ -7,11 +7,11 @@ internal sealed class ScriptedParty : IGroupCommunicate
     private readonly int _myId;
 
     /// <summary>Members get the ids 1 to <paramref name="humans"/>, and member 1 is the host.</summary>
-    public ScriptedParty(int humans, int myId)
+    public ScriptedParty(int humans, int myId, PlatformTarget hostPlatform = PlatformTarget.Oculus_PC)
     {
         _myId = myId;
         _members = [.. Enumerable.Range(1, humans).Select(id =>
-            new User(id, $"Racer {id}", (ulong)id, "", PlatformTarget.Oculus_PC, id))];
+            new User(id, $"Racer {id}", (ulong)id, "", id == 1 ? hostPlatform : PlatformTarget.Oculus_PC, id))];
         PartyMediator.SwitchWrappers(this);
         PartyMediator.Setup("room", offline: false, setRegion: false, null, CloudRegion.NONE);
     }
@@ -49,6 +49,14 @@ internal sealed class ScriptedParty : IGroupCommunicate
 
     public void Hear(int sender, string message, byte[]? payload) => OnByteMessageReceived?.Invoke(message, sender, payload);
 
+    /// <summary>Another member's race avatar, as the room would make it.</summary>
+    public SceneObject SpawnFor(int owner)
+    {
+        SceneObject avatar = Library.Load<Template>(AvatarTemplates.Friend(AvatarPlace.Game))!.Spawn();
+        OnPlayerInstantiated?.Invoke(avatar, owner, null);
+        return avatar;
+    }
+
     public void Drop(int id)
     {
         User leaver = _members.Single(member => member.id == id);
@@ -58,6 +66,8 @@ internal sealed class ScriptedParty : IGroupCommunicate
 
     public void Init(string roomId, User me, bool offlineMode, TransportStarted? callback, CloudRegion region)
     {
+        // As the room does, it numbers the record it was given.
+        me.id = _myId;
         callback?.Invoke(Result.Success(), _members[_myId - 1], IsMaster);
         OnPlayerJoined?.Invoke(_members[_myId - 1]);
     }

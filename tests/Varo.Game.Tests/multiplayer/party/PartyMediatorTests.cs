@@ -97,4 +97,18 @@ public sealed class PartyMediatorTests
 
         Assert.Single(friend.Client.Room!.Players);
     });
+
+    [Fact]
+    public void Staying_on_in_a_matchmade_room_without_a_connection_fails_into_an_offline_party() => Fresh.Run(() =>
+    {
+        Boot();
+        EnterLobby();
+        bool joined = false;
+
+        PartyMediator.SetupCrossplay(() => joined = true);
+        UntilSettled();
+
+        Assert.Equal((false, PartyState.Offline, LobbyStatus.Ready), (joined, PartyMediator.State, LobbyEventMediator.Status));
+        Logged.ExpectError(PhotonCommunicate.CONNECTION_LOST);
+    });
 }
