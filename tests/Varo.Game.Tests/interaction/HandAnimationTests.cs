@@ -97,6 +97,36 @@ public sealed class HandAnimationTests
     });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_hides_or_freezes_the_target_of_a_hand_that_is_lost(bool hides) => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var player = new SceneObject("Player");
+        IKRig tracked = player.Add(PlayerRig.BuildTargets(player));
+        VRRig vrRig = player.Add(new VRRig { rig = tracked, editorOverride = false, usePhysicsStep = false });
+        var avatar = new SceneObject("Avatar") { Position = Vector3.Forward * 3f };
+        BodyIK body = TestAvatar.Poses(avatar).bodyIk;
+        IKRig targets = avatar.Add(PlayerRig.BuildTargets(avatar));
+        avatar.Add(hides
+            ? new BodyMapper { vrRig = vrRig, ikRig = targets, bodyIK = body }
+            : new BodyMapperSimple { vrRig = vrRig, ikRig = targets, bodyIK = body });
+        Wearing.Frame(() => Hardware.Left.MoveTo(new Pose(new Vector3(-0.3f, 1.2f, 0.4f), Quaternion.FromAngles(0f, 30f, 0f))));
+        Near.Equal(tracked.outputHandLeft.Pose.Position, targets.inputHandLeft.Position);
+        Near.Equal(tracked.outputHandLeft.Rotation, targets.inputHandLeft.Rotation, 0.1f);
+        Vector3 lastSeen = targets.inputHandLeft.Position;
+
+        Wearing.Frame(() => Hardware.SwitchControllers(false));
+        Frames.Step();
+        Assert.Equal(!hides, targets.inputHandLeft.Active);
+        Near.Equal(lastSeen, targets.inputHandLeft.Position);
+        Assert.True(targets.inputHead.Active);
+
+        Wearing.Frame(() => Hardware.SwitchControllers(true));
+        Assert.True(targets.inputHandLeft.Active);
+    });
+
+    [Theory]
     [InlineData(false, 150f, 120f, 30f)]
     [InlineData(true, 150f, 72f, 18f)]
     [InlineData(true, -50f, -40f, -10f)]

@@ -70,6 +70,50 @@ public sealed class ToyTests
         Assert.Equal(speed, -can.canRB.Velocity.Y, 0.001f);
     });
 
+    [Theory]
+    [InlineData("both held", true)]
+    [InlineData("first let go of in between", false)]
+    [InlineData("second opened by another player", false)]
+    [InlineData("second opened after three seconds", false)]
+    public void Two_cans_opened_in_the_hands_within_three_seconds_earn_the_achievement(string story, bool earned) => Fresh.Run(() =>
+    {
+        var hands = new TestHands();
+        CanOpener first = Can(hands.Left.Owner.Position + Vector3.Forward * 0.2f);
+        CanOpener second = Can(hands.Right.Owner.Position + Vector3.Forward * 0.2f);
+        TestHands.Grip(hands.Left, 1f);
+        if (story != "second opened by another player")
+        {
+            TestHands.Grip(hands.Right, 1f);
+        }
+
+        first.Open();
+        Frames.Seconds(story == "second opened after three seconds" ? 3.1f : 1f);
+        if (story == "first let go of in between")
+        {
+            TestHands.Grip(hands.Left, 0f);
+        }
+
+        second.Open();
+        Frames.Step();
+        Assert.True(first.holeCover.Enabled && second.holeCover.Enabled);
+        Assert.Equal(earned, Logged.Infos.Any(info => info.StartsWith("ACHIEVEMENT UNLOCK", StringComparison.Ordinal)));
+
+        static CanOpener Can(Vector3 position)
+        {
+            VRGrabbable body = TestHands.Ball(position);
+            return body.Owner.Add(new CanOpener
+            {
+                can = body,
+                canRB = body.GetRigidbody(),
+                tab = body.Owner.AddChild("Tab"),
+                topZone = body.Owner,
+                holeCover = body.Owner.Add(new MeshRenderer { Enabled = false }),
+                fiz1 = body.Owner.AddChild("Jet").Add(new ParticleEmitter()),
+                fiz2 = body.Owner.AddChild("Mist").Add(new ParticleEmitter()),
+            });
+        }
+    });
+
     // At 64 Hz the wetness drains to exactly nothing.
     [Theory]
     [InlineData(1f / 64f)]
