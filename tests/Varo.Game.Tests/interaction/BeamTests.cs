@@ -1,4 +1,3 @@
-using Varo.Content.Startup;
 using Varo.Tests.Platform;
 using static Varo.Tests.Interaction.TestHands;
 
@@ -107,18 +106,7 @@ public sealed class BeamTests
     private static (TestHands Hands, HandObjectTracker Tracker) Tracked()
     {
         var hands = new TestHands();
-        var root = new SceneObject("Player");
-        return (hands, root.Add(new HandObjectTracker
-        {
-            poseAnim = TestAvatar.Poses(root),
-            rig = root.Add(new VRRig { rig = root.Add(PlayerRig.BuildTargets(root)) }),
-            leftGrabber = hands.Left,
-            rightGrabber = hands.Right,
-            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = root }),
-            uiBeam = new SceneObject("Beam"),
-            defaultBeamParentL = hands.Left.Owner,
-            defaultBeamParentR = hands.Right.Owner,
-        }));
+        return (hands, hands.Supervised());
     }
 
     private sealed class Glow : Selectable

@@ -39,6 +39,36 @@ public sealed class ToyTests
     });
 
     [Fact]
+    public void A_guns_trigger_follows_the_finger_of_whichever_hand_holds_it() => Fresh.Run(() =>
+    {
+        var hands = new TestHands();
+        HandObjectTracker tracker = hands.Supervised();
+        HandAnimator fingers = tracker.poseAnim.handAnimator;
+        tracker.Owner.Add(new LinkGunTrigger { tracker = tracker, handAnim = fingers });
+        VRGrabbable gun = TestHands.Ball(new Vector3(0f, 0f, 0.2f));
+        GunTrigger trigger = gun.Owner.Add(new GunTrigger { _trigger = gun.Owner.AddChild("Trigger") });
+        (fingers.leftFingerSync.pinch, fingers.rightFingerSync.pinch) = (1f, 0.5f);
+        Frames.Step();
+        Assert.Equal((0f, Vector3.Zero), (trigger.Trigger, trigger._trigger.LocalPosition));
+
+        TestHands.Grip(hands.Right, 1f);
+        Frames.Step();
+        Assert.Equal((0.5f, false), (trigger.Trigger, trigger.IsLeft));
+        Near.Equal(new Vector3(-0.0065f, 0f, 0f), trigger._trigger.LocalPosition);
+
+        hands.Left.Owner.Position = new Vector3(0f, 0f, 0.4f);
+        Frames.Step(4);
+        TestHands.Grip(hands.Left, 1f);
+        Frames.Step();
+        Assert.Same(hands.Left, gun.grabbedBy);
+        Assert.Equal((1f, true), (trigger.Trigger, trigger.IsLeft));
+
+        TestHands.Grip(hands.Left, 0f);
+        Frames.Step();
+        Assert.Equal((0f, Vector3.Zero), (trigger.Trigger, trigger._trigger.LocalPosition));
+    });
+
+    [Fact]
     public void A_can_sprays_once_and_pushes_itself_away_from_its_jet() => Fresh.Run(() =>
     {
         _ = new TestHands();
