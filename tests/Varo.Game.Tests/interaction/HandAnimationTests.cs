@@ -126,6 +126,29 @@ public sealed class HandAnimationTests
         Assert.True(targets.inputHandLeft.Active);
     });
 
+    [Fact]
+    public void The_solver_hears_of_each_arms_state_from_the_first_frame_and_of_jumps_beyond_thirty_metres() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var avatar = new SceneObject("Avatar");
+        HeardIk ik = avatar.Add(new HeardIk());
+        avatar.Add(new IkInputToggler { bodyIk = ik });
+        NetworkRig peer = avatar.Add(new NetworkRig());
+        avatar.Add(new TrackFriendArmIK { bodyIk = ik, netRig = peer });
+        avatar.Add(new IkCrawlFixer { ik = ik });
+        Frames.Step(2);
+        Assert.Equal(["left on", "right on", "left off", "right off"], ik.Heard);
+
+        ik.Heard.Clear();
+        peer.handRightPose = (int)HandPose.Open;
+        avatar.Position = Vector3.Forward * 30f;
+        Frames.Step();
+        avatar.Position = Vector3.Forward * 60.01f;
+        Frames.Step();
+        Wearing.Frame(() => Hardware.SwitchControllers(false));
+        Assert.Equal(["right on", "jump 30.01", "left off", "right off"], ik.Heard);
+    });
+
     [Theory]
     [InlineData(false, 150f, 120f, 30f)]
     [InlineData(true, 150f, 72f, 18f)]
@@ -146,4 +169,19 @@ public sealed class HandAnimationTests
         Near.Equal(Quaternion.FromAngles(0f, head, 0f), turning.headBone.Rotation, 0.1f);
         Near.Equal(Quaternion.FromAngles(0f, neck, 0f), neckBone.Rotation, 0.1f);
     });
+
+    private sealed class HeardIk : BodyIK
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void SetHandTracking(bool isLeft, bool track) => Heard.Add($"{(isLeft ? "left" : "right")} {(track ? "on" : "off")}");
+
+        public override void SetHandWeight(bool isLeft, float weight) { }
+
+        public override void SetLocomotionOffset(Vector3 offset) => Heard.Add(FormattableString.Invariant($"jump {offset.Length():0.00}"));
+
+        public override void GetHandTransforms(out SceneObject left, out SceneObject right) => (left, right) = (Owner, Owner);
+
+        public override void Enable(bool on) { }
+    }
 }
