@@ -1,3 +1,5 @@
+using Varo.Tests.Platform;
+
 namespace Varo.Tests.Interaction;
 
 public sealed class ToyTests
@@ -178,6 +180,29 @@ public sealed class ToyTests
             dynamic = eye.AddChild("Dynamic").Add(new ParticleEmitter()),
         });
     });
+
+    [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(0.3f, false)]
+    public void Anything_in_the_hoop_is_cheered_a_moment_later_but_only_the_basketball_scores(float bounce, bool scores) =>
+        Fresh.Run(() =>
+        {
+            Wearing.Headset();
+            PartyMediator.InitMock(setupParty: true);
+            var hoop = new SceneObject("Hoop");
+            ParticleEmitter confetti = hoop.AddChild("Confetti").Add(new ParticleEmitter { PlayOnEnable = false });
+            BasketBallTrigger net = hoop.Add(new BasketBallTrigger { anim = hoop.Add(new Animator()), particles = confetti });
+            SceneObject ball = new SceneObject("Ball").With(new Body()).With(new NetworkSceneObject());
+            Collider skin = ball.Add(new SphereCollider { Surface = new Surface(Bounce: bounce) });
+            Frames.Step();
+
+            net.OnTriggerEnter(skin);
+            Frames.Seconds(0.15f);
+            Assert.False(confetti.IsPlaying);
+            Frames.Seconds(0.1f);
+            Assert.True(confetti.IsPlaying);
+            Assert.Equal(scores, Logged.Infos.Contains("ACHIEVEMENT UNLOCK : SHOOT_HOOP"));
+        });
 
     [Fact]
     public void One_prop_of_each_ordinary_group_is_shown_and_triggers_show_more() => Fresh.Run(() =>
