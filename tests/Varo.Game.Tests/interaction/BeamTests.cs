@@ -1,4 +1,3 @@
-using Varo.Content.Startup;
 using Varo.Tests.Platform;
 using static Varo.Tests.Interaction.TestHands;
 
@@ -104,21 +103,45 @@ public sealed class BeamTests
         }
     });
 
+    [Fact]
+    public void A_grab_ray_sees_through_all_but_pickable_things_and_pulls_one_in_four_tenths_of_a_second() => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Oculus_Mobile, HeadsetProfile.Go);
+        var root = new SceneObject("Player");
+        SceneObject lookingBack = root.AddChild("Camera", Vector3.Back);
+        lookingBack.Angles = Vector3.Up * 180f;
+        var remote = new Template("Remote", () => new SceneObject("Remote").With(new RayGrabbable { pose = HandPose.Nub }));
+        HandNubTracker hands = root.Add(new HandNubTracker
+        {
+            poseAnim = TestAvatar.Poses(root),
+            controllerGo = remote,
+            controllerGear = remote,
+            leftPalm = root.AddChild("LeftPalm"),
+            rightPalm = root.AddChild("RightPalm", Vector3.Right),
+            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = lookingBack }),
+        });
+        GrabRay ray = root.Add(new GrabRay { source = root, palm = hands.rightPalm, handTracker = hands });
+        (Glow wallGlow, Glow gunGlow) = (new Glow(), new Glow());
+        SceneObject wall = new SceneObject("Wall") { Position = FarAway / 2f }.With(new BoxCollider { Size = Vector3.One }).With(wallGlow);
+        wall.Add(new RayGrabbable { selectable = wallGlow });
+        SceneObject gun = new SceneObject("Gun") { Position = FarAway, Layer = Layers.Grabbable }.With(new SphereCollider()).With(gunGlow);
+        gun.Add(new RayGrabbable { pose = HandPose.Gun, selectable = gunGlow });
+        Frames.Step(2);
+        Assert.True(gunGlow.On && !wallGlow.On);
+
+        Wearing.Frame(() => Hardware.Fire.Set(true));
+        Wearing.Frame(() => Hardware.Fire.Set(false));
+        Frames.Seconds(0.35f);
+        Assert.True(ray.ItemGrabbed && gun.Parent != hands.rightPalm && !gunGlow.On);
+        Frames.Seconds(0.1f);
+        Assert.Same(hands.rightPalm, gun.Parent);
+        Near.Equal(hands.rightPalm.Position, gun.Position);
+    });
+
     private static (TestHands Hands, HandObjectTracker Tracker) Tracked()
     {
         var hands = new TestHands();
-        var root = new SceneObject("Player");
-        return (hands, root.Add(new HandObjectTracker
-        {
-            poseAnim = TestAvatar.Poses(root),
-            rig = root.Add(new VRRig { rig = root.Add(PlayerRig.BuildTargets(root)) }),
-            leftGrabber = hands.Left,
-            rightGrabber = hands.Right,
-            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = root }),
-            uiBeam = new SceneObject("Beam"),
-            defaultBeamParentL = hands.Left.Owner,
-            defaultBeamParentR = hands.Right.Owner,
-        }));
+        return (hands, hands.Supervised());
     }
 
     private sealed class Glow : Selectable

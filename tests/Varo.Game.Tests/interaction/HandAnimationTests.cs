@@ -97,6 +97,59 @@ public sealed class HandAnimationTests
     });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_hides_or_freezes_the_target_of_a_hand_that_is_lost(bool hides) => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var player = new SceneObject("Player");
+        IKRig tracked = player.Add(PlayerRig.BuildTargets(player));
+        VRRig vrRig = player.Add(new VRRig { rig = tracked, editorOverride = false, usePhysicsStep = false });
+        var avatar = new SceneObject("Avatar") { Position = Vector3.Forward * 3f };
+        BodyIK body = TestAvatar.Poses(avatar).bodyIk;
+        IKRig targets = avatar.Add(PlayerRig.BuildTargets(avatar));
+        avatar.Add(hides
+            ? new BodyMapper { vrRig = vrRig, ikRig = targets, bodyIK = body }
+            : new BodyMapperSimple { vrRig = vrRig, ikRig = targets, bodyIK = body });
+        Wearing.Frame(() => Hardware.Left.MoveTo(new Pose(new Vector3(-0.3f, 1.2f, 0.4f), Quaternion.FromAngles(0f, 30f, 0f))));
+        Near.Equal(tracked.outputHandLeft.Pose.Position, targets.inputHandLeft.Position);
+        Near.Equal(tracked.outputHandLeft.Rotation, targets.inputHandLeft.Rotation, 0.1f);
+        Vector3 lastSeen = targets.inputHandLeft.Position;
+
+        Wearing.Frame(() => Hardware.SwitchControllers(false));
+        Frames.Step();
+        Assert.Equal(!hides, targets.inputHandLeft.Active);
+        Near.Equal(lastSeen, targets.inputHandLeft.Position);
+        Assert.True(targets.inputHead.Active);
+
+        Wearing.Frame(() => Hardware.SwitchControllers(true));
+        Assert.True(targets.inputHandLeft.Active);
+    });
+
+    [Fact]
+    public void The_solver_hears_of_each_arms_state_from_the_first_frame_and_of_jumps_beyond_thirty_metres() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var avatar = new SceneObject("Avatar");
+        HeardIk ik = avatar.Add(new HeardIk());
+        avatar.Add(new IkInputToggler { bodyIk = ik });
+        NetworkRig peer = avatar.Add(new NetworkRig());
+        avatar.Add(new TrackFriendArmIK { bodyIk = ik, netRig = peer });
+        avatar.Add(new IkCrawlFixer { ik = ik });
+        Frames.Step(2);
+        Assert.Equal(["left on", "right on", "left off", "right off"], ik.Heard);
+
+        ik.Heard.Clear();
+        peer.handRightPose = (int)HandPose.Open;
+        avatar.Position = Vector3.Forward * 30f;
+        Frames.Step();
+        avatar.Position = Vector3.Forward * 60.01f;
+        Frames.Step();
+        Wearing.Frame(() => Hardware.SwitchControllers(false));
+        Assert.Equal(["right on", "jump 30.01", "left off", "right off"], ik.Heard);
+    });
+
+    [Theory]
     [InlineData(false, 150f, 120f, 30f)]
     [InlineData(true, 150f, 72f, 18f)]
     [InlineData(true, -50f, -40f, -10f)]
@@ -116,4 +169,19 @@ public sealed class HandAnimationTests
         Near.Equal(Quaternion.FromAngles(0f, head, 0f), turning.headBone.Rotation, 0.1f);
         Near.Equal(Quaternion.FromAngles(0f, neck, 0f), neckBone.Rotation, 0.1f);
     });
+
+    private sealed class HeardIk : BodyIK
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void SetHandTracking(bool isLeft, bool track) => Heard.Add($"{(isLeft ? "left" : "right")} {(track ? "on" : "off")}");
+
+        public override void SetHandWeight(bool isLeft, float weight) { }
+
+        public override void SetLocomotionOffset(Vector3 offset) => Heard.Add(FormattableString.Invariant($"jump {offset.Length():0.00}"));
+
+        public override void GetHandTransforms(out SceneObject left, out SceneObject right) => (left, right) = (Owner, Owner);
+
+        public override void Enable(bool on) { }
+    }
 }

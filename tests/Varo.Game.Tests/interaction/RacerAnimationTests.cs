@@ -82,12 +82,20 @@ public sealed class RacerAnimationTests
     });
 
     [Theory]
-    [InlineData(RichIdle.Location.Lobby, "basic flair")]
-    [InlineData(RichIdle.Location.Basecamp, "basic flair stretching")]
-    [InlineData(RichIdle.Location.Platform, "basic chicken flair reaction stretching")]
-    public void Where_an_avatar_stands_decides_how_it_idles(RichIdle.Location location, string expected) => Fresh.Run(() =>
+    [InlineData(RichIdle.Location.Lobby, -1, "basic flair")]
+    [InlineData(RichIdle.Location.Basecamp, -1, "basic flair stretching")]
+    [InlineData(RichIdle.Location.Platform, -1, "basic chicken flair reaction stretching")]
+    [InlineData(RichIdle.Location.Lobby, 1, "basic flair")]
+    [InlineData(RichIdle.Location.Basecamp, 1, "basic cold fire flair stretching")]
+    [InlineData(RichIdle.Location.Platform, 1, "basic chicken cold flair reaction stretching")]
+    public void Where_an_avatar_stands_decides_how_it_idles(RichIdle.Location location, int mapIndex, string expected) => Fresh.Run(() =>
     {
         Wearing.Headset();
+        if (mapIndex >= 0)
+        {
+            StateMachine.Init(new GameState("Alpine", mapIndex, mode: 0, course: 0, version: 2, fromScene: true));
+        }
+
         Rng.Shared.Seed(1);
         SceneObject avatar = new SceneObject("Avatar").With(new Animator());
         AnimationMixer mixer = avatar.Add(new AnimationMixer());

@@ -1,3 +1,4 @@
+using Varo.Content.Startup;
 using Varo.Tests.Platform;
 
 namespace Varo.Tests.Interaction;
@@ -16,6 +17,23 @@ internal sealed class TestHands
     public VRGrabber Left { get; }
 
     public VRGrabber Right { get; }
+
+    /// <summary>Puts the player's hand supervisor over both hands, with a beam on the right.</summary>
+    public HandObjectTracker Supervised()
+    {
+        var root = new SceneObject("Player");
+        return root.Add(new HandObjectTracker
+        {
+            poseAnim = TestAvatar.Poses(root),
+            rig = root.Add(new VRRig { rig = root.Add(PlayerRig.BuildTargets(root)) }),
+            leftGrabber = Left,
+            rightGrabber = Right,
+            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = root }),
+            uiBeam = new SceneObject("Beam"),
+            defaultBeamParentL = Left.Owner,
+            defaultBeamParentR = Right.Owner,
+        });
+    }
 
     public static VRGrabbable Ball(Vector3 position, VRGrabbable? settings = null)
     {

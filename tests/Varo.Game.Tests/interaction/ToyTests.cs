@@ -1,3 +1,5 @@
+using Varo.Tests.Platform;
+
 namespace Varo.Tests.Interaction;
 
 public sealed class ToyTests
@@ -39,6 +41,36 @@ public sealed class ToyTests
     });
 
     [Fact]
+    public void A_guns_trigger_follows_the_finger_of_whichever_hand_holds_it() => Fresh.Run(() =>
+    {
+        var hands = new TestHands();
+        HandObjectTracker tracker = hands.Supervised();
+        HandAnimator fingers = tracker.poseAnim.handAnimator;
+        tracker.Owner.Add(new LinkGunTrigger { tracker = tracker, handAnim = fingers });
+        VRGrabbable gun = TestHands.Ball(new Vector3(0f, 0f, 0.2f));
+        GunTrigger trigger = gun.Owner.Add(new GunTrigger { _trigger = gun.Owner.AddChild("Trigger") });
+        (fingers.leftFingerSync.pinch, fingers.rightFingerSync.pinch) = (1f, 0.5f);
+        Frames.Step();
+        Assert.Equal((0f, Vector3.Zero), (trigger.Trigger, trigger._trigger.LocalPosition));
+
+        TestHands.Grip(hands.Right, 1f);
+        Frames.Step();
+        Assert.Equal((0.5f, false), (trigger.Trigger, trigger.IsLeft));
+        Near.Equal(new Vector3(-0.0065f, 0f, 0f), trigger._trigger.LocalPosition);
+
+        hands.Left.Owner.Position = new Vector3(0f, 0f, 0.4f);
+        Frames.Step(4);
+        TestHands.Grip(hands.Left, 1f);
+        Frames.Step();
+        Assert.Same(hands.Left, gun.grabbedBy);
+        Assert.Equal((1f, true), (trigger.Trigger, trigger.IsLeft));
+
+        TestHands.Grip(hands.Left, 0f);
+        Frames.Step();
+        Assert.Equal((0f, Vector3.Zero), (trigger.Trigger, trigger._trigger.LocalPosition));
+    });
+
+    [Fact]
     public void A_can_sprays_once_and_pushes_itself_away_from_its_jet() => Fresh.Run(() =>
     {
         _ = new TestHands();
@@ -68,6 +100,50 @@ public sealed class ToyTests
         can.OpenEvent();
         Frames.Seconds(1f);
         Assert.Equal(speed, -can.canRB.Velocity.Y, 0.001f);
+    });
+
+    [Theory]
+    [InlineData("both held", true)]
+    [InlineData("first let go of in between", false)]
+    [InlineData("second opened by another player", false)]
+    [InlineData("second opened after three seconds", false)]
+    public void Two_cans_opened_in_the_hands_within_three_seconds_earn_the_achievement(string story, bool earned) => Fresh.Run(() =>
+    {
+        var hands = new TestHands();
+        CanOpener first = Can(hands.Left.Owner.Position + Vector3.Forward * 0.2f);
+        CanOpener second = Can(hands.Right.Owner.Position + Vector3.Forward * 0.2f);
+        TestHands.Grip(hands.Left, 1f);
+        if (story != "second opened by another player")
+        {
+            TestHands.Grip(hands.Right, 1f);
+        }
+
+        first.Open();
+        Frames.Seconds(story == "second opened after three seconds" ? 3.1f : 1f);
+        if (story == "first let go of in between")
+        {
+            TestHands.Grip(hands.Left, 0f);
+        }
+
+        second.Open();
+        Frames.Step();
+        Assert.True(first.holeCover.Enabled && second.holeCover.Enabled);
+        Assert.Equal(earned, Logged.Infos.Any(info => info.StartsWith("ACHIEVEMENT UNLOCK", StringComparison.Ordinal)));
+
+        static CanOpener Can(Vector3 position)
+        {
+            VRGrabbable body = TestHands.Ball(position);
+            return body.Owner.Add(new CanOpener
+            {
+                can = body,
+                canRB = body.GetRigidbody(),
+                tab = body.Owner.AddChild("Tab"),
+                topZone = body.Owner,
+                holeCover = body.Owner.Add(new MeshRenderer { Enabled = false }),
+                fiz1 = body.Owner.AddChild("Jet").Add(new ParticleEmitter()),
+                fiz2 = body.Owner.AddChild("Mist").Add(new ParticleEmitter()),
+            });
+        }
     });
 
     // At 64 Hz the wetness drains to exactly nothing.
@@ -104,6 +180,29 @@ public sealed class ToyTests
             dynamic = eye.AddChild("Dynamic").Add(new ParticleEmitter()),
         });
     });
+
+    [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(0.3f, false)]
+    public void Anything_in_the_hoop_is_cheered_a_moment_later_but_only_the_basketball_scores(float bounce, bool scores) =>
+        Fresh.Run(() =>
+        {
+            Wearing.Headset();
+            PartyMediator.InitMock(setupParty: true);
+            var hoop = new SceneObject("Hoop");
+            ParticleEmitter confetti = hoop.AddChild("Confetti").Add(new ParticleEmitter { PlayOnEnable = false });
+            BasketBallTrigger net = hoop.Add(new BasketBallTrigger { anim = hoop.Add(new Animator()), particles = confetti });
+            SceneObject ball = new SceneObject("Ball").With(new Body()).With(new NetworkSceneObject());
+            Collider skin = ball.Add(new SphereCollider { Surface = new Surface(Bounce: bounce) });
+            Frames.Step();
+
+            net.OnTriggerEnter(skin);
+            Frames.Seconds(0.15f);
+            Assert.False(confetti.IsPlaying);
+            Frames.Seconds(0.1f);
+            Assert.True(confetti.IsPlaying);
+            Assert.Equal(scores, Logged.Infos.Contains("ACHIEVEMENT UNLOCK : SHOOT_HOOP"));
+        });
 
     [Fact]
     public void One_prop_of_each_ordinary_group_is_shown_and_triggers_show_more() => Fresh.Run(() =>
