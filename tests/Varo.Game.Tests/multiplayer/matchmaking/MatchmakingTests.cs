@@ -61,6 +61,7 @@ public sealed class MatchmakingTests
         Logged.ExpectError("Server Name Not Found");
         JoinFriends();
         Assert.Equal(PartyState.Offline, PartyMediator.State);
+        Assert.Single(Logged.Errors, error => error.Contains("Server Name Not Found"));
         Logged.ExpectError("Server Name Not Found");
 
         OnlineServices.Settings.Server = "";
