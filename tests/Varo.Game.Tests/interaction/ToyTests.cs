@@ -223,7 +223,7 @@ public sealed class ToyTests
             new() { groupName = name, objects = [.. Enumerable.Range(0, 3).Select(_ => new SceneObject(name) { Active = false })] };
     });
 
-    private static Template Dart() => new("Dart", () =>
+    internal static Template Dart() => new("Dart", () =>
     {
         var dart = new SceneObject("Dart");
         return dart.With(new StickyProjectile

@@ -9,9 +9,12 @@ internal sealed class Rival
 
     private readonly NetworkView _transport;
 
-    public Rival(ulong room = ROOM, PlatformTarget platform = PlatformTarget.Oculus_PC, CloudRegion region = CloudRegion.NONE)
+    /// <param name="account">The platform account to play under, by its links and id; by default a new one that nobody knows.</param>
+    public Rival(
+        ulong room = ROOM, PlatformTarget platform = PlatformTarget.Oculus_PC, CloudRegion region = CloudRegion.NONE, (ServerLinks Links, ulong Id)? account = null)
     {
-        Client = new RealtimeClient(OnlineGame.LinksFor("Rival")) { ApplicationId = OnlineServices.Settings.ApplicationId };
+        Client = new RealtimeClient(account?.Links ?? OnlineGame.LinksFor("Rival")) { ApplicationId = OnlineServices.Settings.ApplicationId };
+        PlatformId = account?.Id ?? PlatformId;
         FrameLoop.Add(FrameStage.Pump, Client.Pump);
         _transport = View(1);
         Client.SetPlayerProperty("ID", $"{PlatformId}");

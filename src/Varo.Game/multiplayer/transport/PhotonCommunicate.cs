@@ -42,9 +42,14 @@ public sealed partial class PhotonCommunicate : Component, IGroupCommunicate
 
     public void Init(string roomId, User me, bool offlineMode, TransportStarted? callback, CloudRegion region)
     {
+        // A search left running would take this room's news for its own and answer out of it.
+        if (_matchmaking)
+        {
+            LeaveMatchmakingQueue();
+        }
+
         _roomId = roomId;
         _initCallback = callback;
-        _matchmaking = false;
         EnsureConnection(me, offlineMode, region);
     }
 

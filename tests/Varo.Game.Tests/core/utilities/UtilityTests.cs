@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
 namespace Varo.Tests.Core;
 
 public sealed class UtilityTests
@@ -103,6 +107,48 @@ public sealed class UtilityTests
         }
 
         Assert.Equal([null], answers);
+    });
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1200, false)]
+    public void A_picture_on_the_web_is_taken_only_while_it_is_small(int side, bool isTaken) => Fresh.Run(() =>
+    {
+        var noise = new Texture(side, side);
+        new Random(side).NextBytes(noise.Pixels);
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Task serving = ServeOnce(server, noise.EncodePng());
+        List<Texture?> answers = [];
+
+        AsyncWebDownloader.Instance.DownloadImage($"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}/friend.png", answers.Add);
+        while (answers.Count == 0)
+        {
+            Frames.Step();
+        }
+
+        Assert.Equal(isTaken, Assert.Single(answers)?.Width == side);
+        serving.Wait();
+
+        static async Task ServeOnce(TcpListener server, byte[] body)
+        {
+            using TcpClient client = await server.AcceptTcpClientAsync();
+            using NetworkStream stream = client.GetStream();
+            using var request = new StreamReader(stream, leaveOpen: true);
+            while (await request.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            try
+            {
+                await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+                await stream.WriteAsync(body);
+            }
+            catch (IOException)
+            {
+                // A reader that has had enough hangs up.
+            }
+        }
     });
 
     [Fact]

@@ -25,4 +25,21 @@ public sealed class GameFriendTests
         friend.ResetCharacter();
         Assert.Equal((true, false, Vector3.Zero), (friend.Owner.Active, friend.ragdoll.body.IsActive, friend.Owner.Position));
     });
+
+    [Fact]
+    public void A_racer_without_a_network_sync_body_solver_or_ragdoll_still_launches_crashes_and_resets() => Fresh.Run(() =>
+    {
+        Boot();
+        GameFriend friend = Library.Load<Template>(AvatarTemplates.Friend(AvatarPlace.Game))!.Spawn().Require<GameFriend>();
+        (friend.netPlayer, friend.bodyIk, friend.ragdoll) = (null, null, null);
+        friend.player.Init(new User());
+        Frames.Step();
+
+        friend.Launching(true);
+        friend.Finished(crashed: true);
+        Assert.False(friend.Owner.Active);
+        friend.ResetCharacter();
+
+        Assert.True(friend.Owner.Active);
+    });
 }

@@ -61,6 +61,7 @@ public sealed class MatchmakingTests
         Logged.ExpectError("Server Name Not Found");
         JoinFriends();
         Assert.Equal(PartyState.Offline, PartyMediator.State);
+        Assert.Single(Logged.Errors, error => error.Contains("Server Name Not Found"));
         Logged.ExpectError("Server Name Not Found");
 
         OnlineServices.Settings.Server = "";
@@ -79,6 +80,28 @@ public sealed class MatchmakingTests
         Frames.Seconds(6f);
 
         Assert.Equal((false, $"{Rival.ROOM}", LobbyStatus.Ready), (MatchFinder.Searching, RoomName, LobbyEventMediator.Status));
+    });
+
+    [Fact]
+    public void A_room_joined_in_the_middle_of_a_search_ends_it_and_is_told_when_its_connection_goes() => Fresh.Run(() =>
+    {
+        Boot();
+        EnterLobby();
+        var host = new Rival();
+        List<Result> answers = [];
+        CrossPlay.FindAndJoinRoom(answers.Add, null);
+        Frames.Seconds(1f);
+        Assert.Equal("Staging", RoomName);
+
+        JoinFriends();
+        Frames.Seconds(6f);
+        Assert.Equal(($"{Rival.ROOM}", PartyState.Online), (RoomName, PartyMediator.State));
+        host.Client.Kick(PartyMediator.MyId);
+        Frames.Seconds(10f);
+
+        Assert.Empty(answers);
+        Assert.Equal(PartyState.Offline, PartyMediator.State);
+        Logged.ExpectError("Disconnected\nLost Connection with the server");
     });
 
     [Theory]

@@ -1,3 +1,4 @@
+using Varo.Tests.Interaction;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Multiplayer;
@@ -52,7 +53,7 @@ public sealed class SharedObjectTests
         var other = new Rival();
         var holder = new SceneObject("Gun");
         holder.Add(new NetworkView { Id = TOY, AllowsTakeover = true });
-        NetworkGun gun = holder.Add(new NetworkGun { _bolt = new Template("Dart", () => new SceneObject("Dart")), _gunTip = holder });
+        NetworkGun gun = holder.Add(new NetworkGun { _bolt = ToyTests.Dart(), _gunTip = holder });
         NetworkView theirs = rival.View(TOY);
         Frames.Step();
 
@@ -64,6 +65,13 @@ public sealed class SharedObjectTests
         Frames.Step(6);
 
         Assert.Equal((staysMine, !staysMine), (gun.IsMine(), theirs.IsMine));
+
+        theirs.Call("FireGun", CallTarget.All, Vector3.Zero, Quaternion.Identity, 1000f, other.Id, 0);
+        Frames.Step(6);
+        Assert.Empty(Scenes.FindAll<StickyProjectile>());
+        theirs.Call("FireGun", CallTarget.All, Vector3.Zero, Quaternion.Identity, 1000f, rival.Id, 0);
+        Frames.Step(6);
+        Assert.Single(Scenes.FindAll<StickyProjectile>());
     });
 
     [Theory]

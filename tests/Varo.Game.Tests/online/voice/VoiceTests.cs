@@ -54,6 +54,60 @@ public sealed class VoiceTests
         Assert.Equal((false, false), (microphone.IsOpen, playback.IsAlive()));
     });
 
+    [Fact]
+    public void A_speaker_is_heard_until_muted_and_the_mute_is_forgotten_once_they_leave() => Fresh.Run(() =>
+    {
+        Boot();
+        ServerLinks links = LinksFor("Speaker");
+        var speaker = new PlatformClient(links);
+        FrameLoop.Add(FrameStage.Pump, speaker.Pump);
+        speaker.Initialise();
+        (speaker.Voice.Microphone, speaker.Voice.MicrophoneState) = (new Hum(), MicrophoneState.Unmuted);
+        var seat = new Rival(account: (links, speaker.LocalAccount.Id));
+        JoinFriends();
+        VOIP.SetUseVoice(true);
+        IVOIP voice = PlatformManager.instance.activePlatform.voipWrapper!;
+        ulong id = speaker.LocalAccount.Id;
+
+        Assert.True(Hears());
+        VOIP.SetMute(PartyMediator.GetUser(seat.Id)!.platformUser, true);
+        Assert.False(Hears());
+        seat.Leave();
+        seat = new Rival(account: (links, id));
+        Frames.Seconds(1f);
+
+        Assert.False(PartyMediator.GetUser(seat.Id)!.platformUser.muted);
+        Assert.True(Hears());
+
+        bool Hears()
+        {
+            speaker.Voice.Start(OnlineServices.Platform.LocalAccount.Id);
+            Frames.Seconds(0.5f);
+            var samples = new float[VoiceChat.SAMPLE_RATE];
+            return voice.GetBufferAmount(id) > 0 && voice.GetPcm(id, samples, samples.Length) > 0;
+        }
+    });
+
+    private sealed class Hum : IMicrophone
+    {
+        private long _next;
+
+        public void Open() => _next = (long)(Clock.RealTime * VoiceChat.SAMPLE_RATE);
+
+        public void Close() { }
+
+        public int Read(Span<float> samples)
+        {
+            int count = (int)Math.Min(samples.Length, (long)(Clock.RealTime * VoiceChat.SAMPLE_RATE) - _next);
+            for (int i = 0; i < count; i++)
+            {
+                samples[i] = 0.4f * (float)Math.Sin(Math.Tau * 220 * _next++ / VoiceChat.SAMPLE_RATE);
+            }
+
+            return count;
+        }
+    }
+
     private sealed class Lamp : IMicrophone
     {
         public bool IsOpen { get; private set; }
