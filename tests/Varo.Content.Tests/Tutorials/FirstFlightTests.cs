@@ -36,11 +36,15 @@ public sealed class FirstFlightTests
         Assert.True(tutorial.NextRing!.IsUnder(tutorial.RingSets[0].Owner));
     });
 
-    [Fact]
-    public void A_player_who_steers_by_looking_flies_four_sets_and_from_then_on_sees_the_title() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(false, "Set0 Set1 Set2 Set4")]
+    [InlineData(true, "Set0 Set1 Set2 Set3 Set4")]
+    public void A_player_who_steers_by_looking_flies_the_sets_and_from_then_on_sees_the_title(bool climbAndDive, string sets) =>
+        Fresh.Run(() =>
     {
         FlightTutorial tutorial = Pupil.Arrive(PlatformTarget.Oculus_Mobile);
         Assert.True(TutorialMediator.TutorialInProgress);
+        tutorial.showUpDownInNonTouch = climbAndDive;
         tutorial.SetDesktopControls(FlightTutorial.CHOICE_LOOK);
 
         SortedSet<string> flown = [];
@@ -49,7 +53,7 @@ public sealed class FirstFlightTests
             flown.Add(tutorial.NextRing?.Parent!.Name ?? "Set0");
             return StateMachine.IsFading;
         });
-        Assert.Equal(["Set0", "Set1", "Set2", "Set4"], flown);
+        Assert.Equal(sets.Split(' '), flown);
 
         Pupil.WaitFor<LobbyState>();
         Assert.False(TutorialMediator.TutorialInProgress || FlightTutorial.startedFlying);
