@@ -39,7 +39,7 @@ public sealed class FirstFlightTests
     [Theory]
     [InlineData(false, "Set0 Set1 Set2 Set4")]
     [InlineData(true, "Set0 Set1 Set2 Set3 Set4")]
-    public void One_who_steers_by_looking_flies_each_set_and_then_sees_the_title(bool climbAndDive, string sets) => Fresh.Run(() =>
+    public void One_who_steers_by_looking_flies_each_set_then_sees_the_title(bool climbAndDive, string sets) => Fresh.Run(() =>
     {
         FlightTutorial tutorial = Pupil.Arrive(PlatformTarget.Oculus_Mobile);
         Assert.True(TutorialMediator.TutorialInProgress);
