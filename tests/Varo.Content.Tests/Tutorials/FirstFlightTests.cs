@@ -1,7 +1,11 @@
+using Varo.Content.Sound;
+
 namespace Varo.Tests.Tutorials;
 
 public sealed class FirstFlightTests
 {
+    private static float WorldLevel => Decibels.FromGain(Mixers.Master.FindGroup("World")!.OutputGain);
+
     [Theory]
     [InlineData(FlightTutorial.CHOICE_HANDS_REGULAR, "glide down", "glide up")]
     [InlineData(FlightTutorial.CHOICE_HANDS_INVERTED, "glide up", "glide down")]
@@ -90,16 +94,22 @@ public sealed class FirstFlightTests
         FlightTutorial tutorial = Pupil.Arrive();
         tutorial.SetDesktopControls(FlightTutorial.CHOICE_HANDS_REGULAR);
         Frames.Until(() => FlightTutorial.startedFlying);
+        float flying = WorldLevel;
         Hardware.SwitchControllers(on: false);
         Frames.Step(2);
         Vector3 pausedAt = tutorial._player.Owner.Position;
         Frames.Seconds(2f);
         Assert.Equal(pausedAt, tutorial._player.Owner.Position);
+        float paused = WorldLevel;
+        Assert.True(paused < flying - 10f);
 
         Hardware.SwitchControllers(picksThemUp);
         HandDetectionTutorial question = Scenes.Find<HandDetectionTutorial>()!;
         (picksThemUp ? question.UseHands : (Action)question.UseLook)();
-        Frames.Step(3);
+
+        // The pause's mix is undone at once, also when the lesson starts again from the beginning.
+        Frames.Seconds(0.5f);
+        Assert.True(WorldLevel > paused + 15f);
         Pupil.WaitFor<TutorialState>();
 
         Assert.Equal(picksThemUp, tutorial.IsAlive() && tutorial._player.Owner.Position != pausedAt);
