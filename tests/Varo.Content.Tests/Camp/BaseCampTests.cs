@@ -56,6 +56,12 @@ public sealed class BaseCampTests
         BaseCampMediator.SpawnMe();
         Assert.True(me.Active && !bot.Active);
         Assert.Single(Scenes.FindAll<LinkGunTrigger>(includeInactive: true));
+
+        // A second copy for the same player, as a repeated spawn would bring, gives way to the first.
+        PartyMediator.InstantiateBaseCamp(Vector3.Zero, Quaternion.Identity);
+        Frames.Step();
+        Assert.Same(me, Assert.Single(Scenes.FindAll<LinkGunTrigger>(includeInactive: true)).Owner);
+        Assert.True(me.Active);
     });
 
     private static BaseCampMediator Arrive()

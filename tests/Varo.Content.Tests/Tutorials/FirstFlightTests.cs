@@ -1,7 +1,11 @@
+using Varo.Content.Sound;
+
 namespace Varo.Tests.Tutorials;
 
 public sealed class FirstFlightTests
 {
+    private static float WorldLevel => Decibels.FromGain(Mixers.Master.FindGroup("World")!.OutputGain);
+
     [Theory]
     [InlineData(FlightTutorial.CHOICE_HANDS_REGULAR, "glide down", "glide up")]
     [InlineData(FlightTutorial.CHOICE_HANDS_INVERTED, "glide up", "glide down")]
@@ -36,11 +40,14 @@ public sealed class FirstFlightTests
         Assert.True(tutorial.NextRing!.IsUnder(tutorial.RingSets[0].Owner));
     });
 
-    [Fact]
-    public void A_player_who_steers_by_looking_flies_four_sets_and_from_then_on_sees_the_title() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(false, "Set0 Set1 Set2 Set4")]
+    [InlineData(true, "Set0 Set1 Set2 Set3 Set4")]
+    public void One_who_steers_by_looking_flies_each_set_then_sees_the_title(bool climbAndDive, string sets) => Fresh.Run(() =>
     {
         FlightTutorial tutorial = Pupil.Arrive(PlatformTarget.Oculus_Mobile);
         Assert.True(TutorialMediator.TutorialInProgress);
+        tutorial.showUpDownInNonTouch = climbAndDive;
         tutorial.SetDesktopControls(FlightTutorial.CHOICE_LOOK);
 
         SortedSet<string> flown = [];
@@ -49,7 +56,7 @@ public sealed class FirstFlightTests
             flown.Add(tutorial.NextRing?.Parent!.Name ?? "Set0");
             return StateMachine.IsFading;
         });
-        Assert.Equal(["Set0", "Set1", "Set2", "Set4"], flown);
+        Assert.Equal(sets.Split(' '), flown);
 
         Pupil.WaitFor<LobbyState>();
         Assert.False(TutorialMediator.TutorialInProgress || FlightTutorial.startedFlying);
@@ -87,16 +94,22 @@ public sealed class FirstFlightTests
         FlightTutorial tutorial = Pupil.Arrive();
         tutorial.SetDesktopControls(FlightTutorial.CHOICE_HANDS_REGULAR);
         Frames.Until(() => FlightTutorial.startedFlying);
+        float flying = WorldLevel;
         Hardware.SwitchControllers(on: false);
         Frames.Step(2);
         Vector3 pausedAt = tutorial._player.Owner.Position;
         Frames.Seconds(2f);
         Assert.Equal(pausedAt, tutorial._player.Owner.Position);
+        float paused = WorldLevel;
+        Assert.True(paused < flying - 10f);
 
         Hardware.SwitchControllers(picksThemUp);
         HandDetectionTutorial question = Scenes.Find<HandDetectionTutorial>()!;
         (picksThemUp ? question.UseHands : (Action)question.UseLook)();
-        Frames.Step(3);
+
+        // The pause's mix is undone at once, also when the lesson starts again from the beginning.
+        Frames.Seconds(0.5f);
+        Assert.True(WorldLevel > paused + 15f);
         Pupil.WaitFor<TutorialState>();
 
         Assert.Equal(picksThemUp, tutorial.IsAlive() && tutorial._player.Owner.Position != pausedAt);
