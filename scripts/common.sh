@@ -7,7 +7,7 @@ root=$PWD
 # Debian's names for what a window needs, and for what drawing without a screen needs on top.
 window_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
   libfontconfig1 fonts-inter)
-screenless_packages=(xvfb xauth xdotool)
+screenless_packages=(xvfb xauth xdotool python3-xlib)
 
 # Installs the missing ones of the given packages where it can, and names them where it cannot.
 need() {
