@@ -66,7 +66,19 @@ public static class App
         Broadcast(Callback.AppPause, true);
         Broadcast(Callback.AppQuit, true);
         HasQuit = true;
-        Quitting?.Invoke();
+
+        // Each handler saves something of its own, and one that fails must not cost the others their save.
+        foreach (Action handler in Quitting?.GetInvocationList().Cast<Action>() ?? [])
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, nameof(Quitting));
+            }
+        }
     }
 
     private static void Broadcast(Callback callback, bool flag)

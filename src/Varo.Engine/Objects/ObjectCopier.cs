@@ -37,6 +37,7 @@ internal sealed class ObjectCopier
         {
             Tag = source.Tag,
             Layer = source.Layer,
+            IsStatic = source.IsStatic,
             Active = source.Active,
             LocalPose = source.LocalPose,
             LocalScale = source.LocalScale,

@@ -10,11 +10,13 @@ public sealed class SoundTests
     [InlineData(1f, 0f, 1f)]
     [InlineData(2f, 0f, 0.5f)]
     [InlineData(1f, 0.5f, 1.5f)]
-    public void A_clip_ends_on_the_clock_without_a_device(float pitch, float delay, float seconds) => Fresh.Run(() =>
+    public void A_clip_plays_through_its_delay_and_ends_on_the_clock_without_a_device(float pitch, float delay, float seconds) => Fresh.Run(() =>
     {
         SoundSource source = Source(Steady(0.5f, seconds: 1f));
         source.Pitch = pitch;
         source.PlayAfter(delay);
+        Frames.Step();
+        Assert.True(source.IsPlaying);
 
         Frames.Seconds(seconds - 0.05f);
         Assert.True(source.IsPlaying);

@@ -75,7 +75,7 @@ public sealed class RoutineTests
     });
 
     [Fact]
-    public void A_long_frame_is_capped_and_an_empty_one_is_not_zero() => Fresh.Run(() =>
+    public void A_long_frame_is_capped_an_empty_one_is_not_zero_and_wall_time_follows_the_host() => Fresh.Run(() =>
     {
         int physicsSteps = 0;
         FrameLoop.Add(FrameStage.Physics, () => physicsSteps++);
@@ -83,6 +83,7 @@ public sealed class RoutineTests
 
         FrameLoop.Step(5f);
         Assert.Equal((0.25f, 4, 5.0), (Clock.Delta, physicsSteps, Clock.RealTime));
+        Assert.Equal(TimeSpan.FromSeconds(5), Clock.UtcNow - Clock.StartedAt);
         FrameLoop.Step(0f);
         Assert.True(Clock.Delta > 0f);
     });

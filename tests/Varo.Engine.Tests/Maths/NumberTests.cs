@@ -19,6 +19,35 @@ public sealed class NumberTests
         Assert.InRange(new RandomSequence(1).Range(5f, -5f), -5f, 5f);
     }
 
+    [Fact]
+    public void Neighbouring_seeds_differ_from_the_first_draw_and_every_seed_works()
+    {
+        int[] seeds = [int.MinValue, int.MinValue + 1, -1, 0, 1, 2, int.MaxValue - 1, int.MaxValue];
+        uint[] firsts = [.. seeds.Select(seed => new RandomSequence(seed).NextBits())];
+
+        Assert.Equal(seeds.Length, firsts.Distinct().Count());
+        Assert.All(seeds, seed => Assert.InRange(new RandomSequence(seed).Range(10, 20), 10, 19));
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(-2.5f, -2)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1.6f, 2)]
+    public void Rounding_takes_halves_to_the_even_neighbour(float value, int rounded) =>
+        Assert.Equal(rounded, Maths.RoundToInt(value));
+
+    [Fact]
+    public void Lerps_clamp_equal_bounds_give_0_and_crossed_clamp_bounds_do_not_throw()
+    {
+        Assert.Equal((2f, 4f), (Maths.Lerp(2f, 4f, -1f), Maths.Lerp(2f, 4f, 3f)));
+        Assert.Equal(new Vector3(4f), Maths.Lerp(Vector3.Zero, new Vector3(4f), 1.5f));
+        Assert.Equal((0f, 1f, 0f), (Maths.InverseLerp(3f, 3f, 5f), Maths.InverseLerp(2f, 4f, 9f), Maths.InverseLerp(2f, 4f, -9f)));
+        Assert.Equal((3f, 1f), (Maths.Clamp(0f, 3f, 1f), Maths.Clamp(5f, 3f, 1f)));
+        Assert.Equal(3, Maths.Clamp(0, 3, 1));
+    }
+
     [Theory]
     [InlineData(-1f, 2f)]
     [InlineData(0.25f, 2.5f)]

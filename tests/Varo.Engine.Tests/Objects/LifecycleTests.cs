@@ -177,10 +177,12 @@ public sealed class LifecycleTests
         var outsider = new SceneObject("outsider");
         var source = new SceneObject("source");
         Probe probe = source.Add(new Probe { targets = [source.AddChild("child"), outsider] });
+        (source.Tag, source.Layer, source.IsStatic) = ("Ring", 5, true);
 
         SceneObject copy = Template.CopiesOf(source).Spawn();
 
         Assert.Equal([copy.Find("child")!, outsider], copy.Require<Probe>().targets);
+        Assert.Equal(("Ring", 5, true), (copy.Tag, copy.Layer, copy.IsStatic));
         Assert.Same(source.Find("child"), probe.targets[0]);
     });
 
