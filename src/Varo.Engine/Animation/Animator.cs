@@ -54,8 +54,6 @@ public sealed class Animator : Component
         }
     }
 
-    public bool GetBool(string name) => GetFloat(name) != 0f;
-
     public int GetInt(string name) => (int)GetFloat(name);
 
     public float GetFloat(string name) => ParameterIndex(name) is >= 0 and int index ? _parameters[index] : 0f;

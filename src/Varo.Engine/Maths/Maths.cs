@@ -69,8 +69,6 @@ public static class Maths
         return delta > 180f ? delta - 360f : delta;
     }
 
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
@@ -79,12 +77,6 @@ public static class Maths
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalised * maxStep;
-
-    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        float angle = Quaternion.Angle(from, to);
-        return angle <= maxDegrees ? to : Slerp(from, to, maxDegrees / angle);
-    }
 
     /// <summary>One frame of a critically damped spring that arrives in about the smoothing time and never overshoots.</summary>
     public static float SmoothDamp(float from, float to, ref float velocity, float smoothSeconds)

@@ -9,16 +9,12 @@ public sealed partial class SceneObject
     private Quaternion _rotation;
     private Vector3 _scale;
     private bool _stale = true;
-    private int _poseVersion;
 
     /// <summary>
     /// Raised when the world pose changes, by this object or an ancestor, and not again until the pose has been read.
     /// A handler should only take note: the change may not be complete.
     /// </summary>
     public event Action? Moved;
-
-    /// <summary>Differs from an earlier reading when the world pose has been written in between.</summary>
-    public int PoseVersion => Settled._poseVersion;
 
     public Vector3 LocalPosition
     {
@@ -178,7 +174,6 @@ public sealed partial class SceneObject
         _toWorld = parent is null ? local : local * parent._toWorld;
         _rotation = parent is null ? _localRotation : parent._rotation * _localRotation;
         _scale = parent is null ? _localScale : parent._scale * _localScale;
-        _poseVersion++;
         _stale = false;
     }
 
