@@ -147,4 +147,50 @@ public sealed class FlyerLifeTests
             cockpit.Control.Restart();
         }
     });
+
+    // The wingsuit leaves its launch just short of top speed, a full boost takes it past it, and eight seconds of drag after
+    // that bring its glide down from about 77 m/s to 58 + 19 / (1 + 8 x 0.2125 x 0.95) = 65.3 m/s, below 0.85 x 78.
+    [Fact]
+    public void The_flight_mix_follows_the_launch_and_the_speed_and_rests_once_the_flight_ends() => Fresh.Run(() =>
+    {
+        var cockpit = new Cockpit();
+        StateMachine.Init(new TutorialState { IsPlayerLoaded = true });
+        MixerGroup flutter = SoundContent.FlightAudio().Require<PlayerAudio>().mixer.FindGroup("Flutter")!;
+        void AssertMix(float decibels, string snapshot)
+        {
+            Frames.Seconds(0.3f);
+            float heard = Decibels.FromGain(flutter.OutputGain / (flutter.Parent?.OutputGain ?? 1f));
+            Assert.True(MathF.Abs(decibels - heard) < 0.01f, $"{snapshot}: {heard} dB");
+        }
+
+        AssertMix(Decibels.SILENT, "Start");
+        cockpit.Control.Launch();
+        AssertMix(-6f, "Launch");
+        Assert.Equal(-3f, AudioManager.Instance.StateMixer!.GetDecibels("weatherVolume"));
+
+        Frames.Until(cockpit.Control.HasLaunched);
+        AssertMix(-7f, "HighSpeed");
+        Assert.Equal(-5f, AudioManager.Instance.StateMixer!.GetDecibels("weatherVolume"));
+
+        cockpit.Control.SetBoost(1f);
+        Frames.Step();
+        Cockpit.Press(Hardware.Fire, seconds: 0f);
+        AssertMix(-4f, "MaxSpeed");
+
+        Frames.Until(() => !cockpit.Control.BoostActive);
+        AssertMix(-11f, "Cruise");
+
+        cockpit.Control.GoalReached();
+        AssertMix(Decibels.SILENT, "BaseCamp");
+        cockpit.Control.SetBoost(1f);
+        Frames.Step();
+        Cockpit.Press(Hardware.Fire, seconds: 0f);
+        AssertMix(Decibels.SILENT, "BaseCamp while flying on");
+
+        cockpit.Control.StopMotion();
+        cockpit.Control.Restart();
+        AssertMix(Decibels.SILENT, "Start again");
+        cockpit.Control.Launch();
+        AssertMix(-6f, "Launch again");
+    });
 }
