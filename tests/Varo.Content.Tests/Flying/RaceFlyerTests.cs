@@ -27,6 +27,19 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void Losing_focus_once_a_disqualified_flight_has_been_stopped_pauses_nothing() => Fresh.Run(() =>
+    {
+        TakeOff();
+        Scenes.Find<GameEventMediator>()!.DQ(fromPrejump: false);
+        Frames.Until(() => !Flyer.Owner.Active);
+
+        LoseFocus();
+
+        Assert.False(GameEventMediator.Paused);
+        Assert.False(PauseShows);
+    });
+
+    [Fact]
     public void A_grind_is_timed_without_the_pause_in_it_and_whooshes_on_its_side() => Fresh.Run(() =>
     {
         TakeOff();
