@@ -42,6 +42,24 @@ public sealed class FlyerLifeTests
         Assert.Contains("VO-FINISH-GOAL", Cockpit.Playing);
     });
 
+    // The vignette's opening is 1 - 0.02 x comfort per degree away from the course, and no less than 0.42; the crosshair
+    // keeps its alpha of 0.32 for 0.2 s of flight and then fades to nothing over 0.6 s.
+    [Theory]
+    [InlineData(0f, 0.1f, 1f, 0.32f)]
+    [InlineData(30f, 0.5f, 1f - 30f * 0.02f * 0.92f, 0.32f * 0.3f / 0.6f)]
+    [InlineData(70f, 0.8f, 0.42f, 0f)]
+    public void The_vignette_narrows_as_the_view_leaves_the_course_and_the_crosshair_fades_in_flight(
+        float aside, float seconds, float opening, float alpha) => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        cockpit.Part("Main Camera").LocalAngles = new Vector3(Flyer.VIEW_PITCH + aside, 0f, 0f);
+
+        Frames.Seconds(seconds);
+
+        Near.Equal(new Vector3(1.12f, 1f, 1f) * (opening * 0.45f * (2f - 0.92f)), cockpit.Part("ViewRestrictor").LocalScale, 1e-4f);
+        Assert.Equal(alpha, cockpit.Part("Quad").Require<Renderer>().Material!.Colour.A, 1e-3f);
+    });
+
     [Fact]
     public void A_second_launch_takes_the_same_path_however_the_first_was_steered() => Fresh.Run(() =>
     {
