@@ -56,7 +56,8 @@ public sealed class FlyerLifeTests
 
         Frames.Seconds(seconds);
 
-        Near.Equal(new Vector3(1.12f, 1f, 1f) * (opening * 0.45f * (2f - 0.92f)), cockpit.Part("ViewRestrictor").LocalScale, 1e-4f);
+        Vector3 vignette = new Vector3(1.12f, 1f, 1f) * (opening * 0.45f * (2f - 0.92f));
+        Near.Equal(vignette, cockpit.Part("ViewRestrictor").LocalScale, 1e-4f);
         Assert.Equal(alpha, cockpit.Part("Quad").Require<Renderer>().Material!.Colour.A, 1e-3f);
     });
 
