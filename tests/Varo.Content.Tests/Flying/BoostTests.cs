@@ -115,4 +115,25 @@ public sealed class BoostTests
 
         Assert.Equal(charge, cockpit.Charge, 1e-3f);
     });
+
+    // A wall 4 m to the right: the straight cast gives 2/3 and the diagonals 1 - 4√2/12 each. The left hand feels 0.4 of
+    // the right's share, too little to buzz, so it keeps only the speed's part. Level 1 of the haptics halves every pulse,
+    // and the headset's motors run a fifth weaker at the highest frequency.
+    [Fact]
+    public void A_wall_buzzes_the_hand_on_its_side_harder_and_lower_than_the_speed_buzzes_both() => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        cockpit.Control.OverwriteStallSpeed(78f);
+        cockpit.Ground(Vector3.Right * 4f);
+
+        Frames.Seconds(1f);
+
+        static float Motor(float amplitude, float frequency) => 0.5f * amplitude * (1f - 0.2f * frequency);
+        float right = 1f * (1f - 4f / 12f) + 2f * 0.75f * (1f - 4f * MathF.Sqrt(2f) / 12f);
+        float felt = MathF.Pow((right - 0.75f) / 0.75f, 2f);
+        float speed = 0.25f * (1f - 0.7f) / (1.25f - 0.7f);
+        Assert.InRange(0.4f * right, 0f, 0.75f);
+        Assert.Equal(Motor(speed + 0.06f * felt, 0.6f - 0.55f * felt + 0.01f), Hardware.Right.Motor.Strength, 1e-4f);
+        Assert.Equal(Motor(speed, 0.6f + 0.01f), Hardware.Left.Motor.Strength, 1e-4f);
+    });
 }

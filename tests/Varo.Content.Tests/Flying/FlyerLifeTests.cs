@@ -42,6 +42,25 @@ public sealed class FlyerLifeTests
         Assert.Contains("VO-FINISH-GOAL", Cockpit.Playing);
     });
 
+    // The vignette's opening is 1 - 0.02 x comfort per degree away from the course, and no less than 0.42; the crosshair
+    // keeps its alpha of 0.32 for 0.2 s of flight and then fades to nothing over 0.6 s.
+    [Theory]
+    [InlineData(0f, 0.1f, 1f, 0.32f)]
+    [InlineData(30f, 0.5f, 1f - 30f * 0.02f * 0.92f, 0.32f * 0.3f / 0.6f)]
+    [InlineData(70f, 0.8f, 0.42f, 0f)]
+    public void The_vignette_narrows_as_the_view_leaves_the_course_and_the_crosshair_fades_in_flight(
+        float aside, float seconds, float opening, float alpha) => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        cockpit.Part("Main Camera").LocalAngles = new Vector3(Flyer.VIEW_PITCH + aside, 0f, 0f);
+
+        Frames.Seconds(seconds);
+
+        Vector3 vignette = new Vector3(1.12f, 1f, 1f) * (opening * 0.45f * (2f - 0.92f));
+        Near.Equal(vignette, cockpit.Part("ViewRestrictor").LocalScale, 1e-4f);
+        Assert.Equal(alpha, cockpit.Part("Quad").Require<Renderer>().Material!.Colour.A, 1e-3f);
+    });
+
     [Fact]
     public void A_second_launch_takes_the_same_path_however_the_first_was_steered() => Fresh.Run(() =>
     {
@@ -146,5 +165,51 @@ public sealed class FlyerLifeTests
             Frames.Seconds(11f);
             cockpit.Control.Restart();
         }
+    });
+
+    // The wingsuit leaves its launch just short of top speed, a full boost takes it past it, and eight seconds of drag after
+    // that bring its glide down from about 77 m/s to 58 + 19 / (1 + 8 x 0.2125 x 0.95) = 65.3 m/s, below 0.85 x 78.
+    [Fact]
+    public void The_flight_mix_follows_the_launch_and_the_speed_and_rests_once_the_flight_ends() => Fresh.Run(() =>
+    {
+        var cockpit = new Cockpit();
+        StateMachine.Init(new TutorialState { IsPlayerLoaded = true });
+        MixerGroup flutter = SoundContent.FlightAudio().Require<PlayerAudio>().mixer.FindGroup("Flutter")!;
+        void AssertMix(float decibels, string snapshot)
+        {
+            Frames.Seconds(0.3f);
+            float heard = Decibels.FromGain(flutter.OutputGain / (flutter.Parent?.OutputGain ?? 1f));
+            Assert.True(MathF.Abs(decibels - heard) < 0.01f, $"{snapshot}: {heard} dB");
+        }
+
+        AssertMix(Decibels.SILENT, "Start");
+        cockpit.Control.Launch();
+        AssertMix(-6f, "Launch");
+        Assert.Equal(-3f, AudioManager.Instance.StateMixer!.GetDecibels("weatherVolume"));
+
+        Frames.Until(cockpit.Control.HasLaunched);
+        AssertMix(-7f, "HighSpeed");
+        Assert.Equal(-5f, AudioManager.Instance.StateMixer!.GetDecibels("weatherVolume"));
+
+        cockpit.Control.SetBoost(1f);
+        Frames.Step();
+        Cockpit.Press(Hardware.Fire, seconds: 0f);
+        AssertMix(-4f, "MaxSpeed");
+
+        Frames.Until(() => !cockpit.Control.BoostActive);
+        AssertMix(-11f, "Cruise");
+
+        cockpit.Control.GoalReached();
+        AssertMix(Decibels.SILENT, "BaseCamp");
+        cockpit.Control.SetBoost(1f);
+        Frames.Step();
+        Cockpit.Press(Hardware.Fire, seconds: 0f);
+        AssertMix(Decibels.SILENT, "BaseCamp while flying on");
+
+        cockpit.Control.StopMotion();
+        cockpit.Control.Restart();
+        AssertMix(Decibels.SILENT, "Start again");
+        cockpit.Control.Launch();
+        AssertMix(-6f, "Launch again");
     });
 }

@@ -59,6 +59,24 @@ public sealed class GoggleTests
         }
     });
 
+    // The wind's texture eases out toward 1.25 of the wingsuit's top speed; this rig scrolls it at twice the usual rate.
+    [Fact]
+    public void The_rushing_air_shows_and_scrolls_with_speed_and_vanishes_at_a_standstill() => Fresh.Run(() =>
+    {
+        var cockpit = new Cockpit();
+        ScrollMat wind = Scenes.Find<WindController>()!.windMat;
+
+        (float Speed, float Alpha, float Scroll)[] steps =
+            [(0.625f, 0.3f * 0.75f, -1.8f * 2f), (2f, 0.3f, -4f), (0.005f, 0f, -4f)];
+        foreach ((float speed, float alpha, float scroll) in steps)
+        {
+            cockpit.Control.unclampedTotalSpeed = speed;
+            Frames.Step();
+            Assert.Equal(alpha, wind.alpha, 1e-5f);
+            Assert.Equal(scroll, wind.add.Y, 1e-5f);
+        }
+    });
+
     [Fact]
     public void A_flight_that_ends_in_a_waterfall_leaves_it_once() => Fresh.Run(() =>
     {

@@ -27,6 +27,19 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void Losing_focus_once_a_disqualified_flight_has_been_stopped_pauses_nothing() => Fresh.Run(() =>
+    {
+        TakeOff();
+        Scenes.Find<GameEventMediator>()!.DQ(fromPrejump: false);
+        Frames.Until(() => !Flyer.Owner.Active);
+
+        LoseFocus();
+
+        Assert.False(GameEventMediator.Paused);
+        Assert.False(PauseShows);
+    });
+
+    [Fact]
     public void A_grind_is_timed_without_the_pause_in_it_and_whooshes_on_its_side() => Fresh.Run(() =>
     {
         TakeOff();
@@ -117,6 +130,35 @@ public sealed class RaceFlyerTests
 
             Assert.Equal((shown, shown), (Flyer.Owner.FindDeep("Guideline")!.Active, ControlScheme.GuidelineEnabled));
         });
+
+    // The ground follows the origin as scenery does. Each re-centring lifts the flyer by what it sank since the last one,
+    // about 300 m, and so the floor, laid 500 m below the flyer after one of them, to 200 m below its new height; that must
+    // not look like a fall through the floor. A thin wall that the flyer skips over within one frame must still stop it.
+    [Fact]
+    public void Ground_passed_between_two_frames_crashes_the_flyer_and_a_shift_of_the_origin_does_not() => Fresh.Run(() =>
+    {
+        TakeOff();
+        static void Follow(SceneObject ground) => FloatingOrigin.OnOriginMovedDelta += delta => ground.Position += delta;
+        void AwaitShift()
+        {
+            Vector3 offset = FloatingOrigin.Offset;
+            Frames.Until(() => FloatingOrigin.Offset != offset, limitSeconds: 20f);
+        }
+
+        AwaitShift();
+        var floor = new SceneObject("Floor") { Layer = Layers.Ground, Position = Flyer.Owner.Position + Vector3.Down * 500f };
+        Follow(floor.With(new BoxCollider { Size = new Vector3(4000f, 1f, 4000f) }));
+        AwaitShift();
+        Frames.Step(3);
+        Assert.False(Flyer.Owner.FindDeep("Text_Crashed")!.Active);
+
+        Vector3 ahead = Flyer.currentDir.Normalised;
+        Follow(Wall(ahead * 5f, parent: null));
+        Flyer.Owner.Position += ahead * 10f;
+        Frames.Step();
+
+        Assert.True(Flyer.Owner.FindDeep("Text_Crashed")!.Active);
+    });
 
     private static void TakeOff()
     {

@@ -33,6 +33,25 @@ public sealed class CourseAidTests
         Near.Equal(new Vector3(0f, 0f, -755.01f), points[0]);
     });
 
+    [Fact]
+    public void A_trail_of_a_fixed_colour_shows_at_once_and_fades_in_between_one_and_three_seconds() => Fresh.Run(() =>
+    {
+        var racer = new SceneObject("Racer");
+        TrailRibbon trail = racer.AddChild("Trail").Add<TrailRibbon>();
+        trail.Owner.Active = false;
+        racer.Add(new TrailColourSetter { setManually = true, manualTrail = 2, trailRenderer = trail });
+        Colour colour = PartyMediator.GetColourForOrder(2);
+
+        foreach ((float seconds, float alpha) in ((float, float)[])[(1f, 0f), (1f, 0.5f), (1f, 1f)])
+        {
+            Frames.Seconds(seconds);
+            Assert.True(trail.Owner.Active);
+            Assert.Equal((colour, colour), (trail.StartColour.WithAlpha(colour.A), trail.EndColour.WithAlpha(colour.A)));
+            Assert.Equal(alpha, trail.StartColour.A, 1e-3f);
+            Assert.Equal(alpha * 0.5f, trail.EndColour.A, 1e-3f);
+        }
+    });
+
     // Each stretch of edge starts exactly on its own line, 500 m out, and widens by 0.1 m for each metre.
     [Theory]
     [InlineData(10f, 980f, 600f)]
