@@ -20,6 +20,10 @@ public abstract class MapDesign(int seed)
 
     public abstract Waters Waters { get; }
 
+    /// <summary>Checkpoints on a course whose bots fly faster than usual, or none to let its difficulty decide.</summary>
+    /// <param name="course">From 0.</param>
+    public virtual int? Checkpoints(int course) => null;
+
     /// <summary>Level bands that show through where <see cref="Paint"/> gives an alpha below 1.</summary>
     public virtual Strata? Strata => null;
 

@@ -22,6 +22,22 @@ public sealed class CourseRulesTests
     });
 
     [Fact]
+    public void A_course_whose_design_sets_its_checkpoints_was_baked_with_that_many() => Fresh.Run(() =>
+    {
+        (int Map, int Course, int Wanted)[] set =
+        [
+            .. from map in Enumerable.Range(0, MapDesign.All.Count)
+               from course in Enumerable.Range(0, MapDesign.All[map].Skies.Count)
+               where MapDesign.All[map].Checkpoints(course) is not null
+               select (map, course, MapDesign.All[map].Checkpoints(course)!.Value),
+        ];
+
+        Assert.NotEmpty(set);
+        Assert.All(set, one => Assert.Equal(
+            one.Wanted, RaceLayouts.Of(one.Map).Courses[one.Course].Placements.Count(ring => ring.Type == RingType.Checkpoint)));
+    });
+
+    [Fact]
     public void A_spoilt_course_is_rejected_with_the_rule_that_it_breaks() => Fresh.Run(() =>
     {
         SceneryPlan.Of(MapDesign.All[0]).Build();

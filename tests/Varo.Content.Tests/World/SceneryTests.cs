@@ -58,6 +58,34 @@ public sealed class SceneryTests
         Assert.Equal((fine, coarse), (lod.lod0.Enabled, lod.lod1!.Enabled ? lod.lod1.Shadows : null));
     });
 
+    [Theory]
+    [InlineData(2, WeatherType.HeavyRain, false, 10f, false, true)]
+    [InlineData(2, WeatherType.HeavyRain, false, 1190f, false, true)]
+    [InlineData(2, WeatherType.HeavyRain, false, 1210f, false, false)]
+    [InlineData(2, WeatherType.Clear, false, 790f, true, false)]
+    [InlineData(2, WeatherType.Clear, true, 1790f, true, false)]
+    [InlineData(3, WeatherType.Clear, false, 1150f, false, true)]
+    [InlineData(3, WeatherType.LightRain, false, 1150f, true, false)]
+    [InlineData(3, WeatherType.Clear, true, 1310f, false, false)]
+    [InlineData(1, WeatherType.Clear, false, 810f, false, true)]
+    [InlineData(1, WeatherType.Clear, true, 1690f, true, false)]
+    [InlineData(4, WeatherType.Clear, false, 1790f, false, true)]
+    public void Each_map_switches_its_detail_at_its_own_distances_and_sooner_in_the_rain_on_two(
+        int map, WeatherType weather, bool cullOnly, float z, bool fine, bool coarse) => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot();
+        LevelData.Info.GetMap(map).GetDynamicWeather(0).weather = weather;
+        OpenAirRace.Load(GameMode.TimeAttack, map: map);
+        QualityManager.Instance.SetViewDistance(ViewDistanceLevel.Lower);
+        CameraManager.GameCameraEnabled(new SceneObject("Main Camera"), null);
+        var arch = new SceneObject("Arch") { Position = new Vector3(5000f, 0f, z) };
+        DistanceLod lod = arch.Add(new DistanceLod { lod0 = arch.Add<MeshRenderer>(), lod1 = arch.Add<MeshRenderer>(), cullOnly = cullOnly });
+
+        Frames.Step(3);
+
+        Assert.Equal((fine, coarse && !cullOnly), (lod.lod0.Enabled, !cullOnly && lod.lod1!.Enabled));
+    });
+
     [Fact]
     public void Clouds_that_the_player_has_passed_come_again_from_ahead() => Fresh.Run(() =>
     {

@@ -49,7 +49,8 @@ internal static class CourseBake
             // A route that turns much by itself leaves less for the weave, so each attempt asks a little less.
             float difficulty = (float)index / (design.Skies.Count - 1) * (1f - 0.5f * attempt / ATTEMPTS);
             var random = new RandomSequence((int)(design.Noise.Cell(index, attempt) * int.MaxValue));
-            CourseData course = new CoursePlanner(design.Net, route, difficulty, random).Plan(design.Skies[index]);
+            CourseData course = new CoursePlanner(design.Net, route, difficulty, random, design.Checkpoints(index))
+                .Plan(design.Skies[index]);
             broken = CourseRules.Broken(course);
             if (broken.Count == 0)
             {

@@ -5,7 +5,8 @@ namespace Varo.Bake.Courses;
 
 /// <summary>Lays one course down a route of gullies: first its line, then its rings and signs.</summary>
 /// <param name="difficulty">0 is wide and gentle, 1 is low and tight.</param>
-internal sealed class CoursePlanner(GullyNet net, Gully[] route, float difficulty, RandomSequence random)
+/// <param name="checkpoints">How many, or none to let the difficulty decide.</param>
+internal sealed class CoursePlanner(GullyNet net, Gully[] route, float difficulty, RandomSequence random, int? checkpoints = null)
 {
     private const int POINTS_TO_A_GULLY = 4;
     private const float FIRST_CHECKPOINT_Z = 1080f;
@@ -76,15 +77,16 @@ internal sealed class CoursePlanner(GullyNet net, Gully[] route, float difficult
     /// <summary>Each stretch starts with a checkpoint and has two score rings, markers and perhaps a sign in it.</summary>
     private IEnumerable<Placement> Furnish(Track track)
     {
-        int checkpoints = Maths.RoundToInt(Maths.Lerp(CourseRules.FEWEST_CHECKPOINTS + 1, CourseRules.MOST_CHECKPOINTS, difficulty));
+        int stretches = checkpoints
+            ?? Maths.RoundToInt(Maths.Lerp(CourseRules.FEWEST_CHECKPOINTS + 1, CourseRules.MOST_CHECKPOINTS, difficulty));
         float first = track.DistanceAtDepth(FIRST_CHECKPOINT_Z + random.Range(0f, 120f));
-        float stretch = (track.DistanceAtDepth(MapFrame.FINISH_Z) - first) / checkpoints;
+        float stretch = (track.DistanceAtDepth(MapFrame.FINISH_Z) - first) / stretches;
         int scoreRing = random.Range(0, ScoreRings.Length);
 
         yield return new Placement(first - 520f, RingType.PathMarker);
         yield return new Placement(first - 390f, RingType.FourArrows, Size: 1.25f, Rotation: 45f);
         yield return new Placement(first - 260f, RingType.PathMarker);
-        for (int i = 0; i < checkpoints; i++)
+        for (int i = 0; i < stretches; i++)
         {
             float start = first + i * stretch;
             yield return new Placement(start, RingType.Checkpoint);

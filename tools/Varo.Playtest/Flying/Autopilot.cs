@@ -18,6 +18,15 @@ internal sealed class Autopilot : IDisposable
     /// <summary>Releasing the boost button beyond the finish would skip to the results.</summary>
     private const float LAST_BOOST_Z = AircraftControl.COURSE_METRES - 100f;
 
+    /// <summary>
+    /// A boost burns its reserve at a fixed rate with a speed in proportion to what is left, so the ground that it gains grows with
+    /// the square of the reserve: one full boost goes twice as far as two half ones. So the pilot waits for a full gauge.
+    /// </summary>
+    private const float FULL = 0.99f;
+
+    /// <summary>From here on a gauge could not fill again in time, so whatever it holds is fired.</summary>
+    private const float SPEND_ANY_FROM_Z = LAST_BOOST_Z - 600f;
+
     /// <summary>Degrees per second of turn and climb at full stick.</summary>
     private static readonly Vector2 FullRates = new(35f, 24f);
 
@@ -74,7 +83,8 @@ internal sealed class Autopilot : IDisposable
         float z = flyer.Owner.Position.Z - FloatingOrigin.Offset.Z;
         float ahead = MathF.Max(flyer.currentDir.Z / PlayedGame.FRAME * LOOK_AHEAD_SECONDS, LEAST_LOOK_AHEAD_METRES);
         SteerToward(_line.At(z + ahead) + new Vector3(Offset, 0f) + FloatingOrigin.Offset, flyer, _controls);
-        _controls.HoldBoost(flyer is { BoostActive: false, BoostAmount: > 0f } && CanTakeBoost(_line, z));
+        bool worthFiring = flyer.BoostAmount >= FULL || (z > SPEND_ANY_FROM_Z && flyer.BoostAmount > 0f);
+        _controls.HoldBoost(!flyer.BoostActive && worthFiring && CanTakeBoost(_line, z));
     }
 
     private static bool CanTakeBoost(FlightLine line, float z) =>

@@ -43,6 +43,12 @@ public sealed class Alpine() : MapDesign(seed: 23)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x2A7FA8), Colour.Hex(0xA9E8EE), Streams: false);
 
+    /// <summary>
+    /// The bots fly the second course a tenth faster than elsewhere. The boost of a checkpoint grows with the racers already
+    /// through it, so more of them there let a player who trails the field charge enough to catch it.
+    /// </summary>
+    public override int? Checkpoints(int course) => course == 1 ? 14 : null;
+
     public override float Relief(Vector2 place)
     {
         float needles = Cones(place + 45f * new Vector2(Patches(place, 160f, 1), Patches(place, 160f, 2)), 520f, 300f);
