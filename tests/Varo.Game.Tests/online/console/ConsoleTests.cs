@@ -70,6 +70,25 @@ public sealed class ConsoleTests
         Assert.Equal(($"{theirs}", CloudRegion.USW), (OnlineServices.Realtime.Room!.Name, OnlineServices.Realtime.Region));
     });
 
+    [Theory]
+    [InlineData("USW", "USW", "USW")]
+    [InlineData("usw", "", "usw")]
+    [InlineData("EU", "EU", "EU")]
+    [InlineData("", "", "")]
+    [InlineData(null, "", "")]
+    public void A_rooms_region_reads_back_without_the_padding_of_its_attribute(string? stored, string converted, string fetched) => Fresh.Run(() =>
+    {
+        var rooms = new PS4RoomControl();
+        rooms.Init();
+        RoomAttribute[] attributes = stored is null ? [] : [new RoomAttribute("REGION", Encoding.UTF8.GetBytes(stored))];
+        ulong id = Network.Rooms.Open(Friend, 8, attributes);
+        RoomMediator.SetRoom(new RoomData(id, [], friendly: true, "", crossplay: false));
+
+        Result<string> read = Await<Result<string>>(rooms.GetRegion);
+
+        Assert.Equal((converted, true, fetched), (PS4RoomControl.ConvertRoom(Network.Rooms.Find(id)!).region, read.isSuccessful, read.payload));
+    });
+
     [Fact]
     public void A_toolkit_error_reaches_the_system_dialog_even_when_leaving_the_old_room_throws() => Fresh.Run(() =>
     {
