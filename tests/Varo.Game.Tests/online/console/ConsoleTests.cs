@@ -139,6 +139,35 @@ public sealed class ConsoleTests
     });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_public_party_the_first_console_player_makes_the_voice_room_and_the_next_one_joins_it(bool theyAreFirst) => Fresh.Run(() =>
+    {
+        Boot(PlatformTarget.PS4);
+        EnterLobby();
+        Rival? rival = theyAreFirst ? new Rival(room: 77, PlatformTarget.PS4, CloudRegion.USW) : null;
+        LobbyEventMediator.LookForMatch();
+        Frames.Until(() => ulong.TryParse(OnlineServices.Realtime.Room?.Name, out _));
+        string party = OnlineServices.Realtime.Room!.Name;
+        rival ??= new Rival(ulong.Parse(party), PlatformTarget.PS4, CloudRegion.USW);
+        rival.Spawn();
+        UntilSettled();
+        Assert.True(RoomMediator.Room.isCrossplay);
+        new Ps4Voip().Start(muted: false);
+        Frames.Step(3);
+        if (theyAreFirst)
+        {
+            Assert.Contains("Awaiting voip room id", Logged.Infos);
+            rival.Client.SetRoomProperty("PS4-ID", $"{Network.Rooms.Open(Friend, 8)}");
+            Frames.Step(3);
+        }
+
+        ulong voiceRoom = ulong.Parse((string)rival.Client.Room!.Properties["PS4-ID"]!);
+        Assert.Contains(Network.Rooms.Find(voiceRoom)!.Members, member => member.User == Network.Player);
+        Assert.Equal((voiceRoom, false, party), (RoomMediator.Room.roomIdLong, RoomMediator.Room.friendly, RoomMediator.Room.roomId));
+    });
+
+    [Theory]
     [InlineData(0, 2, 3, 43)]
     [InlineData(2, 0, 0, 80)]
     [InlineData(0, 0, 20, -1)]

@@ -93,7 +93,7 @@ public abstract class ConsoleVoice : IVOIP
         _awaitingVoipRoomId = false;
         if (PhotonCommunicate.Instance.GetRoomProperty(ROOM_PROPERTY, "") is { Length: > 0 } published)
         {
-            JoinVoiceRoom(published);
+            JoinVoiceRoom(published, adoptsOnFailure: true);
         }
         else if (PartyMediator.Users.Find(user => user.platformUser.platform == PlatformTarget.PS4)?.IsMe() == true)
         {
@@ -113,7 +113,7 @@ public abstract class ConsoleVoice : IVOIP
         {
             Log.Info($"Retrieved ps4 room id from photon: {published}");
             _awaitingVoipRoomId = false;
-            JoinVoiceRoom(published);
+            JoinVoiceRoom(published, adoptsOnFailure: false);
         }
     }
 
@@ -184,13 +184,21 @@ public abstract class ConsoleVoice : IVOIP
 
     private VoipMember? EntryOf(ulong id) => VoipMembers.Find(entry => entry.id == id);
 
-    private void JoinVoiceRoom(string published)
+    /// <summary>Only a successful join has members to read.</summary>
+    private void JoinVoiceRoom(string published, bool adoptsOnFailure)
     {
         ulong id = ulong.TryParse(published, out ulong number) ? number : 0;
-        RoomMediator.JoinRoom(id, _ =>
+        RoomMediator.JoinRoom(id, joined =>
         {
-            CheckCachedRoomInfo();
-            AdoptVoiceRoom(id);
+            if (joined.isSuccessful)
+            {
+                CheckCachedRoomInfo();
+            }
+
+            if (joined.isSuccessful || adoptsOnFailure)
+            {
+                AdoptVoiceRoom(id);
+            }
         });
     }
 
