@@ -90,6 +90,28 @@ public sealed class ConsoleTests
     });
 
     [Fact]
+    public void Friends_are_listed_as_invitable_and_invited_through_the_systems_dialog() => Fresh.Run(() =>
+    {
+        Network.Friends.AddRange([Friend, new ConsoleProfile(43, "Away", "https://pictures/away.png", IsOnline: false)]);
+        var inviter = new PS4RoomInviter();
+
+        List<PlatformUser> friends = Await<Result<List<PlatformUser>>>(inviter.GetFriends).payload!;
+        Assert.Equal(
+            [(42ul, "Friend", "", true, "wmcqykhyjjcIszehi"), (43ul, "Away", "https://pictures/away.png", false, "wmcqykhyjjcIszehi")],
+            friends.Select(friend => (friend.id, friend.name, friend.picLink, friend.online, friend.inviteToken)));
+
+        ulong room = Network.Rooms.Open(Network.Player, 8);
+        Assert.True(Await<Result>(done => inviter.InviteFriend(friends[0], new RoomData(room, [], true, "", false), done)).isSuccessful);
+        InvitationRequest sent = Assert.Single(Network.Rooms.Invitations);
+        Assert.Equal((room, "Come race in Varo!", true, 42ul), (sent.RoomId, sent.Message, sent.ShowsDialog, sent.Recipients.Single()));
+        Assert.Equal(PS4Utils.PS4_ERROR_CODE, Await<Result>(done => inviter.InviteFriend(friends[0], RoomData.Empty(), done)).statusCode);
+
+        Network.Fault = request => request is FriendsRequest ? new ToolkitResponse(Body: new[] { Friend }) { IsLocked = true } : null;
+        Result<List<PlatformUser>> locked = Await<Result<List<PlatformUser>>>(inviter.GetFriends);
+        Assert.Equal((true, 0), (locked.isSuccessful, locked.payload!.Count));
+    });
+
+    [Fact]
     public void A_toolkit_error_reaches_the_system_dialog_even_when_leaving_the_old_room_throws() => Fresh.Run(() =>
     {
         Boot(PlatformTarget.PS4);
