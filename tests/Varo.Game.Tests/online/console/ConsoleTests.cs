@@ -126,6 +126,49 @@ public sealed class ConsoleTests
     });
 
     [Theory]
+    [InlineData("available", true, true, 1)]
+    [InlineData("signed out", false, false, 0)]
+    [InlineData("underage", true, false, 0)]
+    public void The_start_up_check_reads_the_parental_controls_only_of_an_available_account(
+        string account, bool succeeds, bool authenticated, int controlReads) => Fresh.Run(() =>
+    {
+        int reads = 0;
+        Network.IsAvailable = account != "signed out";
+        Network.Controls = Network.Controls with { IsChatRestricted = true };
+        Network.Fault = request => request switch
+        {
+            AvailabilityRequest when account == "underage" => throw new ToolkitException("Age restricted", ReturnCodes.AGE_RESTRICTED),
+            ParentalControlRequest when ++reads > 0 => null,
+            _ => null,
+        };
+
+        Result result = PS4AccountServices.Init(1, out bool isAuthenticated);
+
+        Assert.Equal((succeeds, authenticated, controlReads, controlReads == 0), (result.isSuccessful, isAuthenticated, reads, PS4AccountServices.AllowedVoip));
+    });
+
+    [Fact]
+    public void A_refresh_fetches_the_profile_only_of_a_player_who_had_none_and_a_failed_fetch_still_goes_on() => Fresh.Run(() =>
+    {
+        Boot(PlatformTarget.PS4);
+        PlatformUser me = PartyMediator.Me.platformUser;
+        Assert.Equal(Network.Player.AccountId, me.id);
+        int fetches = 0;
+        Network.Fault = request => request is ProfileRequest && ++fetches > 1 ? new ToolkitResponse(ReturnCodes.NOT_FOUND) : null;
+
+        Await<(Result, bool)>(done => PS4AccountServices.Refresh((result, isAvailable) => done((result, isAvailable))));
+        Assert.Equal(0, fetches);
+
+        me.id = 0;
+        Assert.True(Await<(Result Check, bool)>(done => PS4AccountServices.Refresh((result, isAvailable) => done((result, isAvailable)))).Check.isSuccessful);
+        Assert.Equal((1, Network.Player.AccountId, Network.Player.OnlineId), (fetches, me.id, me.name));
+
+        me.id = 0;
+        Await<bool>(done => PS4AccountServices.UpdateUser(() => done(true)));
+        Assert.Equal((2, 0ul), (fetches, me.id));
+    });
+
+    [Theory]
     [InlineData(true, "open")]
     [InlineData(true, "restricted")]
     [InlineData(true, "unreadable")]
