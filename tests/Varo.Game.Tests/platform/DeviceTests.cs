@@ -127,6 +127,25 @@ public sealed class DeviceTests
         Assert.True(touch.IsTracking());
     });
 
+    [Theory]
+    [InlineData(1f, 0.2f, true, true)]
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(0f, 0f, true, false)]
+    public void A_wands_finger_is_near_its_trigger_unless_it_grips_with_the_trigger_let_go(
+        float grip, float trigger, bool nearTrigger, bool nearThumb) => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Vive);
+        var wand = new ViveHand(isLeft: false);
+
+        Wearing.Frame(() =>
+        {
+            Hardware.Right.Grip.Set(grip);
+            Hardware.Right.Trigger.Set(trigger);
+        });
+
+        Assert.Equal((nearTrigger, nearThumb), (wand.IsNearTrigger(), wand.IsNearThumbBtns()));
+    });
+
     [Fact]
     public void The_snapshot_of_nodes_is_taken_once_a_frame_for_a_node_that_is_not_there() => Fresh.Run(() =>
     {
