@@ -1,4 +1,4 @@
-namespace Varo.Tests.Racing;
+namespace Varo.Tests.Race;
 
 public sealed class RingMarkerTests
 {
