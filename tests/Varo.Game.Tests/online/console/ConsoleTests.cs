@@ -258,4 +258,30 @@ public sealed class ConsoleTests
 
         LeaderboardData Fetch() => Await<Result<LeaderboardData>>(done => boards.FetchLeaderboard(mode, map, course, false, done, 1)).payload;
     });
+
+    [Fact]
+    public void An_empty_board_asks_for_no_position_and_a_friends_board_puts_a_leading_player_first() => Fresh.Run(() =>
+    {
+        var boards = new PlaystationLeaderboards();
+        int positionsAsked = 0;
+        Network.Fault = request =>
+        {
+            positionsAsked += request is UserRankRequest ? 1 : 0;
+            return null;
+        };
+        LeaderboardData empty = Fetch(isFriends: false);
+        Assert.Equal((0, -1, 0), (empty.entries!.Count, empty.playerIndex, positionsAsked));
+
+        Network.Friends.Add(Friend);
+        Network.Ranks.Post(0, Friend, 200);
+        Network.Ranks.Post(0, new ConsoleProfile(9, "Stranger"), 50);
+        Await<Result<int>>(done => boards.UpdateLeaderboard(0, 0, 0, 100, done));
+        LeaderboardData friends = Fetch(isFriends: true);
+
+        Assert.Equal([Network.Player.OnlineId, "Friend"], friends.entries!.Select(row => row.name));
+        Assert.Equal(0, friends.playerIndex);
+
+        LeaderboardData Fetch(bool isFriends) =>
+            Await<Result<LeaderboardData>>(done => boards.FetchLeaderboard(0, 0, 0, isFriends, done, 5)).payload;
+    });
 }
