@@ -79,6 +79,22 @@ public sealed class DeviceTests
     });
 
     [Fact]
+    public void An_overlay_latches_any_hands_grip_by_a_mode_of_its_own_even_while_nobody_asks() => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Vive);
+        var overlay = new HandSmartGripOverlay(new ViveHand(isLeft: false), GripMode.Toggle);
+
+        Wearing.Frame(() => Hardware.Right.Grip.Set(1f));
+        Frames.Seconds(0.5f);
+        Wearing.Frame(() => Hardware.Right.Grip.Set(0f));
+        Frames.Step();
+        Assert.Equal((GripMode.Hybrid, 1f), (VRHandSmartGrip.Mode, overlay.GripInputRaw()));
+
+        overlay.SetMode(GripMode.Hold);
+        Assert.Equal(0f, overlay.GripInputRaw());
+    });
+
+    [Fact]
     public void A_remote_hangs_from_an_elbow_and_gives_way_to_the_virtual_hand() => Fresh.Run(() =>
     {
         Wearing.Headset(PlatformTarget.Oculus_Mobile);
