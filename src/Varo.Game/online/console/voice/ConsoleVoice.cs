@@ -109,8 +109,14 @@ public abstract class ConsoleVoice : IVOIP
     public void OnPhotonRoomPropertiesChanged(IReadOnlyDictionary<string, object?> properties)
     {
         Log.Info($"^^ photon properties changed: {properties.Count} _awaitingVoipRoomId {_awaitingVoipRoomId}");
+        foreach ((string key, object? value) in properties)
+        {
+            Log.Info($"key: {key} val: {value}");
+        }
+
         if (_awaitingVoipRoomId && properties.GetValueOrDefault(ROOM_PROPERTY) is string published)
         {
+            Log.Info("photon hash has what we need");
             Log.Info($"Retrieved ps4 room id from photon: {published}");
             _awaitingVoipRoomId = false;
             JoinVoiceRoom(published, adoptsOnFailure: false);
