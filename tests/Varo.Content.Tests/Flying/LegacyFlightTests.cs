@@ -1,4 +1,5 @@
 using Varo.Content.Flying;
+using Varo.Tests.Racing;
 
 namespace Varo.Tests.Flying;
 
@@ -32,6 +33,42 @@ public sealed class LegacyFlightTests
             Assert.Equal(run, Logged.Infos.Count(line => line == "CourseFailed()"));
             suit.Restart();
         }
+    });
+
+    [Fact]
+    public void The_simple_flyer_flies_through_a_ring_path_which_its_restart_opens_again() => Fresh.Run(() =>
+    {
+        var cockpit = new Cockpit();
+        WingSuitControl suit = SimpleFlyer(cockpit);
+        SceneObject probe = cockpit.Body.AddChild("Probe").With(new SphereCollider { Radius = 1f, IsTrigger = true });
+        (probe.Layer, probe.Add<HangGliderCollider>().Enabled) = (Layers.Flyer, true);
+        SceneObject eye = cockpit.Part("Main Camera");
+        eye.LocalAngles = new Vector3(Flyer.VIEW_PITCH, 0f, 0f);
+        Frames.Until(suit.HasLaunched, limitSeconds: 8.5f);
+
+        // Straight along the nose, where the rings are hung a third of a second apart.
+        eye.LocalAngles = Vector3.Zero;
+        Vector3 before = cockpit.Root.Position;
+        Frames.Step();
+        Vector3 perFrame = cockpit.Root.Position - before;
+        SceneObject path = new Template("RingPath_03", RingPathTests.RingPath).Spawn();
+        SceneObject[] rings = [.. path.Children.Skip(1).SkipLast(1)];
+        Frames.Step();
+        for (int i = 0; i < rings.Length; i++)
+        {
+            rings[i].Position = cockpit.Root.Position + perFrame * (30f * (i + 1));
+        }
+
+        path.Active = true;
+        Frames.Seconds(1.2f);
+
+        Assert.All(rings, ring => Assert.False(ring.Active));
+        Assert.Equal(3, Logged.Infos.Count(line => line == "*** COLLISION - Trigger ***"));
+        Assert.Contains("GoalReached()", Logged.Infos);
+
+        suit.Restart();
+        Frames.Step();
+        Assert.All(rings, ring => Assert.True(ring.Active && ring.GetInChildren<Animator>()!.IsIn("RingOpen", 0)));
     });
 
     [Theory]

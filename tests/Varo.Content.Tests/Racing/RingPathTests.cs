@@ -48,7 +48,8 @@ public sealed class RingPathTests
         Assert.Contains("GoalReached()", Logged.Infos);
     });
 
-    private static SceneObject RingPath()
+    /// <summary>Three rings that hang one below the other, 100 m apart.</summary>
+    internal static SceneObject RingPath()
     {
         var graph = new AnimatorGraph();
         graph.Layer("Base").State("RingRotate", new AnimationClip("RingRotate", 2f, loops: true))

@@ -79,6 +79,22 @@ public sealed class DeviceTests
     });
 
     [Fact]
+    public void An_overlay_latches_any_hands_grip_by_a_mode_of_its_own_even_while_nobody_asks() => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Vive);
+        var overlay = new HandSmartGripOverlay(new ViveHand(isLeft: false), GripMode.Toggle);
+
+        Wearing.Frame(() => Hardware.Right.Grip.Set(1f));
+        Frames.Seconds(0.5f);
+        Wearing.Frame(() => Hardware.Right.Grip.Set(0f));
+        Frames.Step();
+        Assert.Equal((GripMode.Hybrid, 1f), (VRHandSmartGrip.Mode, overlay.GripInputRaw()));
+
+        overlay.SetMode(GripMode.Hold);
+        Assert.Equal(0f, overlay.GripInputRaw());
+    });
+
+    [Fact]
     public void A_remote_hangs_from_an_elbow_and_gives_way_to_the_virtual_hand() => Fresh.Run(() =>
     {
         Wearing.Headset(PlatformTarget.Oculus_Mobile);
@@ -125,6 +141,25 @@ public sealed class DeviceTests
 
         Hardware.SwitchControllers(on: false);
         Assert.True(touch.IsTracking());
+    });
+
+    [Theory]
+    [InlineData(1f, 0.2f, true, true)]
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(0f, 0f, true, false)]
+    public void A_wands_finger_is_near_its_trigger_unless_it_grips_with_the_trigger_let_go(
+        float grip, float trigger, bool nearTrigger, bool nearThumb) => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Vive);
+        var wand = new ViveHand(isLeft: false);
+
+        Wearing.Frame(() =>
+        {
+            Hardware.Right.Grip.Set(grip);
+            Hardware.Right.Trigger.Set(trigger);
+        });
+
+        Assert.Equal((nearTrigger, nearThumb), (wand.IsNearTrigger(), wand.IsNearThumbBtns()));
     });
 
     [Fact]

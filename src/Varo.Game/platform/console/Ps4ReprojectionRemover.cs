@@ -41,9 +41,3 @@ public sealed class Ps4ReprojectionRemover : Component
         }
     }
 }
-
-/// <summary>Marks a camera whose picture the console lays over the reprojected one.</summary>
-public sealed class VRPostReprojection : Component
-{
-    public string? textureArrayBlitShader;
-}

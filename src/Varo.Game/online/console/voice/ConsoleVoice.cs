@@ -8,7 +8,7 @@ public abstract class ConsoleVoice : IVOIP
 {
     private const string ROOM_PROPERTY = "PS4-ID";
 
-    private readonly List<ChatRoomMember> _members = [];
+    private readonly List<Member> _members = [];
     private bool _wantsMute;
     private bool _awaitingVoipRoomId;
 
@@ -93,7 +93,7 @@ public abstract class ConsoleVoice : IVOIP
         _awaitingVoipRoomId = false;
         if (PhotonCommunicate.Instance.GetRoomProperty(ROOM_PROPERTY, "") is { Length: > 0 } published)
         {
-            JoinVoiceRoom(published);
+            JoinVoiceRoom(published, adoptsOnFailure: true);
         }
         else if (PartyMediator.Users.Find(user => user.platformUser.platform == PlatformTarget.PS4)?.IsMe() == true)
         {
@@ -109,11 +109,17 @@ public abstract class ConsoleVoice : IVOIP
     public void OnPhotonRoomPropertiesChanged(IReadOnlyDictionary<string, object?> properties)
     {
         Log.Info($"^^ photon properties changed: {properties.Count} _awaitingVoipRoomId {_awaitingVoipRoomId}");
+        foreach ((string key, object? value) in properties)
+        {
+            Log.Info($"key: {key} val: {value}");
+        }
+
         if (_awaitingVoipRoomId && properties.GetValueOrDefault(ROOM_PROPERTY) is string published)
         {
+            Log.Info("photon hash has what we need");
             Log.Info($"Retrieved ps4 room id from photon: {published}");
             _awaitingVoipRoomId = false;
-            JoinVoiceRoom(published);
+            JoinVoiceRoom(published, adoptsOnFailure: false);
         }
     }
 
@@ -145,10 +151,16 @@ public abstract class ConsoleVoice : IVOIP
 
         if (_members.Find(known => known.roomId == info.MemberId) is not { } member)
         {
-            _members.Add(member = new ChatRoomMember());
+            _members.Add(member = new Member());
         }
 
         member.MergeAdd(info);
+        UpdateVoipMembers(member);
+    }
+
+    /// <summary>Gives the member to the party member's voice entry, if the party has one for its account.</summary>
+    public void UpdateVoipMembers(Member member)
+    {
         EntryOf(member.accountId)?.member = member;
         UpdateChatState();
     }
@@ -165,7 +177,7 @@ public abstract class ConsoleVoice : IVOIP
         }
     }
 
-    protected abstract void Tell(VoipMember entry, ChatRoomMember member);
+    protected abstract void Tell(VoipMember entry, Member member);
 
     /// <summary>Marks the party's room as a public one again, now that a console room has come into it.</summary>
     protected abstract RoomData UnfriendlyRoom(RoomData room, ulong voiceRoomId);
@@ -184,13 +196,21 @@ public abstract class ConsoleVoice : IVOIP
 
     private VoipMember? EntryOf(ulong id) => VoipMembers.Find(entry => entry.id == id);
 
-    private void JoinVoiceRoom(string published)
+    /// <summary>Only a successful join has members to read.</summary>
+    private void JoinVoiceRoom(string published, bool adoptsOnFailure)
     {
         ulong id = ulong.TryParse(published, out ulong number) ? number : 0;
-        RoomMediator.JoinRoom(id, _ =>
+        RoomMediator.JoinRoom(id, joined =>
         {
-            CheckCachedRoomInfo();
-            AdoptVoiceRoom(id);
+            if (joined.isSuccessful)
+            {
+                CheckCachedRoomInfo();
+            }
+
+            if (joined.isSuccessful || adoptsOnFailure)
+            {
+                AdoptVoiceRoom(id);
+            }
         });
     }
 
@@ -207,17 +227,49 @@ public abstract class ConsoleVoice : IVOIP
     // The id text goes on naming the party's own room, or the next lobby would take this one for a new party.
     private void AdoptVoiceRoom(ulong id) => RoomMediator.Room = UnfriendlyRoom(RoomMediator.Room, id) with { roomId = PartyMediator.RoomId };
 
+    /// <summary>What is known so far of a member of the console room. Notifications bring it piece by piece.</summary>
+    public sealed class Member
+    {
+        public ushort roomId;
+        public ulong accountId;
+        public string accountName = "";
+        public uint ipAddress;
+        public SignallingStatus status;
+        public ushort port;
+
+        public bool IsReady => port != 0 && accountId != 0;
+
+        public Signalling Link => new(ipAddress, port, status);
+
+        public void MergeAdd(ConsoleRoomMember info)
+        {
+            roomId = info.MemberId;
+            if (info.User is { } user)
+            {
+                accountId = accountId == 0 ? user.AccountId : accountId;
+                accountName = accountName.Length == 0 ? user.OnlineId : accountName;
+            }
+
+            if (info.Signalling is { } link)
+            {
+                ipAddress = link.Address == 0 ? ipAddress : link.Address;
+                port = link.Port == 0 ? port : link.Port;
+                status = link.Status == SignallingStatus.NotApplicable ? status : link.Status;
+            }
+        }
+    }
+
     /// <summary>A party member's voice: what is wanted for it, and what the library was last told.</summary>
     protected sealed class VoipMember(ulong id)
     {
         public readonly ulong id = id;
-        public ChatRoomMember? member;
+        public Member? member;
         public bool muted;
         public bool add;
         public bool wasMuted;
         public bool wasTalking;
 
         /// <summary>The room member that is in the chat for this entry, if any. Someone who rejoins is a new room member.</summary>
-        public ChatRoomMember? added;
+        public Member? added;
     }
 }

@@ -25,7 +25,7 @@ public sealed class Ps4Voip : ConsoleVoice
     protected override RoomData UnfriendlyRoom(RoomData room, ulong voiceRoomId) => room with { roomIdLong = voiceRoomId, friendly = false };
 
     // The library cannot mute the microphone, so a muted player takes everyone else out of the chat.
-    protected override void Tell(VoipMember entry, ChatRoomMember member)
+    protected override void Tell(VoipMember entry, Member member)
     {
         bool belongsIn = entry.add && !IsSelfMuted;
         if (entry.added is { } former && (former != member || !belongsIn))

@@ -14,7 +14,7 @@ public sealed class Ps4VoipEngineNetChat : ConsoleVoice
 
     protected override RoomData UnfriendlyRoom(RoomData room, ulong voiceRoomId) => room with { friendly = false };
 
-    protected override void Tell(VoipMember entry, ChatRoomMember member)
+    protected override void Tell(VoipMember entry, Member member)
     {
         bool isMuted = entry.muted || !entry.add || IsSelfMuted;
         bool isNew = entry.added != member;

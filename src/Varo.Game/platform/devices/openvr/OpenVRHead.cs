@@ -17,6 +17,3 @@ public class OpenVRHead : IVRHead
 
     public void SetTrackingToFloor(bool on) { }
 }
-
-/// <summary>The headset of the Vive.</summary>
-public sealed class ViveHead : OpenVRHead;

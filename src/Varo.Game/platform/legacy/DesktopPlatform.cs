@@ -39,24 +39,3 @@ public abstract class DesktopPlatform(PlatformTarget target, ActiveDevice device
 
     public bool NubSupported() => false;
 }
-
-/// <summary>Describes the Rift.</summary>
-public sealed class RiftPlatform() : DesktopPlatform(PlatformTarget.Oculus_PC, ActiveDevice.Rift, "PC", "Rift", "Oculus Rift")
-{
-    public override IBasicInput GetBasicInput() => new BasicInputGeneral();
-
-    public override void GetInputs(out IVRHand? left, out IVRHand? right, out IVRHead? head) =>
-        (left, right, head) = (new RiftHand(isLeft: true), new RiftHand(isLeft: false), new RiftHead());
-}
-
-/// <summary>Describes the Vive.</summary>
-public sealed class VivePlatform() : DesktopPlatform(PlatformTarget.Steam, ActiveDevice.Vive, "Vive", "PC", "Vive")
-{
-    private readonly ViveHand _left = new(isLeft: true);
-    private readonly ViveHand _right = new(isLeft: false);
-
-    public override IBasicInput? GetBasicInput() => null;
-
-    public override void GetInputs(out IVRHand? left, out IVRHand? right, out IVRHead? head) =>
-        (left, right, head) = (_left, _right, new ViveHead());
-}

@@ -38,9 +38,3 @@ public abstract class MobilePlatform(ActiveDevice device, string model) : IPlatf
 
     public bool NubSupported() => true;
 }
-
-/// <summary>Describes the Gear VR.</summary>
-public sealed class GearPlatform() : MobilePlatform(ActiveDevice.Gear, "Galaxy");
-
-/// <summary>Describes the Go.</summary>
-public sealed class GoPlatform() : MobilePlatform(ActiveDevice.Go, "Oculus Go");
