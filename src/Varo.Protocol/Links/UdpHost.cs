@@ -44,9 +44,11 @@ public sealed class UdpHost : IDisposable
 
     public void Pump()
     {
+        // Take in what has arrived, handle it, and send the answers in the same pump rather than in the next.
         long now = Stopwatch.GetTimestamp();
-        _manager.PollEvents();
         _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
+        _manager.PollEvents();
+        _manager.ManualUpdate(0f);
         _lastPump = now;
         while (_ended.TryDequeue(out var end))
         {

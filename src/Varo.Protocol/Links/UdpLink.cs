@@ -135,10 +135,11 @@ public sealed class UdpLink : IClientLink
         // A long stall must not count as the server's silence.
         double elapsedMs = Math.Min(Stopwatch.GetElapsedTime(_lastService).TotalMilliseconds, 2 * KEEP_ALIVE.TotalMilliseconds);
         _lastService = Stopwatch.GetTimestamp();
+        // Sends what is waiting and takes in what has arrived, so that it is handed on in this pump rather than the next.
         if (_manager.IsRunning)
         {
-            _manager.PollEvents();
             _manager.ManualUpdate((float)elapsedMs);
+            _manager.PollEvents();
         }
     }
 
