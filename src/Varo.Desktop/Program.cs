@@ -30,6 +30,7 @@ internal static class Program
         catch (NoDisplayException failure)
         {
             Log.Error(failure.Message);
+            ShowAlone(failure.Message);
             return 1;
         }
     }
@@ -48,7 +49,9 @@ internal static class Program
         }
     }
 
-    /// <summary>Started from a menu, the game has no terminal to tell why it does not open.</summary>
+    /// <summary>
+    /// Started from a menu, the game has no terminal to tell why it does not open. Without a display this shows nothing.
+    /// </summary>
     private static unsafe void ShowAlone(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Varo", message, null);
 
