@@ -124,18 +124,22 @@ public static partial class UserAssistant
     /// <summary>A read-only or full data folder would otherwise cost the player everything earned from now on, unnoticed.</summary>
     private static void TellIfUnsaved(Result result)
     {
-        if (result.isSuccessful || _toldUnsaved)
+        if (result.isSuccessful)
         {
-            _toldUnsaved &= !result.isSuccessful;
+            _toldUnsaved = false;
             return;
         }
 
-        _toldUnsaved = true;
-        ErrorReporter.Report(
-            UNSAVED_TITLE,
-            $"The save could not be written: {result.error}\nMake room on the disk or let the game write there. It tries again at the next save.",
-            result.statusCode,
-            UNSAVED_PRIORITY);
+        if (!_toldUnsaved)
+        {
+            _toldUnsaved = true;
+            ErrorReporter.Report(
+                UNSAVED_TITLE,
+                $"The save could not be written: {result.error}\n"
+                + "Make room on the disk or let the game write there. It tries again at the next save.",
+                result.statusCode,
+                UNSAVED_PRIORITY);
+        }
     }
 
     private static void UserCreated()
