@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
+using SDL;
 using Varo.Content.Startup;
 using Varo.Desktop.Windowing;
 using Varo.Server;
 using Varo.Services.Online;
+using static SDL.SDL3;
 
 namespace Varo.Desktop;
 
@@ -12,6 +14,13 @@ internal static class Program
 
     private static int Main()
     {
+        if (DataFolderFailure() is { } reason)
+        {
+            Console.Error.WriteLine(reason);
+            ShowAlone(reason);
+            return 1;
+        }
+
         using var log = new LogFile();
         try
         {
@@ -21,9 +30,30 @@ internal static class Program
         catch (NoDisplayException failure)
         {
             Log.Error(failure.Message);
+            ShowAlone(failure.Message);
             return 1;
         }
     }
+
+    /// <summary>Without the folder nothing earned could be kept, and every part of the game would fail on its own.</summary>
+    private static string? DataFolderFailure()
+    {
+        try
+        {
+            _ = App.DataFolder;
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"Varo cannot start, as it cannot make the folder for its saves, settings and log. {failure.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Started from a menu, the game has no terminal to tell why it does not open. Without a display this shows nothing.
+    /// </summary>
+    private static unsafe void ShowAlone(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Varo", message, null);
 
     /// <summary>The first signal lets the game save and end; a second one, for a game that hangs, ends it at once.</summary>
     private static void QuitInGoodOrder(PosixSignalContext signal)

@@ -26,6 +26,10 @@ public sealed partial class ServiceSettings
     /// <summary>Only games with the same id meet.</summary>
     public string ApplicationId { get; set; } = DEFAULT_APPLICATION;
 
+    /// <summary>Why the file could not be used in this run, if it could not. It is never written.</summary>
+    [JsonIgnore]
+    public string? Problem { get; private set; }
+
     /// <summary>Reads the file, and writes it back if it lacked an identity. A damaged file is left for the player to mend.</summary>
     public static ServiceSettings Load(string folder)
     {
@@ -47,6 +51,7 @@ public sealed partial class ServiceSettings
         {
             Log.Warning($"Services - {FILE_NAME} is unusable, so this run has a passing account: {error.Message}");
             settings.CompleteIdentity();
+            settings.Problem = error.Message;
         }
 
         return settings;

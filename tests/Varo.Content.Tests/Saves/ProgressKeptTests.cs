@@ -54,6 +54,22 @@ public sealed class ProgressKeptTests
     });
 
     [Fact]
+    public void A_damaged_online_settings_file_is_kept_and_the_player_is_told_why_the_run_plays_alone() => Fresh.Run(() =>
+    {
+        const string DAMAGED = "{ \"server\": \"friend.example:7420\", ";
+        string path = Path.Combine(App.DataFolder, ServiceSettings.FILE_NAME);
+        File.WriteAllText(path, DAMAGED);
+
+        Start();
+        var display = new MessageList();
+        ErrorReporter.Link(display);
+
+        Assert.StartsWith(InitMultiplayer.SETTINGS_UNREAD_TITLE + ": The game could not use services.json", Assert.Single(display));
+        Assert.Equal(DAMAGED, File.ReadAllText(path));
+        Logged.ExpectError(InitMultiplayer.SETTINGS_UNREAD_TITLE);
+    });
+
+    [Fact]
     public void Taking_off_a_headset_without_input_focus_counts_as_losing_it() => Fresh.Run(() =>
     {
         Launch.Start(PlatformTarget.Steam, ActiveDevice.Vive);
@@ -120,5 +136,10 @@ public sealed class ProgressKeptTests
     {
         Launch.Start();
         Frames.Until(() => PartyMediator.Initialised, 80f);
+    }
+
+    private sealed class MessageList : List<string>, IShowMessage
+    {
+        public void ShowMessage(string title, string message) => Add($"{title}: {message}");
     }
 }

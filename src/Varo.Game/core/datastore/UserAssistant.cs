@@ -3,10 +3,18 @@ namespace Quor.DataStore.Public;
 /// <summary>Owns the player's record: logs it in, saves it and keeps its backup.</summary>
 public static partial class UserAssistant
 {
+    public const string UNSAVED_TITLE = "Progress not saved";
+
+    /// <summary>Above the errors of a party, which pass; this one stays true until a save works.</summary>
+    private const int UNSAVED_PRIORITY = 1;
+
     private static LocalUser? _user;
     private static ILocal? _localInterface;
     private static bool _init;
     private static Action<Result>? loginCallback;
+
+    /// <summary>Set once the player has been told that saving fails, so that a save after every race does not repeat it.</summary>
+    private static bool _toldUnsaved;
 
     /// <summary>The current record; none, with a warning, before login. Setting it validates it.</summary>
     public static LocalUser? User
@@ -90,6 +98,7 @@ public static partial class UserAssistant
         SaveToDisk(backupData, result =>
         {
             Log.Info($"UserAssistant - User Data Saved: {result.isSuccessful}");
+            TellIfUnsaved(result);
             SaveToServer(backupData);
             callback?.Invoke(result);
         });
@@ -111,6 +120,27 @@ public static partial class UserAssistant
 
     /// <summary>Deleting a player's record is not offered: this always fails.</summary>
     public static void Delete(Action<Result>? callback) => callback?.Invoke(Result.Failure(""));
+
+    /// <summary>A read-only or full data folder would otherwise cost the player everything earned from now on, unnoticed.</summary>
+    private static void TellIfUnsaved(Result result)
+    {
+        if (result.isSuccessful)
+        {
+            _toldUnsaved = false;
+            return;
+        }
+
+        if (!_toldUnsaved)
+        {
+            _toldUnsaved = true;
+            ErrorReporter.Report(
+                UNSAVED_TITLE,
+                $"The save could not be written: {result.error}\n"
+                + "Make room on the disk or let the game write there. It tries again at the next save.",
+                result.statusCode,
+                UNSAVED_PRIORITY);
+        }
+    }
 
     private static void UserCreated()
     {

@@ -3,10 +3,21 @@ namespace Varo.Multiplayer;
 /// <summary>Stands in the title scene: makes the logged-in player a party member, and moves on to the tutorial or the lobby.</summary>
 public sealed class InitMultiplayer : Component
 {
+    public const string SETTINGS_UNREAD_TITLE = "Online settings not read";
+
     public static void SetupMultiplayer()
     {
         Log.Info("Setup Multiplayer");
         OnlineServices.Realtime.ApplicationId = OnlineServices.Settings.ApplicationId;
+        if (OnlineServices.Settings.Problem is { } problem)
+        {
+            // The file is edited by hand to play together; a slip there would otherwise leave the player alone, unknowing.
+            ErrorReporter.Report(
+                SETTINGS_UNREAD_TITLE,
+                $"The game could not use {ServiceSettings.FILE_NAME} in its data folder, so this run has a passing name and "
+                + $"plays on this machine only: {problem}");
+        }
+
         QualityManager.Instance.Init(_ =>
         {
             Log.Info("Quality Manager initalised");

@@ -97,6 +97,39 @@ public sealed class LoginTests
 
         Assert.Equal((5, "broken"), (Points, FileIO.ReadFromDisk<string>(MAIN)));
         Assert.Contains(Logged.Warnings, line => line.StartsWith("User failed to login"));
+        Logged.ExpectError(UserAssistant.UNSAVED_TITLE);
+    });
+
+    [Fact]
+    public void A_save_that_cannot_be_written_keeps_the_old_file_and_tells_the_player_once_per_failing_spell() => Fresh.Run(() =>
+    {
+        Start();
+        var display = new MessageList();
+        ErrorReporter.Link(display);
+        string blocked = FileIO.GetSaveLocationPrefix() + MAIN + ".tmp";
+
+        // A folder where the new file would be written fails every write, as a read-only or full disk does.
+        foreach ((bool writable, int kept) in ((bool, int)[])[(false, 0), (false, 0), (true, 3), (false, 3)])
+        {
+            if (writable)
+            {
+                Directory.Delete(blocked);
+            }
+            else
+            {
+                Directory.CreateDirectory(blocked);
+            }
+
+            UserAssistant.Record.TotalPoints++;
+            UserAssistant.Record.NewChanges();
+            UserAssistant.Save(false);
+            Assert.Equal(kept, PointsIn(MAIN));
+        }
+
+        Assert.Equal(2, display.Count);
+        Assert.All(display, message => Assert.StartsWith(UserAssistant.UNSAVED_TITLE + ": The save could not be written: ", message));
+        Assert.True(UserAssistant.Record.IsChanged);
+        Logged.ExpectError(UserAssistant.UNSAVED_TITLE);
     });
 
     [Theory]
@@ -222,6 +255,7 @@ public sealed class LoginTests
 
         LocalUser saved = FileIO.Deserialize<LocalUser>(FileIO.ReadBytesFromDisk(MAIN), true)!;
         Assert.Equal([(true, false), (false, true)], saved.UnlockedSkins[0].Select(swatch => (swatch.unlocked, swatch.seen)));
+        Logged.ExpectError(UserAssistant.UNSAVED_TITLE);
     });
 
     [UnsafeAccessor(UnsafeAccessorKind.StaticField, Name = "_fileInterface")]
@@ -260,6 +294,11 @@ public sealed class LoginTests
     }
 
     private sealed class PowerCutException : Exception;
+
+    private sealed class MessageList : List<string>, IShowMessage
+    {
+        public void ShowMessage(string title, string message) => Add($"{title}: {message}");
+    }
 
     /// <summary>The real disk, on which one read or write fails. A write gets halfway first.</summary>
     private sealed class FailingDisk(int failing, bool crashes) : IFile
