@@ -1,5 +1,6 @@
 using Varo.Content.Look;
 using Varo.Content.Startup;
+using Varo.Tests.Racing;
 
 namespace Varo.Tests.World;
 
@@ -147,6 +148,25 @@ public sealed class QualityTests
         Assert.Equal(ShadowQuality.Disable, GraphicsSettings.Shadows);
         forced.Enabled = false;
         Assert.Equal(ShadowQuality.HardOnly, GraphicsSettings.Shadows);
+    });
+
+    [Fact]
+    public void The_lobby_draws_its_own_short_shadows_and_the_next_map_the_players() => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot();
+        Manager.SetShadowQuality(ShadowQualityLevel.Off, checkLobby: true);
+        StateMachine.FadeLoadState(new LobbyState(""));
+        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        Assert.Equal((ShadowQuality.All, 30f), (GraphicsSettings.Shadows, GraphicsSettings.ShadowDistance));
+
+        // A choice made in the lobby's options is the one the map gets.
+        Manager.SetShadowQuality(ShadowQualityLevel.Low, checkLobby: true);
+        Assert.Equal(30f, GraphicsSettings.ShadowDistance);
+        Assert.Equal(ShadowQualityLevel.Low, Scenes.Find<ShadowSceneOverride>()!.CachedShadowLevel);
+
+        OpenAirRace.Load(GameMode.Race);
+        Frames.Until(() => !StateMachine.IsFading);
+        Assert.Equal((ShadowQuality.HardOnly, 250f), (GraphicsSettings.Shadows, GraphicsSettings.ShadowDistance));
     });
 
     private static void Boot(string device = "A fine graphics card")

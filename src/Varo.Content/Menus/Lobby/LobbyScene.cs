@@ -19,6 +19,10 @@ internal static class LobbyScene
     public static void Build()
     {
         SoundContent.LobbyAudio();
+
+        // Everything the player stands near is within a few metres, so the lobby draws short, sharp shadows whatever
+        // the player has chosen for the maps; the choice comes back with the next map.
+        new SceneObject("Shadows").Add(new ShadowSceneOverride { _shadowQualityLevel = ShadowQualityLevel.Lobby });
         Skies.Fixed(HOUR, height: Valley.Lookout.Position.Y);
         Vistas.Lookout().Position -= Vector3.Up * DECK_HEIGHT_METRES;
 
