@@ -8,6 +8,8 @@ internal static class EngineBench
 {
     private const float SETTLING_SECONDS = 5f;
 
+    private const float SECONDS_FOR_RIVALS = 60f;
+
     /// <summary>Shaders are compiled and buffers grow to their size in the first pictures of a scene.</summary>
     private const int WARM_UP_FRAMES = 90;
     private const int COUNTED_FRAMES = 90;
@@ -44,7 +46,9 @@ internal static class EngineBench
             game.UntilOwnResult();
         }
 
+        // The board changes as long as rivals are still arriving, so the camp is still only once all have.
         SceneObject results = game.SkipToResults();
+        game.TryUntil(() => GameEventMediator.Scores.Count == GameEventMediator.PlayersInRace, SECONDS_FOR_RIVALS);
         bytes["camp"] = BytesPerFrame(game);
 
         game.Continue(results);
