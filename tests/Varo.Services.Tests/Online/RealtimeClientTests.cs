@@ -108,6 +108,26 @@ public sealed class RealtimeClientTests
     });
 
     [Fact]
+    public void A_state_that_overtakes_its_senders_transfer_is_read_once_the_transfer_comes() => Fresh.Run(() =>
+    {
+        using var room = new Room();
+        (Peer owner, Peer watcher) = (room.Join(), room.Join());
+        NetworkView seen = watcher.View(500, shared: true);
+        Counter counter = seen.Owner.Require<Counter>();
+
+        // Lost datagrams delay the reliable transfer, and the unreliable states of a still object come first.
+        watcher.Client.Views.Deliver(new StateRelayed(owner.Client.LocalPlayer.Actor, watcher.Client.RoomTime, 500, Values.Encode([8])));
+        Assert.Equal(0, counter.StatesRead);
+        watcher.Client.Views.Deliver(new OwnerRelayed(owner.Client.LocalPlayer.Actor, 500, owner.Client.LocalPlayer.Actor));
+        Assert.Equal((8, 1), (counter.Value, counter.StatesRead));
+
+        // Only the latest early state counts, and only for the one who becomes the owner.
+        watcher.Client.Views.Deliver(new StateRelayed(watcher.Client.LocalPlayer.Actor, watcher.Client.RoomTime, 500, Values.Encode([3])));
+        watcher.Client.Views.Deliver(new OwnerRelayed(owner.Client.LocalPlayer.Actor, 500, owner.Client.LocalPlayer.Actor));
+        Assert.Equal((8, 1), (counter.Value, counter.StatesRead));
+    });
+
+    [Fact]
     public void Crossing_transfers_settle_on_one_owner_everywhere() => Fresh.Run(() =>
     {
         using var room = new Room();

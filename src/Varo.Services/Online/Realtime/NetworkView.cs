@@ -30,6 +30,9 @@ public sealed class NetworkView : Component
     private byte[] _lastState = [];
     private int _repeatsLeft;
 
+    // A state can overtake the transfer that makes its sender the owner, and a still object's state is sent only a few times.
+    private StateRelayed? _earlyState;
+
     /// <summary>Fixed by the scene, or allocated by the player who spawns the object. 0 ties it to nothing.</summary>
     public int Id
     {
@@ -85,7 +88,13 @@ public sealed class NetworkView : Component
 
     internal void Receive(StateRelayed state)
     {
-        if (IsRunning && state.Sender == OwnerId && Values.Decode(state.Values) is { } values)
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        _earlyState = state.Sender == OwnerId ? null : state;
+        if (state.Sender == OwnerId && Values.Decode(state.Values) is { } values)
         {
             Owner.Get<IStateStream>()?.ReadState(values, state.Time);
         }
@@ -104,6 +113,11 @@ public sealed class NetworkView : Component
         if (AllowsTakeover && isValid)
         {
             _settledOwner = transfer.Owner;
+        }
+
+        if (_earlyState is { } early && early.Sender == OwnerId)
+        {
+            Receive(early);
         }
     }
 
