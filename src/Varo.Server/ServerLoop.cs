@@ -22,17 +22,20 @@ public sealed class ServerLoop : IDisposable
     {
         while (!stop.IsCancellationRequested)
         {
-            Step();
-
-            // What arrives within a millisecond leaves in shared datagrams.
-            Thread.Sleep(1);
+            // A busy server goes straight on, so that nothing waits for the next millisecond; an idle one rests.
+            if (!Step())
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 
-    public void Step()
+    /// <returns>Whether anything arrived.</returns>
+    public bool Step()
     {
-        _host.Pump();
+        bool tookIn = _host.Pump();
         _server.DropSilentLinks();
+        return tookIn;
     }
 
     public void Dispose() => _host.Dispose();

@@ -91,16 +91,22 @@ public sealed class UdpTests : IDisposable
         using var host = new UdpHost(server, port: 0);
         int faults = 0;
         host.Faulted += _ => faults++;
+        Assert.False(host.Pump());
         Visitor visitor = Connect($"127.0.0.1:{host.Port}").Say([1, 2]);
+        bool tookIn = false;
 
         Poll(IsOver, serve: false);
 
         Assert.Equal(["received", "returning", "closed"], server.Steps);
         Assert.Equal((DisconnectCause.InvalidMessage, throws ? 1 : 0), (visitor.Cause, faults));
 
+        // The server loop rests only after a pump that took nothing in.
+        Assert.True(tookIn);
+        Assert.False(host.Pump());
+
         bool IsOver()
         {
-            host.Pump();
+            tookIn |= host.Pump();
             return visitor.Take() is [] && visitor.Cause is not null;
         }
     }

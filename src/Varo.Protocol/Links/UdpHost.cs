@@ -19,6 +19,7 @@ public sealed class UdpHost : IDisposable
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastPump = Stopwatch.GetTimestamp();
+    private int _received;
 
     /// <summary>Listens on a port, or on any free one for 0.</summary>
     /// <exception cref="IOException">The port is taken or not allowed.</exception>
@@ -42,7 +43,8 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    public void Pump()
+    /// <returns>Whether anything arrived.</returns>
+    public bool Pump()
     {
         // Take in what has arrived, handle it, and send the answers in the same pump rather than in the next.
         long now = Stopwatch.GetTimestamp();
@@ -54,6 +56,10 @@ public sealed class UdpHost : IDisposable
         {
             end.Listener.OnClosed(end.Cause);
         }
+
+        bool tookIn = _received > 0;
+        _received = 0;
+        return tookIn;
     }
 
     public void Dispose()
@@ -84,6 +90,7 @@ public sealed class UdpHost : IDisposable
 
     private void Receive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
     {
+        _received++;
         if (!_connections.TryGetValue(peer, out Connection? connection))
         {
             return;
