@@ -41,18 +41,23 @@ internal static class CampPlayer
             waterfall = Curtain(eye),
         });
 
-        var film = new Material(Shaders.Unlit) { Texture = Film(), Blend = BlendMode.Alpha, Cull = CullMode.None, Queue = drops.Queue + 1 };
-        SceneObject plane = lens.AddChild("Film", Vector3.Forward * Goggles.LENS_METRES);
-        plane.LocalScale = new Vector3(0.42f, 0.2f, 1f);
-
         SceneObject face = eye.AddChild("Face", Vector3.Back * 0.05f);
         face.Layer = Layers.Hands;
         face.With(new SphereCollider { Radius = HEAD_RADIUS })
             .With(new HeadBulletRepel())
-            .With(new CanSprayReciever { rainMat = film, rainPlane = plane.Show(Mesh.Quad, film.Set("_Alpha", 0.4f)) });
+            .With(VRMapping.IsQuest(true) ? new CanSprayRecieverQuest { rainMats = [drops] } : Film(lens, drops));
     }
 
-    private static Texture Film() => AirLook.Picture(32, 32, TextureWrap.Clamp, (u, v) => 0.25f + AirLook.FromMiddle(u, v));
+    /// <summary>A tinted film over the eyes while soda runs down them. The Quest tints the drops instead.</summary>
+    private static CanSprayReciever Film(SceneObject lens, Material drops)
+    {
+        var film = new Material(Shaders.Unlit) { Texture = FilmPicture(), Blend = BlendMode.Alpha, Cull = CullMode.None, Queue = drops.Queue + 1 };
+        SceneObject plane = lens.AddChild("Film", Vector3.Forward * Goggles.LENS_METRES);
+        plane.LocalScale = new Vector3(0.42f, 0.2f, 1f);
+        return new CanSprayReciever { rainMat = film, rainPlane = plane.Show(Mesh.Quad, film.Set("_Alpha", 0.4f)) };
+    }
+
+    private static Texture FilmPicture() => AirLook.Picture(32, 32, TextureWrap.Clamp, (u, v) => 0.25f + AirLook.FromMiddle(u, v));
 
     private static RainLerper Droplets(SceneObject lens, Material material, float size)
     {

@@ -2,6 +2,7 @@ using Varo.Content.Bodies;
 using Varo.Content.Look;
 using Varo.Content.Menus;
 using Varo.Content.Network;
+using Varo.Content.Racing;
 using Varo.Content.Sound;
 using Varo.Content.Startup;
 using Varo.Content.Tutorials;
@@ -23,6 +24,12 @@ internal static class RaceFlyer
         PlayerRig rig = flyer.Rig;
         flyer.HangPauseMenu(PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand));
         root.With(new OriginMover()).With(new OutOfBoundsMarkerHandler());
+        root.Add(new RaceUiInRangeChecker
+        {
+            tracker = rig.Eye,
+            spawnPanel = flyer.Hud.Find("LookCircleSpawn")!.Require<SpawnGameStartCircle>(),
+            approachTextGroup = RaceHud.ApproachPrompt(flyer.Control._splatFactory),
+        });
 
         RacerBody racer = Avatars.OwnRacer(rig);
         root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });

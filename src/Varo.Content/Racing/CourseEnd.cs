@@ -16,7 +16,8 @@ internal static class CourseEnd
         VerdictBanner(manager.AddChild("Group").Hidden());
         manager.Add(new CourseCompletedManager
         {
-            _panelSpawner = board.AddChild("Results").Add(new SpawnPanelTriggered
+            // Gone the moment the vote is carried out, so that nobody votes again while the camp fades.
+            _panelSpawner = board.AddChild("Results").With(new SceneChangeDisable()).Add(new SpawnPanelTriggered
             {
                 _panel = Library.Load<Template>("ResultsPanel"),
                 _variantPanel = FreeFlightPanels.Results,

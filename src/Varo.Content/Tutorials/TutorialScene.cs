@@ -33,6 +33,11 @@ internal static class TutorialScene
         SceneObject sheet = Ui.Sheet("Sheet", stage, STAGE_METRES).Backstop();
         FlightTutorial tutorial = root.Add(Assemble(flyer, sheet, withHands));
 
+        // Once the flight begins, leaning in the room takes the aircraft along instead of the head out of it.
+        VRParentCenterer centerer =
+            root.Add(new VRParentCenterer { root = root, camera = flyer.Rig.Eye, counter = flyer.Rig.Space, Enabled = false });
+        root.Add(new RoomScaleFixerTutorial { centerer = centerer });
+
         OpeningPanels.AddControlChoice(tutorial, withHands);
         OpeningPanels.AddLookCircle(tutorial, sheet, withHands);
         OpeningPanels.AddLoadingNote(tutorial);

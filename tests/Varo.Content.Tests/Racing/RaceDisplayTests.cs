@@ -120,4 +120,27 @@ public sealed class RaceDisplayTests
         Assert.True(walker.Position.Y < -50f);
         Assert.Equal((Vector3.Zero, false), (offsetAtReset, FallPastEdge.Falling));
     });
+    [Fact]
+    public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
+    {
+        Enter(GameMode.ScoreChallenge);
+        RaceUiInRangeChecker start = Scenes.Find<RaceUiInRangeChecker>()!;
+        SceneObject scoreLine = Scenes.Find<ScoreModeHudDisplay>()!._displayObject;
+        (bool, bool, bool, bool) Shown() => (RaceUiInRangeChecker.inRange, start.approachTextGroup!.GetVisible(),
+            start.spawnPanel!.GetSpawnedPanel()?.Owner.Require<LerpCanvasGroup>().GetVisible() ?? false, scoreLine.IsActive);
+
+        Flyer.Owner.Position += Vector3.Back * 6f;
+        Frames.Seconds(1f);
+        Assert.Equal((false, true, false, false), Shown());
+
+        Flyer.Owner.Position += Vector3.Forward * 6f;
+        Frames.Seconds(1f);
+        Assert.Equal((true, false, true, false), Shown());
+
+        Jump();
+        Assert.True(scoreLine.IsActive);
+        Finish();
+        Retry();
+        Assert.False(scoreLine.IsActive);
+    });
 }

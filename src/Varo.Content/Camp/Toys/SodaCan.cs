@@ -57,7 +57,7 @@ internal static class SodaCan
     }
 
     private static ParticleEmitter Spray(SceneObject nozzle, Colour colour, FloatRange rate, float size, float degrees) =>
-        nozzle.With(new FizColour { fizColour = colour }).Add(new ParticleEmitter
+        nozzle.With(new FizColour { fizColour = colour }).With(new FloatingParticleSystem()).Add(new ParticleEmitter
         {
             Material = Foam,
             Colour = colour,

@@ -33,10 +33,21 @@ public static class RaceHud
         _negative = Theme.AccentLit,
     });
 
+    /// <summary>Asks a player who has stepped back from the start to come forward again, where the start circle shows.</summary>
+    public static LerpCanvasGroup ApproachPrompt(GameSplatFactory hud)
+    {
+        SceneObject prompt = hud.Owner.Shape("Approach", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(620f, 62f)
+            .At(Alignment.Centre, 0f, -60f).Owner;
+        prompt.Heading("STEP FORWARD TO START").Fill(new Insets(24f, 0f));
+        return prompt.Fader(shown: false);
+    }
+
     private static void ScoreLine(SceneObject hud)
     {
+        // Nothing scores on the platform, so the line waits for the launch.
+        SceneObject flight = hud.Box("InFlight").Fill().With(new EnableOnLaunch());
         Image line =
-            hud.Shape("Score", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(340f, 62f).At(Alignment.Top, 0f, -50f);
+            flight.Shape("Score", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(340f, 62f).At(Alignment.Top, 0f, -50f);
         hud.Add(new ScoreModeHudDisplay
         {
             _displayObject = line.Owner.Hidden(),
