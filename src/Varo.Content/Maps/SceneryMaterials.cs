@@ -4,7 +4,7 @@ namespace Varo.Content.Maps;
 public sealed class SceneryMaterials(MapDesign design)
 {
     /// <summary>How much of a facet's colour is its own. The rest is blended with its neighbours', which blunts ragged borders.</summary>
-    private const float FACET_SHARE = 0.5f;
+    private const float FACET_SHARE = 0.15f;
 
     public Material Terrain => field ??= Stone();
 
@@ -32,8 +32,8 @@ public sealed class SceneryMaterials(MapDesign design)
         Cull = CullMode.None,
     }.Set("_Strands", 3f);
 
-    private Material Stone(int queue = RenderQueue.Opaque) => design.Strata is { } strata
+    private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
             .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres)
-        : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", queue == RenderQueue.Backdrop ? 1f : FACET_SHARE);
+        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", queue == RenderQueue.Backdrop ? 1f : FACET_SHARE);
 }
