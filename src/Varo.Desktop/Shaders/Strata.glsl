@@ -12,15 +12,15 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
-#include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
 uniform float _Dryness = 1.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
-    vec3 ground = banded(mix(vColour.rgb, vFacetColour, _FlatColour)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    vec3 crag = cragHere();
+    vec3 normal = groundNormal(crag);
+    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

@@ -12,7 +12,6 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
-#include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
 uniform sampler2D _LightMap;
@@ -22,8 +21,9 @@ uniform float _LightSoften = 0.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
+    vec3 crag = cragHere();
+    vec3 normal = groundNormal(crag);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(mix(vColour.rgb, vFacetColour, _FlatColour)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif
