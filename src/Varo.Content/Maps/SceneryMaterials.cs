@@ -34,6 +34,6 @@ public sealed class SceneryMaterials(MapDesign design)
 
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
-            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres)
+            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataBreaks", strata.Breaks)
         : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", queue == RenderQueue.Backdrop ? 1f : FACET_SHARE);
 }

@@ -20,7 +20,7 @@ void main()
 {
     vec3 crag = cragHere();
     vec3 normal = groundNormal(crag);
-    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag), crag) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif
