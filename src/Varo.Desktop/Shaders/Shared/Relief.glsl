@@ -17,6 +17,8 @@ vec3 cragHere()
 
 vec3 groundNormal(vec3 crag)
 {
+    // Close by, the true facets are large enough to be seen, and crags that match none of them look painted on.
+    const float CRAGS_FULL_FROM_METRES = 250.0;
     const float CRAGS_FADED_AT_METRES = 3000.0;
 
 #ifdef FACETED
@@ -26,7 +28,9 @@ vec3 groundNormal(vec3 crag)
 #endif
     vec3 tilt = crag - 0.5;
     tilt -= normal * dot(tilt, normal);
-    return normalize(normal + tilt * (_CragTilt * saturate(1.0 - length(vOffset) / CRAGS_FADED_AT_METRES)));
+    float metres = length(vOffset);
+    float strength = mix(0.35, 1.0, smoothstep(0.0, CRAGS_FULL_FROM_METRES, metres)) * saturate(1.0 - metres / CRAGS_FADED_AT_METRES);
+    return normalize(normal + tilt * (_CragTilt * strength));
 }
 
 // Where neighbouring facets differ, as rock and grass do, some crags keep more of their facet's colour than others: the
