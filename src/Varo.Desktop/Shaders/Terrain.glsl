@@ -11,14 +11,16 @@ void main()
 }
 #else
 #include "Shared/Lighting.glsl"
+#include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
 uniform float _Dryness = 1.0;
 
 void main()
 {
-    vec3 crag = cragHere();
-    vec3 normal = groundNormal(crag);
+    vec3 normal = groundNormal();
+    vec3 crag = cragUnder(normal);
+    normal = cragged(normal, crag);
     vec3 ground = groundColour(surfaceColour().rgb, vFacetColour, crag) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }

@@ -12,6 +12,7 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
+#include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
 uniform sampler2D _LightMap;
@@ -21,8 +22,9 @@ uniform float _LightSoften = 0.0;
 
 void main()
 {
-    vec3 crag = cragHere();
-    vec3 normal = groundNormal(crag);
+    vec3 normal = groundNormal();
+    vec3 crag = cragUnder(normal);
+    normal = cragged(normal, crag);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
     finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag), crag) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
