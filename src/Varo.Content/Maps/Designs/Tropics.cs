@@ -90,7 +90,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         new(Flora.Broadleaf("Flame trees", Colour.Hex(0xF0562F)), 70f, spot => 0.3f * Jungle(spot)) { Scale = (1.1f, 1.5f), Reach = 1000f },
         new(Flora.Palm(), 17f, spot => Lushness(spot) * Between(spot.Slope, 48f, 38f) * Between(spot.Altitude, 2f, 4f)
             * (0.45f * Between(spot.Altitude, 60f, 10f) + 0.3f * Between(spot.Rise, 0f, -40f))) { Reach = 1200f },
-        new(Flora.Boulder(Basalt, Ash), 26f, spot => (1f - Lushness(spot)) * Between(spot.Slope, 52f, 42f) * 0.35f)
+        new(Flora.Boulder(Maths.Lerp(Basalt, Ash, 0.5f), Ash), 26f, spot => (1f - Lushness(spot)) * Between(spot.Slope, 52f, 42f) * 0.35f)
         {
             Scale = (0.5f, 1.9f), Reach = 900f,
         },
