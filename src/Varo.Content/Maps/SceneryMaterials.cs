@@ -8,7 +8,9 @@ public sealed class SceneryMaterials(MapDesign design)
 
     public Material Terrain => field ??= Stone();
 
-    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop);
+    /// <summary>Far ranges keep whole facets of one colour and one tilt, which sets each ridge apart from the one behind.</summary>
+    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
+        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataBreaks", 0f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 
@@ -35,5 +37,5 @@ public sealed class SceneryMaterials(MapDesign design)
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
             .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataBreaks", strata.Breaks)
-        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", queue == RenderQueue.Backdrop ? 1f : FACET_SHARE);
+        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE);
 }
