@@ -4,11 +4,13 @@ namespace Varo.Content.Maps;
 public sealed class SceneryMaterials(MapDesign design)
 {
     /// <summary>How much of a facet's colour is its own. The rest is blended with its neighbours', which blunts ragged borders.</summary>
-    private const float FACET_SHARE = 0.5f;
+    private const float FACET_SHARE = 0.15f;
 
     public Material Terrain => field ??= Stone();
 
-    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop);
+    /// <summary>Far ranges keep whole facets of one colour and one tilt, which sets each ridge apart from the one behind.</summary>
+    public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
+        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataBreaks", 0f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 
@@ -32,8 +34,8 @@ public sealed class SceneryMaterials(MapDesign design)
         Cull = CullMode.None,
     }.Set("_Strands", 3f);
 
-    private Material Stone(int queue = RenderQueue.Opaque) => design.Strata is { } strata
+    private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
-            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres)
-        : new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", queue == RenderQueue.Backdrop ? 1f : FACET_SHARE);
+            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataBreaks", strata.Breaks)
+        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE);
 }

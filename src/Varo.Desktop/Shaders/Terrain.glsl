@@ -12,14 +12,16 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 #include "Shared/Grain.glsl"
+#include "Shared/Relief.glsl"
 
-uniform float _FlatColour = 0.0;    // 1 gives each facet the colour of its last vertex.
 uniform float _Dryness = 1.0;
 
 void main()
 {
-    vec3 normal = surfaceNormal();
-    vec3 ground = mix(surfaceColour().rgb, vFacetColour, _FlatColour) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    vec3 normal = groundNormal();
+    vec3 crag = cragUnder(normal);
+    normal = cragged(normal, crag);
+    vec3 ground = groundColour(surfaceColour().rgb, vFacetColour, crag) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

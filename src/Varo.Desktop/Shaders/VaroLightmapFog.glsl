@@ -13,6 +13,7 @@ void main()
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
 #include "Shared/Grain.glsl"
+#include "Shared/Relief.glsl"
 
 uniform sampler2D _LightMap;
 uniform vec4 _LightMapArea = vec4(0.0, 0.0, 1.0, 1.0);  // Its corner and its size on the ground.
@@ -21,8 +22,10 @@ uniform float _LightSoften = 0.0;
 
 void main()
 {
-    vec3 normal = surfaceNormal();
+    vec3 normal = groundNormal();
+    vec3 crag = cragUnder(normal);
+    normal = cragged(normal, crag);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(vFacetColour) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag), crag) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif

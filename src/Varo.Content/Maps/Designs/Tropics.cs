@@ -14,7 +14,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
     private static readonly Vector3 Crater = new(1150f, 5000f, 2300f);
 
     private static readonly Colour Basalt = Colour.Hex(0x5E5560);
-    private static readonly Colour Ash = Colour.Hex(0x8A7B78);
+    private static readonly Colour Ash = Colour.Hex(0x96806F);
     private static readonly Colour Scoria = Colour.Hex(0x8A4634);
     private static readonly Colour Embers = new(1.7f, 0.45f, 0.16f);
     private static readonly Colour Canopy = Colour.Hex(0x2A9150);
@@ -73,7 +73,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
     {
         float grain = Grain(spot);
         Colour rock = Maths.Lerp(Basalt, Ash, Between(Patches(spot.Place, 140f, 4) + spot.Hollow, -0.4f, 0.9f));
-        rock = Maths.Lerp(rock, Scoria, 0.8f * Between(Patches(spot.Place, 310f, 5), 0.2f, 0.6f) * (1f - Lushness(spot)));
+        rock = Maths.Lerp(rock, Scoria, 0.85f * Between(Patches(spot.Place, 310f, 5), -0.15f, 0.35f) * (1f - Lushness(spot)));
         rock = Maths.Lerp(rock, Embers, Between(Vector2.Distance(spot.Place, Crater.XZ) + 70f * grain, 1.9f * CRATER_RADIUS, CRATER_RADIUS));
         Colour green = Maths.Lerp(Canopy, Fern, Between(Patches(spot.Place, 220f, 6) - 0.7f * spot.Hollow, -0.1f, 0.7f));
         green = Maths.Lerp(Beach, green, Between(spot.Altitude + grain, 5f, 9f));
@@ -90,7 +90,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         new(Flora.Broadleaf("Flame trees", Colour.Hex(0xF0562F)), 70f, spot => 0.3f * Jungle(spot)) { Scale = (1.1f, 1.5f), Reach = 1000f },
         new(Flora.Palm(), 17f, spot => Lushness(spot) * Between(spot.Slope, 48f, 38f) * Between(spot.Altitude, 2f, 4f)
             * (0.45f * Between(spot.Altitude, 60f, 10f) + 0.3f * Between(spot.Rise, 0f, -40f))) { Reach = 1200f },
-        new(Flora.Boulder(Basalt, Ash), 26f, spot => (1f - Lushness(spot)) * Between(spot.Slope, 52f, 42f) * 0.35f)
+        new(Flora.Boulder(Maths.Lerp(Basalt, Ash, 0.5f), Ash), 26f, spot => (1f - Lushness(spot)) * Between(spot.Slope, 52f, 42f) * 0.35f)
         {
             Scale = (0.5f, 1.9f), Reach = 900f,
         },

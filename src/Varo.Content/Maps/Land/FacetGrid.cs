@@ -8,14 +8,21 @@ internal static class FacetGrid
     /// that starts at it, which is a third of the vertices that separate facets would need.
     /// </summary>
     /// <param name="skirt">Metres by which the rim is carried down, to hide cracks beside a neighbour of another detail.</param>
+    /// <param name="normal">The rounded surface's normal at a point; without it the mesh is lit facet by facet.</param>
     public static Mesh Build(int columns, int rows, Func<int, int, Vector3> point, Func<int, int, Vector3, Vector3, Colour> paint,
-        float skirt = 0f, Rect? hole = null)
+        float skirt = 0f, Rect? hole = null, Func<int, int, Vector3>? normal = null)
     {
         List<Vector3> positions = new(2 * (columns + 2) * (rows + 2));
+        List<Vector3>? normals = normal is null ? null : new(positions.Capacity);
         for (int i = 0; i < columns * rows; i++)
         {
             Vector3 position = point(i % columns, i / columns);
             positions.AddRange(position, position);
+            if (normals is not null)
+            {
+                Vector3 rounded = normal!(i % columns, i / columns);
+                normals.AddRange(rounded, rounded);
+            }
         }
 
         List<Colour> colours = new(positions.Capacity);
@@ -51,7 +58,13 @@ internal static class FacetGrid
             AddSkirt(Vertex(columns - 1, i), Vertex(columns - 1, i + 1), Vertex(columns - 2, i));
         }
 
-        return new Mesh { Positions = [.. positions], Colours = [.. colours], Indices = [.. indices] };
+        return new Mesh
+        {
+            Positions = [.. positions],
+            Normals = normals is null ? null : [.. normals],
+            Colours = [.. colours],
+            Indices = [.. indices],
+        };
 
         int Vertex(int column, int row) => 2 * (row * columns + column);
 
@@ -70,6 +83,7 @@ internal static class FacetGrid
         {
             int below = positions.Count;
             positions.AddRange(positions[right] + Vector3.Down * skirt, positions[left] + Vector3.Down * skirt);
+            normals?.AddRange(normals[right], normals[left]);
             colours.AddRange(colours[colourOf], colours[colourOf]);
             indices.AddRange(left, right, below, left, below, below + 1);
         }

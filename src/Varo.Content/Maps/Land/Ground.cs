@@ -77,6 +77,14 @@ public sealed class Ground
         return new Vector3(-riseX, 6f * stride * CELL, -riseZ).Normalised;
     }
 
+    /// <summary>The normal at a sample of the smooth surface through the samples a stride apart, which neighbouring tiles share.</summary>
+    public Vector3 RoundedNormal(int column, int row, int stride)
+    {
+        float riseX = Height(column + stride, row) - Height(column - stride, row);
+        float riseZ = Height(column, row + stride) - Height(column, row - stride);
+        return new Vector3(-riseX, 2f * stride * CELL, -riseZ).Normalised;
+    }
+
     /// <summary>1 in a cleft and -1 on a crest.</summary>
     public float Hollow(int column, int row)
     {

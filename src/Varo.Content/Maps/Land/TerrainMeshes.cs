@@ -49,7 +49,8 @@ internal static class TerrainMeshes
         return FacetGrid.Build(points, points,
             (column, row) => ground.Sample(firstColumn + column * stride, firstRow + row * stride),
             (column, row, centre, normal) => Paint(firstColumn + column * stride, firstRow + row * stride, centre, normal),
-            skirt: 40f + 15f * stride);
+            skirt: 40f + 15f * stride,
+            normal: (column, row) => ground.RoundedNormal(firstColumn + column * stride, firstRow + row * stride, stride));
 
         // By the facet's own slope alone, rock and grass would meet in a row of teeth.
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => ground.Paint(

@@ -29,12 +29,18 @@ vec4 surfaceColour()
     return colour;
 }
 
+// The tilt of the flat facet under the fragment, on the viewer's side.
+vec3 facetNormal()
+{
+    vec3 normal = normalize(cross(normalize(dFdy(vOffset)), dFdx(vOffset)));
+    return dot(normal, vOffset) > 0.0 ? -normal : normal;
+}
+
 // Always on the viewer's side of the surface.
 vec3 surfaceNormal()
 {
 #ifdef FACETED
-    vec3 normal = normalize(cross(normalize(dFdy(vOffset)), dFdx(vOffset)));
-    return dot(normal, vOffset) > 0.0 ? -normal : normal;
+    return facetNormal();
 #else
     return normalize(gl_FrontFacing ? vNormal : -vNormal);
 #endif

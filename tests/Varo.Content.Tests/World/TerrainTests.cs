@@ -1,0 +1,58 @@
+using Varo.Content.Maps;
+
+namespace Varo.Tests.World;
+
+public sealed class TerrainTests
+{
+    /// <summary>The dive and the first gullies, where the ground is seen closest.</summary>
+    private static readonly Rect Launch = new(-400f, -600f, 800f, 1600f);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_ground_near_the_launch_is_lit_by_a_rounded_surface_that_runs_on_across_its_tiles(int map) => Fresh.Run(() =>
+    {
+        SceneryPlan plan = SceneryPlan.Of(MapDesign.All[map]);
+        Mesh[] tiles =
+        [
+            .. from tile in plan.Build().GetAllInChildren<DetailRenderer>()
+               where tile.Material == plan.Design.Materials.Terrain && Launch.Contains(tile.Bounds.Centre.XZ)
+               select tile.Levels[0].Mesh.Value,
+        ];
+
+        // Where tiles meet, each point has one normal, or the light would show their squares.
+        Dictionary<Vector3, Vector3> normals = [];
+        var seams = 0;
+        foreach (Mesh tile in tiles)
+        {
+            for (int i = 0; i < tile.VertexCount; i++)
+            {
+                Assert.True(tile.Normals![i].Y > 0f, $"A normal at {tile.Positions[i]} points into the ground.");
+                if (!normals.TryAdd(tile.Positions[i], tile.Normals[i]))
+                {
+                    seams++;
+                    Assert.True(Vector3.Distance(normals[tile.Positions[i]], tile.Normals[i]) < 1e-4f, $"Two normals meet at {tile.Positions[i]}.");
+                }
+            }
+        }
+
+        // The rounded surface leans the way the facets around a point lean, so that slopes facing the sun are lit.
+        float[] agreement = [.. tiles.SelectMany(FacetAgreement)];
+        Assert.True(seams > 0 && tiles.Length > 4);
+        Assert.True(agreement.Average() > 0.9f, $"The rounded normals agree with the facets by {agreement.Average()} only.");
+    });
+
+    private static IEnumerable<float> FacetAgreement(Mesh tile)
+    {
+        for (int i = 0; i < tile.IndexCount; i += 3)
+        {
+            (Vector3 a, Vector3 b, Vector3 c) = (tile.Positions[tile.Indices[i]], tile.Positions[tile.Indices[i + 1]], tile.Positions[tile.Indices[i + 2]]);
+            Vector3 facet = Vector3.Cross(b - a, c - a).Normalised;
+            facet *= MathF.Sign(facet.Y);
+            if (MathF.Abs(facet.Y) > 1e-3f)
+            {
+                yield return Vector3.Dot(facet, tile.Normals![tile.Indices[i]]);
+            }
+        }
+    }
+}
