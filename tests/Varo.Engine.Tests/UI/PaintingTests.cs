@@ -63,6 +63,29 @@ public sealed class PaintingTests
     });
 
     [Fact]
+    public void A_sprite_painted_later_waits_until_it_is_shown_and_is_painted_once() => Fresh.Run(() =>
+    {
+        int paintings = 0;
+        Sprite sprite = SpriteSheet.PaintLater(6, 4, canvas =>
+        {
+            paintings++;
+            canvas.Clear(SKColors.Red);
+        }, new Insets(1f));
+        UiRect root = Root(100f, 100f);
+        Image image = root.Owner.Add(new Image { Sprite = sprite, Enabled = false });
+        Draw();
+        Assert.Equal((0, new Vector2(6f, 4f), new Insets(1f)), (paintings, sprite.Size, sprite.Border));
+
+        image.Enabled = true;
+        Draw();
+        Draw();
+        Assert.Equal(1, paintings);
+        Rect area = sprite.Area;
+        Colour middle = sprite.Texture[(int)((area.X + area.Width / 2f) * sprite.Texture.Width), (int)((area.Y + area.Height / 2f) * sprite.Texture.Height)];
+        Assert.Equal((Colour.Red, 1), (middle, paintings));
+    });
+
+    [Fact]
     public void Sprites_and_text_share_a_draw_that_is_repainted_only_after_a_change() => Fresh.Run(() =>
     {
         UiRect root = Root(300f, 100f);

@@ -37,6 +37,13 @@ public static class SpriteSheet
         return new Sprite(page, area, size, border);
     }
 
+    /// <summary>
+    /// As <see cref="Paint"/>, but only once something shows the sprite, so that pictures of the lobby and the options cost
+    /// the start nothing. The painter must not depend on when it runs.
+    /// </summary>
+    public static Sprite PaintLater(int width, int height, Action<SKCanvas> paint, Insets border = default, int pixelsPerUnit = 2) =>
+        Sprite.Later(new Vector2(width, height), border, () => Paint(width, height, paint, border, pixelsPerUnit));
+
     private static Texture Sharpened(Texture texture)
     {
         (texture.MipBias, texture.KeepsDetail) = (MIP_BIAS, true);
