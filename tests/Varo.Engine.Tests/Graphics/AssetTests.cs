@@ -45,6 +45,14 @@ public sealed class AssetTests
     }
 
     [Fact]
+    public void A_texture_generated_on_all_cores_matches_one_generated_row_by_row()
+    {
+        static Colour At(float u, float v) => new(u, v * v, 0.5f + 0.5f * MathF.Sin(7f * u * v), 1f - u);
+
+        Assert.Equal(Texture.Generate(37, 23, At).Pixels, Texture.GenerateInParallel(37, 23, At).Pixels);
+    }
+
+    [Fact]
     public void Bytes_that_are_no_picture_decode_to_nothing()
     {
         Assert.Null(Texture.Decode([]));
