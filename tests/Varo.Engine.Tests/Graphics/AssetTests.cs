@@ -40,6 +40,7 @@ public sealed class AssetTests
 
         Texture read = Texture.Decode(painted.EncodePng())!;
 
+        Assert.Equal((1, 2), Texture.Measure(painted.EncodePng()));
         Assert.Equal(new Colour(1f, 0f, 0f, 0.2f), read[0, 1]);
         Assert.Equal(0f, read[0, 0].A);
     }
@@ -57,6 +58,7 @@ public sealed class AssetTests
     {
         Assert.Null(Texture.Decode([]));
         Assert.Null(Texture.Decode("<html>not found</html>"u8));
+        Assert.Null(Texture.Measure("<html>not found</html>"u8));
     }
 
     [Theory]
