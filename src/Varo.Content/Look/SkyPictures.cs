@@ -9,7 +9,7 @@ internal static class SkyPictures
     private const int BOLTS = 4;
 
     /// <summary>Thickness in red and fraying in green. It tiles.</summary>
-    public static Texture CloudSheet => field ??= AsData(Texture.Generate(256, 256, (u, v) =>
+    public static Texture CloudSheet => field ??= AsData(Texture.GenerateInParallel(256, 256, (u, v) =>
         new Colour(0.45f + 0.5f * Tiling(new Noise(3), u, v, 5f, octaves: 4), 0.5f + 0.6f * Tiling(new Noise(4), u, v, 36f, octaves: 2), 0f)));
 
     /// <summary>A different bolt in each channel, all towards +z.</summary>
@@ -18,7 +18,7 @@ internal static class SkyPictures
     public static Texture Sun => field ??= Round(256, radius =>
         Colour.White.WithAlpha(Edge(radius, 0.15f, 0.006f) + 0.26f * MathF.Pow(Maths.InverseLerp(1f, 0.1f, radius), 4f)));
 
-    public static Texture Moon => field ??= Texture.Generate(256, 256, (u, v) =>
+    public static Texture Moon => field ??= Texture.GenerateInParallel(256, 256, (u, v) =>
     {
         var at = new Vector2(2f * u - 1f, 2f * v - 1f);
         float disc = Edge(at.Length(), 0.24f, 0.008f);
@@ -50,7 +50,7 @@ internal static class SkyPictures
 
     private static Texture Round(int size, Func<float, Colour> colourAtRadius)
     {
-        Texture picture = Texture.Generate(size, size, (u, v) => colourAtRadius(new Vector2(2f * u - 1f, 2f * v - 1f).Length()));
+        Texture picture = Texture.GenerateInParallel(size, size, (u, v) => colourAtRadius(new Vector2(2f * u - 1f, 2f * v - 1f).Length()));
         picture.Wrap = TextureWrap.Clamp;
         return picture;
     }

@@ -29,8 +29,14 @@ public static class MapsContent
 
     public static string ChartPath(MapDesign design) => Path.Combine(App.AssetFolder, "maps", $"{design.Name}Chart.jpg");
 
-    private static Sprite Read(string path) =>
-        new(Texture.Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a picture."));
+    /// <summary>Only the lobby shows these, so a picture is decoded when it first does; what is not a picture fails here.</summary>
+    private static Sprite Read(string path)
+    {
+        byte[] file = File.ReadAllBytes(path);
+        (int width, int height) = Texture.Measure(file) ?? throw new InvalidDataException($"{path} is not a picture.");
+        return Sprite.Later(new Vector2(width, height), default, () =>
+            new Sprite(Texture.Decode(file) ?? throw new InvalidDataException($"{path} is not a picture.")));
+    }
 
     private static void BuildScene(int map)
     {

@@ -65,7 +65,9 @@ public static class Catalogue
             icon = MenuIcons.Maps[index],
             panel = Library.Load<Sprite>($"Maps/{name}/Picture"),
             mapImage =
-                Library.Load<Sprite>($"Maps/{name}/Chart") is { } chart ? new Sprite(chart.Texture, chart.Area, ChartSize) : null,
+                Library.Load<Sprite>($"Maps/{name}/Chart") is { } chart
+                    ? Sprite.Later(ChartSize, default, () => new Sprite(chart.Texture, chart.Area, ChartSize))
+                    : null,
             mapSplines = outlines,
             mapStartOffset = outlines.uiOffset,
             courseAmount = courses.Length,

@@ -40,8 +40,17 @@ public sealed class AssetTests
 
         Texture read = Texture.Decode(painted.EncodePng())!;
 
+        Assert.Equal((1, 2), Texture.Measure(painted.EncodePng()));
         Assert.Equal(new Colour(1f, 0f, 0f, 0.2f), read[0, 1]);
         Assert.Equal(0f, read[0, 0].A);
+    }
+
+    [Fact]
+    public void A_texture_generated_on_all_cores_matches_one_generated_row_by_row()
+    {
+        static Colour At(float u, float v) => new(u, v * v, 0.5f + 0.5f * MathF.Sin(7f * u * v), 1f - u);
+
+        Assert.Equal(Texture.Generate(37, 23, At).Pixels, Texture.GenerateInParallel(37, 23, At).Pixels);
     }
 
     [Fact]
@@ -49,6 +58,7 @@ public sealed class AssetTests
     {
         Assert.Null(Texture.Decode([]));
         Assert.Null(Texture.Decode("<html>not found</html>"u8));
+        Assert.Null(Texture.Measure("<html>not found</html>"u8));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Varo.Engine.Graphics;
 using Varo.Engine.UI;
 using static Varo.Engine.Tests.UI.LayoutTests;
@@ -27,6 +28,61 @@ public sealed class PaintingTests
         Root(300f, 100f).Owner.Add(new Image { Sprite = SpriteSheet.Paint(24, 24, _ => { }, new Insets(10f)) });
         Mesh mesh = Draw().Single().Mesh;
         Assert.Equal([-150f, -140f, 140f, 150f], mesh.Positions.Take(mesh.VertexCount).Select(p => p.X).Distinct().Order());
+    });
+
+    [Fact]
+    public void A_sprite_on_a_shared_page_is_ringed_by_copies_of_its_edge() => Fresh.Run(() =>
+    {
+        const int WIDTH = 5, HEIGHT = 3, GUTTER = 4;
+
+        // Every pixel its own colour: red counts columns from the left, green rows from the bottom.
+        Sprite sprite = SpriteSheet.Paint(WIDTH, HEIGHT, canvas =>
+        {
+            for (int x = 0; x < WIDTH; x++)
+            {
+                for (int row = 0; row < HEIGHT; row++)
+                {
+                    var colour = new SKColor((byte)(40 * (x + 1)), (byte)(40 * (HEIGHT - row)), 0);
+                    canvas.DrawRect(x, row, 1f, 1f, new SKPaint { Color = colour });
+                }
+            }
+        }, pixelsPerUnit: 1);
+
+        Texture page = sprite.Texture;
+        (int left, int bottom) = ((int)(sprite.Area.X * page.Width), (int)(sprite.Area.Y * page.Height));
+        for (int y = -GUTTER; y < HEIGHT + GUTTER; y++)
+        {
+            for (int x = -GUTTER; x < WIDTH + GUTTER; x++)
+            {
+                int column = Math.Clamp(x, 0, WIDTH - 1) + 1, row = Math.Clamp(y, 0, HEIGHT - 1) + 1;
+                Assert.Equal(new Colour(40 * column / 255f, 40 * row / 255f, 0f), page[left + x, bottom + y]);
+            }
+        }
+
+        Assert.Equal(default, page[left + WIDTH + GUTTER, bottom]);
+    });
+
+    [Fact]
+    public void A_sprite_painted_later_waits_until_it_is_shown_and_is_painted_once() => Fresh.Run(() =>
+    {
+        int paintings = 0;
+        Sprite sprite = SpriteSheet.PaintLater(6, 4, canvas =>
+        {
+            paintings++;
+            canvas.Clear(SKColors.Red);
+        }, new Insets(1f));
+        UiRect root = Root(100f, 100f);
+        Image image = root.Owner.Add(new Image { Sprite = sprite, Enabled = false });
+        Draw();
+        Assert.Equal((0, new Vector2(6f, 4f), new Insets(1f)), (paintings, sprite.Size, sprite.Border));
+
+        image.Enabled = true;
+        Draw();
+        Draw();
+        Assert.Equal(1, paintings);
+        Rect area = sprite.Area;
+        Colour middle = sprite.Texture[(int)((area.X + area.Width / 2f) * sprite.Texture.Width), (int)((area.Y + area.Height / 2f) * sprite.Texture.Height)];
+        Assert.Equal((Colour.Red, 1), (middle, paintings));
     });
 
     [Fact]

@@ -29,7 +29,7 @@ internal static class SuitAtlas
     });
 
     /// <summary>The figure cut out of its front.</summary>
-    public static Sprite Icon(Action<SuitBrush> pattern, Colourway colours) => SpriteSheet.Paint(ICON_UNITS, ICON_UNITS, canvas =>
+    public static Sprite Icon(Action<SuitBrush> pattern, Colourway colours) => SpriteSheet.PaintLater(ICON_UNITS, ICON_UNITS, canvas =>
     {
         canvas.SaveLayer();
         ToMetres(canvas, ICON_UNITS);

@@ -25,7 +25,7 @@ public static class ModePictures
     {
         if (!Painted.TryGetValue(mode, out Sprite? picture))
         {
-            picture = SpriteSheet.Paint(WIDTH, HEIGHT, canvas => Paint(canvas, Posters[mode], seed: mode + 3), pixelsPerUnit: 1);
+            picture = SpriteSheet.PaintLater(WIDTH, HEIGHT, canvas => Paint(canvas, Posters[mode], seed: mode + 3), pixelsPerUnit: 1);
             Painted[mode] = picture;
         }
 

@@ -52,7 +52,7 @@ public static class WeatherIcons
     {
         return new TimeIconSet(At(TimePeriod.Sunrise), At(TimePeriod.Midday), At(TimePeriod.Sunset), At(TimePeriod.Night));
 
-        Sprite At(TimePeriod period) => SpriteSheet.Paint(Icons.SIZE, Icons.SIZE, canvas => paint(canvas, period));
+        Sprite At(TimePeriod period) => SpriteSheet.PaintLater(Icons.SIZE, Icons.SIZE, canvas => paint(canvas, period));
     }
 
     private static void PaintLight(SKCanvas canvas, TimePeriod period)

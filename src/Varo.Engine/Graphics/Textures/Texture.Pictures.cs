@@ -36,6 +36,16 @@ public partial class Texture
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 
+    /// <summary>The size that a PNG or JPEG file's bytes would decode to, read from its header alone; null as for <see cref="Decode"/>.</summary>
+    public static (int Width, int Height)? Measure(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        return codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MAX_DECODED_SIDE
+            ? null
+            : (codec.Info.Width, codec.Info.Height);
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);

@@ -66,11 +66,7 @@ public partial class Texture
         }
         set
         {
-            Span<byte> pixel = Pixel(x, y);
-            pixel[0] = ToByte(value.R);
-            pixel[1] = ToByte(value.G);
-            pixel[2] = ToByte(value.B);
-            pixel[3] = ToByte(value.A);
+            Store(x, y, value);
             Version++;
         }
     }
@@ -90,6 +86,25 @@ public partial class Texture
         return texture;
     }
 
+    /// <summary>
+    /// As <see cref="Generate"/>, with the rows shared out among the cores, for a function that any thread may call: the
+    /// sky's pictures held up the start by a few dozen milliseconds on one.
+    /// </summary>
+    public static Texture GenerateInParallel(int width, int height, Func<float, float, Colour> colourAt)
+    {
+        var texture = new Texture(width, height);
+        Parallel.For(0, height, y =>
+        {
+            for (int x = 0; x < width; x++)
+            {
+                texture.Store(x, y, colourAt((x + 0.5f) / width, (y + 0.5f) / height));
+            }
+        });
+
+        texture.MarkChanged();
+        return texture;
+    }
+
     /// <summary>A colour channel as it is stored.</summary>
     public static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0f, 1f) * 255f) + 0.5f);
 
@@ -105,6 +120,15 @@ public partial class Texture
         Colour lower = Maths.Lerp(Wrapped(left, bottom), Wrapped(left + 1, bottom), x - left);
         Colour upper = Maths.Lerp(Wrapped(left, bottom + 1), Wrapped(left + 1, bottom + 1), x - left);
         return Maths.Lerp(lower, upper, y - bottom);
+    }
+
+    private void Store(int x, int y, Colour value)
+    {
+        Span<byte> pixel = Pixel(x, y);
+        pixel[0] = ToByte(value.R);
+        pixel[1] = ToByte(value.G);
+        pixel[2] = ToByte(value.B);
+        pixel[3] = ToByte(value.A);
     }
 
     private Span<byte> Pixel(int x, int y)

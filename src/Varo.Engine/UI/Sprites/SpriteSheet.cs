@@ -37,6 +37,13 @@ public static class SpriteSheet
         return new Sprite(page, area, size, border);
     }
 
+    /// <summary>
+    /// As <see cref="Paint"/>, but only once something shows the sprite, so that pictures of the lobby and the options cost
+    /// the start nothing. The painter must not depend on when it runs.
+    /// </summary>
+    public static Sprite PaintLater(int width, int height, Action<SKCanvas> paint, Insets border = default, int pixelsPerUnit = 2) =>
+        Sprite.Later(new Vector2(width, height), border, () => Paint(width, height, paint, border, pixelsPerUnit));
+
     private static Texture Sharpened(Texture texture)
     {
         (texture.MipBias, texture.KeepsDetail) = (MIP_BIAS, true);
@@ -59,13 +66,21 @@ public static class SpriteSheet
     }
 
     /// <summary>The gutter repeats the picture's edge, so that filtering finds nothing foreign there.</summary>
+    /// <remarks>Whole rows are copied as bytes: pixel by pixel, the sprites of the title alone took a tenth of a second.</remarks>
     private static void CopyWithGutter(Texture picture, Texture page, int left, int bottom)
     {
+        const int GUTTER_BYTES = GUTTER_PIXELS * Texture.BYTES_PER_PIXEL;
+        int rowBytes = picture.Width * Texture.BYTES_PER_PIXEL;
         for (int y = -GUTTER_PIXELS; y < picture.Height + GUTTER_PIXELS; y++)
         {
-            for (int x = -GUTTER_PIXELS; x < picture.Width + GUTTER_PIXELS; x++)
+            ReadOnlySpan<byte> from = picture.Pixels.AsSpan(Math.Clamp(y, 0, picture.Height - 1) * rowBytes, rowBytes);
+            int start = (((bottom + y) * page.Width) + left) * Texture.BYTES_PER_PIXEL;
+            Span<byte> to = page.Pixels.AsSpan(start - GUTTER_BYTES, rowBytes + (2 * GUTTER_BYTES));
+            from.CopyTo(to[GUTTER_BYTES..]);
+            for (int x = 0; x < GUTTER_BYTES; x += Texture.BYTES_PER_PIXEL)
             {
-                page[left + x, bottom + y] = picture[Math.Clamp(x, 0, picture.Width - 1), Math.Clamp(y, 0, picture.Height - 1)];
+                from[..Texture.BYTES_PER_PIXEL].CopyTo(to[x..]);
+                from[^Texture.BYTES_PER_PIXEL..].CopyTo(to[(to.Length - Texture.BYTES_PER_PIXEL - x)..]);
             }
         }
 

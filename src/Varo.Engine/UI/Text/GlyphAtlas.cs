@@ -87,17 +87,21 @@ internal static class GlyphAtlas
         return _packer.Take(width, height);
     }
 
+    /// <remarks>Rows go to all cores: on one, a letter's field took a couple of milliseconds, and the title needs dozens.</remarks>
     private static void Stamp(DistanceField field, SKRectI box, int left, int bottom)
     {
-        for (int y = 0; y < box.Height; y++)
+        byte[] pixels = Texture.Pixels;
+        Parallel.For(0, box.Height, y =>
         {
             for (int x = 0; x < box.Width; x++)
             {
                 // A font's y runs down and a texture's rows run up.
                 float distance = field.At(new Vector2(box.Left + x + 0.5f, box.Bottom - y - 0.5f));
-                Texture[left + x, bottom + y] = new Colour(0.5f + distance / RANGE_PIXELS, 0f, 0f);
+                int pixel = (((bottom + y) * SIDE_PIXELS) + left + x) * Texture.BYTES_PER_PIXEL;
+                (pixels[pixel], pixels[pixel + 1], pixels[pixel + 2], pixels[pixel + 3]) =
+                    (Texture.ToByte(0.5f + distance / RANGE_PIXELS), 0, 0, byte.MaxValue);
             }
-        }
+        });
 
         Texture.MarkChanged();
     }
