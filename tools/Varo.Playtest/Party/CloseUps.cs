@@ -64,7 +64,7 @@ internal sealed class CloseUps(PartySeat seat)
 
     /// <summary>
     /// The first seat stops in the pause, and the second flies on a little and then into the ground. Once its ragdoll has come to
-    /// rest, the first flies on along the line, turns toward it when it lies ahead, stops again near it and looks at it.
+    /// rest, the first flies on along the line, turns toward it when it lies ahead, and glances at it as it comes near.
     /// </summary>
     public void Wreck(Autopilot pilot)
     {
