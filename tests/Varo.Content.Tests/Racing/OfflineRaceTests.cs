@@ -22,6 +22,7 @@ public sealed class OfflineRaceTests
             Vector3 authored = bot.Owner.Position - FloatingOrigin.Offset;
             Assert.InRange(Vector2.Distance(authored.XZ, new Vector2(0f, 7700f)), 135f, 185f);
             Assert.True(authored.Y >= 299.9f);
+            Assert.False(bot.boostEffect.Owner.IsActive, "A boost ring circles with the bot.");
         });
 
         GameEventMediator.SelectedRetry();
@@ -32,7 +33,21 @@ public sealed class OfflineRaceTests
         static float[] BotTimes()
         {
             Jump();
-            Frames.Until(() => GameEventMediator.Scores.Count == 7, 200f);
+
+            // As if each bot were boosting over the finish.
+            HashSet<GameAISpline> boosting = [];
+            Frames.Until(() =>
+            {
+                foreach (GameAISpline bot in Scenes.FindAll<GameAISpline>())
+                {
+                    if (bot.Owner.Position.Z - FloatingOrigin.Offset.Z > TrackCurve.FINISH_DEPTH - 30f && boosting.Add(bot))
+                    {
+                        bot.boostEffect.StartBoosting();
+                    }
+                }
+
+                return GameEventMediator.Scores.Count == 7;
+            }, 200f);
             Assert.All(GameEventMediator.Scores, score =>
                 Assert.Equal((false, CHECKPOINTS), (score.crashed, score.breakdown.clearedCheckpoints)));
             return [.. GameEventMediator.Scores.OrderBy(score => score.user.id).Select(score => score.breakdown.GetTotalScore())];

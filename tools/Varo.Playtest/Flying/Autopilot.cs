@@ -44,6 +44,9 @@ internal sealed class Autopilot : IDisposable
     /// <summary>A line to fly in place of the course's own.</summary>
     public FlightLine? Route { get; init; }
 
+    /// <summary>A point in the world to fly at in place of the line, without boosting, while it is set.</summary>
+    public Func<Vector3>? Toward { get; set; }
+
     /// <summary>Metres to the right of the line and above it at which to fly.</summary>
     public Vector2 Offset { get; set; }
 
@@ -80,6 +83,13 @@ internal sealed class Autopilot : IDisposable
         }
 
         _line ??= Route ?? FlightLine.OfThisFlight();
+        if (Toward is not null)
+        {
+            SteerToward(Toward(), flyer, _controls);
+            _controls.HoldBoost(false);
+            return;
+        }
+
         float z = flyer.Owner.Position.Z - FloatingOrigin.Offset.Z;
         float ahead = MathF.Max(flyer.currentDir.Z / PlayedGame.FRAME * LOOK_AHEAD_SECONDS, LEAST_LOOK_AHEAD_METRES);
         SteerToward(_line.At(z + ahead) + new Vector3(Offset, 0f) + FloatingOrigin.Offset, flyer, _controls);

@@ -30,6 +30,8 @@ internal sealed partial class PlayedGame : IDisposable
 
     public Darkroom? Darkroom { get; }
 
+    public bool TakesShots => _shotFolder is not null;
+
     /// <summary>Starts the game as the desktop program does, or as the build for another platform.</summary>
     public PlayedGame Boot(PlatformTarget? target = null, ActiveDevice? device = null)
     {

@@ -11,6 +11,7 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
     private readonly Report _report = seat.Report;
     private readonly List<string[]> _results = [];
     private readonly PartyVoice _voice = new(seat);
+    private readonly CloseUps _closeUps = new(seat);
     private Leaver _role;
 
     private bool IsUndisturbed => plan.Leaver == Leaver.Nobody;
@@ -94,7 +95,8 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
     {
         string prefix = isRetry ? "retry-" : "";
         _game.UntilFadedIn();
-        using (new Autopilot(_game))
+        bool closeUps = _game.TakesShots && IsUndisturbed;
+        using (var pilot = new Autopilot(_game))
         {
             _game.UntilLaunched();
             (long bytes, double time) = (line.BytesToGame, Clock.RealTime);
@@ -105,10 +107,20 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
                 return false;
             }
 
+            if (closeUps && isRetry)
+            {
+                _closeUps.Wreck(pilot);
+            }
+
             // A quick match draws any course, and with catch-up a crash is a result like another.
             bool reachedFinish = _game.UntilOwnResult() is { crashed: false, disqualified: false };
             _report.Check(reachedFinish || !plan.Friends, "A flight did not reach the finish.");
             _report["kBytesPerSecond"] = Math.Round((line.BytesToGame - bytes) / (Clock.RealTime - time) / 1000, 2);
+        }
+
+        if (closeUps && !isRetry)
+        {
+            _closeUps.Parachute();
         }
 
         _game.Wait(2f);

@@ -164,9 +164,11 @@ public sealed partial class GameAISpline
         After(WRECK_SECONDS, () => Owner.Active = false);
     }
 
+    /// <summary>A boost burning at the end would otherwise leave its ring in front of the bot, as only the glide ends it.</summary>
     private void EndRun()
     {
         _playing = false;
+        boostEffect.StopBoosting();
         GameEventMediator.BotFinished(_user, scoreKeeper.FinishedRecording(), _crashed, _passedCheckpoints);
     }
 
