@@ -1,5 +1,6 @@
 using Varo.Content.Bodies;
 using Varo.Content.Look;
+using Varo.Content.Maps;
 using Varo.Content.Menus;
 using Varo.Content.Network;
 using Varo.Content.Racing;
@@ -33,6 +34,7 @@ internal static class RaceFlyer
 
         RacerBody racer = Avatars.OwnRacer(rig);
         root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });
+        AddRoomScale(flyer, racer);
         NetworkParts.Racing(root, flyer.Body.Find("LaunchPivot")!);
         rig.Eye.Add<VoipListenerPoint>();
         flyer.Body.Find("LaunchPivot")!.Add<GhostRecorder>();
@@ -43,6 +45,36 @@ internal static class RaceFlyer
         AddProximityWind(flyer);
         AddContacts(flyer);
         return root;
+    }
+
+    /// <summary>
+    /// Where the headset tracks a room, the player walks the plank before the launch: the floor, with the camera, hands, HUD
+    /// and body on it, stays in the scene while the aircraft follows the head, and whoever steps off the front falls. Elsewhere
+    /// the floor never leaves the aircraft.
+    /// </summary>
+    private static void AddRoomScale(Flyer flyer, RacerBody racer)
+    {
+        PlayerRig rig = flyer.Rig;
+        SceneObject root = flyer.Control.Owner;
+        bool roomScale = VRMapping.HasRoomScale(true);
+
+        // The fixer hangs the body under the eyes for the flight, and back on the floor at its origin for a retry.
+        SceneObject model = rig.Space.AddChild("BodyModel");
+        racer.Root.SetParent(model);
+        BodyIK body = racer.Root.Require<IkInputToggler>().bodyIk;
+        rig.Space.Add(new RoomScaleFixer
+        {
+            gamePlayer = flyer.Body.Parent!,
+            headCam = rig.Eye,
+            model = model,
+            modelParent = flyer.Body.Find("LaunchPivot")!.AddChild("ModelParent"),
+            bodyIk = body,
+            centerer = root.Add(new VRParentCenterer { root = root, camera = rig.Eye, counter = rig.Space, Enabled = false }),
+            Enabled = roomScale,
+        });
+
+        FallPastEdge fall = rig.Space.Add(new FallPastEdge { tracker = rig.Eye, bodyIk = body, Enabled = roomScale });
+        root.Add(new EdgeOfOwnPlank { fall = fall });
     }
 
     private static void AddContacts(Flyer flyer)
@@ -96,5 +128,18 @@ internal static class RaceFlyer
             wooshSmoothUp = 0.35f,
             wooshSmoothDown = 0.35f,
         });
+    }
+
+    /// <summary>Puts the edge that the player can walk off at the front of the plank the flyer was spawned behind.</summary>
+    private sealed class EdgeOfOwnPlank : Component
+    {
+        public required FallPastEdge fall;
+
+        protected override void OnFirstFrame()
+        {
+            Vector3 feet = Owner.ToWorldPoint(Feet);
+            Vector3 slot = RaceScene.GroupSlots.MinBy(place => Vector3.Distance(place, feet));
+            fall.edgeZ = slot.Z + StartPlatform.TOE_ROOM;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Varo.Content.Racing;
 using static Varo.Tests.Racing.OpenAirRace;
 
 namespace Varo.Tests.Racing;
@@ -120,6 +121,43 @@ public sealed class RaceDisplayTests
         Assert.True(walker.Position.Y < -50f);
         Assert.Equal((Vector3.Zero, false), (offsetAtReset, FallPastEdge.Falling));
     });
+
+    [Fact]
+    public void With_room_scale_the_aircraft_follows_the_walker_until_the_launch_and_a_step_off_the_plank_starts_over() =>
+        Fresh.Run(() =>
+        {
+            var simulation =
+                new VREditorOptions { device = ActiveDevice.Vive, hasRoomscale = SimOption.On, handsConnected = SimOption.On };
+            Library.Register($"EditorSim/{VREditor._FILE_NAME}", () => FileIO.SerializeToString(simulation, secure: false));
+            Boot(PlatformTarget.Steam, ActiveDevice.Vive);
+            Load(GameMode.TimeAttack);
+            Frames.Until(() => !StateMachine.IsFading);
+            RoomScaleFixer fixer = Scenes.Find<RoomScaleFixer>()!;
+            (SceneObject floor, SceneObject eye, SceneObject aircraft) = (fixer.Owner, fixer.headCam, fixer.gamePlayer);
+            SceneObject hangsIn = Flyer.Owner.Find("PitchAxis/RollAxis/LaunchPivot")!;
+            Vector3 start = floor.Position;
+            Assert.Null(floor.Parent);
+
+            // Walking the room moves the floor's contents through the scene; the aircraft comes along, but not forward.
+            floor.Position = start + new Vector3(0.3f, 0f, 0.1f);
+            Vector3 before = aircraft.Position;
+            Frames.Step();
+            Near.Equal(eye.Position with { Z = before.Z }, aircraft.Position);
+
+            float edge = RaceScene.GroupSlots[0].Z + 0.45f;
+            Assert.Equal(edge, Scenes.Find<FallPastEdge>()!.edgeZ, tolerance: 0.001f);
+            floor.Position += Vector3.Forward * (edge - eye.Position.Z);
+            Frames.Step();
+            Assert.True(FallPastEdge.Falling);
+            Frames.Seconds(1f);
+            Assert.True(eye.Position.Y < aircraft.Position.Y - 1f);
+
+            Frames.Seconds(4f);
+            Assert.Equal((false, null, start), (FallPastEdge.Falling, floor.Parent, floor.Position));
+            Frames.Until(() => GameEventMediator.PlayerLauched, 90f);
+            Frames.Step();
+            Assert.Equal((hangsIn, true), (floor.Parent, Flyer.Owner.Require<VRParentCenterer>().Enabled));
+        });
     [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {

@@ -33,11 +33,31 @@ internal sealed partial class PlayedGame : IDisposable
     public bool TakesShots => _shotFolder is not null;
 
     /// <summary>Starts the game as the desktop program does, or as the build for another platform.</summary>
-    public PlayedGame Boot(PlatformTarget? target = null, ActiveDevice? device = null)
+    /// <param name="roomScale">Whether to pretend, through the device simulation, that the headset tracks a room.</param>
+    public PlayedGame Boot(PlatformTarget? target = null, ActiveDevice? device = null, bool roomScale = false)
     {
         OnlineServices.LocalServer = () => new GameServer(App.DataFolder);
+        if (roomScale)
+        {
+            SimulateRoomScale(device ?? (target is { } build ? Platforms.UsualDevice(build) : ActiveDevice.None));
+        }
+
         Launch.Start(target, device);
         return this;
+    }
+
+    /// <summary>Only a named device is simulated: the desktop, which has none, poses as a headset without controllers.</summary>
+    private static void SimulateRoomScale(ActiveDevice device)
+    {
+        var options = new VREditorOptions
+        {
+            device = device == ActiveDevice.None ? ActiveDevice.Vive : device,
+            hasRoomscale = SimOption.On,
+            handsConnected =
+                Devices.ProfileOf(device).Controllers == ControllerKind.TrackedPair ? SimOption.On : SimOption.Off,
+        };
+        string text = FileIO.SerializeToString(options, secure: false);
+        Library.Register($"EditorSim/{VREditor._FILE_NAME}", () => text);
     }
 
     public void Step(int frames = 1)

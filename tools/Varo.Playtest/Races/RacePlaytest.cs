@@ -15,6 +15,8 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
     private static readonly Option<PlatformTarget?> Target =
         new("--target") { Description = "Plays the build for this platform." };
     private static readonly Option<ActiveDevice?> Device = new("--device") { Description = "Plays with this headset." };
+    private static readonly Option<bool> RoomScale =
+        new("--room-scale") { Description = "Pretends that the headset tracks a room, which the player may walk." };
     private static readonly Option<QualityLevel?> Quality = new("--quality") { Description = "The graphics preset." };
     private static readonly Option<bool> Again =
         new("--retry") { Description = "Retries from the results, then continues to the lobby." };
@@ -24,11 +26,12 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
 
     public static Command Create() =>
         Playtests.Command(
-            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, Quality, Again);
+            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, RoomScale, Quality, Again);
 
     private static void Play(ParseResult arguments, Report report)
     {
-        using PlayedGame game = new PlayedGame(arguments).Boot(arguments.GetValue(Target), arguments.GetValue(Device));
+        using PlayedGame game = new PlayedGame(arguments)
+            .Boot(arguments.GetValue(Target), arguments.GetValue(Device), arguments.GetValue(RoomScale));
         if (arguments.GetValue(Quality) is { } quality)
         {
             game.Until("the quality settings", () => QualityManager.HasSettings);

@@ -11,6 +11,9 @@ internal static class StartPlatform
     private const float DECK_HALF_WIDTH = 14f;
     private const float BOARD = 0.4f;
 
+    /// <summary>How far a racer's plank reaches past the racer's place.</summary>
+    public const float TOE_ROOM = 0.45f;
+
     private static readonly Colour Wood = Colour.Hex(0xB98752);
     private static readonly Colour Steel = Colour.Hex(0x3C4452);
     private static readonly Colour Signal = Colour.Hex(0xFF7A2F);
@@ -43,7 +46,6 @@ internal static class StartPlatform
     private static void Plank(MeshBuilder mesh, Vector3 slot)
     {
         const float WIDTH = 1.3f;
-        const float TOE_ROOM = 0.45f;
         float tip = slot.Z + TOE_ROOM;
         for (float z = tip - BOARD / 2f; z > DECK_FRONT; z -= BOARD)
         {

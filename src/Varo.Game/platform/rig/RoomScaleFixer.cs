@@ -16,7 +16,9 @@ public sealed class RoomScaleFixer : Component
     public required SceneObject modelParent;
     public required BodyIK bodyIk;
     public required VRParentCenterer centerer;
-    public required SittingTracker sittingTracker;
+
+    /// <summary>Absent where the flyer has no seat to show.</summary>
+    public SittingTracker? sittingTracker;
 
     /// <summary>Takes over from the body solver in flight, where only the arms move.</summary>
     public CheapArmIk? cheapFlyingIk;
@@ -29,7 +31,8 @@ public sealed class RoomScaleFixer : Component
     /// <summary>Leaves the floor, with the camera on it, standing in the scene while the aircraft follows the head.</summary>
     public void DetachCamera()
     {
-        _initCamParent = headCam.Parent;
+        // A rig that already carries its camera on the floor goes back, at the launch, to where the floor hung.
+        _initCamParent = headCam.Parent == Owner ? Owner.Parent : headCam.Parent;
         _initFloorPos = Owner.Position;
         Owner.SetParent(null);
         AdoptCamera();
@@ -75,7 +78,7 @@ public sealed class RoomScaleFixer : Component
         model.SetParent(Owner);
         model.LocalPose = Pose.Identity;
         AdoptCamera();
-        sittingTracker.standingOverride = false;
+        sittingTracker?.standingOverride = false;
         StopRoutines();
     }
 
@@ -83,7 +86,7 @@ public sealed class RoomScaleFixer : Component
     {
         model.LocalPosition = new Vector3(model.LocalPosition.X, endY, 0f);
         BodyMesh.LocalPosition = BodyMesh.LocalPosition with { Z = 0f };
-        sittingTracker.standingOverride = true;
+        sittingTracker?.standingOverride = true;
     }
 
     protected override void OnFirstFrame()
