@@ -34,7 +34,7 @@ internal static class RaceFlyer
 
         RacerBody racer = Avatars.OwnRacer(rig);
         root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });
-        AddRoomScale(flyer, racer);
+        AddPlankWalk(flyer, racer);
         NetworkParts.Racing(root, flyer.Body.Find("LaunchPivot")!);
         rig.Eye.Add<VoipListenerPoint>();
         flyer.Body.Find("LaunchPivot")!.Add<GhostRecorder>();
@@ -48,15 +48,14 @@ internal static class RaceFlyer
     }
 
     /// <summary>
-    /// Where the headset tracks a room, the player walks the plank before the launch: the floor, with the camera, hands, HUD
-    /// and body on it, stays in the scene while the aircraft follows the head, and whoever steps off the front falls. Elsewhere
-    /// the floor never leaves the aircraft.
+    /// Every player, standing or seated, walks the plank before the launch: the floor, with the camera, hands, HUD and body on
+    /// it, stays in the scene while the aircraft follows the head, and whoever steps off the front falls. At the launch the
+    /// floor goes back into the aircraft. Room scale only decides whether the camera keeps its world pose as it moves over.
     /// </summary>
-    private static void AddRoomScale(Flyer flyer, RacerBody racer)
+    private static void AddPlankWalk(Flyer flyer, RacerBody racer)
     {
         PlayerRig rig = flyer.Rig;
         SceneObject root = flyer.Control.Owner;
-        bool roomScale = VRMapping.HasRoomScale(true);
 
         // The fixer hangs the body under the eyes for the flight, and back on the floor at its origin for a retry.
         SceneObject model = rig.Space.AddChild("BodyModel");
@@ -70,10 +69,9 @@ internal static class RaceFlyer
             modelParent = flyer.Body.Find("LaunchPivot")!.AddChild("ModelParent"),
             bodyIk = body,
             centerer = root.Add(new VRParentCenterer { root = root, camera = rig.Eye, counter = rig.Space, Enabled = false }),
-            Enabled = roomScale,
         });
 
-        FallPastEdge fall = rig.Space.Add(new FallPastEdge { tracker = rig.Eye, bodyIk = body, Enabled = roomScale });
+        FallPastEdge fall = rig.Space.Add(new FallPastEdge { tracker = rig.Eye, bodyIk = body });
         root.Add(new EdgeOfOwnPlank { fall = fall });
     }
 

@@ -23,7 +23,7 @@ public sealed class GoggleTests
             OpenAirRace.Load(GameMode.TimeAttack, map: map);
             Frames.Until(() => !StateMachine.IsFading);
 
-            GoggleEffect? worn = OpenAirRace.Flyer.Owner.GetInChildren<GoggleEffect>();
+            GoggleEffect? worn = TrackedCamera.Current!.Owner.GetInChildren<GoggleEffect>();
             Assert.Equal(overlay?.Name, worn?.GetType().Name);
             Assert.True(worn is null || worn.Owner.LocalScale == new Vector3(1f, 1.25f, 1f));
         });

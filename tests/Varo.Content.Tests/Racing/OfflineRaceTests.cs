@@ -132,12 +132,13 @@ public sealed class OfflineRaceTests
         Enter(GameMode.Race);
         Flyer.Enabled = false;
         Frames.Until(() => !TutorialMediator.TutorialInProgress, 60f);
-        Scenes.Find<SpawnGameStartCircle>()!.Spawn();
+        SpawnGameStartCircle spawner = Scenes.Find<SpawnGameStartCircle>()!;
+        spawner.Spawn();
 
         GameEventMediator.ReadyToStart(true);
         Frames.Seconds(1.5f);
         GameEventMediator.ReadyToStart(false);
-        Assert.Contains("TOO SOON", TextsUnder(Flyer.Owner));
+        Assert.Contains("TOO SOON", TextsUnder(spawner.GetSpawnedPanel()!.Owner));
         Frames.Seconds(4f);
         GameEventMediator.ReadyToStart(true);
         Frames.Seconds(1.5f);

@@ -122,16 +122,19 @@ public sealed class RaceDisplayTests
         Assert.Equal((Vector3.Zero, false), (offsetAtReset, FallPastEdge.Falling));
     });
 
-    [Fact]
-    public void With_room_scale_the_aircraft_follows_the_walker_until_the_launch_and_a_step_off_the_plank_starts_over() =>
+    [Theory]
+    [InlineData(SimOption.On)]
+    [InlineData(SimOption.Off)]
+    public void The_aircraft_follows_the_walker_until_the_launch_and_a_step_off_the_plank_starts_over(SimOption roomScale) =>
         Fresh.Run(() =>
         {
             var simulation =
-                new VREditorOptions { device = ActiveDevice.Vive, hasRoomscale = SimOption.On, handsConnected = SimOption.On };
+                new VREditorOptions { device = ActiveDevice.Vive, hasRoomscale = roomScale, handsConnected = SimOption.On };
             Library.Register($"EditorSim/{VREditor._FILE_NAME}", () => FileIO.SerializeToString(simulation, secure: false));
             Boot(PlatformTarget.Steam, ActiveDevice.Vive);
             Load(GameMode.TimeAttack);
             Frames.Until(() => !StateMachine.IsFading);
+            Assert.Equal(roomScale == SimOption.On, VRMapping.HasRoomScale(true));
             RoomScaleFixer fixer = Scenes.Find<RoomScaleFixer>()!;
             (SceneObject floor, SceneObject eye, SceneObject aircraft) = (fixer.Owner, fixer.headCam, fixer.gamePlayer);
             SceneObject hangsIn = Flyer.Owner.Find("PitchAxis/RollAxis/LaunchPivot")!;
@@ -167,11 +170,13 @@ public sealed class RaceDisplayTests
         (bool, bool, bool, bool) Shown() => (RaceUiInRangeChecker.inRange, start.approachTextGroup!.GetVisible(),
             start.spawnPanel!.GetSpawnedPanel()?.Owner.Require<LerpCanvasGroup>().GetVisible() ?? false, scoreLine.IsActive);
 
-        Flyer.Owner.Position += Vector3.Back * 6f;
+        // Before the launch the head is carried by the floor, which stands still while the aircraft follows it.
+        SceneObject floor = start.tracker.Parent!;
+        floor.Position += Vector3.Back * 6f;
         Frames.Seconds(1f);
         Assert.Equal((false, true, false, false), Shown());
 
-        Flyer.Owner.Position += Vector3.Forward * 6f;
+        floor.Position += Vector3.Forward * 6f;
         Frames.Seconds(1f);
         Assert.Equal((true, false, true, false), Shown());
 
