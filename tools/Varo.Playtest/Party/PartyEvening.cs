@@ -4,6 +4,7 @@ namespace Varo.Playtest;
 internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line)
 {
     private const float RESULTS_SECONDS = 120f;
+    private const float TRANSFER_SECONDS = 20f;
 
     private static readonly string[] Names = ["Kestrel", "Swift", "Heron", "Raven", "Osprey", "Finch", "Tern", "Wren"];
 
@@ -151,8 +152,10 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
             _voice.CheckDirection();
         }
 
+        // Over a poor line the reliable transfer may need a few resends, and it comes after the datagrams it waits behind.
+        var view = ball.Require<NetworkView>();
+        _game.Until("the ball to be the host's", () => view.OwnerId == PartyMediator.Users[0].id, TRANSFER_SECONDS);
         _game.Wait(1.5f);
-        _report.Check(ball.Require<NetworkView>().OwnerId == PartyMediator.Users[0].id, "The ball is not the host's.");
         Vector3 place = ball.Position - FloatingOrigin.Offset;
         _report["toy"] = new[] { place.X, place.Y, place.Z };
         seat.LookAt(PartySeat.Others.MinBy(other => other.User!.order)!.Owner, "camp");

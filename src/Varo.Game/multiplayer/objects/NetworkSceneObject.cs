@@ -190,7 +190,8 @@ public sealed class NetworkSceneObject : Component, IStateStream, IContactListen
             _lastState = default;
             Rbody.IsKinematic = false;
         }
-        else if (_lastState.IsFresh(view, MAX_STATE_AGE_SECONDS))
+        // A held toy sends its state only while the hand moves, and a peer that heard late must still bring it to the hand.
+        else if (_lastState.IsFresh(view, MAX_STATE_AGE_SECONDS) || (_lastState.isKinematic && _lastState.timestamp > 0))
         {
             _lastPos = Maths.Lerp(_lastPos, _lastState.pos, BodyState.Share);
             _lastState.Pull(Rbody, _lastPos + FloatingOrigin.Offset);

@@ -24,6 +24,23 @@ public sealed class SharedObjectTests
     });
 
     [Fact]
+    public void A_held_toy_reaches_its_holders_hand_even_when_the_state_is_old() => Fresh.Run(() =>
+    {
+        Rival holder = Meet();
+        NetworkSceneObject toy = Toy();
+        Sender hand = Stream(holder, TOY, new Vector3(1f, 2f, 3f), Quaternion.Identity, Vector3.Zero, Vector3.Zero, true);
+        Frames.Seconds(0.15f);
+
+        // The hand stays still, so no newer state comes while this copy is held up.
+        hand.Destroy();
+        toy.Enabled = false;
+        Frames.Seconds(1.5f);
+        toy.Enabled = true;
+        Frames.Seconds(1.5f);
+        Near.Equal(new Vector3(1f, 2f, 3f), toy.Owner.Position, 0.05f);
+    });
+
+    [Fact]
     public void A_taken_toy_brings_its_links_and_goes_back_to_nobody_only_if_it_is_still_free_at_rest() => Fresh.Run(() =>
     {
         NetworkView seen = Meet().View(TOY);
