@@ -32,8 +32,7 @@ internal static class RaceFlyer
             approachTextGroup = RaceHud.ApproachPrompt(flyer.Control._splatFactory),
         });
 
-        RacerBody racer = Avatars.OwnRacer(rig);
-        root.Add(new Player { charAnim = racer.Animation, charRenderers = [.. racer.Renderers], useSkyManager = true });
+        RacerBody racer = Avatars.OwnRacer(rig, root);
         AddPlankWalk(flyer, racer);
         NetworkParts.Racing(root, flyer.Body.Find("LaunchPivot")!);
         rig.Eye.Add<VoipListenerPoint>();
@@ -68,6 +67,7 @@ internal static class RaceFlyer
             model = model,
             modelParent = flyer.Body.Find("LaunchPivot")!.AddChild("ModelParent"),
             bodyIk = body,
+            sittingTracker = racer.Seat,
             centerer = root.Add(new VRParentCenterer { root = root, camera = rig.Eye, counter = rig.Space, Enabled = false }),
         });
 

@@ -161,6 +161,39 @@ public sealed class RaceDisplayTests
             Frames.Step();
             Assert.Equal((hangsIn, true), (floor.Parent, Flyer.Owner.Require<VRParentCenterer>().Enabled));
         });
+
+    [Fact]
+    public void A_player_who_sits_on_the_platform_gets_a_stool_that_goes_for_the_flight_and_comes_back_for_a_retry() =>
+        Fresh.Run(() =>
+        {
+            Enter(GameMode.TimeAttack);
+
+            // Sitting up straight: the stool waits while the player looks down at where it would appear.
+            static void SitDown() => Hardware.Head = new Pose(
+                Hardware.Head.Position with { Y = 1.2f }, Quaternion.FromAngles(0f, Hardware.Head.Rotation.Angles.Y, 0f));
+            FrameLoop.Add(FrameStage.Devices, SitDown);
+            SittingTracker seat = Scenes.Find<RoomScaleFixer>()!.sittingTracker!;
+            BodyBones body = Scenes.Find<FullBodyIkWrapper>()!.bodySolver.Bones;
+            IKRig targets = seat.ikRig;
+            Frames.Seconds(1f);
+
+            // The hips sit on the stool and the feet stand in front of it.
+            Assert.True(seat.chair.Owner.IsActive);
+            Assert.True(Vector3.Distance(body.Pelvis.Position, targets.outputPelvisHint!.Position) < 0.08f);
+            Assert.True(Vector3.Distance(body.LeftLeg.End.Position, targets.outputLeftFoot!.Position) < 0.08f);
+            Assert.True(Vector3.Distance(body.RightLeg.End.Position, targets.outputRightFoot!.Position) < 0.08f);
+
+            Jump();
+            Frames.Seconds(0.2f);
+            Assert.Equal((false, true), (seat.chair.Owner.IsActive, seat.standingOverride));
+
+            Finish();
+            Retry();
+            Frames.Seconds(1f);
+            Assert.Equal((true, false), (seat.chair.Owner.IsActive, seat.standingOverride));
+            FrameLoop.Remove(FrameStage.Devices, SitDown);
+        });
+
     [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {

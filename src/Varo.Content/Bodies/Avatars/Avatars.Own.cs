@@ -4,8 +4,11 @@ namespace Varo.Content.Bodies;
 
 public static partial class Avatars
 {
-    /// <summary>The local player's racer, which tips forward about the eyes so that the view stays where it is.</summary>
-    public static RacerBody OwnRacer(PlayerRig rig)
+    /// <summary>
+    /// The local player's racer, which tips forward about the eyes so that the view stays where it is. Its <see cref="Player"/>
+    /// goes on <paramref name="flyer"/>; its seat on the rig's floor.
+    /// </summary>
+    public static RacerBody OwnRacer(PlayerRig rig, SceneObject flyer)
     {
         const float EYES_TO_SHOULDERS = 0.21f;
 
@@ -30,7 +33,11 @@ public static partial class Avatars
             paraHandL = Parachute.Toggle(body.Figure.Skeleton[Bone.Hand, Side.Left]),
             paraHandR = Parachute.Toggle(body.Figure.Skeleton[Bone.Hand, Side.Right]),
         });
-        return new RacerBody(root, animation, null, [body.Figure.Skin], body.Figure.Head);
+        Player player = flyer.Add(new Player { charAnim = animation, charRenderers = [body.Figure.Skin], useSkyManager = true });
+        return new RacerBody(root, animation, null, [body.Figure.Skin], body.Figure.Head)
+        {
+            Seat = body.AddSeat(rig.Targets, body.SizeTo(player)),
+        };
     }
 
     internal static SceneObject LobbyPlayer()

@@ -7,6 +7,9 @@ public sealed record RacerBody(
 {
     private const float WING_TIP_HEIGHT = 1.13f * Avatars.SCALE;
 
+    /// <summary>Where the local player sits down before the launch; the others are moved by clips and have none.</summary>
+    public SittingTracker? Seat { get; init; }
+
     /// <summary>Adds an object midway between the wing tips, which pitches and banks with the body.</summary>
     public SceneObject AddWingLine() => Animation.character.AddChild("WingLine", Vector3.Up * WING_TIP_HEIGHT);
 }

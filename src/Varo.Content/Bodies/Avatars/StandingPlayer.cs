@@ -19,7 +19,7 @@ internal sealed record StandingPlayer(PlayerRig Rig, TrackedBody Body, HandPoseA
         rig.Eye.Add<VoipListenerPoint>();
         TrackedBody body = TrackedBody.Build(root, rig.Targets, BodyGraphs.StandingWithHands).AsOwn();
         Player player = Avatars.Dress(root, body.Figure, root.Add(new CharAnimLobbyStanding { _anim = body.Figure.Animator }));
-        AddSeat(rig.Targets, body.Ik, body.SizeTo(player));
+        body.AddSeat(rig.Targets, body.SizeTo(player));
         root.Add(new SyncHandPose { handAnim = body.Hands, networkSender = Avatars.Share(rig.Targets) });
 
         HandPoseAnimator poses = root.Add(new HandPoseAnimator
@@ -71,20 +71,5 @@ internal sealed record StandingPlayer(PlayerRig Rig, TrackedBody Body, HandPoseA
             _palmCollider = knuckles.Add(new SphereCollider { Radius = PALM_RADIUS }),
             _grabVolumes = [palm.Add(new SphereCollider { Radius = REACH_RADIUS, IsTrigger = true })],
         });
-    }
-
-    /// <summary>The stool that appears under a player who sits down, with the places of the hips and feet on it.</summary>
-    private static void AddSeat(IKRig targets, BodyIK body, VRSizeTracker size)
-    {
-        const float SEAT_HEIGHT = 0.42f;
-
-        SceneObject seat = targets.Owner.AddChild("Seat");
-        SceneObject top = seat.AddChild("Top", Vector3.Up * SEAT_HEIGHT);
-        Chair chair = Stool.Add(seat, SEAT_HEIGHT).Add(new Chair { top = top });
-        chair.Owner.Active = false;
-        targets.outputPelvisHint = top.AddChild("Hips", new Vector3(0f, 0.14f, -0.1f));
-        targets.outputLeftFoot = seat.AddChild("LeftFoot", new Vector3(-0.16f, 0.085f, 0.35f));
-        targets.outputRightFoot = seat.AddChild("RightFoot", new Vector3(0.16f, 0.085f, 0.35f));
-        seat.Add(new SittingTracker { chair = chair, body = body, ikRig = targets, sizeTracker = size });
     }
 }

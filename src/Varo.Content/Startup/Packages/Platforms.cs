@@ -50,8 +50,13 @@ public static class Platforms
             mapTag = mobile ? MOBILE_MAP_TAG : "",
             shortString = (device == ActiveDevice.Vive ? PlatformTarget.Steam : target).ToString(),
             playerCount = mobile ? MOBILE_PARTY_SIZE : 8,
+            hasRoomScale = HasRoomScale(target),
         };
     }
+
+    /// <summary>These headsets' players are expected to stand in a cleared space, which the tracking covers.</summary>
+    private static bool HasRoomScale(PlatformTarget target) =>
+        target is PlatformTarget.Steam or PlatformTarget.Viveport or PlatformTarget.Oculus_Standalone;
 
     private static QualityLevel QualityOf(PlatformTarget target, bool mobile) => target switch
     {
