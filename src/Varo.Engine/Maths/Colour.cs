@@ -32,6 +32,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     /// <summary>Lighter or darker by a factor, with the alpha kept.</summary>
     public Colour Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
 
+    /// <summary>How much light it gives off to the eye, from 0 for black to 1 for white.</summary>
+    public float Luminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
     public static Colour operator +(Colour a, Colour b) => From(a.ToVector() + b.ToVector());
 
     public static Colour operator -(Colour a, Colour b) => From(a.ToVector() - b.ToVector());
@@ -39,4 +42,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public static Colour operator *(Colour a, Colour b) => From(a.ToVector() * b.ToVector());
 
     public static Colour operator *(Colour colour, float factor) => From(colour.ToVector() * factor);
+
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

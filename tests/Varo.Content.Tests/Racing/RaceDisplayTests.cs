@@ -64,7 +64,7 @@ public sealed class RaceDisplayTests
 
         Frames.Seconds(2f);
         Pass(3, PartyMediator.Me, 50f);
-        float[] others = [41f, 42f, 43f, 44f, 45f, 55f, 56f];
+        float[] others = [41f, 42f, 43f, 44f, 45f, 56f, 55f];
         for (int i = 0; i < others.Length; i++)
         {
             Pass(3, bots[i], others[i]);
@@ -73,8 +73,12 @@ public sealed class RaceDisplayTests
         Frames.Seconds(1.5f);
         Assert.All(rows, row => Assert.True(row.Owner.Active));
         Assert.Equal(
-            [bots[0].name, bots[1].name, bots[2].name, PartyMediator.Me.name, bots[5].name], rows.Select(row => row._text.Text));
+            [bots[0].name, bots[1].name, bots[2].name, PartyMediator.Me.name, bots[6].name], rows.Select(row => row._text.Text));
         Assert.Equal(["1", "2", "3", "6", "7"], rows.Select(row => row._timepassPosition!.Text));
+
+        // The last bot wears the palette's dark green, which would be lost on its strip without a halo.
+        Assert.Equal(7, bots[6].colourId);
+        Assert.Equal([false, false, false, false, true], rows.Select(row => row._text.Shadow.A > 0f));
     });
 
     [Fact]
