@@ -17,6 +17,27 @@ public sealed class RigTests
         Near.Equal(new Vector3(-0.2f, 1.2f, 0.3f), rig.LeftHand.LocalPosition);
     });
 
+    [Fact]
+    public void A_rig_left_on_the_physics_step_copies_and_reports_once_a_step() => Fresh.Run(() =>
+    {
+        PlayerRig rig = Stand();
+        rig.Tracker.usePhysicsStep = true;
+        int updates = 0;
+        rig.Tracker.OnRigUpdated += () => updates++;
+        Clock.PhysicsStep = 1f / 30f;
+
+        Hardware.Left.MoveTo(Wearing.At(-0.3f, 1.1f, 0.2f));
+        Frames.Seconds(1f);
+        Assert.Equal(30, updates, tolerance: 1);
+        Near.Equal(new Vector3(-0.3f, 1.1f, 0.2f), rig.LeftHand.LocalPosition);
+
+        rig.Tracker.editorOverride = true;
+        Hardware.Left.MoveTo(Wearing.At(0.3f, 1.1f, 0.2f));
+        Frames.Seconds(0.5f);
+        Assert.Equal(45, updates, tolerance: 1);
+        Near.Equal(new Vector3(-0.3f, 1.1f, 0.2f), rig.LeftHand.LocalPosition);
+    });
+
     [Theory]
     [InlineData(false, 7, true)]
     [InlineData(false, 10, false)]
