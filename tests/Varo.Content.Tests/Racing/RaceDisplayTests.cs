@@ -199,6 +199,29 @@ public sealed class RaceDisplayTests
         });
 
     [Fact]
+    public void The_stool_is_judged_by_the_height_the_player_calibrated_and_follows_a_new_one() => Fresh.Run(() =>
+    {
+        Boot();
+        VRMapping.LoadedCalibration = true;
+        VRMapping.SetPlayerCalibratedHeight(2.2f, 2.1f, save: false);
+        Load(GameMode.TimeAttack);
+        Frames.Until(() => !StateMachine.IsFading);
+        SittingTracker seat = Scenes.Find<RoomScaleFixer>()!.sittingTracker!;
+
+        // A head at 1.6 m is a tall player sitting up straight, but a player of 1.7 m standing.
+        Pose upright = new(Hardware.Head.Position with { Y = 1.6f }, Quaternion.FromAngles(0f, Hardware.Head.Rotation.Angles.Y, 0f));
+        void Hold() => Hardware.Head = upright;
+        FrameLoop.Add(FrameStage.Devices, Hold);
+        Frames.Seconds(1f);
+        Assert.Equal((2.2f, true), (seat.sizeTracker.Height, seat.chair.Owner.IsActive));
+
+        VRMapping.SetPlayerCalibratedHeight(1.7f, 1.7f, save: false);
+        Frames.Seconds(0.2f);
+        Assert.Equal((1.7f, false), (seat.sizeTracker.Height, seat.chair.Owner.IsActive));
+        FrameLoop.Remove(FrameStage.Devices, Hold);
+    });
+
+    [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {
         Enter(GameMode.ScoreChallenge);

@@ -33,10 +33,13 @@ public sealed class RacerAnimationTests
         Assert.Equal(Pose.Identity, racer.character.LocalPose);
     });
 
-    [Fact]
-    public void Without_animation_the_motions_still_run() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(PlatformTarget.Oculus_PC, 0.896f, 0.16f)]
+    [InlineData(PlatformTarget.Steam, 0f, 0f)]
+    public void Without_animation_the_motions_still_run_and_only_without_room_scale_the_harness_settles(
+        PlatformTarget target, float settledY, float settledZ) => Fresh.Run(() =>
     {
-        (CharAnimGame racer, Animator animator) = Racer();
+        (CharAnimGame racer, Animator animator) = Racer(target);
         racer.animate = false;
         racer.SkipToFly();
         Frames.Seconds(1f);
@@ -44,7 +47,7 @@ public sealed class RacerAnimationTests
         Frames.Seconds(1f);
         Assert.True(animator.IsIn("Idle"));
         Near.Equal(Quaternion.FromAngles(-10f, 0f, 0f), racer.character.LocalRotation);
-        Near.Equal(new Vector3(0f, 0.896f, 0.16f), racer.character.LocalPosition, 0.005f);
+        Near.Equal(new Vector3(0f, settledY, settledZ), racer.character.LocalPosition, 0.005f);
     });
 
     [Fact]
@@ -138,9 +141,9 @@ public sealed class RacerAnimationTests
         Frames.Until(() => animator.IsIn("SittingIdle"), 2f);
     });
 
-    private static (CharAnimGame Racer, Animator Animator) Racer()
+    private static (CharAnimGame Racer, Animator Animator) Racer(PlatformTarget target = PlatformTarget.Oculus_PC)
     {
-        Wearing.Headset();
+        Wearing.Headset(target);
         CharAnimGame racer = Avatars.Racer(new SceneObject("Bot")).Animation;
         Frames.Step();
         return (racer, racer._anim!);

@@ -41,6 +41,23 @@ public sealed class PackageTests
         Assert.Equal(expected, PlatformManager.instance.activePlatform.activeDevice.target);
     });
 
+    [Theory]
+    [InlineData(PlatformTarget.Oculus_PC, ActiveDevice.Vive, false, true)]
+    [InlineData(PlatformTarget.Steam, ActiveDevice.Rift, false, true)]
+    [InlineData(PlatformTarget.Steam, ActiveDevice.Vive, false, false)]
+    [InlineData(PlatformTarget.Steam, ActiveDevice.Vive, true, true)]
+    [InlineData(PlatformTarget.Oculus_PC, ActiveDevice.Vive, true, false)]
+    public void An_object_stays_where_its_platform_or_headset_is_named_or_with_inverse_only_elsewhere(
+        PlatformTarget platform, ActiveDevice device, bool inverse, bool shown) => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Oculus_PC);
+        var thing = new SceneObject("Thing");
+        thing.Add(new PlatformEnable { platformsToEnable = [platform], deviceToEnable = [device], inverse = inverse });
+
+        Assert.Equal(shown, thing.Active);
+        Assert.Contains($"Setting: Thing to {(shown ? "True" : "False")}", Logged.Infos);
+    });
+
     [Fact]
     public void A_missing_device_package_is_skipped_with_a_warning() => Fresh.Run(() =>
     {

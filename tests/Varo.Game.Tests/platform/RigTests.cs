@@ -17,6 +17,27 @@ public sealed class RigTests
         Near.Equal(new Vector3(-0.2f, 1.2f, 0.3f), rig.LeftHand.LocalPosition);
     });
 
+    [Fact]
+    public void A_rig_left_on_the_physics_step_copies_and_reports_once_a_step() => Fresh.Run(() =>
+    {
+        PlayerRig rig = Stand();
+        rig.Tracker.usePhysicsStep = true;
+        int updates = 0;
+        rig.Tracker.OnRigUpdated += () => updates++;
+        Clock.PhysicsStep = 1f / 30f;
+
+        Hardware.Left.MoveTo(Wearing.At(-0.3f, 1.1f, 0.2f));
+        Frames.Seconds(1f);
+        Assert.Equal(30, updates, tolerance: 1);
+        Near.Equal(new Vector3(-0.3f, 1.1f, 0.2f), rig.LeftHand.LocalPosition);
+
+        rig.Tracker.editorOverride = true;
+        Hardware.Left.MoveTo(Wearing.At(0.3f, 1.1f, 0.2f));
+        Frames.Seconds(0.5f);
+        Assert.Equal(45, updates, tolerance: 1);
+        Near.Equal(new Vector3(-0.3f, 1.1f, 0.2f), rig.LeftHand.LocalPosition);
+    });
+
     [Theory]
     [InlineData(false, 7, true)]
     [InlineData(false, 10, false)]
@@ -78,6 +99,57 @@ public sealed class RigTests
     [Fact]
     public void In_flight_the_aircraft_moves_with_the_head_and_a_reset_puts_the_floor_back() => Fresh.Run(() =>
     {
+        (SceneObject flyer, SceneObject floor, PlayerRig rig, SceneObject model, RoomScaleFixer fixer) = Aircraft();
+        Frames.Step(2);
+        Near.Equal(new Vector3(3f, 11.7f, 0f), flyer.Position);
+
+        fixer.OnGameStart();
+        fixer.Enabled = false;
+        rig.Eye.LocalPosition += new Vector3(0.4f, 0f, 0f);
+        Frames.Seconds(1.1f);
+        Near.Equal(new Vector3(3.4f, 11.7f, 0f), flyer.Position);
+        Near.Equal(flyer.Position, rig.Eye.Position);
+        Near.Equal(new Vector3(0f, 0f, 0.1f), model.Children[0].LocalPosition);
+
+        fixer.OnGameReset();
+        Assert.Equal((null, floor), (floor.Parent, model.Parent));
+        Near.Equal(new Vector3(3f, 10f, 0f), model.Position);
+    });
+
+    [Theory]
+    [InlineData(true, 0.75f)]
+    [InlineData(false, 0.8f)]
+    public void After_the_finish_the_body_hangs_lower_below_a_player_who_last_sat(bool sat, float share) => Fresh.Run(() =>
+    {
+        (_, _, _, SceneObject model, RoomScaleFixer fixer) = Aircraft();
+        SittingTracker seat = fixer.sittingTracker!;
+        VRMapping.SetPlayerCalibratedHeight(1.8f, 1.8f, save: false);
+        Frames.Step(2);
+        void FlyAndFinish()
+        {
+            fixer.OnGameStart();
+            Frames.Seconds(2f);
+            seat.Enabled = false;
+            seat.SwitchPosition(sat, 0.9f);
+            fixer.OnGameFinished(default);
+        }
+
+        // A retry during the straightening leaves the body where the retry put it.
+        FlyAndFinish();
+        Frames.Seconds(0.5f);
+        fixer.OnGameReset();
+        Frames.Seconds(1f);
+        Near.Equal(Vector3.Zero, model.LocalPosition);
+
+        seat.Enabled = true;
+        FlyAndFinish();
+        Frames.Seconds(1.1f);
+        Near.Equal(new Vector3(0f, -share * 1.8f, 0f), model.LocalPosition);
+    });
+
+    /// <summary>An aircraft at (3, 10, 0) whose floor carries the camera, a body and a seat.</summary>
+    private static (SceneObject Flyer, SceneObject Floor, PlayerRig Rig, SceneObject Model, RoomScaleFixer Fixer) Aircraft()
+    {
         Stand().Space.Active = false;
         var flyer = new SceneObject("Flyer") { Position = new Vector3(3f, 10f, 0f) };
         SceneObject floor = flyer.AddChild("Floor");
@@ -102,21 +174,8 @@ public sealed class RigTests
                 sizeTracker = floor.Add<VRSizeTracker>(),
             }),
         });
-        Frames.Step(2);
-        Near.Equal(new Vector3(3f, 11.7f, 0f), flyer.Position);
-
-        fixer.OnGameStart();
-        fixer.Enabled = false;
-        rig.Eye.LocalPosition += new Vector3(0.4f, 0f, 0f);
-        Frames.Seconds(1.1f);
-        Near.Equal(new Vector3(3.4f, 11.7f, 0f), flyer.Position);
-        Near.Equal(flyer.Position, rig.Eye.Position);
-        Near.Equal(new Vector3(0f, 0f, 0.1f), model.Children[0].LocalPosition);
-
-        fixer.OnGameReset();
-        Assert.Equal((null, floor), (floor.Parent, model.Parent));
-        Near.Equal(new Vector3(3f, 10f, 0f), model.Position);
-    });
+        return (flyer, floor, rig, model, fixer);
+    }
 
     [Theory]
     [InlineData(false, 1.7f, 1.7f, 1.785f)]

@@ -36,6 +36,9 @@ public sealed class SittingTracker : Component
     /// <summary>Wait with the chair while the player is looking down at where it would appear.</summary>
     public bool hideSitTransition = true;
 
+    /// <summary>Seconds between looks at the head. Not read: the stance is judged every frame.</summary>
+    public float pollTime = 0.1f;
+
     private bool _isSitting;
     private float _confirmTime;
     private float _sittingLerp;

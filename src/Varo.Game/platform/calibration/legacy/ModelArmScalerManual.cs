@@ -14,6 +14,9 @@ public sealed class ModelArmScalerManual : Component
     public required SceneObject rightHand;
     public required SceneObject model;
 
+    /// <summary>Not read: <see cref="modelSpan"/> and the player's span decide the stretch.</summary>
+    public float scale = 1.58f;
+
     /// <summary>The arm span of the unscaled model, in metres.</summary>
     public float modelSpan = 1.58f;
 
