@@ -27,6 +27,9 @@ public sealed class Animator : Component
     [NotCopied]
     public ClipMixer? Mixer { get; set; }
 
+    /// <summary>Readies a clip that the graph does not hold, so that the <see cref="Mixer"/> can start it without allocating.</summary>
+    public void Prepare(AnimationClip clip) => _blender?.Bind(clip);
+
     /// <summary>-1 when the graph has no such parameter.</summary>
     public int ParameterIndex(string name) => Graph.IndexOf(name);
 

@@ -103,6 +103,26 @@ public sealed class AnimatorTests
         Assert.Equal(-1f, animator.Owner.LocalPosition.X);
     });
 
+    [Fact]
+    public void A_prepared_clip_starts_in_the_mixer_without_allocating() => Fresh.Run(() =>
+    {
+        var graph = new AnimatorGraph();
+        graph.Layer("Base").State("Rest", HoldAt(-1f));
+        Animator animator = Animate(graph);
+        ClipMixer mixer = animator.Mixer = new ClipMixer();
+        mixer.Connect(0, HoldAt(4f));
+        mixer.SetWeight(0, 1f);
+        mixer.Play();
+        Frames.Step(2);
+        AnimationClip later = Slide(loops: true);
+        animator.Prepare(later);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Connect(0, later);
+        Frames.Step();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    });
+
     [Theory]
     [InlineData(true, 0.3f)]
     [InlineData(false, 1f)]

@@ -36,6 +36,16 @@ public sealed class AnimationMixer : Component
         mixerPlayable.Play();
     }
 
+    /// <summary>Readies every clip that may come up, so that a change of clip does not allocate.</summary>
+    public void Prepare(IEnumerable<AnimationPool> pools)
+    {
+        Animator animator = Owner.Require<Animator>();
+        foreach (AnimationPool pool in pools)
+        {
+            pool.animations.ForEach(anim => animator.Prepare(anim.clip));
+        }
+    }
+
     /// <summary>Hands the body back to its animator.</summary>
     public void FadeOut()
     {

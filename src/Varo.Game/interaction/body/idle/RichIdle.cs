@@ -49,6 +49,7 @@ public sealed class RichIdle : Component
 
     protected override void OnFirstFrame()
     {
+        animMixer.Prepare([idleBasic, idleFlair, reactions, stepFeign, stretching, cold, coldFire, chicken]);
         _idleSelector.AddAnimations(idleBasic.animations, 1f);
         _idleSelector.AddAnimations(idleFlair.animations, 1f);
         if (location != Location.Lobby)
