@@ -86,7 +86,7 @@ public sealed class RealtimeClientTests
     });
 
     [Fact]
-    public void A_shared_view_streams_only_changes_and_only_while_someone_owns_it() => Fresh.Run(() =>
+    public void A_shared_view_streams_changes_repeats_the_last_and_reminds_once_a_second_while_someone_owns_it() => Fresh.Run(() =>
     {
         using var room = new Room();
         (Peer owner, Peer watcher) = (room.Join(), room.Join());
@@ -96,8 +96,11 @@ public sealed class RealtimeClientTests
         Assert.Equal(0, counter.StatesRead);
 
         own.TransferTo(1);
-        room.Play(3f);
-        Assert.InRange(counter.StatesRead, 2, 6);
+        room.Play(0.9f);
+        Assert.InRange(counter.StatesRead, 4, 6);
+        int afterRepeats = counter.StatesRead;
+        room.Play(5f);
+        Assert.InRange(counter.StatesRead - afterRepeats, 4, 6);
         own.Owner.Require<Counter>().Value = 4;
         room.Play(0.2f);
         Assert.Equal(4, counter.Value);

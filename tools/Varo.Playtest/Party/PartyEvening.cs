@@ -5,6 +5,7 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
 {
     private const float RESULTS_SECONDS = 120f;
     private const float TRANSFER_SECONDS = 20f;
+    private const float SETTLE_CHECK_SECONDS = 0.5f;
 
     private static readonly string[] Names = ["Kestrel", "Swift", "Heron", "Raven", "Osprey", "Finch", "Tern", "Wren"];
 
@@ -156,8 +157,22 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
         var view = ball.Require<NetworkView>();
         _game.Until("the ball to be the host's", () => view.OwnerId == PartyMediator.Users[0].id, TRANSFER_SECONDS);
         _game.Wait(1.5f);
+
+        // The host's states may still be on their way; what counts is where the ball comes to rest.
         Vector3 place = ball.Position - FloatingOrigin.Offset;
+        for (float waited = 0f; waited < TRANSFER_SECONDS; waited += SETTLE_CHECK_SECONDS)
+        {
+            _game.Wait(SETTLE_CHECK_SECONDS);
+            Vector3 now = ball.Position - FloatingOrigin.Offset;
+            (bool settled, place) = (Vector3.Distance(now, place) < 0.001f, now);
+            if (settled)
+            {
+                break;
+            }
+        }
+
         _report["toy"] = new[] { place.X, place.Y, place.Z };
+        seat.Meet(Stage.Seen);
         seat.LookAt(PartySeat.Others.MinBy(other => other.User!.order)!.Owner, "camp");
         if (PartyMediator.IsHost())
         {

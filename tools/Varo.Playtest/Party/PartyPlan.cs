@@ -14,6 +14,7 @@ internal enum Stage
     Race,
     Results,
     Holding,
+    Seen,
     Vote,
     Done,
 }

@@ -19,8 +19,10 @@ public sealed class NetworkView : Component
 {
     public const int NOBODY = 0;
 
-    // States are sent unreliably, so the last one before a rest is repeated.
+    // States are sent unreliably, so the last one before a rest is repeated, and then sent again now and then for a peer
+    // that missed the repeats or heard them before it knew the sender as the owner.
     private const int REPEATS_OF_LAST_STATE = 4;
+    private const int STREAM_TICKS_PER_REMINDER = 10;
 
     private readonly Dictionary<string, Action<RemoteCall>> _procedures = [];
     private bool _isCreated;
@@ -29,6 +31,7 @@ public sealed class NetworkView : Component
     private int _transfersUnderWay;
     private byte[] _lastState = [];
     private int _repeatsLeft;
+    private int _ticksSinceSent;
 
     // A state can overtake the transfer that makes its sender the owner, and a still object's state is sent only a few times.
     private StateRelayed? _earlyState;
@@ -132,8 +135,9 @@ public sealed class NetworkView : Component
         bool isNews = !SendsOnlyChanges || !state.AsSpan().SequenceEqual(_lastState);
         _repeatsLeft = isNews ? REPEATS_OF_LAST_STATE : Math.Max(_repeatsLeft - 1, -1);
         _lastState = state;
-        if (_repeatsLeft >= 0)
+        if (_repeatsLeft >= 0 || ++_ticksSinceSent >= STREAM_TICKS_PER_REMINDER)
         {
+            _ticksSinceSent = 0;
             Client.Send(new SendState(Id, state));
         }
     }
