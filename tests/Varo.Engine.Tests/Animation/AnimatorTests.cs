@@ -86,11 +86,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_playing_mixer_stands_in_for_the_first_layer() => Fresh.Run(() =>
     {
-        var graph = new AnimatorGraph();
-        graph.Layer("Base").State("Rest", HoldAt(-1f));
-        Animator animator = Animate(graph);
-        ClipMixer mixer = animator.Mixer = new ClipMixer();
-        mixer.Connect(0, HoldAt(4f));
+        (Animator animator, ClipMixer mixer) = Mixing();
         mixer.Connect(1, Slide(loops: false), speed: 2f);
         mixer.SetWeight(0, 0.25f);
         mixer.SetWeight(1, 0.75f);
@@ -106,11 +102,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_prepared_clip_starts_in_the_mixer_without_allocating() => Fresh.Run(() =>
     {
-        var graph = new AnimatorGraph();
-        graph.Layer("Base").State("Rest", HoldAt(-1f));
-        Animator animator = Animate(graph);
-        ClipMixer mixer = animator.Mixer = new ClipMixer();
-        mixer.Connect(0, HoldAt(4f));
+        (Animator animator, ClipMixer mixer) = Mixing();
         mixer.SetWeight(0, 1f);
         mixer.Play();
         Frames.Step(2);
@@ -133,6 +125,17 @@ public sealed class AnimatorTests
         Assert.Equal(expected, player.Owner.LocalPosition.X, 0.001f);
         Assert.Equal(loops, player.IsPlaying);
     });
+
+    /// <summary>A body that rests at x = -1, with a mixer that holds it at x = 4 on its first input.</summary>
+    private static (Animator Animator, ClipMixer Mixer) Mixing()
+    {
+        var graph = new AnimatorGraph();
+        graph.Layer("Base").State("Rest", HoldAt(-1f));
+        Animator animator = Animate(graph);
+        ClipMixer mixer = animator.Mixer = new ClipMixer();
+        mixer.Connect(0, HoldAt(4f));
+        return (animator, mixer);
+    }
 
     private static Animator Animate(AnimatorGraph graph) => new SceneObject("Body").Add(new Animator { Graph = graph });
 

@@ -163,9 +163,9 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
         for (float waited = 0f; waited < TRANSFER_SECONDS; waited += SETTLE_CHECK_SECONDS)
         {
             _game.Wait(SETTLE_CHECK_SECONDS);
-            Vector3 now = ball.Position - FloatingOrigin.Offset;
-            (bool settled, place) = (Vector3.Distance(now, place) < 0.001f, now);
-            if (settled)
+            Vector3 before = place;
+            place = ball.Position - FloatingOrigin.Offset;
+            if (Vector3.Distance(place, before) < 0.001f)
             {
                 break;
             }

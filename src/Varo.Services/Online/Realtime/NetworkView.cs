@@ -33,7 +33,7 @@ public sealed class NetworkView : Component
     private int _repeatsLeft;
     private int _ticksSinceSent;
 
-    // A state can overtake the transfer that makes its sender the owner, and a still object's state is sent only a few times.
+    // A state can overtake the transfer that makes its sender the owner, and a still object's state comes only once a second.
     private StateRelayed? _earlyState;
 
     /// <summary>Fixed by the scene, or allocated by the player who spawns the object. 0 ties it to nothing.</summary>

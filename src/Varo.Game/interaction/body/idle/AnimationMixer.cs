@@ -40,9 +40,9 @@ public sealed class AnimationMixer : Component
     public void Prepare(IEnumerable<AnimationPool> pools)
     {
         Animator animator = Owner.Require<Animator>();
-        foreach (AnimationPool pool in pools)
+        foreach (PoolableAnim anim in pools.SelectMany(pool => pool.animations))
         {
-            pool.animations.ForEach(anim => animator.Prepare(anim.clip));
+            animator.Prepare(anim.clip);
         }
     }
 
