@@ -21,6 +21,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     PartyPlaytest.Create(),
     TourPlaytest.Create(),
     SoakPlaytest.Create(),
+    IslandPlaytest.Create(),
     bench,
 };
 
