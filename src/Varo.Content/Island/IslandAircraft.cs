@@ -11,7 +11,7 @@ internal static class IslandAircraft
 {
     private const float EYE_HEIGHT = 1.7f;
 
-    private static readonly Colour Sail = Colour.Hex(0xF26B3A);
+    private static readonly Colour Sail = Colour.Hex(0xFF8A3D);
     private static readonly Colour SailStripe = Colour.Hex(0xFFF4E0);
     private static readonly Colour Tube = Colour.Hex(0xB8BEC4);
     private static readonly Colour Harness = Colour.Hex(0x2B3440);
@@ -24,7 +24,7 @@ internal static class IslandAircraft
     {
         var root = new SceneObject("PlayerHangGlider") { Pose = start };
         Flyer flyer = Dressed(root, AircraftControl.aircraftType.hangGlider);
-        flyer.Body.AddChild("Wing").With(new MeshRenderer { Mesh = GliderWing().ToMesh(), Material = TwoSided() });
+        flyer.Body.AddChild("Wing").With(new MeshRenderer { Mesh = GliderWing().ToMesh(), Material = Cloth() });
         Probes(flyer.Body).Add<HangGliderCollider>();
         return flyer.Control;
     }
@@ -36,7 +36,7 @@ internal static class IslandAircraft
         var solid = new Material(Shaders.Lit);
         flyer.Body.AddChild("Airframe").Add(new MeshRenderer { Mesh = Airframe().ToMesh(), Material = solid });
 
-        SceneObject propeller = flyer.Body.AddChild("Propeller", new Vector3(0f, -0.55f, 3.15f));
+        SceneObject propeller = flyer.Body.AddChild("Propeller", new Vector3(0f, -0.85f, 3.45f));
         propeller.Add(new MeshRenderer { Mesh = Blades().ToMesh(), Material = solid });
         SceneObject blur = propeller.AddChild("Blur");
         Mesh disc = new MeshBuilder().Slab(0.02f, Trim.WithAlpha(0.12f), Disc(1.1f)).ToMesh();
@@ -96,23 +96,26 @@ internal static class IslandAircraft
         return wing;
     }
 
-    /// <summary>A small red monoplane around an open cockpit.</summary>
+    /// <summary>A small red monoplane around an open cockpit, with its wing low and ahead, where the pilot sees it.</summary>
     private static MeshBuilder Airframe()
     {
+        const float KEEL = -0.95f;
         var frame = new MeshBuilder();
-        frame.Tube([new(0f, -0.55f, 3f), new(0f, -0.5f, 1.2f), new(0f, -0.45f, -1f), new(0f, -0.2f, -4.6f)],
-            t => t < 0.35f ? 0.45f + 0.3f * t / 0.35f : 0.75f - 0.6f * (t - 0.35f) / 0.65f, Paint, 10);
-        frame.At(new Vector3(0f, -0.55f, 3f), new Vector3(90f, 0f, 0f)).Lathe(10, Metal, (0.28f, 0f), (0.12f, 0.35f));
-        frame.Taper(new Vector3(0f, -0.85f, 0.6f), new Vector3(9.6f, 0.12f, 1.5f), new Vector2(9.6f * 0.7f, 1.1f), Paint);
-        frame.Box(new Vector3(-4.3f, -0.79f, 0.6f), new Vector3(1f, 0.13f, 1.2f), Trim)
-            .Box(new Vector3(4.3f, -0.79f, 0.6f), new Vector3(1f, 0.13f, 1.2f), Trim);
-        frame.Taper(new Vector3(0f, -0.2f, -4.3f), new Vector3(3.2f, 0.08f, 0.8f), new Vector2(2.2f, 0.6f), Paint);
-        frame.Taper(new Vector3(0f, 0.35f, -4.3f), new Vector3(0.08f, 1.1f, 1f), new Vector2(0.06f, 0.5f), Trim);
-        frame.Sheet(Colour.Hex(0xBFE3F0).WithAlpha(0.9f), new(-0.35f, -0.05f, 1f), new(0.35f, -0.05f, 1f), new(0f, 0.2f, 0.8f));
-        frame.Beam(new Vector3(-0.6f, -1.1f, 1.1f), new Vector3(-0.8f, -1.9f, 1.2f), 0.05f, Metal, 4)
-            .Beam(new Vector3(0.6f, -1.1f, 1.1f), new Vector3(0.8f, -1.9f, 1.2f), 0.05f, Metal, 4);
-        frame.Ball(new Vector3(-0.8f, -2f, 1.2f), new Vector3(0.12f, 0.3f, 0.3f), Harness)
-            .Ball(new Vector3(0.8f, -2f, 1.2f), new Vector3(0.12f, 0.3f, 0.3f), Harness);
+        frame.Tube([new(0f, KEEL + 0.1f, 3.2f), new(0f, KEEL + 0.1f, 1.6f), new(0f, KEEL, -0.6f), new(0f, KEEL + 0.35f, -4.4f)],
+            t => t < 0.3f ? 0.4f + 0.22f * t / 0.3f : 0.62f - 0.5f * (t - 0.3f) / 0.7f, Paint, 10);
+        frame.At(new Vector3(0f, KEEL + 0.1f, 3.2f), new Vector3(90f, 0f, 0f)).Lathe(10, Trim, (0.3f, 0f), (0.1f, 0.4f));
+        frame.Box(new Vector3(0f, KEEL + 0.62f, 0.9f), new Vector3(0.7f, 0.1f, 0.35f), Metal);
+        frame.Taper(new Vector3(0f, KEEL - 0.1f, 1.5f), new Vector3(9.6f, 0.14f, 1.6f), new Vector2(9.6f * 0.72f, 1.15f), Paint);
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            frame.Box(new Vector3(side * 4.35f, KEEL - 0.03f, 1.5f), new Vector3(0.9f, 0.15f, 1.3f), Trim);
+            frame.Box(new Vector3(side * 2.2f, KEEL - 0.03f, 1.5f), new Vector3(0.5f, 0.155f, 1.35f), Trim);
+            frame.Beam(new Vector3(side * 0.6f, KEEL - 0.3f, 1.7f), new Vector3(side * 0.85f, KEEL - 1.2f, 1.8f), 0.05f, Metal, 4);
+            frame.Ball(new Vector3(side * 0.85f, KEEL - 1.3f, 1.8f), new Vector3(0.12f, 0.3f, 0.3f), Harness);
+        }
+
+        frame.Taper(new Vector3(0f, KEEL + 0.35f, -4.1f), new Vector3(3.2f, 0.08f, 0.8f), new Vector2(2.2f, 0.6f), Paint);
+        frame.Taper(new Vector3(0f, KEEL + 0.9f, -4.1f), new Vector3(0.08f, 1.1f, 1f), new Vector2(0.06f, 0.5f), Trim);
         return frame;
     }
 
@@ -125,7 +128,8 @@ internal static class IslandAircraft
     private static Vector2[] Disc(float radius) =>
         [.. Enumerable.Range(0, 24).Select(i => AirLook.Circle(radius)(i * MathF.Tau / 24f))];
 
-    private static Material TwoSided() => new(Shaders.Lit) { Cull = CullMode.None };
+    /// <summary>Sailcloth lets the sky through, so it glows a little from below.</summary>
+    private static Material Cloth() => new Material(Shaders.Lit) { Cull = CullMode.None }.Set("_Glow", 0.35f);
 
     private static Material Clear() => new(Shaders.Lit) { Blend = BlendMode.Alpha, Cull = CullMode.None };
 }

@@ -18,6 +18,8 @@ internal static class IslandCourseEnd
         group.Pose = view;
         PlayerRig rig = PlayerRig.Build(group);
         rig.Fade.m_FadeInOnStart = true;
+        rig.Eye.AddChild("GazeDirection");
+        group.Add(new TempSelectMenu { scenes = IslandFlight.AircraftScenes });
         MenuPointer.Ray(rig.Eye);
         MenuPointer.Beam(rig.RightHand, isLeft: false);
 
@@ -46,7 +48,18 @@ internal static class IslandCourseEnd
         SceneObject panel = Ui.Panel("WayOn", 620f);
         panel.Heading("Where next?");
         panel.Button("Fly again", IslandFlight.Visit, Icons.Retry, Emphasis.Primary);
+        SceneObject again = panel.Row("Again", spacing: Theme.GAP);
+        Straight(again, "Button_HangGlider", "Hang glider again");
+        Straight(again, "Button_WingSuit", "Wingsuit again");
         panel.Button("Back to the lobby", GameEventMediator.LoadMenu, Icons.Home);
         return panel;
+    }
+
+    /// <summary>A button that the course end's own gaze menu answers: it loads the island with that aircraft already chosen.</summary>
+    private static void Straight(SceneObject row, string name, string text)
+    {
+        SceneObject button = row.Box(name).Tall(Theme.CONTROL_HEIGHT).Grow().Solid();
+        button.Shape("Face", Shapes.Control).Fill();
+        button.Text(text, Theme.CAPTION_SIZE + 2f, bold: true).Fill();
     }
 }

@@ -48,7 +48,8 @@ internal static class IslandScene
     /// <summary>The menu keeps this set hidden; it stays as the fourth set that the menu's list holds.</summary>
     private static readonly Vector3[] SpareLine = [new(-400f, 260f, 300f), new(-650f, 200f, 600f), new(-450f, 150f, 850f)];
 
-    public static void Build()
+    /// <param name="chosen">The menu's button that the scene starts with; below 0 to start at the menu.</param>
+    public static void Build(int chosen)
     {
         // The surf and the birds of the Tropics, and their music.
         SoundContent.FlightAudio(ambience: "Ambiance_Game_4", music: "Music_Game_4");
@@ -78,11 +79,20 @@ internal static class IslandScene
             IslandRings.Path(rings, 3, Balloon, SuitLine),
         ];
 
-        IslandMenu.Build(new Pose(Ramp(scene, Lookout, 10f), Quaternion.FromAngles(0f, 10f, 0f)), glider, plane, suit, sets);
+        var lookout = new Pose(Ramp(scene, Lookout, 10f), Quaternion.FromAngles(0f, 10f, 0f));
+        MainMenuHandler menu = IslandMenu.Build(lookout, glider, plane, suit, sets);
         var beach = new Pose(IslandLand.Ground(Beach.X, Beach.Z), Quaternion.FromAngles(0f, 175f, 0f));
         CourseCompletedManager end = IslandCourseEnd.Build(beach);
         new SceneObject("Island").Add(
-            new IslandFlight { flyers = [glider, plane], wingsuit = suit, courseEnd = end, tutorialPanel = tutorial });
+            new IslandFlight
+            {
+                flyers = [glider, plane],
+                wingsuit = suit,
+                courseEnd = end,
+                tutorialPanel = tutorial,
+                menu = menu,
+                chosenAtStart = chosen,
+            });
     }
 
     /// <summary>Raises a ring that would stand too near the slope below it.</summary>

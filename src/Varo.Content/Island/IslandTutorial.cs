@@ -43,8 +43,9 @@ internal static class IslandTutorial
         SceneObject hud = View(glider).Find("HUDGroup")!;
         SceneObject map = hud.AddChild("MiniMap", new Vector3(-0.62f, -0.36f, 2f));
         (map.LocalAngles, map.LocalScale) = (new Vector3(-90f, 0f, 0f), new Vector3(MAP_SCALE));
-        Material glass = FlightHud.Mark(alpha: 0.35f);
-        map.AddChild("Disc").Facing().Show(Disc(32, MAP_RADIUS, Colour.White), glass);
+        Material glass = FlightHud.Mark(alpha: 0.55f);
+        map.AddChild("Rim", Vector3.Down * 0.1f).Facing().Show(Disc(32, MAP_RADIUS + 0.15f, Colour.White), FlightHud.Mark(alpha: 0.7f));
+        map.AddChild("Disc").Facing().Show(Disc(32, MAP_RADIUS, Theme.Ink), glass);
         map.AddChild("You").Facing().Show(Disc(3, 0.4f, Colour.White), FlightHud.Mark());
         SceneObject marker = map.AddChild("Marker");
         marker.AddChild("Dot").Facing().Show(Disc(16, 0.5f, Theme.Gold), FlightHud.Mark());

@@ -48,8 +48,8 @@ internal static class IslandWingsuit
         Stances.Flying(root, ahead.AddChild("Focus", Vector3.Forward * 10f)).style = () => SteeringStyle.Look;
         return root.Add(new WingSuitControl
         {
-            debugSpeed = Readout(instruments, "Speed", new Vector2(-430f, -300f)),
-            debugAltitude = Readout(instruments, "Altitude", new Vector2(430f, -300f)),
+            debugSpeed = Readout(instruments, "Speed", "KM/H", new Vector2(-430f, -300f)),
+            debugAltitude = Readout(instruments, "Altitude", "M ABOVE THE SEA", new Vector2(430f, -300f)),
             horizonIndicator = Horizon(instruments),
             stallWarning = Warning(instruments, "Stall", "STALL"),
             thermalWarning = instruments.Find("Text_Thermal")!,
@@ -65,8 +65,11 @@ internal static class IslandWingsuit
     private static SceneObject Warning(SceneObject instruments, string name, string text) =>
         FlightHud.Notice(instruments, name, text, new Vector2(0f, 260f), Theme.HEADING_SIZE).Owner.Hidden();
 
-    private static WorldText Readout(SceneObject instruments, string name, Vector2 place) =>
-        FlightHud.Notice(instruments, name, "", place, Theme.BODY_SIZE);
+    private static WorldText Readout(SceneObject instruments, string name, string unit, Vector2 place)
+    {
+        FlightHud.Notice(instruments, name + "Unit", unit, place + new Vector2(0f, -34f), Theme.CAPTION_SIZE);
+        return FlightHud.Notice(instruments, name, "", place, Theme.BODY_SIZE);
+    }
 
     /// <summary>A bar that stays level with the sea while the view tips and banks.</summary>
     private static SceneObject Horizon(SceneObject instruments)

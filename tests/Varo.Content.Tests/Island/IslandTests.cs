@@ -51,6 +51,19 @@ public sealed class IslandTests
         Assert.Null(Scenes.Find("TutorialPanel_HanglidingBasics"));
     });
 
+    [Theory]
+    [InlineData(1, "PlayerHangGlider")]
+    [InlineData(2, "PlayerWingSuit")]
+    public void The_course_ends_own_choices_open_the_island_with_their_aircraft(int scene, string aircraft) => Fresh.Run(() =>
+    {
+        Arrive();
+        Scenes.Load(IslandFlight.AircraftScenes[scene]);
+        Frames.Step(3);
+        Assert.Equal(IslandFlight.AircraftScenes[scene], Scenes.Active.Name);
+        Assert.True(Scenes.Find(aircraft) is not null);
+        Assert.Null(Scenes.Find("MainMenuManager"));
+    });
+
     [Fact]
     public void The_race_planes_engine_idles_on_the_ground_and_rises_with_the_throttle_after_the_launch() => Fresh.Run(() =>
     {

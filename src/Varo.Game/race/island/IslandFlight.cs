@@ -8,6 +8,9 @@ public sealed class IslandFlight : Component
 {
     public const string SCENE = "Island";
 
+    /// <summary>The island with the hang glider, then the wingsuit, already chosen, as the course end's own menu numbers them.</summary>
+    public static readonly string[] AircraftScenes = [SCENE, SCENE + "_HangGlider", SCENE + "_WingSuit"];
+
     /// <summary>Long enough to take in the view before the aircraft goes.</summary>
     private const float LAUNCH_DELAY_SECONDS = 3f;
 
@@ -19,6 +22,11 @@ public sealed class IslandFlight : Component
 
     public required WingSuitControl wingsuit;
     public required CourseCompletedManager courseEnd;
+
+    public required MainMenuHandler menu;
+
+    /// <summary>The button of the menu that the scene starts with, as if it had been clicked; below 0 for none.</summary>
+    public int chosenAtStart = -1;
 
     /// <summary>Shown before each launch of the hang glider, which waits until it has been read.</summary>
     public required SceneObject tutorialPanel;
@@ -39,6 +47,11 @@ public sealed class IslandFlight : Component
     protected override void OnFirstFrame()
     {
         FloatingOrigin.MoveToPlatform();
+        if (chosenAtStart >= 0)
+        {
+            menu.ButtonClicked(chosenAtStart);
+        }
+
         StateMachine.CurrentState?.IsPlayerLoaded = true;
         GameEventMediator.OnBasecampSwitch += StopFlying;
     }
