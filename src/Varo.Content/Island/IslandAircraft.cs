@@ -104,12 +104,12 @@ internal static class IslandAircraft
         frame.Tube([new(0f, KEEL + 0.1f, 3.2f), new(0f, KEEL + 0.1f, 1.6f), new(0f, KEEL, -0.6f), new(0f, KEEL + 0.35f, -4.4f)],
             t => t < 0.3f ? 0.4f + 0.22f * t / 0.3f : 0.62f - 0.5f * (t - 0.3f) / 0.7f, Paint, 10);
         frame.At(new Vector3(0f, KEEL + 0.1f, 3.2f), new Vector3(90f, 0f, 0f)).Lathe(10, Trim, (0.3f, 0f), (0.1f, 0.4f));
-        frame.Box(new Vector3(0f, KEEL + 0.62f, 0.9f), new Vector3(0.7f, 0.1f, 0.35f), Metal);
-        frame.Taper(new Vector3(0f, KEEL - 0.1f, 1.5f), new Vector3(9.6f, 0.14f, 1.6f), new Vector2(9.6f * 0.72f, 1.15f), Paint);
+        frame.Box(new Vector3(0f, KEEL + 0.6f, 0.8f), new Vector3(0.55f, 0.05f, 0.22f), Metal);
+        frame.Taper(new Vector3(0f, KEEL - 0.2f, 1.9f), new Vector3(9.6f, 0.14f, 1.6f), new Vector2(9.6f * 0.72f, 1.15f), Paint);
         foreach (float side in (float[])[-1f, 1f])
         {
-            frame.Box(new Vector3(side * 4.35f, KEEL - 0.03f, 1.5f), new Vector3(0.9f, 0.15f, 1.3f), Trim);
-            frame.Box(new Vector3(side * 2.2f, KEEL - 0.03f, 1.5f), new Vector3(0.5f, 0.155f, 1.35f), Trim);
+            frame.Box(new Vector3(side * 4.35f, KEEL - 0.13f, 1.9f), new Vector3(0.9f, 0.15f, 1.3f), Trim);
+            frame.Box(new Vector3(side * 2.2f, KEEL - 0.13f, 1.9f), new Vector3(0.5f, 0.155f, 1.35f), Trim);
             frame.Beam(new Vector3(side * 0.6f, KEEL - 0.3f, 1.7f), new Vector3(side * 0.85f, KEEL - 1.2f, 1.8f), 0.05f, Metal, 4);
             frame.Ball(new Vector3(side * 0.85f, KEEL - 1.3f, 1.8f), new Vector3(0.12f, 0.3f, 0.3f), Harness);
         }

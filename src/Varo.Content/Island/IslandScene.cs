@@ -13,7 +13,7 @@ namespace Varo.Content.Island;
 internal static class IslandScene
 {
     private const float HOUR = 17.4f;
-    private const float HAZE = 0.3f * WeatherManager.CLEAR_FOG_DENSITY;
+    private const float HAZE = 0.2f * WeatherManager.CLEAR_FOG_DENSITY;
     private const float DECK_METRES = 1.5f;
 
     /// <summary>The least height of a ring over the land below it.</summary>
@@ -58,7 +58,7 @@ internal static class IslandScene
 
         var scene = new SceneObject("Scene");
         IslandLand.Build(scene);
-        IslandWoods.Build(scene);
+        IslandWoods.Build(scene, Clearings());
         Thermal.RiseAt(scene, IslandLand.Ground(120f, 380f));
         Thermal.RiseAt(scene, IslandLand.Ground(300f, 620f));
         var sea = new SceneObject("SeaLevel");
@@ -94,6 +94,13 @@ internal static class IslandScene
                 chosenAtStart = chosen,
             });
     }
+
+    /// <summary>Round each start, and along the way that the plane climbs out.</summary>
+    private static (Vector2 Centre, float Radius)[] Clearings() =>
+    [
+        (Summit.XZ, 40f), (Lookout.XZ, 40f),
+        .. Enumerable.Range(0, 5).Select(step => (Strip.XZ + new Vector2(-90f * step, 0f), 80f)),
+    ];
 
     /// <summary>Raises a ring that would stand too near the slope below it.</summary>
     private static Vector3[] Above(Vector3[] line) =>

@@ -17,6 +17,9 @@ internal static class IslandTutorial
         SceneObject sheet = Ui.Sheet("TutorialPanel_HanglidingBasics", view.AddChild("Eyes", Vector3.Up * 1.7f), PANEL_METRES);
         sheet.LocalAngles = new Vector3(Flyer.VIEW_PITCH, 0f, 0f);
         SceneObject panel = Ui.Panel("Basics", 720f, parent: sheet);
+
+        // The first rings hang behind it, and would cover it.
+        panel.Require<Canvas>().OnTop = true;
         panel.Title("Hang gliding basics");
         foreach (string line in (string[])
         [
@@ -46,9 +49,13 @@ internal static class IslandTutorial
         Material glass = FlightHud.Mark(alpha: 0.55f);
         map.AddChild("Rim", Vector3.Down * 0.1f).Facing().Show(Disc(32, MAP_RADIUS + 0.15f, Colour.White), FlightHud.Mark(alpha: 0.7f));
         map.AddChild("Disc").Facing().Show(Disc(32, MAP_RADIUS, Theme.Ink), glass);
-        map.AddChild("You").Facing().Show(Disc(3, 0.4f, Colour.White), FlightHud.Mark());
+        map.AddChild("You").Facing().Show(Disc(12, 0.35f, Colour.White), FlightHud.Mark());
+
+        // The mark's depth follows the goal's height, so it is drawn over the disc whether the goal is above or below.
+        Material over = FlightHud.Mark();
+        over.DepthTest = false;
         SceneObject marker = map.AddChild("Marker");
-        marker.AddChild("Dot").Facing().Show(Disc(16, 0.5f, Theme.Gold), FlightHud.Mark());
+        marker.AddChild("Dot").Facing().Show(Disc(16, 0.5f, Theme.Gold), over).SortingOrder = 1;
         return marker.Add(new RingMiniMapMarker());
     }
 

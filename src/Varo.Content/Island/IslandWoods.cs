@@ -12,7 +12,8 @@ internal static class IslandWoods
     private static readonly Noise Scatter = new(17);
 
     /// <summary>Under "Scene", where the menu finds the trees.</summary>
-    public static void Build(SceneObject scene)
+    /// <param name="clearings">Where nothing may grow: the starts, and the way out of them.</param>
+    public static void Build(SceneObject scene, (Vector2 Centre, float Radius)[] clearings)
     {
         Species palm = Flora.Palm();
         Species broad = Flora.Broadleaf("Woods", Colour.Hex(0x3E8F3A));
@@ -23,7 +24,7 @@ internal static class IslandWoods
         {
             for (int column = -cells; column < cells; column++)
             {
-                Plant(column, row, palms, woods);
+                Plant(column, row, palms, woods, clearings);
             }
         }
 
@@ -35,10 +36,16 @@ internal static class IslandWoods
         AddLandmarks(scene);
     }
 
-    private static void Plant(int column, int row, List<MeshInstance> palms, List<MeshInstance> woods)
+    private static void Plant(
+        int column, int row, List<MeshInstance> palms, List<MeshInstance> woods, (Vector2 Centre, float Radius)[] clearings)
     {
         float x = (column + Scatter.Cell(column, row, 1)) * SPACING_METRES;
         float z = (row + Scatter.Cell(column, row, 2)) * SPACING_METRES;
+        if (Array.Exists(clearings, clearing => Vector2.Distance(clearing.Centre, new Vector2(x, z)) < clearing.Radius))
+        {
+            return;
+        }
+
         Vector3 ground = IslandLand.Ground(x, z);
         float slope = Slope(x, z);
         float chance = Scatter.Cell(column, row);
