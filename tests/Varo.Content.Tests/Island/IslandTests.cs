@@ -38,6 +38,25 @@ public sealed class IslandTests
         Assert.True(Scenes.Find("Beach")!.Active);
     });
 
+    [Fact]
+    public void Restarting_from_the_pause_puts_the_aircraft_back_at_its_start() => Fresh.Run(() =>
+    {
+        MainMenuHandler menu = Arrive();
+        menu.ButtonClicked(3);
+        AircraftControl plane = Scenes.Find("PlayerRacePlane")!.Require<AircraftControl>();
+        Vector3 start = plane.Owner.Position;
+        Frames.Seconds(6f);
+        Assert.True(Vector3.Distance(start, plane.Owner.Position) > 5f, $"It went from {start} to {plane.Owner.Position}.");
+
+        plane.OpenPause(showUI: true);
+        Frames.Step();
+        plane.Owner.GetInChildren<PauseMenuHandler>(includeInactive: true)!.Restart();
+        Frames.Seconds(2f);
+        Assert.Equal((true, start), (plane.IsWaiting, plane.Owner.Position));
+        Frames.Seconds(4f);
+        Assert.False(plane.IsWaiting);
+    });
+
     [Theory]
     [InlineData(2, "PlayerWingSuit", 3)]
     [InlineData(3, "PlayerRacePlane", 1)]

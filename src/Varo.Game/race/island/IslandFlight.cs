@@ -54,9 +54,14 @@ public sealed class IslandFlight : Component
 
         StateMachine.CurrentState?.IsPlayerLoaded = true;
         GameEventMediator.OnBasecampSwitch += StopFlying;
+        GameEventMediator.OnGameReset += FlyAgain;
     }
 
-    protected override void OnDestroy() => GameEventMediator.OnBasecampSwitch -= StopFlying;
+    protected override void OnDestroy()
+    {
+        GameEventMediator.OnBasecampSwitch -= StopFlying;
+        GameEventMediator.OnGameReset -= FlyAgain;
+    }
 
     protected override void OnFrame()
     {
@@ -134,6 +139,14 @@ public sealed class IslandFlight : Component
             view.SetAsPrimary();
             view.FadeIn(VIEW_FADE_SECONDS, fadeAudio: false);
         }
+    }
+
+    /// <summary>The pause menu's restart: the aircraft goes back to its start, as a racer does on a retry.</summary>
+    private void FlyAgain()
+    {
+        _current?.Restart();
+        courseEnd.Restart();
+        (_ended, _briefed, _waited) = (false, false, 0f);
     }
 
     private void StopFlying()
