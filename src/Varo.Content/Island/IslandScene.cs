@@ -79,6 +79,9 @@ internal static class IslandScene
             IslandRings.Path(rings, 3, Balloon, SuitLine),
         ];
 
+        // The arrow that the ring path keeps beside its mini-map, holding which of the glider's rings comes next.
+        map.Owner.Parent!.Add(new RingDirectionArrow { ringList = [.. sets[0].Children.Skip(1).SkipLast(1)] });
+
         var lookout = new Pose(Ramp(scene, Lookout, 10f), Quaternion.FromAngles(0f, 10f, 0f));
         MainMenuHandler menu = IslandMenu.Build(lookout, glider, plane, suit, sets);
         var beach = new Pose(IslandLand.Ground(Beach.X, Beach.Z), Quaternion.FromAngles(0f, 175f, 0f));
