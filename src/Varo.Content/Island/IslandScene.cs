@@ -13,7 +13,7 @@ namespace Varo.Content.Island;
 internal static class IslandScene
 {
     private const float HOUR = 17.4f;
-    private const float HAZE = 0.2f * WeatherManager.CLEAR_FOG_DENSITY;
+    private const float HAZE = 0.3f * WeatherManager.CLEAR_FOG_DENSITY;
     private const float DECK_METRES = 1.5f;
 
     /// <summary>The least height of a ring over the land below it.</summary>

@@ -91,6 +91,10 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
             SceneObject ok = basics.Owner.GetAllInChildren<Collider>().First(box => box.Owner.Name == "Button_ok").Owner;
             LookAndClick(ok, "SelectionHighlight");
         }
+        else
+        {
+            visitor.See($"{name}-start", afterSeconds: 1.2f);
+        }
 
         bool reached = name == "wingsuit" ? FlyWingsuit(ringsToFly, name) : FlyAircraft(ringsToFly, name);
         report.Check(reached, $"The {name} did not reach its goal.");
