@@ -47,6 +47,12 @@ public sealed class PlayerAudio : StateAudio
 
     protected override void OnFrame()
     {
+        // A scene with several aircraft makes the one that is flown the flyer.
+        if (initialized && AircraftControl.Instance is { } flown)
+        {
+            aircraftControl = flown;
+        }
+
         if (!initialized || !aircraftControl.IsAlive())
         {
             return;
