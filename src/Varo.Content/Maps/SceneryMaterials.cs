@@ -21,6 +21,15 @@ public sealed class SceneryMaterials(MapDesign design)
     /// <summary>For what must be seen from one end of the map to the other.</summary>
     public Material FarMist { get; } = new Material("Mist") { Blend = BlendMode.Alpha, Queue = RenderQueue.Backdrop + 1 }.Set("_Fog", 0.75f);
 
+    /// <summary>The soft dark patch under a stone.</summary>
+    public Material ContactShadow { get; } = new Material(Shaders.Unlit)
+    {
+        Texture = Flying.AirLook.Spot,
+        Colour = Colour.Black.WithAlpha(0.5f),
+        Blend = BlendMode.Alpha,
+        Cull = CullMode.None,
+    };
+
     public Material Lava { get; } = new(Shaders.Lava);
 
     public Material Still => field ??= new Material(Shaders.Water) { Colour = design.Waters.Deep }.Set("_ShalowColor", design.Waters.Shallow);
