@@ -10,7 +10,7 @@ public sealed class SceneryMaterials(MapDesign design)
 
     /// <summary>Far ranges keep whole facets of one colour and one tilt, which sets each ridge apart from the one behind.</summary>
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
-        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataBreaks", 0f);
+        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataSway", 0f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 
@@ -45,6 +45,6 @@ public sealed class SceneryMaterials(MapDesign design)
 
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
-            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataBreaks", strata.Breaks)
+            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataSway", strata.Sway)
         : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE);
 }

@@ -46,7 +46,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Streams: false);
 
-    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Breaks: 5f);
+    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Sway: 6f);
 
     public override float Roughness => 1.2f;
 
