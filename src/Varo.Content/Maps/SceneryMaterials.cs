@@ -3,8 +3,11 @@ namespace Varo.Content.Maps;
 /// <summary>The materials of a map. Apart from bands of rock and water, their colours are in the meshes.</summary>
 public sealed class SceneryMaterials(MapDesign design)
 {
-    /// <summary>How much of a facet's colour is its own. The rest is blended with its neighbours', which blunts ragged borders.</summary>
-    private const float FACET_SHARE = 0.15f;
+    /// <summary>
+    /// How much of a facet's colour is its own. Colours blended across facets read as a blurred picture close by; the little
+    /// that is blended with the neighbours, more on some crags than on others, blunts ragged borders.
+    /// </summary>
+    private const float FACET_SHARE = 0.9f;
 
     public Material Terrain => field ??= Stone();
 
