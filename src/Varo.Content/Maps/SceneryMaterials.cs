@@ -37,7 +37,7 @@ public sealed class SceneryMaterials(MapDesign design)
 
     public Material Still => field ??= new Material(Shaders.Water) { Colour = design.Waters.Deep }.Set("_ShalowColor", design.Waters.Shallow);
 
-    public Material Falling { get; } = new(Shaders.Waterfall) { Blend = BlendMode.Alpha, Cull = CullMode.None };
+    public Material Falling { get; } = new Material(Shaders.Waterfall) { Blend = BlendMode.Alpha, Cull = CullMode.None }.Set("_Fraying", 1f);
 
     public Material Running => field ??= new Material(Shaders.Waterfall)
     {

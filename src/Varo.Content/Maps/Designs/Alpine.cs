@@ -103,7 +103,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
                 Crags.Gallery(site, gully, SnowyIce);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), 40f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), thickness: 20f, 40f);
                 break;
             case Bridge:
                 Bridges.Cableway(site, gully, Signal);

@@ -100,7 +100,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
                 Crags.Gallery(site, gully, Sandstone);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), 34f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), thickness: 20f, 34f);
                 break;
             case Bridge:
                 Bridges.Truss(site, gully, Colour.Hex(0x2E4A55), Colour.Hex(0x6B5442));
