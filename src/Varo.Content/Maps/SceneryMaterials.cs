@@ -19,7 +19,8 @@ public sealed class SceneryMaterials(MapDesign design)
 
     public Material Foliage { get; } = new(Shaders.Foliage);
 
-    public Material Mist { get; } = new("Mist") { Blend = BlendMode.Alpha };
+    /// <summary>For banks that lie on the slopes, a few times wider than they are deep.</summary>
+    public Material Mist { get; } = new Material("Mist") { Blend = BlendMode.Alpha }.Set("_Flatness", 0.7f);
 
     /// <summary>For what must be seen from one end of the map to the other.</summary>
     public Material FarMist { get; } = new Material("Mist") { Blend = BlendMode.Alpha, Queue = RenderQueue.Backdrop + 1 }.Set("_Fog", 0.75f);
