@@ -26,7 +26,7 @@ public sealed class Skeleton
     private static readonly (Bone Pin, Bone At, Bone TurnsWith)[] Pins =
     [
         (Bone.ShoulderPin, Bone.UpperArm, Bone.Chest), (Bone.ElbowPin, Bone.Forearm, Bone.Chest), (Bone.WristPin, Bone.Hand, Bone.Chest),
-        (Bone.HipPin, Bone.Thigh, Bone.Pelvis), (Bone.KneePin, Bone.Shin, Bone.Thigh), (Bone.AnklePin, Bone.Foot, Bone.Thigh),
+        (Bone.HipPin, Bone.Thigh, Bone.Pelvis), (Bone.KneePin, Bone.Shin, Bone.Pelvis), (Bone.AnklePin, Bone.Foot, Bone.Pelvis),
     ];
 
     private static readonly Lazy<Pose[]> ModelledPoses = new(PoseForModelling);
@@ -84,10 +84,9 @@ public sealed class Skeleton
         SkinBone[] bones = [.. _objects.Select((bone, index) => new SkinBone(bone, Modelled((Bone)index)))];
         foreach ((Bone pin, _, Bone turnsWith) in Pins)
         {
-            foreach (Side side in Bones.Sides)
+            foreach (int index in Bones.Sides.Select(side => (int)pin.On(side)))
             {
-                int index = (int)pin.On(side);
-                bones[index] = new SkinBone(_objects[index], bones[index].Modelled with { Rotation = Quaternion.Identity }, this[turnsWith, side]);
+                bones[index] = new SkinBone(_objects[index], bones[index].Modelled with { Rotation = Quaternion.Identity }, this[turnsWith]);
             }
         }
 
