@@ -221,6 +221,23 @@ public sealed class RaceDisplayTests
         FrameLoop.Remove(FrameStage.Devices, Hold);
     });
 
+    [Theory]
+    [InlineData(30, 0.01f, "SCORE: 30.65")]
+    [InlineData(12, 0f, "SCORE: 12")]
+    public void The_score_line_shows_the_score_with_its_fraction(int ringPoints, float proximity, string shown) => Fresh.Run(() =>
+    {
+        Enter(GameMode.ScoreChallenge);
+        Jump();
+        ScoreKeeper keeper = Scenes.Find<GameEventMediator>()!.scoreKeeper;
+
+        // Flying close to the ground earns 65 points a second for each unit of closeness.
+        keeper.AddToScore(ringPoints);
+        keeper.ReportProximity(proximity);
+        Frames.Step();
+
+        Assert.Equal(shown, Scenes.Find<ScoreModeHudDisplay>()!._displayText.Text);
+    });
+
     [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {
