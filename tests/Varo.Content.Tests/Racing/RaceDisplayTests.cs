@@ -238,6 +238,39 @@ public sealed class RaceDisplayTests
         Assert.Equal(shown, Scenes.Find<ScoreModeHudDisplay>()!._displayText.Text);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rider_joins_the_local_racer_and_what_is_for_offline_play_leaves_an_online_party(bool online) => Fresh.Run(() =>
+    {
+        Boot();
+        ScriptedParty? party = online ? new ScriptedParty(humans: 2, myId: 1) : null;
+        SceneObject? rider = null;
+        SceneObject? practice = null;
+        Scenes.Loaded += _ => (rider, practice) = (new SceneObject("Rider").With(new AttachToPlayer()), new SceneObject("Practice").With(new MultiDisable()));
+        Load(GameMode.Race);
+        party?.Hear(2, "PlayerLoaded");
+        Frames.Until(() => rider!.Parent is not null);
+
+        Assert.True(rider!.Parent!.Require<Player>().User!.IsMe());
+        Assert.Equal((Vector3.Zero, !online), (rider.LocalPosition, practice!.Active));
+    });
+
+    [Fact]
+    public void A_splat_bursts_each_time_its_object_is_shown_again_but_not_the_first() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        TextSplatter splat = Scenes.Find<GameSplatFactory>()!._mainSplat;
+        var badge = new SceneObject("Badge");
+        badge.Add(new PlaySplatOnEnable { _splat = splat });
+        Frames.Step();
+        Assert.False(splat.Owner.Active);
+
+        badge.Active = false;
+        badge.Active = true;
+        Assert.True(splat.Owner.Active);
+    });
+
     [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {
