@@ -1,3 +1,4 @@
+using Varo.Game.Tests.UI;
 using Varo.Tests.Platform;
 
 namespace Varo.Tests.World;
@@ -198,6 +199,19 @@ public sealed class MaterialAndCameraTests
         Frames.Step(2);
 
         Assert.All(suits, suit => Assert.Equal((sky, new Colour(0.26f, 0.27f, 0.3f)), (suit.GetTexture("_SkyCube"), suit.GetColour("_SkyCubeTint"))));
+    });
+
+    [Fact]
+    public void The_lobbys_held_materials_are_let_go_when_the_lobby_is_left() => Fresh.Run(() =>
+    {
+        LobbyVisit.Open();
+        MaterialPreload held = new SceneObject("Held").Add(new MaterialPreload { materials = [new Material(Shaders.Lit)] });
+        Assert.Same(held, MaterialPreload.instance);
+
+        StateMachine.FadeLoadState(new TutorialState());
+        Frames.Until(() => StateMachine.CurrentState is TutorialState && !StateMachine.IsFading);
+
+        Assert.Empty(held.materials);
     });
 
     private sealed class NearPair(float tolerance) : IEqualityComparer<(float, float)>
