@@ -272,6 +272,33 @@ public sealed class RaceDisplayTests
     });
 
     [Fact]
+    public void In_flight_the_own_body_is_drawn_only_while_the_player_looks_toward_it() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        Player own = Scenes.FindAll<Player>().Single(player => player.User?.IsMe() == true);
+        Renderer body = own.charRenderers[0];
+        SceneObject eye = Camera.Main!.Owner;
+
+        // The middle of the body, a metre behind the eyes as it lies in the suit.
+        SceneObject torso = eye.Parent!.AddChild("Torso", eye.LocalPosition + Vector3.Back);
+        own.Owner.Add(new GameBodyCull { camera = eye, player = torso, bodyRend = body, bodyAnim = own.charAnim!._anim! });
+        Frames.Step();
+        List<bool> drawn = [body.Enabled];
+
+        Jump();
+        Frames.Step();
+        drawn.Add(body.Enabled);
+        Pose down = new(Hardware.Head.Position, Quaternion.FromAngles(80f, 0f, 0f));
+        void LookDown() => Hardware.Head = down;
+        FrameLoop.Add(FrameStage.Devices, LookDown);
+        Frames.Step(2);
+        FrameLoop.Remove(FrameStage.Devices, LookDown);
+        drawn.Add(body.Enabled);
+
+        Assert.Equal([true, false, true], drawn);
+    });
+
+    [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {
         Enter(GameMode.ScoreChallenge);

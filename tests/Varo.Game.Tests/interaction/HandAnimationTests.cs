@@ -250,6 +250,35 @@ public sealed class HandAnimationTests
         Assert.All(fired.Zip(fired.Skip(1)), pair => Assert.NotEqual(pair.First.Clip, pair.Second.Clip));
     });
 
+    [Fact]
+    public void A_ghost_hand_follows_its_controller_and_turns_solid_slowly_in_a_fist() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var graph = new AnimatorGraph();
+        graph.Layer("Base").State("Open", new AnimationClip("Open", seconds: 1f));
+        graph.Layer("Point Layer").State("Point", new AnimationClip("Point", seconds: 1f));
+        graph.Layer("Thumb Layer").State("Thumb", new AnimationClip("Thumb", seconds: 1f));
+        var floor = new SceneObject("Floor") { Position = Vector3.Right * 10f };
+        SceneObject ghost = floor.AddChild("Ghost", Vector3.Up * 0.1f);
+        Collider knuckles = ghost.AddChild("Knuckles").Add(new SphereCollider());
+        ghost.Add(new VRGhostHand { m_animator = ghost.Add(new Animator { Graph = graph }) });
+        Wearing.Frame(() => Hardware.Right.MoveTo(Wearing.At(0.3f, 1.2f, 0.4f)));
+        Assert.False(knuckles.Enabled);
+        VRMapping.rightHand!.GetLocalPose(out Vector3 held, out _);
+        Near.Equal(floor.Position + Vector3.Up * 0.1f + held, ghost.Position, 0.02f);
+        Assert.Equal(0.3f, held.X, tolerance: 0.02f);
+
+        Wearing.Frame(() => Hardware.Right.Grip.Set(1f));
+        Assert.True(knuckles.Enabled);
+        Frames.Seconds(0.5f);
+        Assert.Equal(0.5f, knuckles.Owner.LocalScale.X, tolerance: 0.03f);
+        Frames.Seconds(0.6f);
+        Assert.Equal(1f, knuckles.Owner.LocalScale.X);
+
+        Wearing.Frame(() => Hardware.Right.Grip.Set(0f));
+        Assert.Equal((false, 0.01f), (knuckles.Enabled, knuckles.Owner.LocalScale.X));
+    });
+
     private sealed class HeardIk : BodyIK
     {
         public List<string> Heard { get; } = [];

@@ -277,11 +277,17 @@ public sealed class ToyTests
         camp.Add<CanTowerMaker>().Generate();
         camp.Add(new GunEventMediator { guns = [] });
         camp.Add(new BasecampBoneSwitcher { skin = camp.Add<SkinnedRenderer>() });
+        var layout = new PhysicsInteractables.PlatformSync.PhysicsLayout
+        {
+            collections = [new([Dart()])],
+            placements = [new([new("Dart", Vector3.Up, Quaternion.Identity, photonId: 12)])],
+        };
         Frames.Step();
         GameEventMediator.StopPlayer();
         Frames.Step();
 
         Assert.Equal((Vector3.One, 0, true), (camp.Position, camp.Children.Count, camp.Require<SkinnedRenderer>().Enabled));
+        Assert.Equal((1, 12), (layout.collections[0].objects.Length, layout.placements[0].placements[0].photonId));
         Assert.Equal(["OnGunRequest", "OnGunClaim", "OnGunFire"], [GunEventMediator.GUN_REQUEST, GunEventMediator.GUN_CLAIM, GunEventMediator.GUN_FIRE]);
     });
 

@@ -89,6 +89,7 @@ public sealed class TutorialPartsTests
             _leftHand = left,
             _rightHand = right,
             _curveFalloff = Curve.Linear((0f, 0.2f), (1f, 1f)),
+            _data = new TouchTutorialData(),
             _player = player,
             _playerPitch = player,
         });
