@@ -22,6 +22,7 @@ public sealed class LobbyPartsTests
 
         Assert.Equal(damper, hinge.Damper, 0.001f);
     });
+
     [Fact]
     public void A_console_variant_gives_way_to_the_standard_one_and_a_replacement_text_is_kept_unused() => Fresh.Run(() =>
     {

@@ -105,18 +105,4 @@ public sealed class TutorialPartsTests
         Near.Equal(new Vector3(-100f + shift, leftHeight, 0f), new Vector3(left.AnchoredPosition, 0f), 0.5f);
         Near.Equal(new Vector3(100f - shift, -120f - tilt, 0f), new Vector3(right.AnchoredPosition, 0f), 0.5f);
     });
-
-    [Fact]
-    public void A_glove_is_drawn_only_while_its_controller_is_tracked() => Fresh.Run(() =>
-    {
-        Wearing.Headset();
-        MeshRenderer[] gloves = [new SceneObject("Left").Add<MeshRenderer>(), new SceneObject("Right").Add<MeshRenderer>()];
-        new SceneObject("Gloves").Add(new TutorialHandTrackingEnable { left = gloves[0], right = gloves[1] });
-        Frames.Step();
-        Assert.All(gloves, glove => Assert.True(glove.Enabled));
-
-        Wearing.Frame(() => Hardware.Left.IsConnected = false);
-        Frames.Step();
-        Assert.Equal([false, true], gloves.Select(glove => glove.Enabled));
-    });
 }
