@@ -258,12 +258,16 @@ public sealed class ToyTests
         Wearing.Frame(() => Hardware.Fire.Set(false));
         Assert.Empty(Scenes.FindAll<StickyProjectile>());
 
-        launcher.EnableFire();
-        Wearing.Frame(() => Hardware.Fire.Set(true));
-        Wearing.Frame(() => Hardware.Fire.Set(false));
+        Wearing.Frame(() => Keyboard.Keys.Set(Key.Space, true));
+        Wearing.Frame(() => Keyboard.Keys.Set(Key.Space, false));
         StickyProjectile dart = Assert.Single(Scenes.FindAll<StickyProjectile>());
         Frames.Seconds(0.1f);
         Assert.True(dart.Owner.Position.Z > 1f, "The dart flies the way the launcher faces.");
+
+        launcher.EnableFire();
+        Wearing.Frame(() => Hardware.Fire.Set(true));
+        Wearing.Frame(() => Hardware.Fire.Set(false));
+        Assert.Equal(2, Scenes.FindAll<StickyProjectile>().Count);
     });
 
     [Fact]

@@ -37,8 +37,7 @@ public sealed class MaterialAndCameraTests
         Frames.Until(() => Clock.Time >= SECONDS - Frames.LENGTH / 2f);
 
         // The shared material moves from zero and wraps; the others are measured from the start of the game's clock.
-        Vector2 offset = scrolled().TextureOffset;
-        Assert.Equal((afterX, afterY), (offset.X, offset.Y), new NearPair(0.02f));
+        Near.Equal(new Vector3(afterX, afterY, 0f), new Vector3(scrolled().TextureOffset, 0f), 0.02f);
         Assert.Equal(kind == Scroller.OneSlotOfARenderer, shared.TextureOffset == Vector2.Zero && renderer.Materials[0] == shared);
 
         Func<Material> Add(Component scroller, Func<Material> material)
@@ -213,11 +212,4 @@ public sealed class MaterialAndCameraTests
 
         Assert.Empty(held.materials);
     });
-
-    private sealed class NearPair(float tolerance) : IEqualityComparer<(float, float)>
-    {
-        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) <= tolerance && MathF.Abs(x.Item2 - y.Item2) <= tolerance;
-
-        public int GetHashCode((float, float) obj) => 0;
-    }
 }
