@@ -69,6 +69,34 @@ public sealed class ProgressKeptTests
         Logged.ExpectError(InitMultiplayer.SETTINGS_UNREAD_TITLE);
     });
 
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData(ServiceSettings.FILE_NAME)]
+    [InlineData("QualityLevelPackage_Custom")]
+    public void A_file_far_larger_than_the_game_writes_is_refused_unread_and_the_game_starts(string file) => Fresh.Run(() =>
+    {
+        // The start writes the package of its own, so that one is spoilt afterwards and read again.
+        bool readLater = file.StartsWith(UtilityConstants.QUALITY_PACKAGE_PREFIX, StringComparison.Ordinal);
+        if (!readLater)
+        {
+            MakeHuge(file);
+        }
+
+        Start();
+        if (readLater)
+        {
+            MakeHuge(file);
+            Assert.Null(QualityManager.Instance.LoadQualityPackage(QualityLevel.Custom));
+        }
+
+        const string REFUSED = "is 200 MB, more than the 1 MB that such a file may hold, so it was not read";
+        Assert.Contains(Logged.Warnings, line => line.Contains(file + " " + REFUSED));
+        if (file == ServiceSettings.FILE_NAME)
+        {
+            Logged.ExpectError(REFUSED);
+        }
+    });
+
     [Fact]
     public void Taking_off_a_headset_without_input_focus_counts_as_losing_it() => Fresh.Run(() =>
     {
@@ -117,6 +145,7 @@ public sealed class ProgressKeptTests
         FileIO.DeleteFile(DataConstants.DEFAULT_USER_FILE);
         Await<Result>(UserAssistant.Login);
         Assert.Equal(3, GameStateAssistant.RetrieveTotalUserPoints());
+        Logged.ExpectError(UserAssistant.MISSING_TITLE);
 
         Assert.True(Await<Result>(RemoteAssistant.Delete).isSuccessful);
         Assert.Equal(404, Await<Result>(answer => RemoteAssistant.Exists(false, answer)).statusCode);
@@ -128,6 +157,13 @@ public sealed class ProgressKeptTests
         ask(result => answer = result);
         Frames.Until(() => answer is not null);
         return answer!;
+    }
+
+    /// <summary>Sparse, so it costs no room: 200 MB of valid JSON once kept the game from logging in.</summary>
+    private static void MakeHuge(string file)
+    {
+        using FileStream stream = File.Create(Path.Combine(App.DataFolder, file));
+        stream.SetLength(200L << 20);
     }
 
     private static byte[] EveryByte() => [.. Enumerable.Range(0, 3000).Select(value => (byte)value)];
