@@ -61,10 +61,12 @@ public sealed class ProgressKeptTests
         File.WriteAllText(path, DAMAGED);
 
         Start();
-        var display = new MessageList();
-        ErrorReporter.Link(display);
 
-        Assert.StartsWith(InitMultiplayer.SETTINGS_UNREAD_TITLE + ": The game could not use services.json", Assert.Single(display));
+        // The title holds the start until the player has read it.
+        TitleMessageBox title = Scenes.Find<TitleMessageBox>()!;
+        Assert.True(TitleMessageBox.Holding);
+        Assert.Equal(InitMultiplayer.SETTINGS_UNREAD_TITLE, title._msgTitleText.Text);
+        Assert.StartsWith("The game could not use services.json", title._msgText.Text);
         Assert.Equal(DAMAGED, File.ReadAllText(path));
         Logged.ExpectError(InitMultiplayer.SETTINGS_UNREAD_TITLE);
     });
@@ -172,10 +174,5 @@ public sealed class ProgressKeptTests
     {
         Launch.Start();
         Frames.Until(() => PartyMediator.Initialised, 80f);
-    }
-
-    private sealed class MessageList : List<string>, IShowMessage
-    {
-        public void ShowMessage(string title, string message) => Add($"{title}: {message}");
     }
 }

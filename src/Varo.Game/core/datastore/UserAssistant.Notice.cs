@@ -27,16 +27,11 @@ public static partial class UserAssistant
     {
         (string title, string what)? told = _recovery switch
         {
-            Recovery.SaveMissing => (MISSING_TITLE,
-                "You go on from its backup, made when the game last started. Anything earned after that is not in it."),
-            Recovery.SaveUnreadable => (DAMAGED_TITLE,
-                "It could not be read, so you go on from its backup, made when the game last started. "
-                + "Anything earned after that is not in it."),
-            Recovery.SaveHeldLess => (HELD_LESS_TITLE,
-                "It held less than its backup, so the game has put the two together and goes on with the best of both."),
-            Recovery.Afresh => (AFRESH_TITLE, "Neither your save nor a backup of it could be read, so the game starts afresh."),
-            _ when _keptFiles.Count > 0 => (DAMAGED_TITLE,
-                "Its backup could not be read. Your progress is all there, and a new backup has been made."),
+            Recovery.SaveMissing => (MISSING_TITLE, "You go on from its backup, made when the game last started."),
+            Recovery.SaveUnreadable => (DAMAGED_TITLE, "It could not be read. You go on from its backup, made when the game last started."),
+            Recovery.SaveHeldLess => (HELD_LESS_TITLE, "It held less than its backup, so the game goes on with the best of both."),
+            Recovery.Afresh => (AFRESH_TITLE, "Neither your save nor its backup could be read, so the game starts afresh."),
+            _ when _keptFiles.Count > 0 => (DAMAGED_TITLE, "Its backup could not be read. Your progress is all there, and a new backup was made."),
             _ => null,
         };
         if (told is not { } notice)

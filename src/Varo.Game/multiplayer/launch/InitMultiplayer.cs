@@ -38,6 +38,17 @@ public sealed class InitMultiplayer : Component
         PartyMediator.Init(new User(account.name, account));
         VOIP.Init();
         Log.Info("proceeding after multi init");
+        Coroutiner.StartRoutine(MoveOnOnceRead());
+    }
+
+    /// <summary>What the title tells, of a damaged save say, must be read before the view fades away from it.</summary>
+    private static IEnumerator<Wait> MoveOnOnceRead()
+    {
+        if (TitleMessageBox.Holding)
+        {
+            yield return Wait.Until(() => !TitleMessageBox.Holding);
+        }
+
         if (RoomLaunchChecker.ReportRegionToRoom || RoomLaunchChecker.SkipTitle)
         {
             TutorialState.SetPosTrackiong();
