@@ -40,7 +40,9 @@ public sealed partial class PhotonCommunicate : IRealtimeListener
         _needsDisconnect = false;
         if (!IsReconnecting)
         {
-            CheckCallbacks(VRMapping.IsQuest(true) ? CHECK_INTERNET : InWords(cause));
+            // Which server matters most to a player who set it by hand and mistyped it.
+            CheckCallbacks(VRMapping.IsQuest(true) ? CHECK_INTERNET
+                : $"{InWords(cause)}: {OnlineServices.DescribeServer(Client.ServerAddress)} could not be reached.");
         }
     }
 
