@@ -77,9 +77,15 @@ public sealed partial class ServiceSettings
         bool lacksKey = AccountKey.Length == 0;
         bool lacksName = Credentials.TidyName(Name).Length == 0;
         AccountKey = lacksKey ? Credentials.NewKey() : AccountKey;
-        Name = lacksName ? $"Flyer {ToCredentials().AccountId() % 10_000:D4}" : Name;
+        Name = lacksName ? DefaultName(Environment.UserName) : Name;
         return lacksKey || lacksName;
     }
+
+    /// <summary>
+    /// The computer account's name, tidied, reads as the player's own. A number stands in when there is none to use.
+    /// </summary>
+    internal string DefaultName(string accountName) =>
+        Credentials.TidyName(accountName) is { Length: > 0 } own ? own : $"Flyer {ToCredentials().AccountId() % 10_000:D4}";
 
     [JsonSourceGenerationOptions(
         PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
