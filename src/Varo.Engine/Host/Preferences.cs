@@ -54,7 +54,8 @@ public static class Preferences
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return File.Exists(FilePath) && JsonNode.Parse(WholeFile.ReadText(FilePath, MAX_FILE_BYTES), null, strict) is JsonObject read ? read : [];
+            string? text = File.Exists(FilePath) ? WholeFile.ReadText(FilePath, MAX_FILE_BYTES) : null;
+            return text is not null && JsonNode.Parse(text, null, strict) is JsonObject read ? read : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -13,7 +13,7 @@ public static class WholeFile
 
     private const long BYTES_PER_MEGABYTE = 1 << 20;
 
-    /// <summary>The whole file, or a <see cref="FileTooLargeException"/> before anything is read when it is over the limit.</summary>
+    /// <summary>The whole file; over the limit, a <see cref="FileTooLargeException"/> before anything is read.</summary>
     public static byte[] Read(string path, long maxBytes)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);

@@ -10,7 +10,7 @@ public static class OnlineServices
 
     public static ServiceSettings Settings => field ??= ServiceSettings.Load(App.DataFolder);
 
-    /// <summary>Why the server chosen at the start is not the one in use, or could not be kept; none when all went well.</summary>
+    /// <summary>Why the server chosen at the start is not in use, or could not be kept; none when all went well.</summary>
     public static string? ServerProblem { get; private set; }
 
     public static RealtimeClient Realtime => field ??= Attach(new RealtimeClient(Links));

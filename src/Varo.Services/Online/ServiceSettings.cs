@@ -11,7 +11,7 @@ public sealed partial class ServiceSettings
 
     private const string DEFAULT_APPLICATION = "5d1f0a7e-93c4-4b62-8e0d-7a2c6f41b9d3";
 
-    /// <summary>The file holds a name, a key and a few addresses: well under a kilobyte. A larger one is not read at all.</summary>
+    /// <summary>The file holds a name, a key and a few addresses, well under a kilobyte. A larger one is not read.</summary>
     private const long MAX_FILE_BYTES = 1L << 20;
 
     /// <summary>The name that other players see.</summary>
@@ -42,7 +42,8 @@ public sealed partial class ServiceSettings
         {
             if (File.Exists(path))
             {
-                settings = JsonSerializer.Deserialize(WholeFile.ReadText(path, MAX_FILE_BYTES), Json.Default.ServiceSettings) ?? settings;
+                string text = WholeFile.ReadText(path, MAX_FILE_BYTES);
+                settings = JsonSerializer.Deserialize(text, Json.Default.ServiceSettings) ?? settings;
             }
 
             if (settings.CompleteIdentity())

@@ -74,7 +74,12 @@ public static class BootScenes
         TitleMessage(stack);
 
         // A pointer appears only while there is something to press, and nothing here reads the player's settings.
-        rig.Space.Add(new PointerCue { leftHand = rig.LeftHand, rightHand = rig.RightHand, pointable = ~MenuPointer.SeenThrough });
+        rig.Space.Add(new PointerCue
+        {
+            leftHand = rig.LeftHand,
+            rightHand = rig.RightHand,
+            pointable = ~MenuPointer.SeenThrough,
+        });
         SceneObject pointer = MenuPointer.Ray(rig.Eye).Owner;
         SceneObject beam = MenuPointer.Beam(rig.RightHand, isLeft: false).Owner;
         rig.Space.Add(new ShownWhile { target = pointer, condition = () => TitleMessageBox.Holding });

@@ -15,7 +15,8 @@ public sealed class LocalSaveDataWrapper : ILocal
 
     public void Save(string data, string fileName, Action<Result>? callback) => Write(() => Save(data, fileName), callback);
 
-    public M? Load<M>(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES) => FileIO.ReadFromDisk<M>(fileName, maxBytes: maxBytes);
+    public M? Load<M>(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES) =>
+        FileIO.ReadFromDisk<M>(fileName, maxBytes: maxBytes);
 
     public byte[] LoadBytes(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES) =>
         FileIO.ReadBytesFromDisk(fileName, maxBytes: maxBytes);

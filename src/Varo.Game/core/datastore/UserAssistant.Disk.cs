@@ -44,7 +44,12 @@ public static partial class UserAssistant
         {
             if (!local.isSuccessful || _user is null)
             {
-                _recovery = _recovery == Recovery.None ? Recovery.None : Recovery.Afresh;
+                _recovery = _recovery switch
+                {
+                    Recovery.None => Recovery.None,
+                    _ when !Interface.Exists(DataConstants.LOCAL_BACKUP_FILE) => Recovery.AfreshWithoutBackup,
+                    _ => Recovery.Afresh,
+                };
                 User = DataConstants.DEFAULT_USER;
             }
 
@@ -222,7 +227,7 @@ public static partial class UserAssistant
                     string copy = Enumerable.Range(1, MAX_KEPT_COPIES)
                         .Select(number => entry.file + entry.suffix + number)
                         .FirstOrDefault(name => !Interface.Exists(name))
-                        ?? throw new IOException($"There are already {MAX_KEPT_COPIES} copies of {entry.file} in the data folder");
+                        ?? throw new IOException($"The data folder holds {MAX_KEPT_COPIES} copies of {entry.file} already");
                     Interface.Move(entry.file, copy);
                     _keptFiles.Add(copy);
                     Log.Warning($"UserAssistant - {entry.file} was kept as {copy}");

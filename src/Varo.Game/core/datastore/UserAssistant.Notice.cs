@@ -20,6 +20,7 @@ public static partial class UserAssistant
         SaveUnreadable,
         SaveHeldLess,
         Afresh,
+        AfreshWithoutBackup,
     }
 
     /// <summary>Progress that went missing, or a file that went aside, must not be noticed only months later, if ever.</summary>
@@ -28,10 +29,15 @@ public static partial class UserAssistant
         (string title, string what)? told = _recovery switch
         {
             Recovery.SaveMissing => (MISSING_TITLE, "You go on from its backup, made when the game last started."),
-            Recovery.SaveUnreadable => (DAMAGED_TITLE, "It could not be read. You go on from its backup, made when the game last started."),
-            Recovery.SaveHeldLess => (HELD_LESS_TITLE, "It held less than its backup, so the game goes on with the best of both."),
+            Recovery.SaveUnreadable => (DAMAGED_TITLE,
+                "It could not be read. You go on from its backup, made when the game last started."),
+            Recovery.SaveHeldLess => (HELD_LESS_TITLE,
+                "It held less than its backup, so the game goes on with the best of both."),
             Recovery.Afresh => (AFRESH_TITLE, "Neither your save nor its backup could be read, so the game starts afresh."),
-            _ when _keptFiles.Count > 0 => (DAMAGED_TITLE, "Its backup could not be read. Your progress is all there, and a new backup was made."),
+            Recovery.AfreshWithoutBackup => (AFRESH_TITLE,
+                "Your save could not be read and has no backup, so the game starts afresh."),
+            _ when _keptFiles.Count > 0 => (DAMAGED_TITLE,
+                "Its backup could not be read. Your progress is all there, and a new backup was made."),
             _ => null,
         };
         if (told is not { } notice)

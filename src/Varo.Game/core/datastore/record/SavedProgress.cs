@@ -1,6 +1,6 @@
 namespace Quor.DataStore.Core.Local;
 
-/// <summary>How much of what a player earns a record holds, so that a copy that lost some of it is never taken for the newer.</summary>
+/// <summary>How much a record holds of what a player earns, so that a copy that lost some is never taken for the newer.</summary>
 /// <param name="Medals">The medal entries added up, so that a gold counts for more than a bronze.</param>
 /// <param name="Points">The record's point total.</param>
 /// <param name="Collectables">Collectables ever gathered, over every map.</param>

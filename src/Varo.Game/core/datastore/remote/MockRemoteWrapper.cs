@@ -59,7 +59,10 @@ public sealed class MockRemoteWrapper : IServer
         }
 
         // A folder of that name is held too, and stays.
-        callback?.Invoke(!held ? Missing() : _files.Exists(fileName) ? Result.Failure("It could not be deleted") : Result.Success());
+        callback?.Invoke(
+            !held ? Missing()
+            : _files.Exists(fileName) ? Result.Failure("It could not be deleted")
+            : Result.Success());
     }
 
     internal static Result Missing() => Result.Failure(nameof(DataConstants.ErrorCode.FILE_NOT_FOUND), NOT_FOUND);
