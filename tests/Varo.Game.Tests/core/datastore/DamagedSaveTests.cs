@@ -13,6 +13,7 @@ public sealed class DamagedSaveTests
 
     public enum Damage
     {
+        None,
         Empty,
         EmptyObject,
         EmptyArray,
@@ -35,7 +36,9 @@ public sealed class DamagedSaveTests
     public static TheoryData<Damage, int, Damaged, bool> Sweep()
     {
         var cases = new TheoryData<Damage, int, Damaged, bool>();
-        foreach (Damage damage in Enum.GetValues<Damage>())
+        cases.Add(Damage.None, 0, Damaged.Both, false);
+        cases.Add(Damage.None, 0, Damaged.Both, true);
+        foreach (Damage damage in Enum.GetValues<Damage>().Skip(1))
         {
             foreach (int part in damage == Damage.Truncated ? Enumerable.Range(1, TRUNCATIONS) : [0])
             {
@@ -65,10 +68,10 @@ public sealed class DamagedSaveTests
             Damaged.Backup => [BACKUP],
             _ => [MAIN, BACKUP],
         };
-        int better = damaged == Damaged.Both ? 0 : STORED_POINTS;
+        int better = damaged == Damaged.Both && damage != Damage.None ? 0 : STORED_POINTS;
 
         // A record of nothing is replaced as a usual start replaces an older backup; anything else is kept and told of.
-        bool keeps = damage != Damage.DefaultRecord || damaged == Damaged.Save;
+        bool keeps = damage != Damage.None && (damage != Damage.DefaultRecord || damaged == Damaged.Save);
         for (int failing = 1; ; failing++)
         {
             Clear(App.DataFolder);
@@ -184,6 +187,8 @@ public sealed class DamagedSaveTests
                 }
 
                 return new Stored(null, HUGE_BYTES);
+            case Damage.None:
+                return new Stored(sound, sound.Length);
             case Damage.Unreadable when !OperatingSystem.IsWindows():
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 return new Stored(sound, sound.Length);
