@@ -71,6 +71,20 @@ public sealed class ProgressKeptTests
         Logged.ExpectError(InitMultiplayer.SETTINGS_UNREAD_TITLE);
     });
 
+    [Fact]
+    public void A_server_address_that_cannot_be_read_is_told_at_the_title_and_the_game_plays_on() => Fresh.Run(() =>
+    {
+        OnlineServices.ChooseServer("friend.example:port");
+
+        Start();
+
+        TitleMessageBox title = Scenes.Find<TitleMessageBox>()!;
+        Assert.Equal(InitMultiplayer.SERVER_UNREAD_TITLE, title._msgTitleText.Text);
+        Assert.Contains("\"friend.example:port\" could not be read: the port must be a number", title._msgText.Text);
+        Assert.Equal("", OnlineServices.Settings.Server);
+        Logged.ExpectError(InitMultiplayer.SERVER_UNREAD_TITLE);
+    });
+
     [Theory]
     [InlineData("preferences.json")]
     [InlineData(ServiceSettings.FILE_NAME)]
