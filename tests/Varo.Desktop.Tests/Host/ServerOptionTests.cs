@@ -10,6 +10,7 @@ public sealed class ServerOptionTests
     [InlineData(new[] { "--server=[::1]:7421" }, "[::1]:7421", false)]
     [InlineData(new[] { "--server", "friend.example:port" }, "", true)]
     [InlineData(new[] { "--server" }, "", false)]
+    [InlineData(new[] { "--server", "friend.example", "--server", "" }, "", false)]
     [InlineData(new[] { "--fast", "--server", "friend.example" }, "friend.example", false)]
     public void The_program_takes_the_server_from_its_command_line_and_starts_whatever_it_is_given(
         string[] args, string server, bool reported) => Fresh.Run(() =>
