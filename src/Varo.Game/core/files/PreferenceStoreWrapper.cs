@@ -9,7 +9,7 @@ public sealed class PreferenceStoreWrapper : IFile
     public void WriteToDisk(byte[] bytes, string fileName, string customPath) =>
         WriteToDisk(JsonCodecWrapper.BytesToString(bytes), fileName, customPath);
 
-    public T? ReadFromDisk<T>(string fileName, string customPath)
+    public T? ReadFromDisk<T>(string fileName, string customPath, long maxBytes = FileIO.MAX_FILE_BYTES)
     {
         string text = Preferences.GetString(fileName);
         return text is T wantedText ? wantedText
@@ -17,13 +17,21 @@ public sealed class PreferenceStoreWrapper : IFile
             : throw new NotSupportedException("Invalid retrieval type, can only return byte[] or string");
     }
 
-    public byte[] ReadBytesFromDisk(string fileName, string customPath) => throw new NotImplementedException();
+    public byte[] ReadBytesFromDisk(string fileName, string customPath, long maxBytes = FileIO.MAX_FILE_BYTES) =>
+        throw new NotImplementedException();
 
-    public string ReadStringFromDisk(string fileName, string customPath) => throw new NotImplementedException();
+    public string ReadStringFromDisk(string fileName, string customPath, long maxBytes = FileIO.MAX_FILE_BYTES) =>
+        throw new NotImplementedException();
 
     public string GetSaveLocationPrefix() => "";
 
     public bool CheckFileExists(string fileName, string customPath) => Preferences.Has(fileName);
+
+    public void MoveFile(string fileName, string newName, string customPath)
+    {
+        Preferences.Set(newName, Preferences.GetString(fileName));
+        Preferences.Remove(fileName);
+    }
 
     public void DeleteFile(string fileName, string customPath) => Preferences.Remove(fileName);
 }
