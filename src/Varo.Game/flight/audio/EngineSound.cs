@@ -23,7 +23,7 @@ public sealed class EngineSound : Component
 
     protected override void OnFrame()
     {
-        // Started here, since the aircraft is shown and hidden as it is chosen and put away.
+        // Hiding the plane stops its source; it starts again here once the plane is back.
         if (!engine.IsPlaying)
         {
             engine.Play();
