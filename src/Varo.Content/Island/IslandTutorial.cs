@@ -40,21 +40,22 @@ internal static class IslandTutorial
         return sheet;
     }
 
-    /// <summary>A disc at the foot of the view on which a dot marks the goal, at 50 m to a unit of its mark.</summary>
+    /// <summary>A disc at the foot of the view on which a dot marks the goal, with the glider's heading up.</summary>
     public static RingMiniMapMarker MiniMap(AircraftControl glider)
     {
         SceneObject hud = View(glider).Find("HUDGroup")!;
         SceneObject map = hud.AddChild("MiniMap", new Vector3(-0.62f, -0.36f, 2f));
         (map.LocalAngles, map.LocalScale) = (new Vector3(-90f, 0f, 0f), new Vector3(MAP_SCALE));
         Material glass = FlightHud.Mark(alpha: 0.55f);
-        map.AddChild("Rim", Vector3.Down * 0.1f).Facing().Show(Disc(32, MAP_RADIUS + 0.15f, Colour.White), FlightHud.Mark(alpha: 0.7f));
+        Mesh rim = Disc(32, MAP_RADIUS + 0.15f, Colour.White);
+        map.AddChild("Rim", Vector3.Down * 0.1f).Facing().Show(rim, FlightHud.Mark(alpha: 0.7f));
         map.AddChild("Disc").Facing().Show(Disc(32, MAP_RADIUS, Theme.Ink), glass);
         map.AddChild("You").Facing().Show(Disc(12, 0.35f, Colour.White), FlightHud.Mark());
 
         // The mark's depth follows the goal's height, so it is drawn over the disc whether the goal is above or below.
         Material over = FlightHud.Mark();
         over.DepthTest = false;
-        SceneObject marker = map.AddChild("Marker");
+        SceneObject marker = map.AddChild("Ahead").With(new TurnsAgainstHeading { glider = glider.Owner }).AddChild("Marker");
         marker.AddChild("Dot").Facing().Show(Disc(16, 0.5f, Theme.Gold), over).SortingOrder = 1;
         return marker.Add(new RingMiniMapMarker());
     }
@@ -71,4 +72,15 @@ internal static class IslandTutorial
 
     private static SceneObject View(AircraftControl glider) =>
         glider.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup")!;
+
+    /// <summary>
+    /// The mark is placed by its offset in the world, and the disc turns with the glider; turning the mark's frame back by the
+    /// heading puts what lies ahead at the top of the disc.
+    /// </summary>
+    private sealed class TurnsAgainstHeading : Component
+    {
+        public required SceneObject glider;
+
+        protected override void OnFrame() => Owner.LocalRotation = Quaternion.AroundAxis(Vector3.Up, -glider.Angles.Y);
+    }
 }

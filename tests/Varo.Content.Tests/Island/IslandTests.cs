@@ -38,6 +38,26 @@ public sealed class IslandTests
         Assert.True(Scenes.Find("Beach")!.Active);
     });
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void The_glider_mini_map_shows_the_goal_at_its_bearing_from_the_nose(float turnedRight) => Fresh.Run(() =>
+    {
+        MainMenuHandler menu = Arrive();
+        menu.ButtonClicked(1);
+        Frames.Step();
+        SceneObject glider = AircraftControl.Instance!.Owner;
+        Vector3 way = RingsOf(menu, 0)[^1].Position - glider.Position;
+        glider.LocalAngles = new Vector3(0f, MathF.Atan2(way.X, way.Z) * Maths.RAD_TO_DEG + turnedRight, 0f);
+        Frames.Step(2);
+
+        // The map's top is its +z and its right its +x.
+        SceneObject map = glider.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/HUDGroup/MiniMap")!;
+        Vector3 dot = map.ToLocalPoint(map.Find("Ahead/Marker")!.Position);
+        Assert.Equal(0f, Maths.DeltaAngle(-turnedRight, MathF.Atan2(dot.X, dot.Z) * Maths.RAD_TO_DEG), 1f);
+    });
+
     [Fact]
     public void Restarting_from_the_pause_puts_the_aircraft_back_at_its_start() => Fresh.Run(() =>
     {
