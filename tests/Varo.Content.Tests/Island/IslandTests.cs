@@ -78,15 +78,16 @@ public sealed class IslandTests
     });
 
     [Theory]
-    [InlineData(2, "PlayerWingSuit", 3)]
-    [InlineData(3, "PlayerRacePlane", 1)]
-    public void Each_other_aircraft_flies_its_own_ring_set(int button, string aircraft, int set) => Fresh.Run(() =>
+    [InlineData(2, "PlayerWingSuit", new[] { 3 })]
+    [InlineData(3, "PlayerRacePlane", new int[0])]
+    public void The_wingsuit_flies_its_own_ring_set_and_the_race_plane_flies_free(int button, string aircraft, int[] sets) =>
+        Fresh.Run(() =>
     {
         MainMenuHandler menu = Arrive();
         menu.ButtonClicked(button);
         Frames.Step();
         Assert.True(Scenes.Find(aircraft)!.Active);
-        Assert.Equal([set], Enumerable.Range(0, 4).Where(i => menu.ringPathContainers[i].Active));
+        Assert.Equal(sets, Enumerable.Range(0, 4).Where(i => menu.ringPathContainers[i].Active));
         Assert.Null(Scenes.Find("TutorialPanel_HanglidingBasics"));
     });
 

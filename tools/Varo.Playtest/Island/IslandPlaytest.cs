@@ -16,9 +16,15 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
     /// <summary>How far above a ring to look, for each metre that it is away.</summary>
     private const float SINK_SHARE = 0.3f;
 
-    /// <summary>In the order of the menu's buttons, with the ring set that each flies.</summary>
+    /// <summary>How long the race plane flies under its engine before it is put down in the sea.</summary>
+    private const float FREE_FLIGHT_SECONDS = 25f;
+
+    /// <summary>How far ahead and below the race plane aims once it is to come down.</summary>
+    private const float DITCH_AHEAD_METRES = 400f;
+
+    /// <summary>In the order of the menu's buttons, with the ring set that each flies; the race plane flies free.</summary>
     private static readonly (int Button, string Name, int Rings)[] Fleet =
-        [(1, "hang-glider", 0), (2, "wingsuit", 3), (3, "race-plane", 1)];
+        [(1, "hang-glider", 0), (2, "wingsuit", 3), (3, "race-plane", -1)];
 
     private static readonly Option<string?> Only =
         new("--aircraft") { Description = "Flies only this one: hang-glider, wingsuit or race-plane." };
@@ -74,7 +80,7 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         return game.UntilPresent<MainMenuHandler>();
     }
 
-    /// <returns>Whether the aircraft flew through its last ring.</returns>
+    /// <returns>Whether the aircraft flew through its last ring, or for one with no rings, flew until it came down.</returns>
     private bool Fly(int button, string name, int rings)
     {
         MainMenuHandler menu = Scenes.Find<MainMenuHandler>() ?? ReachMenu();
@@ -83,8 +89,10 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         visitor.See($"{name}-aircraft");
         LookAndClick(menu.buttons[button], "SelectionHighlight");
 
-        SceneObject path = menu.ringPathContainers[rings];
-        SceneObject[] ringsToFly = [.. path.Children.Skip(1).SkipLast(1)];
+        SceneObject[] ringsToFly = rings < 0 ? [] : [.. menu.ringPathContainers[rings].Children.Skip(1).SkipLast(1)];
+        report.Check(
+            menu.ringPathContainers.Count(set => set.Active) == (rings < 0 ? 0 : 1),
+            $"The {name} was not shown its own rings alone.");
         if (Scenes.Find<TutorialPanel>() is { } basics)
         {
             visitor.See("hang-glider-basics");
@@ -96,7 +104,9 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
             visitor.See($"{name}-start", afterSeconds: 1.2f);
         }
 
-        bool reached = name == "wingsuit" ? FlyWingsuit(ringsToFly, name) : FlyAircraft(ringsToFly, name);
+        bool reached = name == "wingsuit" ? FlyWingsuit(ringsToFly, name)
+            : ringsToFly.Length == 0 ? FlyFree(name)
+            : FlyAircraft(ringsToFly, name);
         report.Check(reached, $"The {name} did not reach its goal.");
         game.Until("the course end", () => Visitor.Find("Fly again") is not null, END_LIMIT_SECONDS);
         visitor.See($"{name}-course-end", afterSeconds: 1.5f);
@@ -134,6 +144,28 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         }
 
         return flyer.GoalIsReached;
+    }
+
+    /// <summary>With no rings, the plane flies on its engine for a while and is then steered down into the sea.</summary>
+    private bool FlyFree(string name)
+    {
+        AircraftControl flyer = AircraftControl.Instance!;
+        game.Until("the launch", () => !flyer.IsWaiting, JUMP_LIMIT_SECONDS);
+        Vector3 launched = flyer.Owner.Position;
+        game.Wait(FREE_FLIGHT_SECONDS);
+        visitor.See($"{name}-flying", afterSeconds: 0f);
+        float flown = Vector3.Distance(launched, flyer.Owner.Position);
+        report.Check(flown > FREE_FLIGHT_SECONDS * flyer.TopEngineSpeed * 0.5f, $"The {name} flew only {flown:F0} m.");
+
+        var stick = new PilotControls(PilotDevice.Gamepad);
+        Vector3 ahead = flyer.currentDir with { Y = 0f };
+        Vector3 sea = (flyer.Owner.Position + ahead.Normalised * DITCH_AHEAD_METRES) with { Y = 0f };
+        void Steer() => Autopilot.SteerToward(sea, flyer, stick);
+        game.BeforeFrame += Steer;
+        bool down = game.TryUntil(() => flyer.IsCrashed || Ended, FLIGHT_LIMIT_SECONDS);
+        game.BeforeFrame -= Steer;
+        stick.LetGo();
+        return down;
     }
 
     /// <summary>It jumps once the eyes have rested ahead for a few seconds, and goes where they look.</summary>

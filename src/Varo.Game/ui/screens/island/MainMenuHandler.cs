@@ -7,9 +7,6 @@ public sealed class MainMenuHandler : Component
 
     private const float LONGEST_BACK_PRESS_SECONDS = 0.75f;
 
-    /// <summary>A plane with no rings to fly through would have no course end to reach.</summary>
-    private const int RACE_PLANE_RINGS = 1;
-
     public required SceneObject cameraTF;
     public required SceneObject[] panels;
 
@@ -61,7 +58,7 @@ public sealed class MainMenuHandler : Component
                 Fly(wingsuit);
                 break;
             case Choice.RacePlane:
-                ShowRingSet(RACE_PLANE_RINGS);
+                ShowRingSet(null);
                 Fly(raceplane);
                 break;
             case Choice.Back:

@@ -7,7 +7,7 @@ public sealed class PrototypeMenuTests
     [Theory]
     [InlineData(1, "HangGlider", 0)]
     [InlineData(2, "Wingsuit", 3)]
-    [InlineData(3, "RacePlane", 1)]
+    [InlineData(3, "RacePlane", -1)]
     public void Gaze_and_a_click_choose_an_aircraft_with_its_rings(int button, string aircraft, int rings) => Fresh.Run(() =>
     {
         MainMenuHandler menu = Menu();
