@@ -121,6 +121,36 @@ public sealed class IslandTests
         Assert.True(engine.IsPlaying);
         Assert.InRange(plane.EngineSpeed / plane.TopEngineSpeed, 0.45f, 0.55f);
         Assert.True(engine.Pitch > idle.Item2 + 0.3f, $"The engine went from {idle.Item2} to {engine.Pitch}.");
+
+        // Holding the button takes fifteen points a second off: half a second leaves about 26 of the 33.
+        float open = engine.Pitch;
+        Mouse.Buttons.Set(MouseButton.Left, true);
+        Frames.Seconds(0.5f);
+        Mouse.Buttons.Set(MouseButton.Left, false);
+        Assert.InRange(plane.EngineSpeed / plane.TopEngineSpeed, 0.37f, 0.42f);
+        Assert.True(engine.Pitch < open - 0.05f, $"The engine went from {open} to {engine.Pitch} while throttled back.");
+    });
+
+    [Fact]
+    public void The_hang_glider_climbs_in_the_rising_air_over_its_line() => Fresh.Run(() =>
+    {
+        MainMenuHandler menu = Arrive();
+        menu.ButtonClicked(1);
+        Frames.Step();
+        Scenes.Find("TutorialPanel_HanglidingBasics")!.Active = false;
+        AircraftControl glider = AircraftControl.Instance!;
+        Frames.Until(glider.HasLaunched, limitSeconds: 20f);
+
+        // Into the column from its side, half way up, heading across it.
+        SceneObject air = Scenes.Find("Scene")!.GetAllInChildren<ThermalTrigger>().First().Owner;
+        Vector3 heading = glider.Owner.Forward with { Y = 0f };
+        glider.Owner.Position = air.Position + Vector3.Up * 100f - heading.Normalised * 55f;
+        Frames.Step(2);
+        float entered = glider.Owner.Position.Y;
+        Frames.Seconds(9f);
+
+        Assert.True(glider.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/HUDGroup/HudGroupB/Text_Thermal")!.Active);
+        Assert.True(glider.Owner.Position.Y > entered + 5f, $"It went from {entered} to {glider.Owner.Position.Y} m.");
     });
 
     private static MainMenuHandler Arrive()
