@@ -120,13 +120,27 @@ internal static class IslandScene
         const float HALF_WIDTH = 1.3f;
         const float LENGTH = 9f;
         const float DROP = 1.2f;
+        const float PLANK_METRES = 0.3f;
+        const float PLANK_GAP_METRES = 0.04f;
         Quaternion facing = Quaternion.FromAngles(0f, turn, 0f);
         float[] sides = [-HALF_WIDTH, HALF_WIDTH];
         float top = sides.Select(x => IslandLand.HeightAt(place.X + x, place.Z)).Max() + DECK_METRES;
         var boards = new MeshBuilder();
         float slope = Maths.RAD_TO_DEG * MathF.Atan2(DROP, LENGTH);
-        boards.At(new Vector3(0f, -DROP / 2f - 0.15f, LENGTH / 2f - 1f), new Vector3(slope, 0f, 0f))
-            .Box(Vector3.Zero, new Vector3(2f * HALF_WIDTH, 0.25f, LENGTH), Colour.Hex(0x9C7249));
+        MeshBuilder deck = boards.At(new Vector3(0f, -DROP / 2f - 0.15f, LENGTH / 2f - 1f), new Vector3(slope, 0f, 0f));
+        Colour[] grain = [Colour.Hex(0x9C7249), Colour.Hex(0x8A6440), Colour.Hex(0xA87D52)];
+        int planks = Maths.RoundToInt(LENGTH / PLANK_METRES);
+        for (int i = 0; i < planks; i++)
+        {
+            float along = (i + 0.5f) * LENGTH / planks - LENGTH / 2f;
+            var plank = new Vector3(2f * HALF_WIDTH, 0.12f, LENGTH / planks - PLANK_GAP_METRES);
+            deck.Box(new Vector3(0f, 0.065f, along), plank, grain[(i * 7 + i / 3) % grain.Length]);
+        }
+
+        foreach (float x in sides)
+        {
+            deck.Box(new Vector3(x * 0.75f, -0.07f, 0f), new Vector3(0.2f, 0.16f, LENGTH), Colour.Hex(0x6E4E33));
+        }
         for (float along = 0f; along < LENGTH; along += LENGTH / 3f)
         {
             Vector3 ground = IslandLand.Ground(place.X, place.Z) + facing * (Vector3.Forward * along);
