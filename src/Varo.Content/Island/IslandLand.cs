@@ -24,6 +24,7 @@ internal static class IslandLand
 
     private static readonly Colour Sand = Colour.Hex(0xE8D39A);
     private static readonly Colour WetSand = Colour.Hex(0xC9B07A);
+    private static readonly Colour DuneSand = Colour.Hex(0xD4B77E);
     private static readonly Colour Grass = Colour.Hex(0x67A844);
     private static readonly Colour LushGrass = Colour.Hex(0x3F8C3A);
     private static readonly Colour Rock = Colour.Hex(0x8C7F72);
@@ -73,14 +74,15 @@ internal static class IslandLand
     {
         float steep = 1f - normal.Y;
         float speck = Bumps.Cell(column, row, 9);
+        // Speckled and drying up the beach, so that the broad facets of the shore are not one flat colour up close.
         if (centre.Y < 1.2f)
         {
-            return WetSand;
+            return Maths.Lerp(WetSand, Sand, 0.3f * speck);
         }
 
         if (centre.Y < 7f + 3f * speck && steep < 0.25f)
         {
-            return Sand;
+            return Maths.Lerp(Sand, DuneSand, 0.25f + 0.6f * speck - 0.25f * Maths.Clamp01(centre.Y / 7f));
         }
 
         if (steep > 0.32f + 0.08f * speck || centre.Y > SUMMIT_METRES - 40f + 25f * speck)
