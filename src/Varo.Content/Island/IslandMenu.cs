@@ -35,7 +35,8 @@ internal static class IslandMenu
         buttons.Add(GazeButton(welcome, buttons.Count, "Fly", "Choose an aircraft", Icons.Play, primary: true));
         welcome.Button("Back to the lobby", GameEventMediator.LoadMenu, Icons.Home);
 
-        SceneObject choice = Page(sheet, "Choose your aircraft", "Each has its own rings, from its own start.").Hidden();
+        const string CHOICE = "Each from its own start. The plane has no rings: fly it where you like.";
+        SceneObject choice = Page(sheet, "Choose your aircraft", CHOICE).Hidden();
         buttons.Add(GazeButton(choice, buttons.Count, "Hang glider", "Slow and calm. Rising air lifts it.", Icons.Compass));
         buttons.Add(GazeButton(choice, buttons.Count, "Wingsuit", "From a balloon, steered where you look.", Icons.Wingsuit));
         buttons.Add(GazeButton(choice, buttons.Count, "Race plane", "Hold the left button to throttle back.", Icons.Bolt));

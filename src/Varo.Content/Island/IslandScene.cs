@@ -8,7 +8,7 @@ namespace Varo.Content.Island;
 
 /// <summary>
 /// The island in the late afternoon: its menu on the summit, a hang glider beside it, a race plane on the western strip, a
-/// wingsuit under a balloon off the eastern cliffs, and the rings that each of them flies.
+/// wingsuit under a balloon off the eastern cliffs, and the rings that the glider and the wingsuit fly.
 /// </summary>
 internal static class IslandScene
 {
@@ -32,7 +32,10 @@ internal static class IslandScene
         new(-300f, -320f, 1050f),
     ];
 
-    /// <summary>Round the island over the sea, from the western strip to the eastern cliffs.</summary>
+    /// <summary>
+    /// Round the island over the sea, from the western strip to the eastern cliffs; the menu keeps it hidden, since the plane
+    /// flies free.
+    /// </summary>
     private static readonly Vector3[] PlaneLine =
     [
         new(-1500f, 150f, -300f), new(-1600f, 190f, 450f), new(-900f, 220f, 1250f), new(150f, 200f, 1450f),
