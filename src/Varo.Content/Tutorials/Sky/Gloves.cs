@@ -17,8 +17,13 @@ internal static class Gloves
     {
         SceneObject[] gloves = [Glove(rig.LeftHand, outward: -1f), Glove(rig.RightHand, outward: 1f)];
         rig.Space.Add(new TutorialHandFocus { _hands = [.. gloves.Select(glove => glove.Children[0])] });
+
+        // A glove whose controller loses tracking would hang frozen in the air, so it goes, and the other stays.
+        rig.Space.Add(new TutorialHandTrackingEnable { left = Model(gloves[0]), right = Model(gloves[1]) });
         return gloves;
     }
+
+    private static Renderer Model(SceneObject glove) => glove.Children[0].Require<MeshRenderer>();
 
     private static SceneObject Glove(SceneObject hand, float outward)
     {
