@@ -8,6 +8,9 @@ public sealed class RingTriggerNew : Component, ITriggerListener
 
     public Animator? nextRingOpen;
 
+    /// <summary>Set by a designer for the ring after next; the trigger itself has no use for it.</summary>
+    public SceneObject? ringTwoAhead;
+
     private AircraftControl? _aircraftControl;
 
     public void OnTriggerEnter(Collider other)
