@@ -12,13 +12,21 @@ public sealed class UdpHost : IDisposable
     // A household of eight has two links each, and old ones linger after a crash.
     private const int MAX_LINKS_PER_ADDRESS = 48;
 
+    // Room for a few dozen links that have stopped reading, each at its own limit.
+    private const long BACKLOG_BYTES = 128L * 1024 * 1024;
+
+    private static readonly TimeSpan SETTLE_EVERY = TimeSpan.FromMilliseconds(100);
+
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
+    private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
+    private readonly Backlog _backlog = new(BACKLOG_BYTES);
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastPump = Stopwatch.GetTimestamp();
+    private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
 
     /// <summary>Listens on a port, or on any free one for 0.</summary>
@@ -28,7 +36,6 @@ public sealed class UdpHost : IDisposable
         _host = host;
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += Admit;
-        events.PeerConnectedEvent += Open;
         events.NetworkReceiveEvent += Receive;
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
@@ -41,6 +48,9 @@ public sealed class UdpHost : IDisposable
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
     public event Action<Exception>? Faulted;
 
+    /// <summary>A link was refused before it opened.</summary>
+    public event Action<IPEndPoint, DisconnectCause>? TurnedAway;
+
     public int Port => _manager.LocalPort;
 
     /// <returns>Whether anything arrived.</returns>
@@ -50,6 +60,8 @@ public sealed class UdpHost : IDisposable
         long now = Stopwatch.GetTimestamp();
         _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
         _manager.PollEvents();
+        _host.Serve();
+        KeepWithinBacklog(now);
         _manager.ManualUpdate(0f);
         _lastPump = now;
         while (_ended.TryDequeue(out var end))
@@ -70,22 +82,33 @@ public sealed class UdpHost : IDisposable
 
     private void Admit(LiteConnectionRequest request)
     {
-        IPAddress address = request.RemoteEndPoint.Address;
-        bool isCrowded = !IPAddress.IsLoopback(address)
-            && _connections.Keys.Count(peer => peer.Address.Equals(address)) >= MAX_LINKS_PER_ADDRESS;
-        if (isCrowded || _connections.Count >= MAX_LINKS)
+        IPEndPoint remote = request.RemoteEndPoint;
+        DisconnectCause? refusal = _connections.Count >= MAX_LINKS ? DisconnectCause.ServerIsFull
+            : _backlog.IsOver ? DisconnectCause.ServerIsBusy
+            : _linksPerAddress.GetValueOrDefault(AddressGroup.Of(remote.Address)) >= MAX_LINKS_PER_ADDRESS
+                ? DisconnectCause.TooManyConnections
+            : null;
+        if (refusal is { } cause)
         {
-            request.RejectForce([(byte)DisconnectCause.ServerIsFull]);
+            request.RejectForce([(byte)cause]);
+            TurnedAway?.Invoke(remote, cause);
             return;
         }
 
-        request.AcceptIfKey(UdpPeer.CONNECTION_KEY);
+        // Counted at once, since the requests of a burst are all admitted before any of them connects.
+        if (request.AcceptIfKey(UdpPeer.CONNECTION_KEY) is { } peer)
+        {
+            Open(peer);
+        }
     }
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer);
-        _connections[peer] = new Connection(link, _host.Accept(link));
+        var link = new UdpPeer(peer, _backlog);
+        var group = AddressGroup.Of(link.Remote.Address);
+        _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
+        link.Keeper = _host.Accept(link, link.Remote);
+        _connections[peer] = new Connection(link, link.Keeper, group);
     }
 
     private void Receive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
@@ -102,7 +125,7 @@ public sealed class UdpHost : IDisposable
         }
         catch (Exception fault)
         {
-            connection.Link.Close(DisconnectCause.InvalidMessage);
+            connection.Link.Fail(DisconnectCause.InvalidMessage);
             Faulted?.Invoke(fault);
         }
     }
@@ -111,9 +134,37 @@ public sealed class UdpHost : IDisposable
     {
         if (_connections.Remove(peer, out Connection? connection))
         {
+            connection.Link.Release();
+            if (--_linksPerAddress[connection.Group] == 0)
+            {
+                _linksPerAddress.Remove(connection.Group);
+            }
+
             _ended.Enqueue((connection.Listener, UdpPeer.CauseOf(info)));
         }
     }
 
-    private sealed record Connection(UdpPeer Link, ILinkListener Listener);
+    /// <summary>When too much waits to be sent in all, the links that hold the most of it are given up.</summary>
+    private void KeepWithinBacklog(long now)
+    {
+        if (!_backlog.IsOver && Stopwatch.GetElapsedTime(_lastSettled, now) < SETTLE_EVERY)
+        {
+            return;
+        }
+
+        _lastSettled = now;
+        foreach (Connection connection in _connections.Values)
+        {
+            connection.Link.Settle();
+        }
+
+        while (_backlog.IsOver
+            && _connections.Values.Where(connection => connection.Link.UnsentBytes > 0).MaxBy(connection => connection.Link.UnsentBytes)
+                is { } greediest)
+        {
+            greediest.Link.Fail(DisconnectCause.ServerIsBusy);
+        }
+    }
+
+    private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }
