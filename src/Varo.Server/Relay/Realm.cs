@@ -8,9 +8,15 @@ internal sealed class Realm(PlatformService platform, Action deserted)
 {
     private const int LISTED_ROOMS = 50;
 
+    // Every watcher gets the whole list, so a list for each move between rooms would cost moves times watchers.
+    private const double SECONDS_BETWEEN_LISTS = 0.25;
+
     private readonly Dictionary<string, Room> _rooms = [];
     private readonly HashSet<RelayGuest> _lobby = [];
     private int _guestCount;
+    private byte[]? _list;
+    private bool _owesList;
+    private double _nextList;
 
     public RelayGuest Admit(Session session)
     {
@@ -30,7 +36,24 @@ internal sealed class Realm(PlatformService platform, Action deserted)
     public void Watch(RelayGuest guest)
     {
         _lobby.Add(guest);
-        guest.Session.Send(List());
+        guest.Session.Send(List(), Delivery.Reliable);
+    }
+
+    /// <summary>Sends the list to the lobby if it has changed and the last one is old enough.</summary>
+    public void Serve(double time)
+    {
+        if (!_owesList || time < _nextList)
+        {
+            return;
+        }
+
+        _owesList = false;
+        _nextList = time + SECONDS_BETWEEN_LISTS;
+        byte[] list = List();
+        foreach (RelayGuest guest in _lobby)
+        {
+            guest.Session.Send(list, Delivery.Reliable);
+        }
     }
 
     /// <summary>Seats the guest, or tells it why not and returns null.</summary>
@@ -86,25 +109,21 @@ internal sealed class Realm(PlatformService platform, Action deserted)
         _ => room.TakeArrival(time) ? null : new Failure(Failure.UNAVAILABLE, "That room is busy. Try again shortly"),
     };
 
-    private RoomList List() => new([
+    private byte[] List() => _list ??= Wire.Encode(new RoomList([
         .. _rooms.Values
             .Where(room => room.IsListed)
             .OrderByDescending(room => room.IsOpen)
             .Take(LISTED_ROOMS)
             .Select(room => new RoomListing(room.Name, room.PlayerCount, room.IsOpen)),
-    ]);
+    ]));
 
+    /// <summary>The list goes out with the next serve that is due, so that a burst of moves costs one list.</summary>
     private void Publish(Room changed)
     {
-        if (_lobby.Count == 0 || !changed.IsListed)
+        if (changed.IsListed)
         {
-            return;
-        }
-
-        byte[] list = Wire.Encode(List());
-        foreach (RelayGuest guest in _lobby)
-        {
-            guest.Session.Send(list, Delivery.Reliable);
+            _list = null;
+            _owesList |= _lobby.Count > 0;
         }
     }
 }

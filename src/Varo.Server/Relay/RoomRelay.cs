@@ -20,5 +20,14 @@ internal sealed class RoomRelay(PlatformService platform)
         return realm.Admit(session);
     }
 
+    /// <summary>Sends the room lists that have changed since they were last sent.</summary>
+    public void Serve(double time)
+    {
+        foreach (Realm realm in _realms.Values)
+        {
+            realm.Serve(time);
+        }
+    }
+
     private readonly record struct RealmKey(string Application, string GameVersion, int Region);
 }
