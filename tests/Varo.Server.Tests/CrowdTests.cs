@@ -57,6 +57,27 @@ public sealed class CrowdTests : IDisposable
         Assert.Equal(DisconnectCause.TooMuchTraffic, crowd[^1].Cause);
     }
 
+    [Fact]
+    public void Joiners_who_would_each_be_sent_a_full_buffer_are_let_in_at_a_pace_for_the_whole_server()
+    {
+        const int CALL_BYTES = 4000;
+        Visitor[] hoarders = _rig.Room(8, "hoard");
+        for (int call = 0; call < 30; call++)
+        {
+            _rig.Advance(0.25);
+            Array.ForEach(hoarders, hoarder => hoarder.Say(new SendCall(1, "Keep", CallTarget.OthersBuffered, new byte[CALL_BYTES])));
+            Array.ForEach(hoarders, hoarder => hoarder.Take());
+        }
+
+        Visitor[] joiners = [.. Enumerable.Range(0, 9).Select(_ => _rig.Relay().Enter("hoard"))];
+        _rig.Advance(1);
+
+        Assert.All(hoarders, hoarder => Assert.Null(hoarder.Cause));
+        Assert.All(joiners[..8], joiner => Assert.Single(joiner.TakeOnly<RoomEntered>()));
+        Assert.Contains("busy", Assert.Single(joiners[8].TakeOnly<RoomRefused>()).Failure.Message);
+        Assert.Single(joiners[8].Enter("hoard").TakeOnly<RoomEntered>());
+    }
+
     [Theory]
     [InlineData("10.0.0.1:5000", "10.0.0.1:6000", true)]
     [InlineData("10.0.0.1:5000", "10.0.0.2:5000", false)]
@@ -86,16 +107,36 @@ public sealed class CrowdTests : IDisposable
         Visitor[] savers = [.. Enumerable.Range(0, 4).Select(_ => _rig.Platform("Ada"))];
         var blob = new SaveBlob("saves", "record", new byte[Limits.BLOB_BYTES], 1, "");
 
-        Answer[] answers = [.. savers.Select(saver => saver.Ask(blob))];
-        savers[0].Get(new DeleteBlob("saves", "record"));
-        Answer afterDelete = savers[3].Ask(blob);
-        Answer smallerForOne = savers[1].Ask(blob with { Data = [1], Version = 2 });
+        Answer[] answers = [.. savers.Select(saver => Later(() => saver.Ask(blob)))];
+        Later(() => savers[0].Get(new DeleteBlob("saves", "record")));
+        Answer afterDelete = Later(() => savers[3].Ask(blob));
+        Answer smallerForOne = Later(() => savers[1].Ask(blob with { Data = [1], Version = 2 }));
 
         Assert.All(answers[..3], answer => Assert.IsType<Done>(answer));
         Assert.Contains("no room left", Assert.IsType<Failure>(answers[3]).Message);
         Assert.IsType<Done>(afterDelete);
         Assert.IsType<Done>(smallerForOne);
-        Assert.IsType<Done>(savers[0].Ask(blob with { Data = new byte[Limits.BLOB_BYTES - 1] }));
+        Assert.IsType<Done>(Later(() => savers[0].Ask(blob with { Data = new byte[Limits.BLOB_BYTES - 1] })));
+
+        T Later<T>(Func<T> ask)
+        {
+            _rig.Advance(1);
+            return ask();
+        }
+    }
+
+    [Fact]
+    public void Large_saves_from_many_accounts_at_once_are_paced()
+    {
+        Visitor[] savers = [.. Enumerable.Range(0, 3).Select(_ => _rig.Platform("Ada"))];
+        var blob = new SaveBlob("saves", "record", new byte[Limits.BLOB_BYTES], 1, "");
+
+        Answer[] atOnce = [.. savers.Select(saver => saver.Ask(blob))];
+        _rig.Advance(1);
+
+        Assert.All(atOnce[..2], answer => Assert.IsType<Done>(answer));
+        Assert.Equal(Failure.UNAVAILABLE, Assert.IsType<Failure>(atOnce[2]).Code);
+        Assert.IsType<Done>(savers[2].Ask(blob));
     }
 
     [Fact]

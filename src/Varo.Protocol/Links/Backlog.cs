@@ -8,5 +8,15 @@ internal sealed class Backlog(long limit)
 
     public bool IsOver => Bytes > limit;
 
-    public void Add(long bytes) => Bytes += bytes;
+    /// <summary>Called as soon as more is added than the limit allows, so that memory never runs far past it.</summary>
+    public Action? Overflowed { get; set; }
+
+    public void Add(long bytes)
+    {
+        Bytes += bytes;
+        if (bytes > 0 && IsOver)
+        {
+            Overflowed?.Invoke();
+        }
+    }
 }

@@ -28,12 +28,14 @@ public sealed class UdpHost : IDisposable
     private long _lastPump = Stopwatch.GetTimestamp();
     private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
+    private bool _isGivingUp;
 
     /// <summary>Listens on a port, or on any free one for 0.</summary>
     /// <exception cref="IOException">The port is taken or not allowed.</exception>
     public UdpHost(ILinkHost host, int port)
     {
         _host = host;
+        _backlog.Overflowed = GiveUpGreediest;
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += Admit;
         events.NetworkReceiveEvent += Receive;
@@ -144,15 +146,30 @@ public sealed class UdpHost : IDisposable
         }
     }
 
-    /// <summary>When too much waits to be sent in all, the links that hold the most of it are given up.</summary>
+    /// <summary>Counts off now and then what the transport has sent, which no send may have done of late.</summary>
     private void KeepWithinBacklog(long now)
     {
-        if (!_backlog.IsOver && Stopwatch.GetElapsedTime(_lastSettled, now) < SETTLE_EVERY)
+        if (Stopwatch.GetElapsedTime(_lastSettled, now) < SETTLE_EVERY)
         {
             return;
         }
 
         _lastSettled = now;
+        foreach (Connection connection in _connections.Values)
+        {
+            connection.Link.Settle();
+        }
+    }
+
+    /// <summary>When too much waits to be sent in all, the links that hold the most of it are given up.</summary>
+    private void GiveUpGreediest()
+    {
+        if (_isGivingUp)
+        {
+            return;
+        }
+
+        _isGivingUp = true;
         foreach (Connection connection in _connections.Values)
         {
             connection.Link.Settle();
@@ -164,6 +181,8 @@ public sealed class UdpHost : IDisposable
         {
             greediest.Link.Fail(DisconnectCause.ServerIsBusy);
         }
+
+        _isGivingUp = false;
     }
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);

@@ -178,7 +178,8 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private void SendPieces(ReadOnlySpan<byte> message)
     {
         Span<byte> piece = stackalloc byte[1 + Limits.DATAGRAM_BYTES];
-        while (!message.IsEmpty)
+        // The host may give up on this link half way, when too much waits in all.
+        while (!message.IsEmpty && !_hasFailed)
         {
             int length = Math.Min(message.Length, Limits.DATAGRAM_BYTES);
             piece[0] = length == message.Length ? LAST_PIECE : MORE_FOLLOWS;

@@ -4,7 +4,8 @@ using Varo.Server.Social;
 namespace Varo.Server.Relay;
 
 /// <summary>The rooms that can see each other, and the guests who watch their list.</summary>
-internal sealed class Realm(PlatformService platform, Action deserted)
+/// <param name="replays">What all realms together may send of rooms' buffers to their joiners.</param>
+internal sealed class Realm(PlatformService platform, Allowance replays, Action deserted)
 {
     private const int LISTED_ROOMS = 50;
 
@@ -99,14 +100,16 @@ internal sealed class Realm(PlatformService platform, Action deserted)
         }
     }
 
-    private static Failure? Objection(Room? room, RoomEntry entry, bool isAllowed, double time) => room switch
+    private Failure? Objection(Room? room, RoomEntry entry, bool isAllowed, double time) => room switch
     {
         _ when !isAllowed => new Failure(Failure.FORBIDDEN, "That room is private"),
         null => entry == RoomEntry.Join ? new Failure(Failure.NOT_FOUND, "That room no longer exists") : null,
         _ when entry == RoomEntry.Create => new Failure(Failure.CONFLICT, "A room of that name already exists"),
         { IsOpen: false } => new Failure(Failure.FORBIDDEN, "That room is closed"),
         { IsFull: true } => new Failure(Failure.FORBIDDEN, "That room is full"),
-        _ => room.TakeArrival(time) ? null : new Failure(Failure.UNAVAILABLE, "That room is busy. Try again shortly"),
+        _ => room.TakeArrival(time) && replays.Spend(room.BufferedBytes, time)
+            ? null
+            : new Failure(Failure.UNAVAILABLE, "That room is busy. Try again shortly"),
     };
 
     private byte[] List() => _list ??= Wire.Encode(new RoomList([

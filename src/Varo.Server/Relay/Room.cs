@@ -40,6 +40,9 @@ internal sealed class Room(string name, ulong? guard)
 
     public int PlayerCount => _seats.Count;
 
+    /// <summary>What a joiner is sent of the calls kept for later joiners.</summary>
+    public int BufferedBytes => _bufferedBytes;
+
     // Seats are kept in joining order, so the first has the lowest actor number.
     private Seat Master => _seats[0];
 

@@ -8,12 +8,15 @@ internal sealed class RoomRelay(PlatformService platform)
 {
     private readonly Dictionary<RealmKey, Realm> _realms = [];
 
+    // A joiner is sent the room's buffer at once, which is the server's costliest answer to one small request.
+    private readonly Allowance _replays = new(perSecond: 8 * Limits.MESSAGE_BYTES, burst: 8 * Limits.MESSAGE_BYTES);
+
     public IGuest Admit(Session session, RelayHello hello)
     {
         var key = new RealmKey(hello.Credentials.Application, hello.GameVersion, hello.Region);
         if (!_realms.TryGetValue(key, out Realm? realm))
         {
-            realm = new Realm(platform, deserted: () => _realms.Remove(key));
+            realm = new Realm(platform, _replays, deserted: () => _realms.Remove(key));
             _realms.Add(key, realm);
         }
 

@@ -20,7 +20,7 @@ internal sealed class PlatformService
     {
         _accounts = new Accounts(database);
         _boards = new Leaderboards(database);
-        _cloud = new CloudStorage(database, storageBytes);
+        _cloud = new CloudStorage(database, storageBytes, () => time.GetTimestamp() / (double)time.TimestampFrequency);
         _enrolments = new Enrolments(time);
         Rooms = new PrivateRooms(Company, time);
     }

@@ -4,7 +4,8 @@ namespace Varo.Server.Storage;
 
 /// <summary>A few files for each account, which no other account can reach, within a budget for all of them.</summary>
 /// <param name="budgetBytes">What all accounts together may store.</param>
-internal sealed class CloudStorage(Database database, long budgetBytes)
+/// <param name="time">The clock for the pace of writes.</param>
+internal sealed class CloudStorage(Database database, long budgetBytes, Func<double> time)
 {
     private const int MAX_KEYS = 32;
     private const long BYTES_PER_ACCOUNT = 4 * Limits.BLOB_BYTES;
@@ -12,6 +13,8 @@ internal sealed class CloudStorage(Database database, long budgetBytes)
 
     private static readonly Failure NO_SUCH_BLOB = new(Failure.NOT_FOUND, "Nothing is stored under that key");
 
+    // A large write holds up every room while the disk takes it, so all accounts together share a pace.
+    private readonly Allowance _writes = new(perSecond: Limits.MESSAGE_BYTES, burst: 2 * Limits.MESSAGE_BYTES);
     private long? _storedBytes;
 
     private long StoredBytes => _storedBytes ??= database.Count("SELECT coalesce(sum(length(data)), 0) FROM blobs");
@@ -42,6 +45,11 @@ internal sealed class CloudStorage(Database database, long budgetBytes)
         if (StoredBytes - replaced + size > budgetBytes)
         {
             return new Failure(Failure.TOO_LARGE, "The server has no room left for cloud saves. Tell whoever runs it");
+        }
+
+        if (!_writes.Spend(size, time()))
+        {
+            return new Failure(Failure.UNAVAILABLE, "The server is busy saving for others. Try again shortly");
         }
 
         const string KEEP_LATEST = """
