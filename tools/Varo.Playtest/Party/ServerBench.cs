@@ -40,9 +40,10 @@ internal static class ServerBench
 
         int rooms = arguments.GetValue(Rooms);
         double seconds = arguments.GetValue(Seconds);
-        using var server = new ServerProcess(typeof(ServerBench).Assembly.Location, "bench", "server", "--host");
+        using var server = WatchedProcess.Tool("bench", "server", "--host");
+        int port = server.PortSaid();
         Racer[] racers = [.. Enumerable.Range(0, rooms * RACERS).Select(index =>
-            new Racer(server.Port, $"{index / RACERS}", index, Loopback.Host(ADDRESS_BLOCK, index / RACERS)))];
+            new Racer(port, $"{index / RACERS}", index, Loopback.Host(ADDRESS_BLOCK, index / RACERS)))];
         Drive(racers, WARM_UP_SECONDS);
 
         List<double> p99s = [];
@@ -81,7 +82,7 @@ internal static class ServerBench
         Array.ForEach(drivers, driver => driver.Join());
     }
 
-    private static long AllocatedBy(ServerProcess server) => long.Parse(server.Ask(ALLOCATED), CultureInfo.InvariantCulture);
+    private static long AllocatedBy(WatchedProcess server) => long.Parse(server.Ask(ALLOCATED), CultureInfo.InvariantCulture);
 
     /// <summary>Hosts a server on a free port, and tells what this process has allocated whenever it is asked.</summary>
     private static void Serve()

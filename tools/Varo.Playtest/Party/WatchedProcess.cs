@@ -1,20 +1,23 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Varo.Playtest;
 
-/// <summary>A server in a process of its own, so that what is measured of it is its own: its lines, port and memory.</summary>
-internal sealed partial class ServerProcess : IDisposable
+/// <summary>A program in a process of its own, so that what is measured of it is its own: its lines and its memory.</summary>
+internal sealed partial class WatchedProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private const int STOP_SIGNAL = 19;
+    private const int CONTINUE_SIGNAL = 18;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
     private readonly List<string> _lines = [];
-    private readonly TaskCompletionSource<int> _port = new();
     private long _peakBytes;
 
     /// <param name="arguments">The program's file and what follows it on the command line.</param>
-    public ServerProcess(params IEnumerable<string> arguments)
+    public WatchedProcess(params IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo("dotnet", arguments)
         {
@@ -27,20 +30,24 @@ internal sealed partial class ServerProcess : IDisposable
         _process.ErrorDataReceived += (_, line) => Take(line.Data);
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        if (!_port.Task.Wait(Patience))
-        {
-            Dispose();
-            throw new MissedAimException("The server did not say which port it listens on.");
-        }
     }
 
-    public int Port => _port.Task.Result;
+    /// <summary>The stand-alone server program on a free port with a data folder of its own.</summary>
+    public static WatchedProcess Server(string dataFolder, out int port)
+    {
+        var server = new WatchedProcess(Path.Combine(AppContext.BaseDirectory, "Varo.Server.dll"), "--port", "0", "--data", dataFolder);
+        port = server.PortSaid();
+        return server;
+    }
 
-    /// <summary>Starts the stand-alone server program on a free port with a data folder of its own.</summary>
-    public static ServerProcess Program(string dataFolder) =>
-        new(Path.Combine(AppContext.BaseDirectory, "Varo.Server.dll"), "--port", "0", "--data", dataFolder);
+    /// <summary>This tool again, with another command line.</summary>
+    public static WatchedProcess Tool(params IEnumerable<object> arguments) =>
+        new([typeof(WatchedProcess).Assembly.Location, .. arguments.Select(argument => FormattableString.Invariant($"{argument}"))]);
 
-    /// <summary>What it has printed so far.</summary>
+    /// <summary>Waits for the line in which a server says where it listens.</summary>
+    public int PortSaid() => int.Parse(WaitFor(PortLine()).Groups[1].Value);
+
+    /// <summary>What it has printed so far, on either stream.</summary>
     public string[] Lines()
     {
         lock (_lines)
@@ -48,6 +55,51 @@ internal sealed partial class ServerProcess : IDisposable
             return [.. _lines];
         }
     }
+
+    public Match WaitFor(Regex line, int after = 0)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience && !_process.HasExited;)
+        {
+            if (Lines().Skip(after).Select(seen => line.Match(seen)).FirstOrDefault(match => match.Success) is { } found)
+            {
+                return found;
+            }
+
+            Thread.Yield();
+        }
+
+        throw new MissedAimException(
+            $"{string.Join(' ', _process.StartInfo.ArgumentList)} never printed a line like \"{line}\": {string.Join('\n', Lines().TakeLast(3))}");
+    }
+
+    /// <summary>Writes a line to its input, and waits for the answer, which starts with the same word.</summary>
+    public string Ask(string question)
+    {
+        int seen = Lines().Length;
+        _process.StandardInput.WriteLine(question);
+        return WaitFor(new Regex($"^{Regex.Escape(question)} (.*)$"), seen).Groups[1].Value;
+    }
+
+    /// <summary>Writes a line to its input, and waits for it to end of itself.</summary>
+    public string[] Finish(string farewell)
+    {
+        _process.StandardInput.WriteLine(farewell);
+        if (!_process.WaitForExit(Patience))
+        {
+            throw new MissedAimException($"{string.Join(' ', _process.StartInfo.ArgumentList)} did not end when told to.");
+        }
+
+        _process.WaitForExit();
+        return Lines();
+    }
+
+    /// <summary>Stops it where it stands, as a machine that hangs; nothing it holds is read or answered.</summary>
+    public void Freeze() => Signal(STOP_SIGNAL);
+
+    public void Thaw() => Signal(CONTINUE_SIGNAL);
+
+    /// <summary>Stops this process where it stands, until whoever started it thaws it.</summary>
+    public static void FreezeThisOne() => Kill(Environment.ProcessId, STOP_SIGNAL);
 
     /// <summary>The most memory it has held at once, as the system counts it, in megabytes.</summary>
     public double PeakMegabytes()
@@ -58,28 +110,11 @@ internal sealed partial class ServerProcess : IDisposable
         return Math.Round(_peakBytes / (1024.0 * 1024.0));
     }
 
-    /// <summary>Writes a line to its input, and waits for the first line of its answer, which starts with the same word.</summary>
-    public string Ask(string question)
-    {
-        int seen = Lines().Length;
-        _process.StandardInput.WriteLine(question);
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
-        {
-            if (Lines().Skip(seen).FirstOrDefault(line => line.StartsWith(question, StringComparison.Ordinal)) is { } answer)
-            {
-                return answer[question.Length..].Trim();
-            }
-
-            Thread.Yield();
-        }
-
-        throw new MissedAimException($"The server did not answer \"{question}\".");
-    }
-
     public void Dispose()
     {
         if (!_process.HasExited)
         {
+            Thaw();
             _process.Kill();
             _process.WaitForExit();
         }
@@ -87,27 +122,31 @@ internal sealed partial class ServerProcess : IDisposable
         _process.Dispose();
     }
 
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int process, int signal);
+
     [GeneratedRegex(@"VmHWM:\s+(\d+) kB")]
     private static partial Regex PeakLine();
 
     [GeneratedRegex(@"listening on UDP port (\d+)")]
     private static partial Regex PortLine();
 
+    private void Signal(int signal)
+    {
+        if (Kill(_process.Id, signal) != 0)
+        {
+            throw new MissedAimException($"Could not signal process {_process.Id}.");
+        }
+    }
+
     private void Take(string? line)
     {
-        if (line is null)
+        if (line is not null)
         {
-            return;
-        }
-
-        lock (_lines)
-        {
-            _lines.Add(line);
-        }
-
-        if (PortLine().Match(line) is { Success: true } port)
-        {
-            _port.TrySetResult(int.Parse(port.Groups[1].Value));
+            lock (_lines)
+            {
+                _lines.Add(line);
+            }
         }
     }
 }
