@@ -32,8 +32,6 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
 
     public ulong AccountId { get; private set; }
 
-    public IPEndPoint? Remote => remote;
-
     public double Time => server.Time;
 
     public void OnReceived(ReadOnlySpan<byte> bytes)
