@@ -15,6 +15,9 @@ public sealed class UdpHost : IDisposable
     // Room for a few dozen links that have stopped reading, each at its own limit.
     private const long BACKLOG_BYTES = 128L * 1024 * 1024;
 
+    // A busy server queues thousands of datagrams in one pump; those that a smaller pool cannot hold are garbage.
+    private const int POOLED_PACKETS = 16_384;
+
     private static readonly TimeSpan SETTLE_EVERY = TimeSpan.FromMilliseconds(100);
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
@@ -41,6 +44,7 @@ public sealed class UdpHost : IDisposable
         events.NetworkReceiveEvent += Receive;
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
+        _manager.PacketPoolSize = POOLED_PACKETS;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
