@@ -56,6 +56,10 @@ public sealed class GameServer : ILinkHost, IDisposable
     {
         DropSilentLinks();
         Relay.Serve(Time);
+        if (_linesLeftOut > 0 && _lines.Spend(1, Time))
+        {
+            NoteLeftOut();
+        }
     }
 
     public void Dispose() => _database.Dispose();
@@ -70,11 +74,16 @@ public sealed class GameServer : ILinkHost, IDisposable
 
         if (_linesLeftOut > 0)
         {
-            Noted?.Invoke($"Left out {_linesLeftOut} lines like these, which came too fast");
-            _linesLeftOut = 0;
+            NoteLeftOut();
         }
 
         Noted?.Invoke(line);
+    }
+
+    private void NoteLeftOut()
+    {
+        Noted?.Invoke($"Left out {_linesLeftOut} lines like these, which came too fast");
+        _linesLeftOut = 0;
     }
 
     private void DropSilentLinks()

@@ -151,6 +151,22 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void A_burst_of_drops_is_noted_in_part_and_counted_in_full()
+    {
+        Visitor[] silent = [.. Enumerable.Range(0, 800).Select(_ => _rig.Link())];
+        _rig.Advance(11);
+        silent[0].Take();
+        int noted = _rig.Lines.Count;
+        _rig.Advance(1);
+        silent[0].Take();
+
+        Array.ForEach(silent, visitor => visitor.Take());
+        Assert.All(silent, visitor => Assert.Equal(DisconnectCause.InvalidMessage, visitor.Cause));
+        Assert.InRange(noted, 100, 799);
+        Assert.Equal($"Left out {800 - noted} lines like these, which came too fast", _rig.Lines[^1]);
+    }
+
+    [Fact]
     public void Relaying_a_state_allocates_nothing()
     {
         var links = new SilentLink[8];
