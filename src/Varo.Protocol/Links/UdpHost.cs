@@ -22,6 +22,7 @@ public sealed class UdpHost : IDisposable
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
+    private readonly List<UdpPeer> _stalled = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
@@ -150,7 +151,7 @@ public sealed class UdpHost : IDisposable
         }
     }
 
-    /// <summary>Counts off now and then what the transport has sent, which no send may have done of late.</summary>
+    /// <summary>Counts off now and then what the transport has sent, which no send may have done of late, and gives up hung links.</summary>
     private void KeepWithinBacklog(long now)
     {
         if (Stopwatch.GetElapsedTime(_lastSettled, now) < SETTLE_EVERY)
@@ -162,7 +163,15 @@ public sealed class UdpHost : IDisposable
         foreach (Connection connection in _connections.Values)
         {
             connection.Link.Settle();
+            if (connection.Link.IsStalled)
+            {
+                _stalled.Add(connection.Link);
+            }
         }
+
+        // Giving up on a link takes it out of the table, so not while the table is being read.
+        _stalled.ForEach(link => link.Fail(DisconnectCause.ConnectionTooSlow));
+        _stalled.Clear();
     }
 
     /// <summary>When too much waits to be sent in all, the links that hold the most of it are given up.</summary>

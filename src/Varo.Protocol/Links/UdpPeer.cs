@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
 
@@ -17,6 +18,10 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
 
     private const int TIMEOUT_MS = 10_000;
     private const int UNSENT_BYTES = 2 * 1024 * 1024;
+
+    // A game answers within a quarter of a second even while it loads; one that takes in nothing of what waits for this
+    // long has hung, and every piece in flight to it is sent again and again until it times out.
+    private static readonly TimeSpan STALL = TimeSpan.FromSeconds(3);
     private const byte LAST_PIECE = 0;
     private const byte MORE_FOLLOWS = 1;
 
@@ -26,6 +31,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private short _lastSent;
     private short _newestReceived;
     private bool _hasFailed;
+    private long _lastProgress = Stopwatch.GetTimestamp();
 
     // The transport would print a line for each bad datagram, which anyone can send. Failures that matter are reported here.
     static UdpPeer() => NetDebug.Logger = new Silence();
@@ -101,10 +107,18 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         Forget();
     }
 
+    /// <summary>Whether pieces have waited to be sent, with none of them taken, for longer than any game hesitates.</summary>
+    public bool IsStalled => _unsentPieces.Count > 0 && Stopwatch.GetElapsedTime(_lastProgress) > STALL;
+
     /// <summary>Counts off what the transport has sent since it was last asked.</summary>
     public void Settle()
     {
         int stillQueued = peer.GetPacketsCountInReliableQueue(ordered: true);
+        if (_unsentPieces.Count > stillQueued || stillQueued == 0)
+        {
+            _lastProgress = Stopwatch.GetTimestamp();
+        }
+
         while (_unsentPieces.Count > stillQueued)
         {
             Uncount(_unsentPieces.Dequeue());
