@@ -36,6 +36,12 @@ internal static class SiegeAttack
     private const int CALL_BYTES = 4000;
     private const double SECONDS_BETWEEN_CALLS = 0.25;
 
+    // Rooms in which one player sends all the calls it may pay for to two who never read them.
+    private const int STREAM_ROOMS = 30;
+    private const int STREAM_READERS = 2;
+    private const int STREAM_CALLS_PER_SECOND = 56;
+    private const int STREAMERS_BLOCK = 7;
+
     private const int CROWD_LINKS = 100;
     private const int NEW_ACCOUNTS = 30;
     private const int BLOBS_PER_ACCOUNT = 2;
@@ -43,6 +49,9 @@ internal static class SiegeAttack
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd"];
+
+    /// <summary>What an attack needs running beside it, in a process of its own that does not hang with it.</summary>
+    public static string? HelperOf(string kind) => kind == "readers" ? "streamers" : null;
 
     /// <summary>Prepares the attack, says it is ready, and attacks until its input says stop.</summary>
     public static void Run(string kind, int port, Report report)
@@ -53,6 +62,7 @@ internal static class SiegeAttack
             "churn" => () => Churn(port, links),
             "flood" => () => Flood(port, links),
             "readers" => () => Readers(port, links),
+            "streamers" => () => Streamers(port, links),
             _ => () => Crowd(port, links),
         };
 
@@ -185,6 +195,12 @@ internal static class SiegeAttack
             yield return false;
         }
 
+        List<Intruder> streamed = Open(port, links, STREAM_ROOMS * STREAM_READERS, READERS_BLOCK, feeders.Count + readers.Count);
+        foreach (bool _ in Until(() => streamed.All(reader => reader.IsWelcome)))
+        {
+            yield return false;
+        }
+
         yield return true;
         for (int i = 0; i < readers.Count; i++)
         {
@@ -192,9 +208,42 @@ internal static class SiegeAttack
             readers[i].Pump();
         }
 
+        for (int i = 0; i < streamed.Count; i++)
+        {
+            streamed[i].Say(new EnterRoom(StreamRoom(i / STREAM_READERS), RoomEntry.Join, "Reader", []));
+            streamed[i].Pump();
+        }
+
         WatchedProcess.FreezeThisOne();
         while (true)
         {
+            yield return true;
+        }
+    }
+
+    private static IEnumerable<bool> Streamers(int port, List<Intruder> links)
+    {
+        List<Intruder> streamers = Open(port, links, STREAM_ROOMS, STREAMERS_BLOCK, 0);
+        for (int i = 0; i < streamers.Count; i++)
+        {
+            streamers[i].Say(new EnterRoom(StreamRoom(i), RoomEntry.Create, "Streamer", []));
+        }
+
+        foreach (bool _ in Until(() => streamers.All(streamer => streamer.IsSeated)))
+        {
+            yield return false;
+        }
+
+        yield return true;
+        var call = new SendCall(1, "Stream", CallTarget.Others, new byte[CALL_BYTES]);
+        double next = Now;
+        while (true)
+        {
+            for (; Now >= next; next += 1.0 / STREAM_CALLS_PER_SECOND)
+            {
+                streamers.ForEach(streamer => streamer.Say(call));
+            }
+
             yield return true;
         }
     }
@@ -249,6 +298,8 @@ internal static class SiegeAttack
             yield return false;
         }
     }
+
+    private static string StreamRoom(int index) => $"stream {index}";
 
     private static string RoomName(int index) => $"Siege room {index:00} with a name as long as a room may have";
 

@@ -52,20 +52,20 @@ internal static partial class SiegeBench
             double siege = 0;
             foreach (string attack in SiegeAttack.Kinds)
             {
-                using WatchedProcess attacker = WatchedProcess.Tool("bench", "siege", "--attack", attack, "--port", port);
-                attacker.WaitFor(ReadyLine());
+                using WatchedProcess? helper = SiegeAttack.HelperOf(attack) is { } help ? Start(help, port) : null;
+                using WatchedProcess attacker = Start(attack, port);
                 double p99 = Time(honest, seconds);
                 if (attack == "readers")
                 {
                     attacker.Thaw();
                 }
 
-                JsonObject found = LastJson(attacker.Finish(SiegeAttack.STOP), attack, report);
-                dropped.AddRange(found["dropped"]?.AsArray().Select(line => $"{line}") ?? []);
-                refused += found["refused"]?.GetValue<int>() ?? 0;
+                JsonObject[] found = [LastJson(attacker, attack, report), .. helper is null ? [] : new[] { LastJson(helper, attack, report) }];
+                dropped.AddRange(found.SelectMany(part => part["dropped"]?.AsArray().Select(line => $"{line}") ?? []));
+                refused += found.Sum(part => part["refused"]?.GetValue<int>() ?? 0);
                 siege = Math.Max(siege, p99);
                 report[$"{attack}P99Ms"] = p99;
-                Report.Progress($"{attack}: p99 {p99} ms, {found["causes"]?.ToJsonString()}");
+                Report.Progress($"{attack}: p99 {p99} ms, {string.Join(", ", found.Select(part => part["causes"]?.ToJsonString()))}");
             }
 
             string[] lines = server.Lines();
@@ -111,8 +111,16 @@ internal static partial class SiegeBench
         return Math.Max(0, unnotedDrops + refused - turnedAway - leftOut);
     }
 
-    private static JsonObject LastJson(string[] lines, string attack, Report report)
+    private static WatchedProcess Start(string attack, int port)
     {
+        WatchedProcess attacker = WatchedProcess.Tool("bench", "siege", "--attack", attack, "--port", port);
+        attacker.WaitFor(ReadyLine());
+        return attacker;
+    }
+
+    private static JsonObject LastJson(WatchedProcess attacker, string attack, Report report)
+    {
+        string[] lines = attacker.Finish(SiegeAttack.STOP);
         if (lines.LastOrDefault(line => line.StartsWith('{')) is { } last && JsonNode.Parse(last) is JsonObject found)
         {
             report.Check(found["passed"]?.GetValue<bool>() == true, $"The {attack} attack failed: {found["problems"]?.ToJsonString()}");
