@@ -25,6 +25,23 @@ public sealed class CrowdTests : IDisposable
         Assert.Equal(isDropped ? DisconnectCause.TooMuchTraffic : null, room[0].Cause);
     }
 
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(56, true)]
+    public void A_sender_pays_more_dearly_for_calls_that_must_reach_every_player(int callsPerSecond, bool isDropped)
+    {
+        Visitor[] room = _rig.Room(3);
+
+        for (int step = 0; step < 800; step++)
+        {
+            _rig.Advance(1.0 / callsPerSecond);
+            room[0].Say(new SendCall(1, "Stream", CallTarget.Others, new byte[4000]));
+            Array.ForEach(room, player => player.Heard<CallRelayed>());
+        }
+
+        Assert.Equal(isDropped ? DisconnectCause.TooMuchTraffic : null, room[0].Cause);
+    }
+
     [Fact]
     public void A_crowd_within_its_own_limits_gets_a_room_share_and_the_room_next_door_gets_all_of_its_own()
     {

@@ -180,7 +180,7 @@ internal sealed class Room(string name, ulong? guard)
     {
         double time = sender.Session.Time;
         long bytes = (long)copies * bytesEach;
-        if (!sender.Spread.Spend(copies, bytes, time))
+        if (!sender.Spread.Spend(copies, bytes, time) || (!isDiscardable && !sender.Reliable.Spend(copies, bytes, time)))
         {
             sender.Session.Drop(DisconnectCause.TooMuchTraffic);
             return false;

@@ -39,7 +39,7 @@ internal static class SiegeAttack
     // Rooms in which one player sends all the calls it may pay for to two who never read them.
     private const int STREAM_ROOMS = 30;
     private const int STREAM_READERS = 2;
-    private const int STREAM_CALLS_PER_SECOND = 56;
+    private const int STREAM_CALLS_PER_SECOND = 14;
     private const int STREAMERS_BLOCK = 7;
 
     private const int CROWD_LINKS = 100;
