@@ -23,6 +23,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     TourPlaytest.Create(),
     TitlePlaytest.Create(),
     SoakPlaytest.Create(),
+    IslandPlaytest.Create(),
     bench,
 };
 

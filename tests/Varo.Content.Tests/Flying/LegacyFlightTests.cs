@@ -64,7 +64,12 @@ public sealed class LegacyFlightTests
 
         Assert.All(rings, ring => Assert.False(ring.Active));
         Assert.Equal(3, Logged.Infos.Count(line => line == "*** COLLISION - Trigger ***"));
-        Assert.Contains("GoalReached()", Logged.Infos);
+        Assert.True(suit.GoalIsReached);
+        Assert.DoesNotContain("GoalReached()", Logged.Infos);
+
+        // The glide goes on into the sea, which no longer fails the course.
+        Frames.Seconds(20f);
+        Assert.DoesNotContain("CourseFailed()", Logged.Infos);
 
         suit.Restart();
         Frames.Step();

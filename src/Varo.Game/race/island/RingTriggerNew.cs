@@ -14,7 +14,7 @@ public sealed class RingTriggerNew : Component, ITriggerListener
     {
         if (nextRing is null)
         {
-            _aircraftControl.IfAlive()?.GoalReached();
+            EndFlightOf(other);
         }
 
         AudioManager.Instance.Play("Sound_Ring_Success");
@@ -22,4 +22,17 @@ public sealed class RingTriggerNew : Component, ITriggerListener
     }
 
     protected override void OnCreate() => _aircraftControl = Scenes.Find<AircraftControl>();
+
+    /// <summary>A scene may hold several aircraft: the one that flew through ends its flight, and any other collider the scene's.</summary>
+    private void EndFlightOf(Collider other)
+    {
+        if (other.Owner.GetInParents<WingSuitControl>() is { } suit)
+        {
+            suit.GoalReached();
+        }
+        else
+        {
+            (other.Owner.GetInParents<AircraftControl>() ?? _aircraftControl.IfAlive())?.GoalReached();
+        }
+    }
 }

@@ -7,6 +7,9 @@ public sealed class MainMenuHandler : Component
 
     private const float LONGEST_BACK_PRESS_SECONDS = 0.75f;
 
+    /// <summary>A plane with no rings to fly through would have no course end to reach.</summary>
+    private const int RACE_PLANE_RINGS = 1;
+
     public required SceneObject cameraTF;
     public required SceneObject[] panels;
 
@@ -58,7 +61,7 @@ public sealed class MainMenuHandler : Component
                 Fly(wingsuit);
                 break;
             case Choice.RacePlane:
-                ShowRingSet(null);
+                ShowRingSet(RACE_PLANE_RINGS);
                 Fly(raceplane);
                 break;
             case Choice.Back:
@@ -149,6 +152,7 @@ public sealed class MainMenuHandler : Component
     {
         aircraft.Active = true;
         aircraft.Get<AircraftControl>()?.Restart();
+        aircraft.Get<WingSuitControl>()?.Restart();
         Owner.Active = false;
     }
 }
