@@ -86,13 +86,13 @@ public sealed class CrowdTests : IDisposable
             Array.ForEach(hoarders, hoarder => hoarder.Take());
         }
 
-        Visitor[] joiners = [.. Enumerable.Range(0, 9).Select(_ => _rig.Relay().Enter("hoard"))];
+        Visitor[] joiners = [.. Enumerable.Range(0, 3).Select(_ => _rig.Relay().Enter("hoard"))];
         _rig.Advance(1);
 
         Assert.All(hoarders, hoarder => Assert.Null(hoarder.Cause));
-        Assert.All(joiners[..8], joiner => Assert.Single(joiner.TakeOnly<RoomEntered>()));
-        Assert.Contains("busy", Assert.Single(joiners[8].TakeOnly<RoomRefused>()).Failure.Message);
-        Assert.Single(joiners[8].Enter("hoard").TakeOnly<RoomEntered>());
+        Assert.All(joiners[..2], joiner => Assert.Single(joiner.TakeOnly<RoomEntered>()));
+        Assert.Contains("busy", Assert.Single(joiners[2].TakeOnly<RoomRefused>()).Failure.Message);
+        Assert.Single(joiners[2].Enter("hoard").TakeOnly<RoomEntered>());
     }
 
     [Theory]

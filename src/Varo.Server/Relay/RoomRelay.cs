@@ -8,8 +8,9 @@ internal sealed class RoomRelay(PlatformService platform)
 {
     private readonly Dictionary<RealmKey, Realm> _realms = [];
 
-    // A joiner is sent the room's buffer at once, which is the server's costliest answer to one small request.
-    private readonly Allowance _replays = new(perSecond: 8 * Limits.MESSAGE_BYTES, burst: 8 * Limits.MESSAGE_BYTES);
+    // A joiner is sent the room's buffer at once, which is the server's costliest answer to one small request,
+    // and every room waits while it is cut into pieces.
+    private readonly Allowance _replays = new(perSecond: 4 * Limits.MESSAGE_BYTES, burst: 2 * Limits.MESSAGE_BYTES);
 
     public IGuest Admit(Session session, RelayHello hello)
     {
