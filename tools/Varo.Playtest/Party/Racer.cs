@@ -32,7 +32,14 @@ internal sealed class Racer : ILinkListener
 
     public int StatesSent { get; private set; }
 
-    private static double Now => Stopwatch.GetElapsedTime(0).TotalSeconds;
+    /// <summary>States stamped inside this span of <see cref="Now"/> are counted when sent and when heard, however late.</summary>
+    public static (double From, double To) Counted { get; set; } = (double.PositiveInfinity, double.PositiveInfinity);
+
+    public int CountedSent { get; private set; }
+
+    public int CountedHeard { get; private set; }
+
+    public static double Now => Stopwatch.GetElapsedTime(0).TotalSeconds;
 
     /// <summary>Pumps the racers of a share until the time is up.</summary>
     public static void Drive(IReadOnlyList<Racer> racers, double seconds)
@@ -51,9 +58,11 @@ internal sealed class Racer : ILinkListener
         if (IsRacing && Now >= _nextState)
         {
             _nextState += STATE_SECONDS * Math.Ceiling((Now - _nextState) / STATE_SECONDS);
-            BitConverter.TryWriteBytes(_state, Now);
+            double stamp = Now;
+            BitConverter.TryWriteBytes(_state, stamp);
             _link.Send(new SendState(1, _state));
             StatesSent++;
+            CountedSent += IsCounted(stamp) ? 1 : 0;
         }
 
         _link.Pump(this);
@@ -67,9 +76,13 @@ internal sealed class Racer : ILinkListener
         IsRacing |= message is RoomEntered;
         if (message is StateRelayed state)
         {
-            Delays.Add((Now - BitConverter.ToDouble(state.Values)) * 1000);
+            double stamp = BitConverter.ToDouble(state.Values);
+            Delays.Add((Now - stamp) * 1000);
+            CountedHeard += IsCounted(stamp) ? 1 : 0;
         }
     }
+
+    private static bool IsCounted(double stamp) => stamp >= Counted.From && stamp < Counted.To;
 
     public void OnClosed(DisconnectCause cause)
     {

@@ -13,6 +13,9 @@ internal static class ServerBench
     private const int RACERS = 8;
     private const int ADDRESS_BLOCK = 1;
     private const double WARM_UP_SECONDS = 3;
+
+    /// <summary>Long enough for the last states of a run to arrive, which are counted as lost if they do not.</summary>
+    private const double STRAGGLER_SECONDS = 1;
     private const string ALLOCATED = "allocated";
 
     private static readonly Option<int> Rooms = new("--rooms") { Description = "How many rooms race.", DefaultValueFactory = _ => 100 };
@@ -49,6 +52,7 @@ internal static class ServerBench
         List<double> p99s = [];
         List<double> all = [];
         (long allocated, long relayed) = (0, 0);
+        Racer.Counted = (Racer.Now, double.PositiveInfinity);
         for (int run = 0; run < arguments.GetValue(Runs); run++)
         {
             Array.ForEach(racers, racer => racer.Delays.Clear());
@@ -62,6 +66,11 @@ internal static class ServerBench
             Report.Progress($"run {run + 1}: p99 {p99s[^1]} ms");
         }
 
+        Racer.Counted = Racer.Counted with { To = Racer.Now };
+        Drive(racers, STRAGGLER_SECONDS);
+        long expected = racers.Sum(racer => (long)racer.CountedSent) * (RACERS - 1);
+        long heard = racers.Sum(racer => (long)racer.CountedHeard);
+
         report.Check(racers.All(racer => racer.IsRacing), "Not every racer got into a room and stayed there.");
         all.Sort();
         report["rooms"] = racers.Count(racer => racer.IsRacing) / RACERS;
@@ -70,6 +79,7 @@ internal static class ServerBench
         report["p99RelayMs"] = p99s.Max();
         report["p99RelayMsPerRun"] = p99s;
         report["bytesPerRelay"] = Math.Round((double)allocated / relayed, 1);
+        report["lostStates"] = expected - heard;
         Array.ForEach(racers, racer => racer.Quit());
     }
 

@@ -23,12 +23,17 @@ internal static partial class SiegeBench
         DefaultValueFactory = _ => 10,
     };
 
+    private static readonly Option<bool> Untimed = new("--untimed")
+    {
+        Description = "Reports the times without holding them to their budget, on a machine that is busy with other work.",
+    };
+
     private static readonly Option<string?> Attack = new("--attack") { Hidden = true };
 
     private static readonly Option<int> Port = new("--port") { Hidden = true };
 
     public static Command Create() => Playtests.Command(
-        "siege", "Times an honest room while players within their limits attack the server.", Measure, Seconds, Attack, Port);
+        "siege", "Times an honest room while players within their limits attack the server.", Measure, Seconds, Untimed, Attack, Port);
 
     private static void Measure(ParseResult arguments, Report report)
     {
@@ -75,7 +80,9 @@ internal static partial class SiegeBench
             report["loggedDrops"] = lines.Count(line => DropLine().IsMatch(line));
             report["turnedAway"] = lines.Count(line => line.Contains("Turned away", StringComparison.Ordinal));
             report["unloggedDrops"] = Unlogged(lines, dropped, refused);
-            report.Check(siege <= TIMES_QUIET * quiet && siege < SIEGE_P99_MS, "The honest room slowed under the siege.");
+            report.Check(
+                arguments.GetValue(Untimed) || (siege <= TIMES_QUIET * quiet && siege < SIEGE_P99_MS),
+                "The honest room slowed under the siege.");
             report.Check(server.PeakMegabytes() < PEAK_MEGABYTES, "The server held too much memory.");
             report.Check(honest.All(racer => racer.IsRacing), "An honest racer was dropped.");
             report.Check(Unlogged(lines, dropped, refused) == 0, "The server dropped someone without a word.");
