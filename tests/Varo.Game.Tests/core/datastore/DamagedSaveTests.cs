@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using static Varo.Tests.Core.Saves;
 
@@ -24,6 +25,7 @@ public sealed class DamagedSaveTests
         Folder,
         Huge,
         Unreadable,
+        Pipe,
     }
 
     public enum Damaged
@@ -192,6 +194,10 @@ public sealed class DamagedSaveTests
             case Damage.Unreadable when !OperatingSystem.IsWindows():
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 return new Stored(sound, sound.Length);
+            case Damage.Pipe when !OperatingSystem.IsWindows():
+                File.Delete(path);
+                Assert.Equal(0, MakePipe(path, UnixFileMode.UserRead | UnixFileMode.UserWrite));
+                return new Stored(null, 0);
         }
 
         byte[] spoilt = damage switch
@@ -207,6 +213,9 @@ public sealed class DamagedSaveTests
         File.WriteAllBytes(path, spoilt);
         return new Stored(spoilt, spoilt.Length);
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe(string path, UnixFileMode mode);
 
     private static void Clear(string folder)
     {
