@@ -121,7 +121,7 @@ public static partial class UserAssistant
             }
             else
             {
-                callback(SavedProgress.Of(save).Covers(SavedProgress.Of(older)) ? null : older);
+                callback(save.Covers(older) ? null : older);
             }
         });
     }

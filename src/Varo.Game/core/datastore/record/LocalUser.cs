@@ -117,13 +117,34 @@ public sealed class LocalUser : IUser
         MergeMaps(_points, remoteUser._points, (local, remote) => local.Merge(remote));
         MergeMaps(_collectables, remoteUser._collectables, (local, remote) => local.Merge(remote));
 
-        int knownMaps = Math.Max(_collectableBestRun.Count, DataConstants.MAP_COUNT);
-        _collectableBestRun.MergeWith([.. remoteUser._collectableBestRun.Take(knownMaps)], Math.Max);
+        _collectableBestRun.MergeWith(BestRunsToMerge(remoteUser), Math.Max);
         _unlockedSkins.MergeWith(remoteUser._unlockedSkins, MergeSuit);
         _selectedSkin = remoteUser._selectedSkin;
         Prefs.Merge(remoteUser.Prefs);
         NewChanges();
     }
+
+    /// <summary>
+    /// Whether this holds everything of what a player earns that another validated copy holds: each medal, point,
+    /// collectable, best result, unlocked swatch and ghost. Asked element by element as <see cref="Merge"/> combines them,
+    /// so that a count cannot hide a loss in one place behind a gain in another, and a merged record covers its source.
+    /// </summary>
+    public bool Covers(LocalUser other) =>
+        _totalPoints >= other._totalPoints
+        && _scores.Zip(other._scores).All(maps => maps.First.Covers(maps.Second))
+        && _points.Zip(other._points).All(maps => maps.First.Covers(maps.Second))
+        && _collectables.Zip(other._collectables).All(maps => maps.First.Covers(maps.Second))
+        && _collectableBestRun.Covers(BestRunsToMerge(other), Math.Max, run => run <= 0)
+        && other._unlockedSkins.Index().All(suit =>
+            suit.Item.Index().All(swatch => !swatch.Item.unlocked || Owns(suit.Index, swatch.Index)))
+        && Prefs.CoversBytes(other.Prefs, GhostMediator.FILE_PREFIX);
+
+    /// <summary>The other's best runs that a merge takes: beyond the end of this list, only those of the game's maps.</summary>
+    private List<int> BestRunsToMerge(LocalUser other) =>
+        [.. other._collectableBestRun.Take(Math.Max(_collectableBestRun.Count, DataConstants.MAP_COUNT))];
+
+    private bool Owns(int suit, int swatch) =>
+        _unlockedSkins.ElementAtOrDefault(suit)?.ElementAtOrDefault(swatch) is { unlocked: true };
 
     private static void MergeMaps<T>(List<T> local, List<T> remote, Action<T, T> merge)
     {

@@ -23,6 +23,15 @@ internal static class RecordLists
         list.GrowToHold(remote.Count - 1, index => remote[index]);
     }
 
+    /// <summary>
+    /// Whether merging the remote list in would change nothing that counts: no combined element differs from this list's,
+    /// and every element that would be appended is worthless.
+    /// </summary>
+    public static bool Covers<T>(this List<T> list, List<T> remote, Func<T, T, T> combine, Func<T, bool> worthless) =>
+        remote.Index().All(entry => entry.Index < list.Count
+            ? EqualityComparer<T>.Default.Equals(combine(list[entry.Index], entry.Item), list[entry.Index])
+            : worthless(entry.Item));
+
     public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace)
     {
         for (int i = 0; i < list.Count; i++)
