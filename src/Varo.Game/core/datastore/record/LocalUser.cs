@@ -74,6 +74,10 @@ public sealed class LocalUser : IUser
 
     public void NewChanges() => IsChanged = true;
 
+    /// <summary>What the medal entries are worth together.</summary>
+    public int PointsOfMedals() =>
+        int.CreateSaturating(_points.SelectMany(map => map.course).Sum(entry => (long)MapPoints.Worth(entry)));
+
     /// <summary>Whether a platform has supplied the user's id yet.</summary>
     public bool HasUserId() => !string.IsNullOrEmpty(_userId) && _userId != DataConstants.DEFAULT_USER_ID;
 
@@ -113,8 +117,10 @@ public sealed class LocalUser : IUser
         }
 
         MergeMaps(_scores, remoteUser._scores, (local, remote) => local.Merge(remote));
-        _totalPoints = Math.Max(_totalPoints, remoteUser._totalPoints);
         MergeMaps(_points, remoteUser._points, (local, remote) => local.Merge(remote));
+
+        // The medals of both copies together can be worth more than either total, and suits unlock by the total.
+        _totalPoints = Math.Max(Math.Max(_totalPoints, remoteUser._totalPoints), PointsOfMedals());
         MergeMaps(_collectables, remoteUser._collectables, (local, remote) => local.Merge(remote));
 
         _collectableBestRun.MergeWith(BestRunsToMerge(remoteUser), Math.Max);
