@@ -85,7 +85,11 @@ public static partial class UserAssistant
                     // The save lost what its backup holds, so it must not replace it: the two go on together.
                     _recovery = Recovery.SaveHeldLess;
                     _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, SET_ASIDE_SUFFIX));
+
+                    // The save is the newer, so the suit last chosen is its own.
+                    SkinPair chosen = record.SelectedSkin;
                     record.Merge(backup);
+                    record.SelectedSkin = chosen;
                     Finish(true, Result.Success());
                 }
                 else

@@ -114,6 +114,7 @@ public sealed class DamagedSaveTests
         // Each has earned as much as the other, but in another place, so that no count can tell what the save lacks.
         LocalUser save = Earned(measure, place: 0);
         LocalUser backup = Earned(measure, place: 1);
+        save.SelectedSkin = new SkinPair(1, 2);
         FileIO.WriteToDisk(FileIO.SerializeToBytes(save, true), MAIN);
         byte[] backupBytes = FileIO.SerializeToBytes(backup, true);
         FileIO.WriteToDisk(backupBytes, BACKUP);
@@ -124,6 +125,7 @@ public sealed class DamagedSaveTests
         Start();
 
         Assert.True(Holds(UserAssistant.Record, measure, 0) && Holds(UserAssistant.Record, measure, 1));
+        Assert.Equal(save.SelectedSkin, UserAssistant.Record.SelectedSkin);
         Assert.Equal(backupBytes, FileIO.ReadBytesFromDisk(BACKUP));
         Assert.Equal(saveBytes, FileIO.ReadBytesFromDisk("LocalUser_SET_ASIDE_1"));
         Assert.StartsWith(UserAssistant.HELD_LESS_TITLE, Assert.Single(display));
