@@ -137,6 +137,36 @@ public sealed class DamagedSaveTests
         Assert.Single(display);
     });
 
+    [Fact]
+    public void A_power_cut_while_a_save_is_merged_with_its_backup_loses_neither() => Fresh.Run(() =>
+    {
+        for (int failing = 1; ; failing++)
+        {
+            Clear(App.DataFolder);
+            FileIO.WriteToDisk(FileIO.SerializeToBytes(Earned("medals", place: 0), true), MAIN);
+            FileIO.WriteToDisk(FileIO.SerializeToBytes(Earned("medals", place: 1), true), BACKUP);
+            var disk = new TroubledDisk(failing, crashes: true);
+            Disk(null) = disk;
+            try
+            {
+                UserAssistant.Login(null);
+            }
+            catch (PowerCutException)
+            {
+            }
+
+            Disk(null) = new TroubledDisk();
+            UserAssistant.Login(null);
+
+            Assert.True(Holds(UserAssistant.Record, "medals", 0) && Holds(UserAssistant.Record, "medals", 1), $"operation {failing}");
+            Logged.Errors.Clear();
+            if (disk.Operations < failing)
+            {
+                return;
+            }
+        }
+    });
+
     /// <summary>A record that has earned one thing of the measure, in a place of its own.</summary>
     private static LocalUser Earned(string measure, int place)
     {
