@@ -107,7 +107,7 @@ public sealed class LoginTests
     {
         FileIO.WriteToDisk(
             """
-            {"_scores":[null,{"Data":null},{"Data":{"Race":null}}],"_points":[{"mapIndex":99},{}],"_collectables":[{}],
+            {"_scores":[null,{"Data":null},{"Data":{"Race":null}}],"_points":[{"mapIndex":99},{}],"_collectables":[{},{}],
             "_collectableBestRun":null,"_unlockedSkins":[null,[null]],"_prefs":{"_intPrefs":null,"_stringPrefs":{"Seen":null}}}
             """,
             MAIN);
@@ -117,6 +117,7 @@ public sealed class LoginTests
         UseEverything();
         Assert.Equal(("MockUser", "none"), (UserAssistant.Record.UserId, UserAssistant.Prefs.GetString("Seen", "none")));
         Assert.Equal(15, Points);
+        Assert.All(Enumerable.Range(0, DataConstants.MAP_COUNT), map => Assert.Equal([true], GameStateAssistant.RetrieveCollectables(map)));
     });
 
     [Fact]

@@ -68,8 +68,8 @@ public sealed class RemoteCopyTests
 
         Assert.Equal(("Ann", "me", new SkinPair(2, 1), true), (local.Username, local.UserId, local.SelectedSkin, local.IsChanged));
         Assert.Equal([[57f, 0f, 70f], [60f, 71f, 80f], [900f, 20f], []], local.Scores[0].Data.Values);
-        Assert.Equal([[3, 2, 0], [1]], local.Points.Take(2).Select(map => map.course));
-        Assert.Equal(3 + 2 + 1 + 1, local.TotalPoints);
+        Assert.Equal([[3, 2, 0], [3]], local.Points.Take(2).Select(map => map.course));
+        Assert.Equal(3 + 2 + 1 + 3, local.TotalPoints);
         Assert.Equal([true, true, true], local.Collectables[0].collectables);
         Assert.Equal([5, 9, 0, 0, 0], local.CollectableBestRun);
         Assert.Equal([(true, true), (false, true), (false, false)], local.UnlockedSkins.SelectMany(suit => suit).Select(s => (s.unlocked, s.seen)));

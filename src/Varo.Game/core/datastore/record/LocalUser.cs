@@ -101,8 +101,11 @@ public sealed class LocalUser : IUser
 
         _scores.ReplaceEach(scores => scores ?? new MapData());
         _scores.ForEach(scores => scores.Validate());
-        _points.ReplaceEach(points => points with { course = points.course ?? [] });
-        _collectables.ReplaceEach(flags => flags with { collectables = flags.collectables ?? [] });
+
+        // The game finds a map's element by its place in the list, and a merge or a free flight reaches only an element
+        // that names the same map: one stored with another index, or with none, would never gain anything again.
+        _points.ReplaceEach((points, map) => new MapPoints(map, points.course ?? []));
+        _collectables.ReplaceEach((flags, map) => new MapCollectables(map, flags.collectables ?? []));
         (_unlockedSkins ??= []).ReplaceEach(suit => suit ?? []);
         _unlockedSkins.ForEach(suit => suit.ReplaceEach(swatch => swatch ?? new SkinData()));
         Prefs.Validate();

@@ -32,11 +32,14 @@ internal static class RecordLists
             ? EqualityComparer<T>.Default.Equals(combine(list[entry.Index], entry.Item), list[entry.Index])
             : worthless(entry.Item));
 
-    public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace)
+    public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace) => list.ReplaceEach((item, _) => replace(item));
+
+    /// <summary>Replaces each element by what is made from it and its index.</summary>
+    public static void ReplaceEach<T>(this List<T> list, Func<T, int, T> replace)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            list[i] = replace(list[i]);
+            list[i] = replace(list[i], i);
         }
     }
 }
