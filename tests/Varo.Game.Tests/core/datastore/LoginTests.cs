@@ -13,11 +13,24 @@ public sealed class LoginTests
         UserAssistant.Login(null);
         Assert.Equal((true, false), (FileIO.FileExists(MAIN), FileIO.FileExists(BACKUP)));
 
+        string[] usual =
+            ["Login()", "Load()", "User Data Exists: True", "Save()", "User Data Saved: True", "User Data Loaded: True", "LoginComplete", "Save()"];
         Logged.Infos.Clear();
         UserAssistant.Login(null);
-        Assert.Equal(
-            ["Login()", "Load()", "User Data Exists: True", "Save()", "User Data Saved: True", "User Data Loaded: True", "LoginComplete", "Save()"],
-            Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
+        Assert.Equal(usual, Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
+        Assert.Equal(FileIO.ReadBytesFromDisk(MAIN), FileIO.ReadBytesFromDisk(BACKUP));
+
+        // Penalties can take a score below nothing, which is still no loss against a backup without one.
+        foreach (float[] scores in (float[][])[[0f, 500f], [-5f, 500f]])
+        {
+            UserAssistant.Record.Scores[0].Data[GameMode.ScoreChallenge] = [.. scores];
+            UserAssistant.Record.NewChanges();
+            UserAssistant.Save(false);
+            Logged.Infos.Clear();
+            UserAssistant.Login(null);
+        }
+
+        Assert.Equal(usual, Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
         Assert.Equal(FileIO.ReadBytesFromDisk(MAIN), FileIO.ReadBytesFromDisk(BACKUP));
     });
 

@@ -24,13 +24,13 @@ internal static class RecordLists
     }
 
     /// <summary>
-    /// Whether merging the remote list in would change nothing that counts: no combined element differs from this list's,
-    /// and every element that would be appended is worthless.
+    /// Whether merging the remote list in would bring nothing of worth: each remote element is worthless, or this list has
+    /// one that it would leave as it is.
     /// </summary>
     public static bool Covers<T>(this List<T> list, List<T> remote, Func<T, T, T> combine, Func<T, bool> worthless) =>
-        remote.Index().All(entry => entry.Index < list.Count
-            ? EqualityComparer<T>.Default.Equals(combine(list[entry.Index], entry.Item), list[entry.Index])
-            : worthless(entry.Item));
+        remote.Index().All(entry => worthless(entry.Item)
+            || (entry.Index < list.Count
+                && EqualityComparer<T>.Default.Equals(combine(list[entry.Index], entry.Item), list[entry.Index])));
 
     public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace) => list.ReplaceEach((item, _) => replace(item));
 
