@@ -18,7 +18,8 @@ public static class WholeFile
     {
         // A pipe or a device reports no length, and opening one can wait for a writer forever. Nothing that reports no
         // length holds anything this game wrote.
-        if ((File.ResolveLinkTarget(path, returnFinalTarget: true) ?? new FileInfo(path)) is FileInfo { Exists: true, Length: 0 })
+        FileSystemInfo entry = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? new FileInfo(path);
+        if (entry is FileInfo { Exists: true, Length: 0 })
         {
             return [];
         }
