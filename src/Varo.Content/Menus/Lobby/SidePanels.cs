@@ -15,7 +15,7 @@ internal static class SidePanels
         LargeButton(choices, "Quick match", Icons.Globe, match => match.TapFindGame());
         LargeButton(choices, "With friends", Icons.People, match => match.TapFriendGame());
 
-        SceneObject finding = Busy(panel, "Finding a race.\nYou can fly on meanwhile.");
+        SceneObject finding = Busy(panel, "Finding a race.\nKeep flying while you wait.");
         finding.Button<RandomPanel>("Cancel", match => match.TapCancelFind(), Icons.Cross);
         return panel.With(new RandomPanel
         {
