@@ -90,7 +90,9 @@ internal static class PartyPlaytest
         int finished = stayed.Count(game => (bool?)game["finished"] == true);
         report.Check(finished == plan.Players - (plan.Leaver is Leaver.Host or Leaver.Guest ? 1 : 0), "Not everyone got to the end.");
         report["finished"] = finished;
-        report["resultsAgree"] = Agree("results") && Agree("next");
+        // Agreement means something only between two games that both saw the results.
+        bool compared = stayed.Count(game => game["results"] is not null) >= 2;
+        report["resultsAgree"] = compared & Agree("results") & Agree("next");
         report["kBytesPerSecond"] = stayed.Max(game => (double?)game["kBytesPerSecond"]);
         report["results"] = stayed[0]["results"];
 

@@ -7,7 +7,6 @@ namespace Varo.Playtest;
 internal static class CoursesPlaytest
 {
     private const int COURSES_PER_MAP = 20;
-    private const int MEDAL_PLACES = 3;
 
     private static readonly Option<int?> Map = new("--map") { Description = "Only this map, from 0." };
     private static readonly Option<int> Mode = new("--mode") { Description = "0 race, 1 time attack, 2 score challenge." };
@@ -36,7 +35,7 @@ internal static class CoursesPlaytest
         report["finished"] = finished.Length;
         report["rings"] = results.Sum(result => Count(result, "rings"));
         report["missed"] = results.Sum(result => Count(result, "missed"));
-        report["medals"] = finished.Count(result => Count(result, "place") <= MEDAL_PLACES);
+        report["medals"] = finished.Count(result => Count(result, "medal") > MapPoints.NO_MEDAL);
         report["places"] = results.Select(result => Count(result, "place"));
         report["botCrashes"] = results.Sum(result => result["rivals"]?.AsArray().Count(total => total is null) ?? 0);
     }

@@ -70,12 +70,16 @@ internal static class RaceFlow
         game.UntilFadedIn();
     }
 
-    /// <summary>From 1, among those who finished.</summary>
-    public static int PlaceOf(ScoreData own)
+    /// <summary>The player's row on the results board, from 1; null where the board ranks nobody.</summary>
+    public static int? PlaceOnBoard(SceneObject board)
     {
-        float sign = ResultsPanel.IsTimed() ? 1f : -1f;
-        return 1 + GameEventMediator.Scores.Count(other =>
-            other is { crashed: false, disqualified: false }
-            && sign * other.breakdown.GetTotalScore() < sign * own.breakdown.GetTotalScore());
+        List<ResultsSlide> rows = board.GetAllInChildren<ResultsSlide>();
+        int mine = rows.OrderBy(row => row.Owner.SiblingIndex).ToList().FindIndex(row => row.Data.isMe);
+        return mine < 0 ? null : mine + 1;
     }
+
+    /// <summary>What the player's record now holds for the race's course: -1 never finished, 0 no medal, up to 3 gold.</summary>
+    public static int? SavedMedal() => StateMachine.CurrentState is GameState { IsRaceMode: true } race
+        ? GameStateAssistant.RetrieveUserPoints(race.MapIndex, race.Course)
+        : null;
 }

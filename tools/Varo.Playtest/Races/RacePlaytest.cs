@@ -68,7 +68,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
         game.TryUntil(() => GameEventMediator.Scores.Count == GameEventMediator.PlayersInRace, SECONDS_FOR_RIVALS);
         game.Wait(1f);
         game.Shot($"{shotPrefix}results");
-        Describe(result);
+        Describe(result, results);
         return results;
     }
 
@@ -96,18 +96,28 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
         return game.UntilOwnResult();
     }
 
+    /// <summary>Counts the rings as the course counts them: score rings in score challenge, else checkpoints and the finish.</summary>
     private void CountRing(int playerId, int checkpoint, bool inside, int points, bool finalRing, int ringType)
     {
-        _rings++;
+        var type = (RingType)ringType;
+        bool counted = StateMachine.CurrentState is GameState { IsScoreMode: true }
+            ? type.IsScoreRing()
+            : type is RingType.Checkpoint or RingType.Finish;
+        _rings += counted ? 1 : 0;
         _missed += inside ? 0 : 1;
     }
 
-    private void Describe(ScoreData result)
+    private void Describe(ScoreData result, SceneObject results)
     {
         bool finished = result is { crashed: false, disqualified: false };
         report.Check(finished, result.crashed ? "The flyer crashed." : "The flyer was disqualified.");
+        report.Check(_missed == 0, $"{_missed} of the rings were missed.");
+        int checkpoints = GameEventMediator.CheckpointAmount;
+        report.Check(
+            !finished || _rings == checkpoints, $"The flyer passed {_rings} rings of a course that has {checkpoints}.");
         report["finished"] = finished;
-        report["place"] = RaceFlow.PlaceOf(result);
+        report["place"] = RaceFlow.PlaceOnBoard(results);
+        report["medal"] = RaceFlow.SavedMedal();
         report["total"] = result.breakdown.GetTotalScore();
         report["rings"] = _rings;
         report["missed"] = _missed;
