@@ -56,6 +56,6 @@ public static class NetworkParts
         SceneObject letters = root.AddChild("Letters");
         letters.LocalAngles = Vector3.Up * 180f;
         WorldText text = letters.Add(new WorldText { Size = TAG_LETTER_METRES, Bold = true, Shadow = Theme.Ink });
-        return root.With(new NamePanel { text = text }).With(new ClearOfMenus { text = text });
+        return root.With(new NamePanel { text = text }).With(new NameTagFit { text = text });
     }
 }
