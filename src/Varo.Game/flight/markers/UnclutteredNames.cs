@@ -2,7 +2,7 @@ namespace Varo.Flight;
 
 /// <summary>
 /// On the camera: keeps the names of the other racers whole inside the picture, and shrinks away those that would be
-/// written over the HUD or, where racers fly in a bunch, over another name.
+/// written over the HUD or a menu or, where racers fly in a bunch, over another name.
 /// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
@@ -33,7 +33,8 @@ public sealed class UnclutteredNames : Component
             if (name.IsActive)
             {
                 name.LocalPosition = Vector3.Zero;
-                float size = KeepInside(name) is { } room && TryTake(room) ? 1f : 0f;
+                bool clear = KeepInside(name) is { } room && !Canvas.Covers(Owner.Position, name.Position) && TryTake(room);
+                float size = clear ? 1f : 0f;
                 name.LocalScale = new Vector3(Maths.MoveTowards(name.LocalScale.X, size, CHANGE_PER_SECOND * Clock.Delta));
             }
         }
