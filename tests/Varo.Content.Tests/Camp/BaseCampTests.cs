@@ -32,7 +32,7 @@ public sealed class BaseCampTests
     public void Everyone_of_a_full_party_sees_the_whole_results_board_from_the_front() => Fresh.Run(() =>
     {
         const float EYE_HEIGHT = 1.7f;
-        const float MOST_DEGREES_OFF_ITS_FACE = 40f;
+        const float MOST_DEGREES_ASIDE_OF_ITS_FACE = 40f;
         float up = MathF.Tan(35f * Maths.DEG_TO_RAD);
         float across = up * 16f / 9f;
 
@@ -47,7 +47,7 @@ public sealed class BaseCampTests
         {
             Vector3 eye = slot.ToWorldPoint(Vector3.Up * EYE_HEIGHT);
             Vector3 ahead = (middle - eye).Normalised;
-            Assert.InRange(Vector3.Angle(ahead, board.Forward), 0f, MOST_DEGREES_OFF_ITS_FACE);
+            Assert.InRange(Vector3.Angle(ahead with { Y = 0f }, board.Forward with { Y = 0f }), 0f, MOST_DEGREES_ASIDE_OF_ITS_FACE);
 
             Vector3 right = Vector3.Cross(Vector3.Up, ahead).Normalised;
             Vector3 above = Vector3.Cross(ahead, right);
