@@ -12,7 +12,7 @@ internal static class Program
 {
     private static bool _signalled;
 
-    private static int Main()
+    private static int Main(string[] args)
     {
         if (DataFolderFailure() is { } reason)
         {
@@ -22,6 +22,7 @@ internal static class Program
         }
 
         using var log = new LogFile();
+        ServerOption.Apply(args);
         try
         {
             Play();

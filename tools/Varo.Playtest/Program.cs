@@ -20,6 +20,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     ToysPlaytest.Create(),
     PartyPlaytest.Create(),
     TourPlaytest.Create(),
+    TitlePlaytest.Create(),
     SoakPlaytest.Create(),
     bench,
 };

@@ -1,4 +1,5 @@
 using Varo.Content.Kit;
+using Varo.Content.Camp;
 using Varo.Content.Maps;
 
 namespace Varo.Content.Look;
@@ -86,12 +87,19 @@ internal static class Grass
 
         // Growth and colour are those of the cell that begins at a sample.
         const float INSET = Ground.CELL * 0.45f;
-        Texture growth = Map(points, point => Colour.White.Shaded(ground.GrassAt(point.X + INSET, point.Z + INSET)).WithAlpha(0f));
+        Texture growth = Map(points, point => Colour.White.Shaded(Trodden(point) ? 0f : ground.GrassAt(point.X + INSET, point.Z + INSET)).WithAlpha(0f));
         return !growth.Pixels.AsSpan().ContainsAnyExcept((byte)0) ? null : new Tile(
             new Vector3(corner.X + TILE / 2f, floor, corner.Y + TILE / 2f),
             Map(points, point => ground.ColourAt(point.X + INSET, point.Z + INSET)),
             growth,
             Map(points, point => InTwoChannels((point.Y - floor) / HEIGHT_RANGE)));
+    }
+
+    /// <summary>Whether the cell that begins at a sample reaches onto the camp's floor, where nothing grows through.</summary>
+    private static bool Trodden(Vector3 sample)
+    {
+        Vector2 nearest = Vector2.Clamp(MapFrame.Camp.XZ, sample.XZ, sample.XZ + new Vector2(Ground.CELL));
+        return Vector2.Distance(nearest, MapFrame.Camp.XZ) < Campsite.TRODDEN_RADIUS;
     }
 
     private static Colour InTwoChannels(float share)

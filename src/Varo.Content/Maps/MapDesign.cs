@@ -100,8 +100,8 @@ public abstract class MapDesign(int seed)
 /// <param name="Bands">From the bottom up; it tiles.</param>
 /// <param name="Metres">The height of one tile.</param>
 /// <param name="FarMetres">The same on the backdrop, where fine bands would blur into one colour.</param>
-/// <param name="Breaks">Metres by which the bands step at each crag of the ground, which hides the grid under a steep wall.</param>
-public sealed record Strata(Texture Bands, float Metres, float FarMetres, float Breaks = 0f);
+/// <param name="Sway">Metres by which the bands rise and fall along a wall, which hides the grid under it.</param>
+public sealed record Strata(Texture Bands, float Metres, float FarMetres, float Sway = 0f);
 
 /// <summary>The water of a map.</summary>
 /// <param name="Streams">Whether water runs down the gullies' floors.</param>

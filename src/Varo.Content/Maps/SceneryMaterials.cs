@@ -3,29 +3,42 @@ namespace Varo.Content.Maps;
 /// <summary>The materials of a map. Apart from bands of rock and water, their colours are in the meshes.</summary>
 public sealed class SceneryMaterials(MapDesign design)
 {
-    /// <summary>How much of a facet's colour is its own. The rest is blended with its neighbours', which blunts ragged borders.</summary>
-    private const float FACET_SHARE = 0.15f;
+    /// <summary>
+    /// How much of a facet's colour is its own. Colours blended across facets read as a blurred picture close by; the little
+    /// that is blended with the neighbours, more on some crags than on others, blunts ragged borders.
+    /// </summary>
+    private const float FACET_SHARE = 0.9f;
 
     public Material Terrain => field ??= Stone();
 
     /// <summary>Far ranges keep whole facets of one colour and one tilt, which sets each ridge apart from the one behind.</summary>
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
-        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataBreaks", 0f);
+        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataSway", 0f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 
     public Material Foliage { get; } = new(Shaders.Foliage);
 
-    public Material Mist { get; } = new("Mist") { Blend = BlendMode.Alpha };
+    /// <summary>For banks that lie on the slopes, a few times wider than they are deep.</summary>
+    public Material Mist { get; } = new Material("Mist") { Blend = BlendMode.Alpha }.Set("_Flatness", 0.7f);
 
     /// <summary>For what must be seen from one end of the map to the other.</summary>
     public Material FarMist { get; } = new Material("Mist") { Blend = BlendMode.Alpha, Queue = RenderQueue.Backdrop + 1 }.Set("_Fog", 0.75f);
+
+    /// <summary>The soft dark patch under a stone.</summary>
+    public Material ContactShadow { get; } = new Material(Shaders.Unlit)
+    {
+        Texture = Flying.AirLook.Spot,
+        Colour = Colour.Black.WithAlpha(0.5f),
+        Blend = BlendMode.Alpha,
+        Cull = CullMode.None,
+    };
 
     public Material Lava { get; } = new(Shaders.Lava);
 
     public Material Still => field ??= new Material(Shaders.Water) { Colour = design.Waters.Deep }.Set("_ShalowColor", design.Waters.Shallow);
 
-    public Material Falling { get; } = new(Shaders.Waterfall) { Blend = BlendMode.Alpha, Cull = CullMode.None };
+    public Material Falling { get; } = new Material(Shaders.Waterfall) { Blend = BlendMode.Alpha, Cull = CullMode.None }.Set("_Fraying", 1f);
 
     public Material Running => field ??= new Material(Shaders.Waterfall)
     {
@@ -36,6 +49,6 @@ public sealed class SceneryMaterials(MapDesign design)
 
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
-            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataBreaks", strata.Breaks)
+            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataSway", strata.Sway)
         : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE);
 }

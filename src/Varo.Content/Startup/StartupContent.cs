@@ -5,7 +5,9 @@ public static class StartupContent
 {
     public static void Register()
     {
-        Library.Register(VersionAssistant.RECORD_NAME, () => File.ReadAllText(Path.Combine(App.AssetFolder, "version.json")));
+        Library.Register(
+            VersionAssistant.RECORD_NAME,
+            () => WholeFile.ReadText(Path.Combine(App.AssetFolder, "version.json"), VersionAssistant.MAX_RECORD_BYTES));
         Platforms.Register();
         Devices.Register();
         BootScenes.Register();

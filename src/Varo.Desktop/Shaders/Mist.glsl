@@ -12,6 +12,8 @@ void main()
 #else
 #include "Shared/Lighting.glsl"
 
+uniform float _Flatness = 0.0;  // The share of its thickness that a bank lacks seen from straight above or below.
+
 void main()
 {
     float metres = length(vOffset);
@@ -19,7 +21,11 @@ void main()
     float depth = saturate(-dot(outward, vOffset) / metres - 0.22);
     vec3 light = uAmbientSky.rgb * 1.15 + uFill.rgb + uSun.rgb * (0.36 + 0.14 * dot(outward, uToSun.xyz));
 
+    // A bank is far shallower than it is wide, so from above one looks through little of it.
+    float downward = vOffset.y / metres;
+    float through = 1.0 - _Flatness * downward * downward;
+
     // It thins out toward the viewer, so that flying into it shows no surface.
-    finish(withoutClipping(vColour.rgb * light), vColour.a * smoothstep(0.0, 0.7, depth) * smoothstep(30.0, 260.0, metres));
+    finish(withoutClipping(vColour.rgb * light), vColour.a * through * smoothstep(0.0, 0.7, depth) * smoothstep(30.0, 260.0, metres));
 }
 #endif

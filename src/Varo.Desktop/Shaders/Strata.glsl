@@ -22,7 +22,7 @@ void main()
     vec3 normal = groundNormal();
     vec3 crag = cragUnder(normal);
     normal = cragged(normal, crag);
-    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag), crag) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

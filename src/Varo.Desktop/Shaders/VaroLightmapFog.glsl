@@ -26,6 +26,6 @@ void main()
     vec3 crag = cragUnder(normal);
     normal = cragged(normal, crag);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag), crag) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif

@@ -7,6 +7,9 @@ namespace Varo.Engine;
 /// <summary>A small store of texts and numbers by key, kept in the data folder apart from the player's record.</summary>
 public static class Preferences
 {
+    /// <summary>The store holds a few dozen numbers; a file far larger is not the game's and would stall the start.</summary>
+    private const long MAX_FILE_BYTES = 1 << 20;
+
     private static JsonObject Values => field ??= Read();
 
     private static string FilePath => Path.Combine(App.DataFolder, "preferences.json");
@@ -51,7 +54,8 @@ public static class Preferences
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return File.Exists(FilePath) && JsonNode.Parse(File.ReadAllText(FilePath), null, strict) is JsonObject read ? read : [];
+            string? text = File.Exists(FilePath) ? WholeFile.ReadText(FilePath, MAX_FILE_BYTES) : null;
+            return text is not null && JsonNode.Parse(text, null, strict) is JsonObject read ? read : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -11,6 +11,9 @@ public sealed partial class ServiceSettings
 
     private const string DEFAULT_APPLICATION = "5d1f0a7e-93c4-4b62-8e0d-7a2c6f41b9d3";
 
+    /// <summary>The file holds a name, a key and a few addresses, well under a kilobyte. A larger one is not read.</summary>
+    private const long MAX_FILE_BYTES = 1L << 20;
+
     /// <summary>The name that other players see.</summary>
     public string Name { get; set; } = "";
 
@@ -39,7 +42,8 @@ public sealed partial class ServiceSettings
         {
             if (File.Exists(path))
             {
-                settings = JsonSerializer.Deserialize(File.ReadAllText(path), Json.Default.ServiceSettings) ?? settings;
+                string text = WholeFile.ReadText(path, MAX_FILE_BYTES);
+                settings = JsonSerializer.Deserialize(text, Json.Default.ServiceSettings) ?? settings;
             }
 
             if (settings.CompleteIdentity())
@@ -74,9 +78,15 @@ public sealed partial class ServiceSettings
         bool lacksKey = AccountKey.Length == 0;
         bool lacksName = Credentials.TidyName(Name).Length == 0;
         AccountKey = lacksKey ? Credentials.NewKey() : AccountKey;
-        Name = lacksName ? $"Flyer {ToCredentials().AccountId() % 10_000:D4}" : Name;
+        Name = lacksName ? DefaultName(Environment.UserName) : Name;
         return lacksKey || lacksName;
     }
+
+    /// <summary>
+    /// The computer account's name, tidied, reads as the player's own. A number stands in when there is none to use.
+    /// </summary>
+    internal string DefaultName(string accountName) =>
+        Credentials.TidyName(accountName) is { Length: > 0 } own ? own : $"Flyer {ToCredentials().AccountId() % 10_000:D4}";
 
     [JsonSourceGenerationOptions(
         PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,

@@ -260,6 +260,83 @@ public sealed class RaceDisplayTests
         FrameLoop.Remove(FrameStage.Devices, Hold);
     });
 
+    [Theory]
+    [InlineData(30, 0.01f, "SCORE: 30.65")]
+    [InlineData(12, 0f, "SCORE: 12")]
+    public void The_score_line_shows_the_score_with_its_fraction(int ringPoints, float proximity, string shown) => Fresh.Run(() =>
+    {
+        Enter(GameMode.ScoreChallenge);
+        Jump();
+        ScoreKeeper keeper = Scenes.Find<GameEventMediator>()!.scoreKeeper;
+
+        // Flying close to the ground earns 65 points a second for each unit of closeness.
+        keeper.AddToScore(ringPoints);
+        keeper.ReportProximity(proximity);
+        Frames.Step();
+
+        Assert.Equal(shown, Scenes.Find<ScoreModeHudDisplay>()!._displayText.Text);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rider_joins_the_local_racer_and_what_is_for_offline_play_leaves_an_online_party(bool online) => Fresh.Run(() =>
+    {
+        Boot();
+        ScriptedParty? party = online ? new ScriptedParty(humans: 2, myId: 1) : null;
+        SceneObject? rider = null;
+        SceneObject? practice = null;
+        Scenes.Loaded += _ => (rider, practice) = (new SceneObject("Rider").With(new AttachToPlayer()), new SceneObject("Practice").With(new MultiDisable()));
+        Load(GameMode.Race);
+        party?.Hear(2, "PlayerLoaded");
+        Frames.Until(() => rider!.Parent is not null);
+
+        Assert.True(rider!.Parent!.Require<Player>().User!.IsMe());
+        Assert.Equal((Vector3.Zero, !online), (rider.LocalPosition, practice!.Active));
+    });
+
+    [Fact]
+    public void A_splat_bursts_each_time_its_object_is_shown_again_but_not_the_first() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        TextSplatter splat = Scenes.Find<GameSplatFactory>()!._mainSplat;
+        var badge = new SceneObject("Badge");
+        badge.Add(new PlaySplatOnEnable { _splat = splat });
+        Frames.Step();
+        Assert.False(splat.Owner.Active);
+
+        badge.Active = false;
+        badge.Active = true;
+        Assert.True(splat.Owner.Active);
+    });
+
+    [Fact]
+    public void In_flight_the_own_body_is_drawn_only_while_the_player_looks_toward_it() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        Player own = Scenes.FindAll<Player>().Single(player => player.User?.IsMe() == true);
+        Renderer body = own.charRenderers[0];
+        SceneObject eye = Camera.Main!.Owner;
+
+        // The middle of the body, a metre behind the eyes as it lies in the suit.
+        SceneObject torso = eye.Parent!.AddChild("Torso", eye.LocalPosition + Vector3.Back);
+        own.Owner.Add(new GameBodyCull { camera = eye, player = torso, bodyRend = body, bodyAnim = own.charAnim!._anim! });
+        Frames.Step();
+        List<bool> drawn = [body.Enabled];
+
+        Jump();
+        Frames.Step();
+        drawn.Add(body.Enabled);
+        Pose down = new(Hardware.Head.Position, Quaternion.FromAngles(80f, 0f, 0f));
+        void LookDown() => Hardware.Head = down;
+        FrameLoop.Add(FrameStage.Devices, LookDown);
+        Frames.Step(2);
+        FrameLoop.Remove(FrameStage.Devices, LookDown);
+        drawn.Add(body.Enabled);
+
+        Assert.Equal([true, false, true], drawn);
+    });
+
     [Fact]
     public void A_player_behind_the_start_is_asked_forward_and_the_score_line_shows_only_in_flight() => Fresh.Run(() =>
     {

@@ -61,12 +61,56 @@ public sealed class ProgressKeptTests
         File.WriteAllText(path, DAMAGED);
 
         Start();
-        var display = new MessageList();
-        ErrorReporter.Link(display);
 
-        Assert.StartsWith(InitMultiplayer.SETTINGS_UNREAD_TITLE + ": The game could not use services.json", Assert.Single(display));
+        // The title holds the start until the player has read it.
+        TitleMessageBox title = Scenes.Find<TitleMessageBox>()!;
+        Assert.True(TitleMessageBox.Holding);
+        Assert.Equal(InitMultiplayer.SETTINGS_UNREAD_TITLE, title._msgTitleText.Text);
+        Assert.StartsWith("The game could not use services.json", title._msgText.Text);
         Assert.Equal(DAMAGED, File.ReadAllText(path));
         Logged.ExpectError(InitMultiplayer.SETTINGS_UNREAD_TITLE);
+    });
+
+    [Fact]
+    public void A_server_address_that_cannot_be_read_is_told_at_the_title_and_the_game_plays_on() => Fresh.Run(() =>
+    {
+        OnlineServices.ChooseServer("friend.example:port");
+
+        Start();
+
+        TitleMessageBox title = Scenes.Find<TitleMessageBox>()!;
+        Assert.Equal(InitMultiplayer.SERVER_UNREAD_TITLE, title._msgTitleText.Text);
+        Assert.Contains("\"friend.example:port\" could not be read: the port must be a number", title._msgText.Text);
+        Assert.Equal("", OnlineServices.Settings.Server);
+        Logged.ExpectError(InitMultiplayer.SERVER_UNREAD_TITLE);
+    });
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData(ServiceSettings.FILE_NAME)]
+    [InlineData("QualityLevelPackage_Custom")]
+    public void A_file_far_larger_than_the_game_writes_is_refused_unread_and_the_game_starts(string file) => Fresh.Run(() =>
+    {
+        // The start writes the package of its own, so that one is spoilt afterwards and read again.
+        bool readLater = file.StartsWith(UtilityConstants.QUALITY_PACKAGE_PREFIX, StringComparison.Ordinal);
+        if (!readLater)
+        {
+            MakeHuge(file);
+        }
+
+        Start();
+        if (readLater)
+        {
+            MakeHuge(file);
+            Assert.Null(QualityManager.Instance.LoadQualityPackage(QualityLevel.Custom));
+        }
+
+        const string REFUSED = "is 200 MB, more than the 1 MB that such a file may hold, so it was not read";
+        Assert.Contains(Logged.Warnings, line => line.Contains(file + " " + REFUSED));
+        if (file == ServiceSettings.FILE_NAME)
+        {
+            Logged.ExpectError(REFUSED);
+        }
     });
 
     [Fact]
@@ -117,6 +161,7 @@ public sealed class ProgressKeptTests
         FileIO.DeleteFile(DataConstants.DEFAULT_USER_FILE);
         Await<Result>(UserAssistant.Login);
         Assert.Equal(3, GameStateAssistant.RetrieveTotalUserPoints());
+        Logged.ExpectError(UserAssistant.MISSING_TITLE);
 
         Assert.True(Await<Result>(RemoteAssistant.Delete).isSuccessful);
         Assert.Equal(404, Await<Result>(answer => RemoteAssistant.Exists(false, answer)).statusCode);
@@ -130,16 +175,18 @@ public sealed class ProgressKeptTests
         return answer!;
     }
 
+    /// <summary>Sparse, so it costs no room: 200 MB of valid JSON once kept the game from logging in.</summary>
+    private static void MakeHuge(string file)
+    {
+        using FileStream stream = File.Create(Path.Combine(App.DataFolder, file));
+        stream.SetLength(200L << 20);
+    }
+
     private static byte[] EveryByte() => [.. Enumerable.Range(0, 3000).Select(value => (byte)value)];
 
     private static void Start()
     {
         Launch.Start();
         Frames.Until(() => PartyMediator.Initialised, 80f);
-    }
-
-    private sealed class MessageList : List<string>, IShowMessage
-    {
-        public void ShowMessage(string title, string message) => Add($"{title}: {message}");
     }
 }

@@ -118,4 +118,21 @@ public sealed class FirstFlightTests
         TutorialMediator.PlayAudioClip("Nice_01", () => voiceRuns = true);
         Frames.Until(() => voiceRuns, limitSeconds: 15f);
     });
+
+    [Fact]
+    public void A_glove_is_drawn_only_while_its_own_controller_is_tracked() => Fresh.Run(() =>
+    {
+        FlightTutorial tutorial = Pupil.Arrive();
+        Renderer[] gloves = [.. tutorial.ghostHands.Select(glove => glove.GetInChildren<Renderer>(includeInactive: true)!)];
+        Frames.Step();
+        Assert.Equal([true, true], gloves.Select(glove => glove.Enabled));
+
+        Hardware.Left.IsConnected = false;
+        Frames.Step(2);
+        Assert.Equal([false, true], gloves.Select(glove => glove.Enabled));
+
+        Hardware.Left.IsConnected = true;
+        Frames.Step(2);
+        Assert.Equal([true, true], gloves.Select(glove => glove.Enabled));
+    });
 }

@@ -23,6 +23,23 @@ public sealed class SkyAndWeatherTests
     });
 
     [Fact]
+    public void Materials_told_of_the_sky_take_its_cube_once_and_its_colours_as_they_change() => Fresh.Run(() =>
+    {
+        SkyManager sky = Skies.Fixed(12f);
+        var own = new Material(Shaders.Lit);
+        new SceneObject("Lake").Add(new MeshRenderer { Material = own }).Owner.Add<DynamicMaterialUpdate>();
+        Material[] listed = [new Material(Shaders.Lit), new Material(Shaders.Lit)];
+        new SceneObject("Suits").Add(new DynamicMassMaterial { _materialLists = [new MassMaterialList { materials = listed }, null] });
+        Frames.Step(2);
+
+        Assert.All(listed.Append(own), material =>
+        {
+            Assert.Same(sky.skyboxMat.GetTexture("_Tex"), material.GetTexture("_SkyCube"));
+            Assert.Equal(sky.skyAverage, material.GetColour("_AmbtAvgCol"));
+        });
+    });
+
+    [Fact]
     public void Full_cloud_puts_out_the_sun_and_greys_the_fog() => Fresh.Run(() =>
     {
         SkyManager sky = Skies.Fixed(12f, cloudCover: 1f);

@@ -77,4 +77,20 @@ public sealed class CourseAidTests
 
         Near.Equal(new Vector3(edgeX, 2995f, z + 20f), warning.Position - FloatingOrigin.Offset, 0.05f);
     });
+
+    [Fact]
+    public void A_line_stays_stretched_to_its_target_and_an_anchor_leaves_for_the_worlds_zero() => Fresh.Run(() =>
+    {
+        var carrier = new SceneObject("Carrier") { Position = new Vector3(4f, 5f, 6f) };
+        SceneObject anchor = carrier.AddChild("Anchor", Vector3.One).With(new DeparentToOrigin());
+        LineRibbon line = new SceneObject("Line") { Position = Vector3.Up }.Add(new LineRibbon { InWorldSpace = true });
+        var target = new SceneObject("Target");
+        line.Owner.Add(new LineBetweenPoints { line = line, target = target });
+        Frames.Step();
+        Assert.Equal((null, Vector3.Zero), (anchor.Parent, anchor.Position));
+
+        target.Position = new Vector3(3f, 0f, 8f);
+        Frames.Step();
+        Assert.Equal((2, Vector3.Up, target.Position), (line.Count, line[0], line[1]));
+    });
 }

@@ -103,6 +103,48 @@ public sealed class BeamTests
         }
     });
 
+    [Theory]
+    [InlineData(false, false, "RemoteGear")]
+    [InlineData(true, true, "RemoteGo")]
+    public void A_pointer_remote_sits_in_the_palm_of_its_side_with_the_beam_on_it(bool go, bool leftHanded, string model) => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Oculus_Mobile, go ? HeadsetProfile.Go : HeadsetProfile.Gear);
+
+        // A remote's side is the one its headset reports.
+        Wearing.Frame(() => (Hardware.Left.IsConnected, Hardware.Right.IsConnected) = (leftHanded, !leftHanded));
+        Template Remote(string name) => new(name, () =>
+        {
+            var remote = new SceneObject(name);
+            return remote.With(new RayGrabbable { pose = HandPose.Nub, rayParent = remote.AddChild("Tip", Vector3.Forward * 0.1f) });
+        });
+
+        SceneObject[] hands = [new SceneObject("LeftHand").With(new DisableByHand { isLeft = true }), new SceneObject("RightHand").With(new DisableByHand())];
+        SceneObject beam = new SceneObject("Beam") { Active = false };
+        SceneObject palm = hands[leftHanded ? 0 : 1].AddChild("Palm");
+        palm.Add(new SpawnController { controllerGo = Remote("RemoteGo"), controllerGear = Remote("RemoteGear"), palm = palm, uiBeam = beam, isLeft = leftHanded });
+        Frames.Step();
+
+        Assert.Equal([leftHanded, !leftHanded], hands.Select(hand => hand.Active));
+        SceneObject held = Assert.Single(palm.Children);
+        Assert.Equal((model, held.Find("Tip"), true), (held.Name, beam.Parent, beam.Active));
+    });
+
+    [Fact]
+    public void In_a_race_the_beam_shows_only_while_paused() => Fresh.Run(() =>
+    {
+        HandObjectTracker tracker = new TestHands().Supervised();
+        tracker.Owner.Add(new GameHandRayOnPause { tracker = tracker });
+        Frames.Step();
+        List<bool> shown = [tracker.UseBeam];
+
+        GameEventMediator.Pause(true);
+        shown.Add(tracker.UseBeam);
+        GameEventMediator.Pause(false);
+        shown.Add(tracker.UseBeam);
+
+        Assert.Equal([false, true, false], shown);
+    });
+
     [Fact]
     public void A_grab_ray_sees_through_all_but_pickable_things_and_pulls_one_in_four_tenths_of_a_second() => Fresh.Run(() =>
     {

@@ -170,6 +170,115 @@ public sealed class HandAnimationTests
         Near.Equal(Quaternion.FromAngles(0f, neck, 0f), neckBone.Rotation, 0.1f);
     });
 
+    [Fact]
+    public void A_remote_players_hands_fade_with_the_poses_its_rig_receives() => Fresh.Run(() =>
+    {
+        var root = new SceneObject("Peer");
+        HandPoseAnimator poses = TestAvatar.Poses(root);
+        NetworkRig rig = root.Add(new NetworkRig { handLeftPose = (int)HandPose.None, handRightPose = (int)HandPose.Nub });
+        root.Add(new SyncNubPose { poseAnim = poses, networkSender = rig });
+        Frames.Seconds(0.5f);
+
+        Assert.Equal((HandPose.None, HandPose.Nub), (poses.handAnimator.LeftPose, poses.handAnimator.RightPose));
+        Assert.Equal((false, true), (poses.leftObjectParent.Active, poses.rightObjectParent.Active));
+    });
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 10f)]
+    [InlineData(Ease.Linear, 1.25f, 30f)]
+    [InlineData(Ease.BackIn, 0.4f, -3.97f)]
+    public void A_swinging_handle_goes_from_one_angle_to_the_other_and_back(Ease easing, float seconds, float degrees) => Fresh.Run(() =>
+    {
+        var handle = new SceneObject("Handle");
+        handle.Add(new HandleSway { _fromRot = 0f, _toRot = 40f, _easing = easing });
+        Frames.Step(Maths.RoundToInt(seconds / Frames.LENGTH));
+
+        // The ease pulls back a tenth of the way before it sets off, and the swing follows it below its start.
+        Assert.Equal(degrees, Maths.DeltaAngle(0f, handle.LocalAngles.X), tolerance: 0.6f);
+    });
+
+    [Fact]
+    public void A_mirror_takes_its_sources_turn_and_levels_when_that_is_hidden() => Fresh.Run(() =>
+    {
+        var source = new SceneObject("Source") { Rotation = Quaternion.FromAngles(10f, 20f, 30f) };
+        SceneObject mirror = new SceneObject("Mirror").With(new MirrorRotation { source = source });
+        Frames.Step();
+        Near.Equal(source.Rotation, mirror.Rotation);
+
+        source.Active = false;
+        Frames.Step();
+        Near.Equal(Quaternion.Identity, mirror.Rotation);
+    });
+
+    [Fact]
+    public void An_avatar_nobody_spawned_shows_the_local_player() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        PartyMediator.InitMock(setupParty: true);
+        Player player = new SceneObject("Mannequin").Add<Player>();
+        player.Owner.Add(new SetPlayerToMe { player = player });
+
+        Assert.Same(PartyMediator.Me, player.User);
+    });
+
+    [Fact]
+    public void An_idle_animator_gets_a_different_trigger_every_five_to_nine_seconds() => Fresh.Run(() =>
+    {
+        const string HEARD = "CURRENT CLIP: ";
+        var graph = new AnimatorGraph();
+        AnimatorLayer idle = graph.Layer("Idle").State("Stand", new AnimationClip("Stand", seconds: 1f));
+        foreach (string trigger in (string[])["Stretch", "Yawn", "Wave"])
+        {
+            idle.State(trigger, new AnimationClip(trigger, seconds: 1f)).Transition(null, trigger, When.Trigger(trigger));
+        }
+
+        Animator animator = new SceneObject("Idler").Add(new Animator { Graph = graph });
+        animator.Owner.Add(new AnimManager { animator = animator });
+        new SceneObject("Still").Add(new AnimManager { animator = new SceneObject("Plain").Add(new Animator { Graph = new AnimatorGraph() }) });
+        List<(float At, string Clip)> fired = [];
+        for (int frame = 0; frame < 60 * 90; frame++)
+        {
+            Frames.Step();
+            if (Logged.Infos.Count(line => line.StartsWith(HEARD)) > fired.Count)
+            {
+                fired.Add((Clock.Time, Logged.Infos.Last(line => line.StartsWith(HEARD))[HEARD.Length..]));
+            }
+        }
+
+        Assert.InRange(fired.Count, 60 / 9, 60 / 5);
+        Assert.All(fired.Zip(fired.Skip(1)), pair => Assert.InRange(pair.Second.At - pair.First.At, 5f - 0.05f, 9f + 0.05f));
+        Assert.All(fired.Zip(fired.Skip(1)), pair => Assert.NotEqual(pair.First.Clip, pair.Second.Clip));
+    });
+
+    [Fact]
+    public void A_ghost_hand_follows_its_controller_and_turns_solid_slowly_in_a_fist() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var graph = new AnimatorGraph();
+        graph.Layer("Base").State("Open", new AnimationClip("Open", seconds: 1f));
+        graph.Layer("Point Layer").State("Point", new AnimationClip("Point", seconds: 1f));
+        graph.Layer("Thumb Layer").State("Thumb", new AnimationClip("Thumb", seconds: 1f));
+        var floor = new SceneObject("Floor") { Position = Vector3.Right * 10f };
+        SceneObject ghost = floor.AddChild("Ghost", Vector3.Up * 0.1f);
+        Collider knuckles = ghost.AddChild("Knuckles").Add(new SphereCollider());
+        ghost.Add(new VRGhostHand { m_animator = ghost.Add(new Animator { Graph = graph }) });
+        Wearing.Frame(() => Hardware.Right.MoveTo(Wearing.At(0.3f, 1.2f, 0.4f)));
+        Assert.False(knuckles.Enabled);
+        VRMapping.rightHand!.GetLocalPose(out Vector3 held, out _);
+        Near.Equal(floor.Position + Vector3.Up * 0.1f + held, ghost.Position, 0.02f);
+        Assert.Equal(0.3f, held.X, tolerance: 0.02f);
+
+        Wearing.Frame(() => Hardware.Right.Grip.Set(1f));
+        Assert.True(knuckles.Enabled);
+        Frames.Seconds(0.5f);
+        Assert.Equal(0.5f, knuckles.Owner.LocalScale.X, tolerance: 0.03f);
+        Frames.Seconds(0.6f);
+        Assert.Equal(1f, knuckles.Owner.LocalScale.X);
+
+        Wearing.Frame(() => Hardware.Right.Grip.Set(0f));
+        Assert.Equal((false, 0.01f), (knuckles.Enabled, knuckles.Owner.LocalScale.X));
+    });
+
     private sealed class HeardIk : BodyIK
     {
         public List<string> Heard { get; } = [];

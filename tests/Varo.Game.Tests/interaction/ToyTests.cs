@@ -223,6 +223,78 @@ public sealed class ToyTests
             new() { groupName = name, objects = [.. Enumerable.Range(0, 3).Select(_ => new SceneObject(name) { Active = false })] };
     });
 
+    [Fact]
+    public void Something_entering_a_prop_trigger_sounds_and_reveals_a_prop_of_the_group_it_stands_in() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        PropGroup birds = new() { groupName = "Birds", isTrigger = true, objects = [new SceneObject("Gull") { Active = false }, new SceneObject("Crow") { Active = false }] };
+        new SceneObject("Props").Add(new PropManager { groups = [birds] });
+        SceneObject volume = new SceneObject("Birds").AddChild("Trigger");
+        PropCollision reveal = volume.Add<PropCollision>();
+        SoundSource source = volume.Add(new SoundSource());
+        PropAudio sound = volume.Add(new PropAudio { source = source, audioClip = "Sound_UI_Click" });
+        Collider ball = new SceneObject("Ball").Add(new SphereCollider());
+        Frames.Step();
+
+        // What lands while the scene settles is not heard.
+        sound.OnTriggerEnter(ball);
+        Assert.False(source.IsPlaying);
+        Frames.Seconds(2f);
+        sound.OnTriggerEnter(ball);
+        reveal.OnTriggerEnter(ball);
+        Assert.Equal(("Sound_UI_Click", true), (source.Clip?.Name, source.IsPlaying));
+        Assert.Single(birds.objects, bird => bird.Active);
+    });
+
+    [Fact]
+    public void A_lone_launcher_fires_a_dart_on_space_or_on_select_once_allowed() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        Simulation.Gravity = Vector3.Zero;
+        ShootProjectile launcher = new SceneObject("Launcher") { Position = Vector3.Up }.Add(new ShootProjectile { _bolt = Dart() });
+        Frames.Step();
+
+        Wearing.Frame(() => Hardware.Fire.Set(true));
+        Wearing.Frame(() => Hardware.Fire.Set(false));
+        Assert.Empty(Scenes.FindAll<StickyProjectile>());
+
+        Wearing.Frame(() => Keyboard.Keys.Set(Key.Space, true));
+        Wearing.Frame(() => Keyboard.Keys.Set(Key.Space, false));
+        StickyProjectile dart = Assert.Single(Scenes.FindAll<StickyProjectile>());
+        Frames.Seconds(0.1f);
+        Assert.True(dart.Owner.Position.Z > 1f, "The dart flies the way the launcher faces.");
+
+        launcher.EnableFire();
+        Wearing.Frame(() => Hardware.Fire.Set(true));
+        Wearing.Frame(() => Hardware.Fire.Set(false));
+        Assert.Equal(2, Scenes.FindAll<StickyProjectile>().Count);
+    });
+
+    [Fact]
+    public void Authoring_marks_and_the_bone_switcher_change_nothing_in_the_game() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var camp = new SceneObject("Camp") { Position = Vector3.One };
+        camp.Add(new BodyColliderUtility { rigSource = camp, rigDest = camp });
+        camp.Add<GenerateHandOffset>();
+        camp.Add<HandItemController>();
+        camp.Add<CanTowerMaker>().Generate();
+        camp.Add(new GunEventMediator { guns = [] });
+        camp.Add(new BasecampBoneSwitcher { skin = camp.Add<SkinnedRenderer>() });
+        var layout = new PhysicsInteractables.PlatformSync.PhysicsLayout
+        {
+            collections = [new([Dart()])],
+            placements = [new([new("Dart", Vector3.Up, Quaternion.Identity, photonId: 12)])],
+        };
+        Frames.Step();
+        GameEventMediator.StopPlayer();
+        Frames.Step();
+
+        Assert.Equal((Vector3.One, 0, true), (camp.Position, camp.Children.Count, camp.Require<SkinnedRenderer>().Enabled));
+        Assert.Equal((1, 12), (layout.collections[0].objects.Length, layout.placements[0].placements[0].photonId));
+        Assert.Equal(["OnGunRequest", "OnGunClaim", "OnGunFire"], [GunEventMediator.GUN_REQUEST, GunEventMediator.GUN_CLAIM, GunEventMediator.GUN_FIRE]);
+    });
+
     internal static Template Dart() => new("Dart", () =>
     {
         var dart = new SceneObject("Dart");

@@ -111,4 +111,42 @@ public sealed class PackageTests
         Frames.Step();
         Assert.Equal("Title", Scenes.Active.Name);
     });
+    [Theory]
+    [InlineData("Rift", PlatformTarget.Oculus_PC, ActiveDevice.Rift, "PC", "Rift", "Oculus Rift CV1", "Lobby_PC")]
+    [InlineData("Vive", PlatformTarget.Steam, ActiveDevice.Vive, "Vive", "PC", "HTC Vive", "Lobby_PC")]
+    [InlineData("Gear", PlatformTarget.Oculus_Mobile, ActiveDevice.Gear, "GearGo", "Gear", "Samsung Galaxy S8", "Lobby_GO")]
+    [InlineData("Go", PlatformTarget.Oculus_Mobile, ActiveDevice.Go, "GearGo", "Go", "Oculus Go", "Lobby_GO")]
+    public void An_older_platform_descriptor_knows_its_device_tags_and_scenes(
+        string kind, PlatformTarget target, ActiveDevice device, string title, string shortName, string model, string lobby) => Fresh.Run(() =>
+    {
+        IPlatformTarget platform = kind switch
+        {
+            "Rift" => new RiftPlatform(),
+            "Vive" => new VivePlatform(),
+            "Gear" => new GearPlatform(),
+            _ => new GoPlatform(),
+        };
+        bool hands = device is ActiveDevice.Rift or ActiveDevice.Vive;
+        platform.GetInputs(out IVRHand? left, out IVRHand? right, out IVRHead? head);
+        platform.GetInputs(out IVRNub? nub);
+
+        Assert.Equal((target, device, title, shortName), (platform.GetPlatformTarget(), platform.GetDevice(), platform.GetTitleTag(), platform.GetShortString()));
+        Assert.Equal(("_GO", "GO", hands ? "PC" : "GO"), (platform.GetMapTag(), platform.GetLobbyTag(), platform.FriendTag()));
+        Assert.Equal((hands, !hands, hands, true), (platform.HandsSupported(), platform.NubSupported(), platform.UseGroupMode(), platform.IsConnected(model)));
+        Assert.Equal((hands, hands, hands, !hands), (left?.IsLeft ?? false, right is not null, head is not null, nub is not null));
+        Assert.Contains(lobby, platform.GetSceneList());
+        Assert.False(platform.IsConnected("Something else"));
+    });
+
+    [Fact]
+    public void The_empty_descriptor_has_a_target_and_one_empty_scene_and_refuses_the_rest()
+    {
+        var empty = new EmptyPlatform();
+
+        Assert.Equal(PlatformTarget.Standard, empty.GetPlatformTarget());
+        Assert.Equal([""], empty.GetSceneList());
+        Assert.Throws<NotImplementedException>(() => empty.GetDevice());
+        Assert.Throws<NotImplementedException>(() => empty.IsConnected("Oculus Go"));
+        Assert.Throws<NotImplementedException>(() => empty.GetInputs(out IVRNub? _));
+    }
 }

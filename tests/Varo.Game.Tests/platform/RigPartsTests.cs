@@ -85,4 +85,70 @@ public sealed class RigPartsTests
         sign.Add(new HeightOffsetFixer { onDevice = [listed], additive = additive });
         Assert.Equal(y, sign.Position.Y, 0.001f);
     });
+    [Theory]
+    [InlineData(PlatformTarget.Oculus_PC, true, false, false)]
+    [InlineData(PlatformTarget.Oculus_PC, false, true, true)]
+    [InlineData(PlatformTarget.Steam, false, true, false)]
+    [InlineData(PlatformTarget.Steam, true, false, true)]
+    public void An_object_leaves_the_headset_families_it_names(PlatformTarget target, bool rift, bool vive, bool stays) => Fresh.Run(() =>
+    {
+        Wearing.Headset(target);
+        SceneObject hint = new SceneObject("Hint").With(new DeactivateOnVrPlatform { rift = rift, vive = vive });
+        Frames.Step();
+
+        Assert.Equal(stays, hint.Active);
+    });
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f)]
+    [InlineData(90f, 0f, 0f, -0.035f, 0.09f)]
+    [InlineData(0f, 90f, 0.075f, 0f, 0f)]
+    [InlineData(-90f, 0f, 0f, 0f, 0.09f)]
+    public void A_turning_camera_swings_as_if_on_a_neck(float pitch, float yaw, float x, float y, float z) => Fresh.Run(() =>
+    {
+        var eye = new SceneObject("Eye") { LocalRotation = Quaternion.FromAngles(pitch, yaw, 0f) };
+        new SceneObject("Neck").Add(new CameraNeck { camera = eye });
+        Frames.Step();
+
+        Near.Equal(new Vector3(x, y, z), eye.LocalPosition);
+    });
+
+    [Theory]
+    [InlineData(1.9f, 1f)]
+    [InlineData(1.58f, 0.5f)]
+    public void A_model_without_a_solver_stretches_its_arms_to_the_players_span(float span, float modelScale) => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        VRMapping.SetPlayerCalibratedHeight(1.8f, span, save: false);
+        var model = new SceneObject("Model") { LocalScale = new Vector3(modelScale) };
+        SceneObject[] Arm(string side)
+        {
+            SceneObject shoulder = model.AddChild($"{side}Shoulder");
+            SceneObject forearm = shoulder.AddChild($"{side}Forearm");
+            return [shoulder, forearm, forearm.AddChild($"{side}Hand")];
+        }
+
+        SceneObject[] left = Arm("Left");
+        SceneObject[] right = Arm("Right");
+        model.Add(new ModelArmScalerManual
+        {
+            leftShoulder = left[0],
+            leftForearm = left[1],
+            leftHand = left[2],
+            rightShoulder = right[0],
+            rightForearm = right[1],
+            rightHand = right[2],
+            model = model,
+        });
+        Frames.Step();
+
+        // The bones are authored in centimetres, so a forearm's world scale is a hundredth of its stretch.
+        float stretch = span / (modelScale * 1.58f);
+        foreach (SceneObject[] arm in (SceneObject[][])[left, right])
+        {
+            Near.Equal(new Vector3(stretch, 1f, 1f), arm[0].LocalScale);
+            Near.Equal(new Vector3(0.01f * stretch, 0.01f, 0.01f), arm[1].Scale, 1e-5f);
+            Near.Equal(new Vector3(0.01f), arm[2].Scale, 1e-5f);
+        }
+    });
 }

@@ -71,4 +71,23 @@ public sealed class SideSceneTests
         Assert.Equal((home, fade, lights), (Scenes.Active, VRCameraFade.Primary, Scenes.FindAll<Light>().Count(light => light.Enabled)));
         Assert.Null(Scenes.Find<CalibrationHandler>());
     });
+    [Fact]
+    public void Demo_switches_and_the_marks_for_other_platforms_leave_a_scene_as_it_is() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var shown = new SceneObject("Shown");
+        var hidden = new SceneObject("Hidden") { Active = false };
+        var scene = new SceneObject("Scene");
+        scene.Add<EnableForDemo>();
+        scene.Add<DisableForDemo>();
+        scene.Add(new ToggleForDemo { enableForDemo = [hidden], disableForDemo = [shown] });
+        scene.Add<SteamSetup>();
+        scene.Add(new SceneRunFixer { map = 2, course = 3 });
+        scene.Add<GoTracking>();
+        scene.Add<VRNetworkNub>();
+        scene.Add(new Ps4RemoveExtraControls { _useInstead = hidden });
+        Frames.Step(3);
+
+        Assert.Equal((true, false, true, 0), (shown.Active, hidden.Active, scene.Active, scene.Children.Count));
+    });
 }

@@ -19,10 +19,33 @@ internal sealed partial class PlayedGame : IDisposable
         string? dataFolder = arguments.GetValue(Playtests.Data);
         _temporaryData = dataFolder is null ? Directory.CreateTempSubdirectory("varo-playtest-") : null;
         App.DataFolder = dataFolder ?? _temporaryData!.FullName;
+        if (arguments.GetValue(Playtests.DataFrom) is { } source)
+        {
+            CopyInto(new DirectoryInfo(source), App.DataFolder);
+        }
 
         _shotFolder = arguments.GetValue(Playtests.Shots);
         Display.Resize(1280, 720);
         Darkroom = draws || _shotFolder is not null ? new Darkroom() : null;
+    }
+
+    /// <summary>Copies a folder's files and folders, as they are; a missing source is an error of the command line.</summary>
+    private static void CopyInto(DirectoryInfo source, string target)
+    {
+        if (!source.Exists)
+        {
+            throw new MissedAimException($"There is no folder {source.FullName} to copy the data from.");
+        }
+
+        foreach (FileInfo file in source.EnumerateFiles())
+        {
+            file.CopyTo(Path.Combine(target, file.Name), overwrite: true);
+        }
+
+        foreach (DirectoryInfo folder in source.EnumerateDirectories())
+        {
+            CopyInto(folder, Directory.CreateDirectory(Path.Combine(target, folder.Name)).FullName);
+        }
     }
 
     /// <summary>Raised before every frame, for whatever holds the controls.</summary>

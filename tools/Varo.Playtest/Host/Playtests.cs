@@ -12,12 +12,17 @@ internal static class Playtests
         Description = "Uses and keeps this data folder in place of a fresh temporary one.",
     };
 
+    public static Option<string?> DataFrom { get; } = new("--data-from")
+    {
+        Description = "Copies this folder into the fresh data folder before the start, as a player's saves and settings.",
+    };
+
     public static Option<bool> Verbose { get; } = new("--verbose") { Description = "Shows the game's whole log." };
 
     /// <param name="play">Writes its findings into the report, and throws <see cref="MissedAimException"/> when it cannot go on.</param>
     public static Command Command(string name, string description, Action<ParseResult, Report> play, params Option[] options)
     {
-        var command = new Command(name, description) { Shots, Data, Verbose };
+        var command = new Command(name, description) { Shots, Data, DataFrom, Verbose };
         Array.ForEach(options, command.Options.Add);
         command.SetAction(arguments =>
         {

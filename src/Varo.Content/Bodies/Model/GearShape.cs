@@ -95,10 +95,15 @@ internal static class GearShape
     {
         const float BEND_METRES = 0.007f;
 
+        // Slimmer than the gaps between the knuckles, and creased at each joint, so that the fingers never merge into a mitten.
+        const float CREASE = 0.86f;
+
         float bone = Skeleton.Phalanx(finger);
-        float girth = finger == 0 ? 0.0125f : 0.0098f;
+        float girth = finger == 0 ? 0.0112f : 0.0084f;
         float tip = 3f * bone;
-        Curve radius = Curve.Linear((-0.008f, girth), (0f, girth * 1.05f), (tip - 0.008f, girth * 0.88f), (tip - 0.004f, girth * 0.7f), (tip, 0f));
+        Curve radius = Curve.Smooth(
+            (-0.008f, girth * 1.1f), (0f, girth * 1.08f), (0.5f * bone, girth), (bone, girth * CREASE), (1.5f * bone, girth * 0.96f),
+            (2f * bone, girth * 0.8f), (2.5f * bone, girth * 0.86f), (tip - 0.004f, girth * 0.72f), (tip, 0f));
         (Bone first, Bone second, Bone third) = (Bones.Finger(finger, 0), Bones.Finger(finger, 1), Bones.Finger(finger, 2));
         mesher.Tube(8, 12, axis, radius,
             SkinMesher.Along(point => (axis.Inverted * point).Y,

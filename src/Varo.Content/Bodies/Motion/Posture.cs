@@ -18,7 +18,7 @@ internal readonly record struct Limbs(Vector3 Hand, Vector3 Elbow, Vector3 Foot,
 internal readonly record struct Posture(Vector3 Shift, Vector3 Hips, Vector3 Back, Vector3 Head, Limbs Left, Limbs Right)
 {
     private static readonly Limbs AtEase = new(
-        Hand: new(0.265f, 0.805f, 0.045f), Elbow: new(0.4f, 0f, -1f), Foot: new(0.135f, Skeleton.ANKLE_HEIGHT, 0f));
+        Hand: new(0.32f, 0.83f, 0.06f), Elbow: new(0.4f, 0f, -1f), Foot: new(0.135f, Skeleton.ANKLE_HEIGHT, 0f));
 
     public static Posture Standing => new(new Vector3(0f, -0.012f, 0f), default, default, default, AtEase, AtEase);
 

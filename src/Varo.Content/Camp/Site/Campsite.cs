@@ -8,6 +8,9 @@ internal static class Campsite
 {
     public const float TABLE_HEIGHT = 0.85f;
 
+    /// <summary>Metres from the fire to where the floor's ragged edge has sunk into the ground.</summary>
+    internal const float TRODDEN_RADIUS = 1.3f * FLOOR_RADIUS;
+
     private const float FLOOR_RADIUS = 10.5f;
     private const float MAST_HEIGHT = 6.7f;
     private const float POLE_HEIGHT = 3.6f;
@@ -44,7 +47,7 @@ internal static class Campsite
 
         var noise = new Noise(3);
         (float Radius, float Height)[] profile =
-            [(1.3f * FLOOR_RADIUS, -2f * BaseCamp.FLOOR_HEIGHT), (FLOOR_RADIUS, 0f), (8f, 0f), (6f, 0f), (4.2f, 0f), (2.6f, 0f), (1.2f, 0f), (0f, 0f)];
+            [(TRODDEN_RADIUS, -2f * BaseCamp.FLOOR_HEIGHT), (FLOOR_RADIUS, 0f), (8f, 0f), (6f, 0f), (4.2f, 0f), (2.6f, 0f), (1.2f, 0f), (0f, 0f)];
         return new MeshBuilder()
             .Lathe(SIDES, Colour.White, profile)
             .Deform(corner => corner + new Vector3(noise.At(corner.XZ * 0.7f), 0f, noise.Variant(1).At(corner.XZ * 0.7f)) * (0.08f * corner.Length()))

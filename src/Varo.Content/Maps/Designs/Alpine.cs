@@ -71,7 +71,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
         Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), Between(glacier + 0.2f * grain, 0.35f, 0.55f));
-        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 2f * grain - 9f * spot.Hollow * (1f - glacier), 55f, 63f));
+        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 0.5f * grain - 9f * spot.Hollow * (1f - glacier), 55f, 63f));
         return Maths.Lerp(colour, DeepIce, Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f)).Shaded(1f + 0.02f * grain);
     }
 
@@ -86,7 +86,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         {
             Scale = (0.5f, 1.9f), Reach = 900f,
         },
-        new(Serac, 42f, spot => Glacier(spot.Place, spot.Rise) * Between(Patches(spot.Place, 200f, 9), 0.1f, 0.4f) * 0.7f)
+        new(Serac, 42f, spot => Glacier(spot.Place, spot.Rise) * Between(Patches(spot.Place, 200f, 9), 0.1f, 0.4f) * 0.4f)
         {
             Scale = (0.16f, 0.5f), Reach = 700f, Tint = (Drift, Colour.White),
         },
@@ -103,7 +103,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
                 Crags.Gallery(site, gully, SnowyIce);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), 40f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), thickness: 20f, 40f);
                 break;
             case Bridge:
                 Bridges.Cableway(site, gully, Signal);
@@ -128,7 +128,8 @@ public sealed class Alpine() : MapDesign(seed: 23)
     private float Crevasse(Vector2 place) =>
         Between(MathF.Abs(Noise.At(place.X / 330f, place.Y / 85f)), 0.16f, 0.03f) * Between(Patches(place, 420f, 5), -0.2f, 0.15f);
 
-    private Colour BlueIce(Vector3 at) => Maths.Lerp(Ice, DeepIce, 0.6f * Between(Noise.At(at.Y / 21f, (at.X + at.Z) / 260f), -0.4f, 0.8f));
+    /// <summary>Bands of deeper blue, broad enough that a wall of them does not flicker from facet to facet.</summary>
+    private Colour BlueIce(Vector3 at) => Maths.Lerp(Ice, DeepIce, 0.4f * Between(Noise.At(at.Y / 48f, (at.X + at.Z) / 320f), -0.4f, 0.8f));
 
     private Colour SnowyIce(Vector3 centre, Vector3 normal) => normal.Y > 0.6f ? Snow : BlueIce(centre);
 }

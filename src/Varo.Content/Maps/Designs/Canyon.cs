@@ -46,7 +46,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Streams: false);
 
-    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Breaks: 5f);
+    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Sway: 6f);
 
     public override float Roughness => 1.2f;
 
@@ -100,7 +100,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
                 Crags.Gallery(site, gully, Sandstone);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), 34f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), thickness: 20f, 34f);
                 break;
             case Bridge:
                 Bridges.Truss(site, gully, Colour.Hex(0x2E4A55), Colour.Hex(0x6B5442));

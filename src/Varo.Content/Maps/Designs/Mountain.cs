@@ -101,7 +101,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
                 Crags.Gallery(site, gully, CappedRock);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, CappedRock, thickness: 20f), 38f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, CappedRock, thickness: 20f), thickness: 20f, 38f);
                 break;
             case Bridge:
                 Bridges.Truss(site, gully, Lacquer, Colour.Hex(0xE6D9BC));

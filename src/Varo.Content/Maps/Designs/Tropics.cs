@@ -107,7 +107,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
                 Crags.Gallery(site, gully, Overgrown);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Overgrown, thickness: 20f), 50f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, Overgrown, thickness: 20f), thickness: 20f, 50f);
                 break;
             case Bridge:
                 Bridges.Hanging(site, gully, Colour.Hex(0x9A7045), Colour.Hex(0xFFC233), Colour.Hex(0xF0482F), Colour.Hex(0x23B5D3));

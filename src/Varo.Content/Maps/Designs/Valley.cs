@@ -94,7 +94,7 @@ public sealed class Valley() : MapDesign(seed: 11)
                 Crags.Gallery(site, gully, MossyRock);
                 break;
             case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, MossyRock, thickness: 20f), 46f);
+                Waterways.AddFall(site, Crags.Arch(site, gully, MossyRock, thickness: 20f), thickness: 20f, 46f);
                 break;
             case Bridge:
                 Bridges.Viaduct(site, gully, Colour.Hex(0xCDBB9E));

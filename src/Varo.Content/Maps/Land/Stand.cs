@@ -8,10 +8,20 @@ internal sealed class Stand
     /// <summary>Leaves further from every gully than this are out of a flyer's way, and get no collider.</summary>
     private const float BRUSHED_WITHIN = 260f;
 
+    /// <summary>How much wider than a boulder the darkened ground around its foot is.</summary>
+    private const float SHADOW_SPREAD = 2.2f;
+
+    /// <summary>Metres above the ground's facets, enough to stay clear of them wherever the ground bends a little.</summary>
+    private const float SHADOW_LIFT = 0.25f;
+
+    /// <summary>Beyond this the darkening would be lost in the haze, and only cost a draw.</summary>
+    private const float SHADOW_METRES = 300f;
+
     private readonly Species _species;
     private readonly SceneryMaterials _materials;
     private readonly DetailLevel[] _levels;
     private readonly MeshInstance[] _copies;
+    private readonly MeshInstance[] _shadows = [];
     private readonly CapsuleSet? _capsules;
     private readonly CollisionMesh? _solid;
 
@@ -23,6 +33,11 @@ internal sealed class Stand
         int rows = (int)(Ground.Area.Height / habitat.Spacing);
         _copies = [.. Enumerable.Range(0, rows).AsParallel().AsOrdered()
             .SelectMany(row => PlantRow(row, habitat, landform, ground, noise))];
+
+        if (_species.Touch == Touch.Boulder)
+        {
+            _shadows = Array.ConvertAll(_copies, copy => ShadowOf(copy, ground));
+        }
 
         GullyNet net = landform.Design.Net;
         _solid = _species.Touch == Touch.Rock ? _species.Levels[0].Shape.ToCollisionMesh() : null;
@@ -47,6 +62,18 @@ internal sealed class Stand
         stand.Tag = leafy ? "Tree" : "";
         Material material = _species.Touch is Touch.Boulder or Touch.Rock ? _materials.Terrain : _materials.Foliage;
         stand.Add(new InstancedRenderer { Levels = _levels, Instances = _copies, Material = material });
+        if (_shadows.Length > 0)
+        {
+            // Where the sun casts no shadows, nothing else would set a stone down on the slope.
+            stand.AddChild("ContactShadows").Add(new InstancedRenderer
+            {
+                Levels = [new DetailLevel(Mesh.Quad, SHADOW_METRES)],
+                Instances = _shadows,
+                Material = _materials.ContactShadow,
+                Shadows = ShadowCasting.Off,
+            });
+        }
+
         if (_capsules is not null)
         {
             stand.Add(new CapsuleSetCollider { Set = _capsules });
@@ -99,6 +126,13 @@ internal sealed class Stand
         bool inDive = foot.Z is > -30f and < MapFrame.DIVE_END_Z + 200f;
         float needed = MapFrame.LINE_CLEARANCE * (inDive ? 3f : 1f);
         return aside > needed || (below > needed && aside > 4f);
+    }
+
+    private MeshInstance ShadowOf(MeshInstance copy, Ground ground)
+    {
+        Vector3 normal = ground.NormalAt(copy.Position.X, copy.Position.Z);
+        float across = 2f * Radius * copy.Scale.X * SHADOW_SPREAD;
+        return new MeshInstance(copy.Position + normal * SHADOW_LIFT, Quaternion.Facing(-normal), across, Colour.White);
     }
 
     private Capsule CapsuleOf(MeshInstance copy)

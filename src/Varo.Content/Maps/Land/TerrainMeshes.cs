@@ -54,7 +54,7 @@ internal static class TerrainMeshes
 
         // By the facet's own slope alone, rock and grass would meet in a row of teeth.
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => ground.Paint(
-            new Spot(centre, (normal + 2f * ground.BroadNormal(column, row, stride)).Normalised, ground.Hollow(column, row)));
+            new Spot(centre, (normal + 4f * ground.BroadNormal(column, row, stride)).Normalised, ground.Hollow(column, row)));
     }
 
     private static Mesh BackdropPart(Landform landform, Rect area, float cell, Rect? hole)

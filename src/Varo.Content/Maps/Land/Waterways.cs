@@ -12,6 +12,9 @@ internal static class Waterways
     /// <summary>Water shallower than this shows as surf.</summary>
     private const float SURF_DEPTH = 7f;
 
+    /// <summary>The rung of a waterfall at which the water leaves the face of the arch.</summary>
+    private const int FALL_BRINK = 6;
+
     public static void Lay(Site site, Landform landform)
     {
         AddPool(site, "Lake", new Rect(-2000f, 6800f, 4000f, 2600f), MapFrame.WATER_LEVEL, cell: 40f, _ => true);
@@ -27,26 +30,127 @@ internal static class Waterways
         }
     }
 
-    /// <summary>A curtain from a lip down to the ground, which wets the goggles of whoever flies through it.</summary>
-    public static void AddFall(Site site, Pose lip, float width)
+    /// <summary>
+    /// Water that spills over the crown of an arch toward the racers, hugs its face, and drops as a widening curtain to the
+    /// gully floor, where it throws up spray. Whoever flies through it gets wet goggles.
+    /// </summary>
+    /// <param name="crown">What <see cref="Crags.Arch"/> returns, facing downhill.</param>
+    /// <param name="thickness">The arch's, which gives the brink its shape.</param>
+    public static void AddFall(Site site, Pose crown, float thickness, float width)
     {
-        const int BANDS = 8;
-        const float THROW = 14f;
-        float drop = -site.FloorUnder(lip, 0f, THROW) + 6f;
+        const int ACROSS = 6;
+        const float BULGE_METRES = 3f;
+        const float SUNK_METRES = 4f;
+
+        Vector3[] path = FallPath(site, crown, thickness);
         var mesh = new Mesh();
-        for (int band = 0; band <= BANDS; band++)
+        for (int rung = 0; rung < path.Length; rung++)
         {
-            float time = (float)band / BANDS;
-            var middle = new Vector3(0f, -drop * time * time, THROW * time);
-            AddRung(mesh, middle, Vector3.Right * width * (0.4f + 0.15f * time), 1f - time * time, joined: band > 0);
+            float down = (float)rung / (path.Length - 1);
+            float half = width * (0.26f + 0.32f * MathF.Sqrt(down));
+            (float left, float right) = (Fray(rung, 0.5f), Fray(rung, 9.5f));
+            for (int column = 0; column <= ACROSS; column++)
+            {
+                float u = (float)column / ACROSS;
+                float x = Maths.Lerp(-half * (1f + left), half * (1f + right), u);
+                float bow = BULGE_METRES * (1f - (2f * u - 1f) * (2f * u - 1f));
+                mesh.AddVertex(path[rung] + new Vector3(x, 0f, -bow), Colour.White, new Vector2(u, 1f - down));
+                if (rung > 0 && column > 0)
+                {
+                    int here = mesh.VertexCount - 1;
+                    mesh.AddQuad(here - ACROSS - 2, here - 1, here, here - ACROSS - 1);
+                }
+            }
         }
 
-        site.Add("Waterfall", lip, fall =>
+        // The sheet breaks up at its edges, more the further it has fallen.
+        float Fray(int rung, float seed) => 0.16f * site.Design.Noise.At(rung * 0.45f, seed) * MathF.Min(1f, rung / 4f);
+
+        Vector3 brink = path[FALL_BRINK];
+        Vector3 foot = path[^1] + Vector3.Up * SUNK_METRES;
+        site.Add("Waterfall", crown, fall =>
         {
             fall.Add(new MeshRenderer { Mesh = mesh, Material = site.Design.Materials.Falling, Shadows = ShadowCasting.Off });
-            SceneObject spray = fall.AddChild("Spray", new Vector3(0f, -drop / 2f, THROW / 2f));
-            (spray.Layer, spray.Tag) = (Layers.SoftEffects, "Waterfall");
-            spray.Add(new BoxCollider { Size = new Vector3(width, drop, 2f * THROW), IsTrigger = true });
+            SceneObject curtain = fall.AddChild("Spray", (brink + foot) / 2f);
+            (curtain.Layer, curtain.Tag) = (Layers.SoftEffects, "Waterfall");
+            curtain.Add(new BoxCollider { Size = new Vector3(width, brink.Y - foot.Y, 16f), IsTrigger = true });
+            AddSpray(fall.AddChild("Splash", foot), width);
+        });
+    }
+
+    /// <summary>Over the brink along the arch's rounded face, then down, drifting a little further out, to below the ground.</summary>
+    private static Vector3[] FallPath(Site site, Pose crown, float thickness)
+    {
+        const int FALLING_RUNGS = 10;
+        const float CLEAR_METRES = 6.5f;
+        const float DRIFT = 0.06f;
+
+        // The arch is a tube round its centre line, flattened a little and roughened by some metres.
+        float high = 0.85f * thickness;
+        float deep = 1.35f * high;
+        var centre = new Vector3(0f, -0.4f * thickness, 0f);
+        List<Vector3> path = [];
+        for (int rung = 0; rung <= FALL_BRINK; rung++)
+        {
+            float share = (float)rung / FALL_BRINK;
+            (float sin, float cos) = MathF.SinCos(float.Pi / 180f * Maths.Lerp(80f, 0f, share));
+            float clear = Maths.Lerp(1.5f, CLEAR_METRES, MathF.Sqrt(share));
+            path.Add(centre + new Vector3(0f, (high + clear) * sin, -(deep + clear) * cos));
+        }
+
+        Vector3 lip = path[^1];
+        float floor = site.FloorUnder(crown, 0f, lip.Z);
+        for (int rung = 1; rung <= FALLING_RUNGS; rung++)
+        {
+            float share = (float)rung / FALLING_RUNGS;
+            float drop = (lip.Y - floor + 4f) * share * share;
+            path.Add(lip + new Vector3(0f, -drop, -DRIFT * drop));
+        }
+
+        return [.. path];
+    }
+
+    /// <summary>Mist that billows up where the water lands, and drops that are thrown out of it.</summary>
+    private static void AddSpray(SceneObject splash, float width)
+    {
+        Material vapour = Flying.AirLook.Vapour(Flying.AirLook.Puff);
+        splash.LocalRotation = Quaternion.FromAngles(-90f, 0f, 0f);
+        splash.Add(new ParticleEmitter
+        {
+            Material = vapour,
+            Colour = Colour.White.WithAlpha(0.55f),
+            ColourOverLife = Flying.AirLook.InAndOut,
+            SizeOverLife = Curve.Smooth((0f, 0.45f), (1f, 1f)),
+            Rate = 7f,
+            MaxParticles = 40,
+            Prewarm = true,
+            Lifetime = new FloatRange(3f, 5f),
+            Speed = new FloatRange(3f, 7f),
+            Size = new FloatRange(0.35f * width, 0.6f * width),
+            Roll = new FloatRange(0f, 360f),
+            Spin = new FloatRange(-15f, 15f),
+            Drag = 0.4f,
+            Shape = ParticleShape.Cone,
+            ShapeScale = new Vector3(width * 0.4f, width * 0.15f, 1f),
+            ConeAngle = 55f,
+            Space = ParticleSpace.Local,
+        });
+        splash.AddChild("Drops").Add(new ParticleEmitter
+        {
+            Material = vapour,
+            Colour = Colour.White.WithAlpha(0.8f),
+            ColourOverLife = Flying.AirLook.InAndOut,
+            Rate = 30f,
+            MaxParticles = 60,
+            Prewarm = true,
+            Lifetime = new FloatRange(1f, 1.6f),
+            Speed = new FloatRange(10f, 18f),
+            Size = new FloatRange(1.5f, 3.5f),
+            Gravity = 1f,
+            Shape = ParticleShape.Cone,
+            ShapeScale = new Vector3(width * 0.35f, width * 0.1f, 1f),
+            ConeAngle = 40f,
+            Space = ParticleSpace.Local,
         });
     }
 

@@ -94,7 +94,11 @@ internal static class Flora
         return new Species("Boulders", Touch.Boulder, (Shape(6), NEAR), (Shape(4), MIDDLE));
 
         MeshBuilder Shape(int sides) => new MeshBuilder().Ball(Vector3.Up * 0.6f, new Vector3(4.6f, 4f, 4f), stone, sides)
-            .Roughen(1.2f, 3.1f).Paint((_, normal) => normal.Y > 0.8f ? top : stone).Mottle(0.08f);
+            .Roughen(1.2f, 3.1f).Paint(Weathered).Mottle(0.08f);
+
+        // Darker where it meets the ground, which the sky reaches least.
+        Colour Weathered(Vector3 centre, Vector3 normal) =>
+            (normal.Y > 0.8f ? top : stone).Shaded(Maths.Lerp(0.6f, 1f, Maths.InverseLerp(-2.5f, 2f, centre.Y)));
     }
 
     /// <summary>A cone with no underside, which nobody sees from afar.</summary>

@@ -3,6 +3,7 @@ using Varo.Content.Menus;
 using Varo.Content.Network;
 using Varo.Content.Racing;
 using Varo.Content.Sound;
+using Varo.Content.Tutorials;
 
 namespace Varo.Content.Startup;
 
@@ -12,6 +13,7 @@ public static class BootScenes
     public const string BOOT = "Boot";
 
     private const float NAME_DISTANCE_METRES = 3f;
+    private const float MESSAGE_GAP = 40f;
 
     private static readonly Template Rig = new("TitleRig", TitleRig);
 
@@ -65,7 +67,32 @@ public static class BootScenes
     private static SceneObject TitleRig()
     {
         PlayerRig rig = PlayerRig.BeforeLogin(new SceneObject("TitleRig"));
-        TitlePrompts.Wordmark(DarkWall(rig), 150f);
+
+        // The game's name stands alone in the middle, and makes room above a message when there is one.
+        SceneObject stack = DarkWall(rig).Box("Stack").Fill().AsColumn(MESSAGE_GAP, align: Alignment.Centre);
+        TitlePrompts.Wordmark(stack, 150f);
+        TitleMessage(stack);
+
+        // A pointer appears only while there is something to press, and nothing here reads the player's settings.
+        rig.Space.Add(new PointerCue
+        {
+            leftHand = rig.LeftHand,
+            rightHand = rig.RightHand,
+            pointable = ~MenuPointer.SeenThrough,
+        });
+        SceneObject pointer = MenuPointer.Ray(rig.Eye).Owner;
+        SceneObject beam = MenuPointer.Beam(rig.RightHand, isLeft: false).Owner;
+        rig.Space.Add(new ShownWhile { target = pointer, condition = () => TitleMessageBox.Holding });
+        rig.Space.Add(new ShownWhile { target = beam, condition = () => TitleMessageBox.Holding });
         return rig.Space;
+    }
+
+    private static void TitleMessage(SceneObject stack)
+    {
+        SceneObject box = stack.Dialogue().Solid(depth: 0.5f).Hidden();
+        box.Icon(Icons.Info, 56f).Tinted(Theme.AccentLit);
+        (Label title, Label text) = (box.Heading(""), box.Body(""));
+        box.Button<TitleMessageBox>("OK", message => message.CloseMessage(), emphasis: Emphasis.Primary);
+        stack.Add(new TitleMessageBox { _msgBox = box, _msgTitleText = title, _msgText = text });
     }
 }

@@ -7,7 +7,7 @@ namespace Varo.Content.Tutorials;
 /// <summary>The hands of a player who has no suit yet.</summary>
 internal static class Gloves
 {
-    private static readonly Colour Leather = Colour.Hex(0x2B3A58);
+    private static readonly Colour Leather = Colour.Hex(0x4C5F86);
     private static readonly Colour Trim = Colour.Hex(0xE8EDF5);
 
     /// <summary>From the index finger down: its height across the palm and its length, in metres.</summary>
@@ -17,8 +17,13 @@ internal static class Gloves
     {
         SceneObject[] gloves = [Glove(rig.LeftHand, outward: -1f), Glove(rig.RightHand, outward: 1f)];
         rig.Space.Add(new TutorialHandFocus { _hands = [.. gloves.Select(glove => glove.Children[0])] });
+
+        // A glove whose controller loses tracking would hang frozen in the air, so it goes, and the other stays.
+        rig.Space.Add(new TutorialHandTrackingEnable { left = Model(gloves[0]), right = Model(gloves[1]) });
         return gloves;
     }
+
+    private static Renderer Model(SceneObject glove) => glove.Children[0].Require<MeshRenderer>();
 
     private static SceneObject Glove(SceneObject hand, float outward)
     {
@@ -26,7 +31,7 @@ internal static class Gloves
         glove.AddChild("Model").Add(new MeshRenderer
         {
             Mesh = Shape(outward),
-            Material = new Material(Shaders.Lit).Set("_Glow", 0.35f),
+            Material = new Material(Shaders.Lit).Set("_Glow", 0.12f),
             Shadows = ShadowCasting.Off,
         });
         return glove;
@@ -42,17 +47,21 @@ internal static class Gloves
         glove.Beam(new Vector3(0f, 0f, -0.062f), new Vector3(outward * 0.02f, -0.03f, -0.4f), 0.033f, Theme.Accent, sides: 8, endRadius: 0.048f);
         foreach ((float across, float length) in Fingers)
         {
-            Digit(new Vector3(0f, across, 0.03f), new Vector3(-outward * 0.012f, across * 0.25f, length), 0.0105f);
+            Digit(new Vector3(0f, across, 0.03f), new Vector3(-outward * 0.012f, across * 0.25f, length), 0.0084f);
         }
 
-        Digit(new Vector3(-outward * 0.006f, 0.026f, -0.018f), new Vector3(-outward * 0.014f, 0.04f, 0.056f), 0.0125f);
+        Digit(new Vector3(-outward * 0.006f, 0.026f, -0.018f), new Vector3(-outward * 0.014f, 0.04f, 0.056f), 0.0112f);
         return glove.ToMesh();
 
+        // Slimmer than the gaps between the knuckles and creased at the joints, so that the fingers never merge into a mitten.
         void Digit(Vector3 root, Vector3 reach, float radius)
         {
-            Vector3 knuckle = root + reach * new Vector3(0f, 0.55f, 0.55f);
-            glove.Tube([root, knuckle, root + reach], share => radius * (1f - 0.2f * share), Leather);
+            const int RINGS = 13;
+            Vector3[] path = [.. Enumerable.Range(0, RINGS).Select(i => root + reach * (i / (RINGS - 1f)))];
+            glove.Tube(path, share => radius * (1f - 0.2f * share) * (1f - 0.14f * (Crease(share, 0.5f) + Crease(share, 0.75f))), Leather, sides: 8);
             glove.Ball(root + reach, new Vector3(radius * 0.82f), Leather, sides: 6);
         }
+
+        static float Crease(float share, float at) => MathF.Max(0f, 1f - MathF.Abs(share - at) * 12f);
     }
 }

@@ -2,12 +2,16 @@
 uniform sampler2D _Strata;          // The bands, from the bottom up; it tiles.
 uniform float _StrataMetres = 300.0;
 
-uniform float _StrataBreaks = 0.0;  // Metres by which a band steps up or down from one crag to the next.
+uniform float _StrataSway = 0.0;    // Metres by which a band rises and falls along a wall.
 
-// A band's edge would zigzag from facet to facet of a steep wall in the rhythm of the grid; stepped at crags, it breaks as
-// real strata do.
-vec3 banded(vec3 ground, vec3 crag)
+// Level lines across a steep wall of equal facets would zigzag in the rhythm of the grid. Beds that rise and fall a little
+// along the wall, as real ones do, hide it; stepping them instead reads as a staircase close by.
+vec3 banded(vec3 ground)
 {
-    float metres = vOffset.y + uEye.y + _StrataBreaks * (crag.z - 0.5);
+    const float METRES_TO_SWAYS = 1.0 / 34.0;
+
+    vec3 at = vOffset + uEye;
+    vec4 sway = noise(at.xz * METRES_TO_SWAYS);
+    float metres = at.y + _StrataSway * (sway.b + 0.5 * sway.a - 0.75) * 2.0;
     return mix(texture(_Strata, vec2(0.5, metres / _StrataMetres)).rgb, ground, vColour.a);
 }

@@ -4,7 +4,7 @@
 // grid has.
 #include "Shared/Frame.glsl"
 
-uniform float _FacetLight = 0.3;
+uniform float _FacetLight = 0.55;
 uniform float _CragTilt = 0.4;
 uniform float _FlatColour = 0.0;       // 1 gives each facet the colour of its last vertex.
 uniform float _RaggedBorders = 1.0;    // How much the share of the facet's colour differs from crag to crag.

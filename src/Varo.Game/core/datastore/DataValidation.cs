@@ -10,6 +10,9 @@ public sealed class DataValidation : Component
     /// <summary>There were four maps when ghosts were loose files.</summary>
     private const int LEGACY_MAP_COUNT = 4;
 
+    /// <summary>A recorded flight is about 93 kB; ten times that is still a ghost, and anything larger is not.</summary>
+    private const long MAX_GHOST_BYTES = 1L << 20;
+
     private const float TEST_SECONDS = 110.8444f;
 
     private static readonly string[] _legacyInts =
@@ -157,7 +160,7 @@ public sealed class DataValidation : Component
         {
             try
             {
-                Prefs.SetBytes(name, UserAssistant.Interface.LoadBytes(name));
+                Prefs.SetBytes(name, UserAssistant.Interface.LoadBytes(name, MAX_GHOST_BYTES));
             }
             catch (Exception failure) when (FileIO.IsFileFailure(failure))
             {

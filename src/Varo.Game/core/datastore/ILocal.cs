@@ -14,9 +14,9 @@ public interface ILocal
     void Save(string data, string fileName, Action<Result>? callback);
 
     /// <summary>The file as a text or a byte array, whichever <typeparamref name="M"/> is.</summary>
-    M? Load<M>(string fileName);
+    M? Load<M>(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES);
 
-    byte[] LoadBytes(string fileName);
+    byte[] LoadBytes(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES);
 
     string LoadString(string fileName);
 
@@ -27,6 +27,9 @@ public interface ILocal
     void Exists(string fileName, Action<Result>? callback);
 
     bool Exists(string fileName);
+
+    /// <summary>Renames a file beside itself without reading it; throws when that fails or the new name is taken.</summary>
+    void Move(string fileName, string newName);
 
     void Delete(string fileName, Action? callback);
 }

@@ -15,9 +15,11 @@ public sealed class LocalSaveDataWrapper : ILocal
 
     public void Save(string data, string fileName, Action<Result>? callback) => Write(() => Save(data, fileName), callback);
 
-    public M? Load<M>(string fileName) => FileIO.ReadFromDisk<M>(fileName);
+    public M? Load<M>(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES) =>
+        FileIO.ReadFromDisk<M>(fileName, maxBytes: maxBytes);
 
-    public byte[] LoadBytes(string fileName) => FileIO.ReadBytesFromDisk(fileName);
+    public byte[] LoadBytes(string fileName, long maxBytes = FileIO.MAX_FILE_BYTES) =>
+        FileIO.ReadBytesFromDisk(fileName, maxBytes: maxBytes);
 
     public string LoadString(string fileName) => Load<string>(fileName) ?? "";
 
@@ -28,6 +30,8 @@ public sealed class LocalSaveDataWrapper : ILocal
     public void Exists(string fileName, Action<Result>? callback) => callback?.Invoke(new Result(Exists(fileName), 0, ""));
 
     public bool Exists(string fileName) => FileIO.FileExists(fileName);
+
+    public void Move(string fileName, string newName) => FileIO.MoveFile(fileName, newName);
 
     public void Delete(string fileName, Action? callback) => throw new NotImplementedException();
 

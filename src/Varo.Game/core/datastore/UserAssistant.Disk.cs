@@ -3,15 +3,21 @@ namespace Quor.DataStore.Public;
 public static partial class UserAssistant
 {
     private const string UNREADABLE_SUFFIX = "_UNREADABLE_";
+    private const string SET_ASIDE_SUFFIX = "_SET_ASIDE_";
 
-    /// <summary>Save files that could not be loaded, and of which there is no copy yet.</summary>
-    private static readonly Queue<string> _unreadFiles = [];
+    /// <summary>More copies than this of one file mean that something keeps failing; the folder wants looking at.</summary>
+    private const int MAX_KEPT_COPIES = 999;
+
+    /// <summary>Save files to move aside before anything replaces them, with the suffix of the name each is kept under.</summary>
+    private static readonly Queue<(string file, string suffix)> _filesToKeep = [];
 
     /// <summary>Makes the stored record current, merged with the remote copy. Fails when either could not be read.</summary>
     public static void Load(Action<Result>? callback)
     {
         Log.Info("UserAssistant - Load()");
-        _unreadFiles.Clear();
+        _filesToKeep.Clear();
+        _keptFiles.Clear();
+        _recovery = Recovery.None;
 
         // The backup written on the way must not go up before the remote copy has been read again.
         _mayUpload = false;
@@ -21,6 +27,12 @@ public static partial class UserAssistant
             if (session.isSuccessful)
             {
                 LoadFromDisk(LoadRemoteCopy);
+            }
+            else if (Interface.Exists(DataConstants.LOCAL_BACKUP_FILE))
+            {
+                // A save that went missing, in a crash between setting it aside and writing it anew, leaves its backup.
+                _recovery = Recovery.SaveMissing;
+                LoadBackup(LoadRemoteCopy);
             }
             else
             {
@@ -32,6 +44,12 @@ public static partial class UserAssistant
         {
             if (!local.isSuccessful || _user is null)
             {
+                _recovery = _recovery switch
+                {
+                    Recovery.None => Recovery.None,
+                    _ when !Interface.Exists(DataConstants.LOCAL_BACKUP_FILE) => Recovery.AfreshWithoutBackup,
+                    _ => Recovery.Afresh,
+                };
                 User = DataConstants.DEFAULT_USER;
             }
 
@@ -46,26 +64,67 @@ public static partial class UserAssistant
         }
     }
 
-    private static void LoadFromDisk(Action<Result> callback) =>
-        Install(DataConstants.DEFAULT_USER_FILE, main =>
+    private static void LoadFromDisk(Action<Result> callback)
+    {
+        ReadRecord(DataConstants.DEFAULT_USER_FILE, main =>
         {
-            if (main.isSuccessful)
+            if (main.payload is not { } record)
             {
-                // The record is loaded even if its backup cannot be written.
-                Save(true, backup => Finish(backup.isSuccessful, main));
+                _recovery = Recovery.SaveUnreadable;
+                _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, UNREADABLE_SUFFIX));
+                LoadBackup(backup => Finish(backup.isSuccessful, backup));
+                return;
+            }
+
+            ReadBackupBeside(record, backup =>
+            {
+                User = record;
+                record.NewChanges();
+                if (backup is not null)
+                {
+                    // The save lost what its backup holds, so it must not replace it: the two go on together.
+                    _recovery = Recovery.SaveHeldLess;
+                    _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, SET_ASIDE_SUFFIX));
+                    record.Merge(backup);
+                    Finish(true, Result.Success());
+                }
+                else
+                {
+                    // The record is loaded even if its backup cannot be written.
+                    Save(true, written => Finish(written.isSuccessful, Result.Success()));
+                }
+            });
+        });
+
+        void Finish(bool flawless, Result result)
+        {
+            Log.Info($"UserAssistant - User Data Loaded: {flawless}");
+            callback(result);
+        }
+    }
+
+    /// <summary>Calls back with the backup when it holds something that the save lacks, else with none.</summary>
+    private static void ReadBackupBeside(LocalUser save, Action<LocalUser?> callback)
+    {
+        if (!Interface.Exists(DataConstants.LOCAL_BACKUP_FILE))
+        {
+            callback(null);
+            return;
+        }
+
+        ReadRecord(DataConstants.LOCAL_BACKUP_FILE, backup =>
+        {
+            if (backup.payload is not { } older)
+            {
+                _filesToKeep.Enqueue((DataConstants.LOCAL_BACKUP_FILE, UNREADABLE_SUFFIX));
+                callback(null);
             }
             else
             {
-                _unreadFiles.Enqueue(DataConstants.DEFAULT_USER_FILE);
-                LoadBackup(backup => Finish(backup.isSuccessful, backup));
-            }
-
-            void Finish(bool flawless, Result result)
-            {
-                Log.Info($"UserAssistant - User Data Loaded: {flawless}");
-                callback(result);
+                callback(SavedProgress.Of(save).Covers(SavedProgress.Of(older)) ? null : older);
             }
         });
+    }
 
     private static void LoadBackup(Action<Result> callback) =>
         BackupSessionExists(exists =>
@@ -78,43 +137,64 @@ public static partial class UserAssistant
                 return;
             }
 
-            Install(DataConstants.LOCAL_BACKUP_FILE, backup =>
+            ReadRecord(DataConstants.LOCAL_BACKUP_FILE, backup =>
             {
-                if (!backup.isSuccessful)
+                if (backup.payload is { } record)
                 {
-                    _unreadFiles.Enqueue(DataConstants.LOCAL_BACKUP_FILE);
-                    LogCriticalFailure("LoadFromDisk", "user backup data from disk", backup.statusCode, backup.error);
+                    // Still marked changed, so the closing save of the login writes it to the main file.
+                    User = record;
+                    record.NewChanges();
+                    callback(Result.Success());
+                    return;
                 }
 
-                callback(backup);
+                _filesToKeep.Enqueue((DataConstants.LOCAL_BACKUP_FILE, UNREADABLE_SUFFIX));
+                LogCriticalFailure("LoadFromDisk", "user backup data from disk", backup.statusCode, backup.error);
+                callback(Result.Failure(backup.error, backup.statusCode));
             });
         });
 
-    /// <summary>Makes the record in a file current, marked changed so that the next save writes it to the other file.</summary>
-    private static void Install(string fileName, Action<Result> callback) =>
-        Interface.Load(fileName, (Result<byte[]> file) =>
+    /// <summary>A validated record from a file; a failure when the file cannot be read or holds no record.</summary>
+    private static void ReadRecord(string fileName, Action<Result<LocalUser>> callback) =>
+        ReadTwice(fileName, file =>
         {
             if (file.payload is null)
             {
-                callback(Result.Failure(file.error, file.statusCode));
+                callback(Result<LocalUser>.Failure(file.error, file.statusCode));
             }
-            else if (FileIO.Deserialize<LocalUser>(file.payload, true) is { } user)
+            else if (FileIO.Deserialize<LocalUser>(file.payload, true) is { IsBlank: false } record)
             {
-                User = user;
-                user.NewChanges();
-                callback(Result.Success());
+                record.Validate();
+                callback(Result<LocalUser>.Success(record));
             }
             else
             {
                 string reason = $"{fileName} holds no record";
                 Log.Warning("userAssistant - Deserialize Exception: " + reason);
-                callback(Result.Failure(reason, (int)DataConstants.ErrorCode.FILE_CORRUPTED));
+                callback(Result<LocalUser>.Failure(reason, CORRUPTED));
+            }
+        });
+
+    /// <summary>
+    /// A read can fail for a moment, on a disk that is waking or a file that another program holds, and giving up at once
+    /// would set a sound save aside.
+    /// </summary>
+    private static void ReadTwice(string fileName, Action<Result<byte[]>> callback) =>
+        Interface.Load(fileName, (Result<byte[]> first) =>
+        {
+            if (first.isSuccessful)
+            {
+                callback(first);
+            }
+            else
+            {
+                Interface.Load(fileName, callback);
             }
         });
 
     private static void SaveToDisk(bool backupData, Action<Result> callback)
     {
-        if (KeepUnreadFiles() is { isSuccessful: false } failure)
+        if (KeepFilesAside() is { isSuccessful: false } failure)
         {
             callback(failure);
             return;
@@ -132,20 +212,25 @@ public static partial class UserAssistant
         });
     }
 
-    /// <summary>Copies unread files aside before anything replaces them: they may hold progress that can be rescued.</summary>
-    private static Result KeepUnreadFiles()
+    /// <summary>
+    /// Moves files aside before anything replaces them: they may hold progress that can be rescued. Moving reads nothing,
+    /// needs no room on the disk, and works as well for whatever else may stand at the name.
+    /// </summary>
+    private static Result KeepFilesAside()
     {
         try
         {
-            for (; _unreadFiles.TryPeek(out string? file); _unreadFiles.Dequeue())
+            for (; _filesToKeep.TryPeek(out (string file, string suffix) entry); _filesToKeep.Dequeue())
             {
-                if (Interface.Exists(file))
+                if (Interface.Exists(entry.file))
                 {
-                    string copy = Enumerable.InfiniteSequence(1, 1)
-                        .Select(number => file + UNREADABLE_SUFFIX + number)
-                        .First(name => !Interface.Exists(name));
-                    Interface.Save(Interface.LoadBytes(file), copy);
-                    Log.Warning($"UserAssistant - The unreadable save was kept as {copy}");
+                    string copy = Enumerable.Range(1, MAX_KEPT_COPIES)
+                        .Select(number => entry.file + entry.suffix + number)
+                        .FirstOrDefault(name => !Interface.Exists(name))
+                        ?? throw new IOException($"The data folder holds {MAX_KEPT_COPIES} copies of {entry.file} already");
+                    Interface.Move(entry.file, copy);
+                    _keptFiles.Add(copy);
+                    Log.Warning($"UserAssistant - {entry.file} was kept as {copy}");
                 }
             }
 

@@ -67,7 +67,8 @@ public static partial class UserAssistant
         loginCallback = callback;
         SessionExists(session =>
         {
-            if (session.isSuccessful)
+            // Without its save, a backup is still the player's progress, and a fresh record would soon replace it.
+            if (session.isSuccessful || Interface.Exists(DataConstants.LOCAL_BACKUP_FILE))
             {
                 Load(_ => LoginComplete());
             }
@@ -158,6 +159,10 @@ public static partial class UserAssistant
     private static void LoginComplete()
     {
         Log.Info("UserAssistant - LoginComplete");
-        Save(false, loginCallback);
+        Save(false, result =>
+        {
+            TellWhatTheLoginDid();
+            loginCallback?.Invoke(result);
+        });
     }
 }

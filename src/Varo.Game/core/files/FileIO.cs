@@ -7,6 +7,12 @@ public static class FileIO
     private const string FAILED_BEFORE_RETRY = "FileIO - Deserialize Exception : Attempting Insecure Deserialization : ";
     private const string CORRUPTED = "FileIO - Deserialize Exception : Data Is Corrupted : ";
 
+    /// <summary>
+    /// The most that a file of the save folder may hold. The largest is the player's record, 18.6 MB with a ghost on
+    /// every course; this leaves room for three times that, and refuses in a moment what would stall the start for seconds.
+    /// </summary>
+    public const long MAX_FILE_BYTES = 64L << 20;
+
     private static ISerialize? _serializerInterface;
     private static IFile? _fileInterface;
 
@@ -60,15 +66,18 @@ public static class FileIO
     public static void WriteToDisk(byte[] bytes, string fileName, string customPath = "") =>
         FileInterface.WriteToDisk(bytes, fileName, customPath);
 
-    public static T? ReadFromDisk<T>(string fileName, string customPath = "") =>
-        FileInterface.ReadFromDisk<T>(fileName, customPath);
+    public static T? ReadFromDisk<T>(string fileName, string customPath = "", long maxBytes = MAX_FILE_BYTES) =>
+        FileInterface.ReadFromDisk<T>(fileName, customPath, maxBytes);
 
-    public static byte[] ReadBytesFromDisk(string fileName, string customPath = "") =>
-        FileInterface.ReadBytesFromDisk(fileName, customPath);
+    public static byte[] ReadBytesFromDisk(string fileName, string customPath = "", long maxBytes = MAX_FILE_BYTES) =>
+        FileInterface.ReadBytesFromDisk(fileName, customPath, maxBytes);
 
     public static string GetSaveLocationPrefix() => FileInterface.GetSaveLocationPrefix();
 
     public static bool FileExists(string fileName, string customPath = "") => FileInterface.CheckFileExists(fileName, customPath);
+
+    public static void MoveFile(string fileName, string newName, string customPath = "") =>
+        FileInterface.MoveFile(fileName, newName, customPath);
 
     public static void DeleteFile(string fileName, string customPath = "") => FileInterface.DeleteFile(fileName, customPath);
 

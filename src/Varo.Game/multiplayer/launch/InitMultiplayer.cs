@@ -4,6 +4,7 @@ namespace Varo.Multiplayer;
 public sealed class InitMultiplayer : Component
 {
     public const string SETTINGS_UNREAD_TITLE = "Online settings not read";
+    public const string SERVER_UNREAD_TITLE = "Server address not used";
 
     public static void SetupMultiplayer()
     {
@@ -15,7 +16,15 @@ public sealed class InitMultiplayer : Component
             ErrorReporter.Report(
                 SETTINGS_UNREAD_TITLE,
                 $"The game could not use {ServiceSettings.FILE_NAME} in its data folder, so this run has a passing name and "
-                + $"plays on this machine only: {problem}");
+                + (OnlineServices.Settings.Server.Length == 0
+                    ? "plays on this machine only"
+                    : $"plays with {OnlineServices.DescribeServer(OnlineServices.Settings.Server)}")
+                + $": {problem}");
+        }
+
+        if (OnlineServices.ServerProblem is { } server)
+        {
+            ErrorReporter.Report(SERVER_UNREAD_TITLE, server);
         }
 
         QualityManager.Instance.Init(_ =>
@@ -38,6 +47,17 @@ public sealed class InitMultiplayer : Component
         PartyMediator.Init(new User(account.name, account));
         VOIP.Init();
         Log.Info("proceeding after multi init");
+        Coroutiner.StartRoutine(MoveOnOnceRead());
+    }
+
+    /// <summary>What the title tells, of a damaged save say, must be read before the view fades away from it.</summary>
+    private static IEnumerator<Wait> MoveOnOnceRead()
+    {
+        if (TitleMessageBox.Holding)
+        {
+            yield return Wait.Until(() => !TitleMessageBox.Holding);
+        }
+
         if (RoomLaunchChecker.ReportRegionToRoom || RoomLaunchChecker.SkipTitle)
         {
             TutorialState.SetPosTrackiong();

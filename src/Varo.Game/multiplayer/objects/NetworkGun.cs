@@ -152,6 +152,8 @@ public sealed class NetworkGun : Component
         Output = AudioManager.Instance.StateMixer?.FindGroup("3D"),
     });
 
+    // A peer claims and fires in its own name only, and within the gun's force: otherwise one peer could take the gun
+    // from another's hand or fire darts in another's colour.
     private void ReceiveClaim(RemoteCall call)
     {
         if (call.Arguments is [int claimant, double time and >= 0] && claimant == call.Sender)

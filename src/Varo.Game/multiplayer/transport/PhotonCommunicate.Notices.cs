@@ -40,7 +40,9 @@ public sealed partial class PhotonCommunicate : IRealtimeListener
         _needsDisconnect = false;
         if (!IsReconnecting)
         {
-            CheckCallbacks(VRMapping.IsQuest(true) ? CHECK_INTERNET : InWords(cause));
+            // Which server matters most to a player who set it by hand and mistyped it.
+            CheckCallbacks(VRMapping.IsQuest(true) ? CHECK_INTERNET
+                : $"{Capitalised(OnlineServices.DescribeServer(Client.ServerAddress))} could not be reached: {InWords(cause)}.");
         }
     }
 
@@ -135,6 +137,8 @@ public sealed partial class PhotonCommunicate : IRealtimeListener
 
     void IRealtimeListener.OnRoomPropertiesSet(IReadOnlyDictionary<string, object?> changed) =>
         OnRoomPropertiesChanged?.Invoke(changed);
+
+    private static string Capitalised(string text) => string.Concat(text[..1].ToUpperInvariant(), text.AsSpan(1));
 
     private static string InWords(DisconnectCause cause) => WordBoundary().Replace(cause.ToString(), " ");
 

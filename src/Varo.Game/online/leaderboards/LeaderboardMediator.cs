@@ -8,6 +8,8 @@ public static class LeaderboardMediator
 
     private static ILeaderboard Interface => field ??= new OculusLeaderboards();
 
+    private static int _lastFetch;
+
     public static string BoardName(int mode, int map, int courseIndex, string suffix) => $"lb_{mode}_{map}_{courseIndex}{suffix}";
 
     public static void FetchLeaderboardData(
@@ -15,13 +17,20 @@ public static class LeaderboardMediator
     {
         // Time attack flies the race's courses against the same clock, so they share a board.
         int boardMode = mode == (int)GameMode.TimeAttack ? (int)GameMode.Race : mode;
+        int fetch = ++_lastFetch;
         Interface.FetchLeaderboard(boardMode, map, courseIndex, isFriends, OnFetched, entriesLimit);
 
         void OnFetched(Result<LeaderboardData> result)
         {
             Log.Info($"FetchLeaderboardData: FetchResult: {result.isSuccessful}");
-            bool hasRows = result is { isSuccessful: true, payload.entries.Count: > 0 };
-            LobbyPanel.Instance.IfAlive()?._leaderboardNoConnection.Active = !hasRows;
+
+            // The pane drops an older request's late answer, so that answer must not darken the board that is shown.
+            if (fetch == _lastFetch)
+            {
+                bool hasRows = result is { isSuccessful: true, payload.entries.Count: > 0 };
+                LobbyPanel.Instance.IfAlive()?._leaderboardNoConnection.Active = !hasRows;
+            }
+
             if (result.isSuccessful)
             {
                 Log.Info($"Fetch Leaderboard for course {courseIndex}, result: {result.isSuccessful}");

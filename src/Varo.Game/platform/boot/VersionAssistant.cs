@@ -5,6 +5,9 @@ public static class VersionAssistant
 {
     public const string RECORD_NAME = "Version/VersionInfo";
 
+    /// <summary>The record names a build in a few short fields.</summary>
+    public const long MAX_RECORD_BYTES = 64L << 10;
+
     private static VersionInfo? _version;
 
     public static VersionInfo Version
@@ -25,9 +28,16 @@ public static class VersionAssistant
 
     private static VersionInfo? Load()
     {
-        if (Library.Find<string>(RECORD_NAME) is { } text)
+        try
         {
-            return FileIO.Deserialize<VersionInfo>(text, false);
+            if (Library.Find<string>(RECORD_NAME) is { } text)
+            {
+                return FileIO.Deserialize<VersionInfo>(text, false);
+            }
+        }
+        catch (Exception failure) when (FileIO.IsFileFailure(failure))
+        {
+            Log.Error($"VersionInfo cannot be read: {failure.Message}");
         }
 
         Log.Error("VersionInfo is null, creating blank version file");

@@ -3,6 +3,9 @@ namespace Varo.Race;
 /// <summary>Keeps the player's best flight of each mode, map and course, and hands it to the race as a ghost.</summary>
 public static class GhostMediator
 {
+    /// <summary>Starts the name of every ghost kept in the player's record.</summary>
+    public const string FILE_PREFIX = "GhostRec_";
+
     private const int RECORDINGS_TO_SAVE = 1;
 
     /// <summary>Best first.</summary>
@@ -34,7 +37,7 @@ public static class GhostMediator
         }
     }
 
-    public static string GetFileName(int place) => $"GhostRec_Mde{_mode}_Map{_map}_Crs{_course}_{place}";
+    public static string GetFileName(int place) => $"{FILE_PREFIX}Mde{_mode}_Map{_map}_Crs{_course}_{place}";
 
     public static FlightRecording? LoadRecordingFromFile(byte[] bytes) => GhostRecord.Read(bytes);
 

@@ -21,8 +21,7 @@ public sealed class ScoreModeHudDisplay : Component
             _displayObject.Active = game.IsScoreMode;
         }
 
-        // Only whole points are recorded, and grazing the ground adds fractions in every frame.
-        float score = MathF.Floor(GameEventMediator.GetScore());
+        float score = GameEventMediator.GetScore();
         if (_displayObject.Active && !Maths.Approximately(score, _lastScore))
         {
             _lastScore = score;

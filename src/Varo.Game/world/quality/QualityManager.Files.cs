@@ -2,6 +2,9 @@ namespace Quor.Utilities.Quality.Public;
 
 public sealed partial class QualityManager
 {
+    /// <summary>A package is a few dozen settings, well under a kilobyte; what is larger was not written by the game.</summary>
+    private const long MAX_PACKAGE_BYTES = 1L << 20;
+
     /// <summary>What the player chose, without what an override has changed for the time being.</summary>
     public QualityLevelPackage ChosenPackage =>
         !OverrideState ? CurrentQualityPackage
@@ -54,7 +57,7 @@ public sealed partial class QualityManager
         string file = PackageName(packageLevel);
         try
         {
-            string? text = FileIO.FileExists(file) ? UserAssistant.Interface.Load<string>(file) : null;
+            string? text = FileIO.FileExists(file) ? UserAssistant.Interface.Load<string>(file, MAX_PACKAGE_BYTES) : null;
             if (text is not null && FileIO.Deserialize<QualityLevelPackage>(text, isSecure: false) is { IsUsable: true } package)
             {
                 package.name = file;

@@ -34,6 +34,9 @@ public sealed partial class RealtimeClient : ServiceClient
 
     public CloudRegion Region { get; private set; } = CloudRegion.NONE;
 
+    /// <summary>Where the last connection was made to; empty for the server inside the game.</summary>
+    public string ServerAddress { get; private set; } = ServerLinks.LOCAL;
+
     public bool IsConnecting => _stage == Stage.Connecting;
 
     public bool IsConnected => _stage > Stage.Connecting;
@@ -60,7 +63,8 @@ public sealed partial class RealtimeClient : ServiceClient
         _stage = Stage.Connecting;
         Region = region == CloudRegion.NONE ? DEFAULT_REGION : region;
         Credentials credentials = Links.Settings.ToCredentials() with { Application = ApplicationId };
-        OpenLink(IsOffline ? ServerLinks.LOCAL : Links.AddressOf(Region), new RelayHello(credentials, gameVersion, (int)Region));
+        ServerAddress = IsOffline ? ServerLinks.LOCAL : Links.AddressOf(Region);
+        OpenLink(ServerAddress, new RelayHello(credentials, gameVersion, (int)Region));
     }
 
     public override void Disconnect()

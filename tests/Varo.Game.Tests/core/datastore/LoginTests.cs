@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 using static Varo.Tests.Core.Saves;
 
@@ -7,14 +6,6 @@ namespace Varo.Tests.Core;
 public sealed class LoginTests
 {
     private const string KEPT = "LocalUser_UNREADABLE_1";
-
-    public enum Damage
-    {
-        Truncated,
-        Empty,
-        Garbage,
-        Null,
-    }
 
     [Fact]
     public void A_first_start_writes_the_save_and_a_later_one_only_its_backup() => Fresh.Run(() =>
@@ -49,29 +40,6 @@ public sealed class LoginTests
         Assert.Equal(pinned, FileIO.SerializeToBytes(record, true));
     });
 
-    [Theory]
-    [InlineData(Damage.Truncated)]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.Garbage)]
-    [InlineData(Damage.Null)]
-    public void A_damaged_save_is_restored_from_its_backup_and_kept(Damage damage) => Fresh.Run(() =>
-    {
-        Store(BACKUP, points: 5);
-        byte[] damaged = damage switch
-        {
-            Damage.Truncated => FileIO.SerializeToBytes(WithPoints(9), true)[..^20],
-            Damage.Garbage => Encoding.UTF8.GetBytes("not a save"),
-            Damage.Null => FileIO.SerializeToBytes(null, true),
-            _ => [],
-        };
-        FileIO.WriteToDisk(damaged, MAIN);
-
-        Start();
-
-        Assert.Equal((5, 5, 5), (Points, PointsIn(MAIN), PointsIn(BACKUP)));
-        Assert.Equal(damaged, FileIO.ReadBytesFromDisk(KEPT));
-    });
-
     [Fact]
     public void Without_any_readable_save_the_load_fails_and_the_game_starts_afresh() => Fresh.Run(() =>
     {
@@ -82,22 +50,24 @@ public sealed class LoginTests
         Start();
 
         Logged.ExpectError("UserAssistant() - LoadFromDisk : ");
+        Logged.ExpectError(UserAssistant.AFRESH_TITLE);
         Assert.Equal(0, PointsIn(MAIN));
         Assert.Equal(["earlier", "broken"], new[] { KEPT, "LocalUser_UNREADABLE_2" }.Select(name => FileIO.ReadFromDisk<string>(name)));
     });
 
     [Fact]
-    public void A_save_that_cannot_be_copied_aside_is_not_overwritten() => Fresh.Run(() =>
+    public void A_save_that_cannot_be_set_aside_is_not_overwritten() => Fresh.Run(() =>
     {
         Store(BACKUP, points: 5);
         FileIO.WriteToDisk("broken", MAIN);
-        Directory.CreateDirectory(FileIO.GetSaveLocationPrefix() + KEPT);
+        Disk(null) = new TroubledDisk(movesFail: true);
 
         Start();
 
         Assert.Equal((5, "broken"), (Points, FileIO.ReadFromDisk<string>(MAIN)));
         Assert.Contains(Logged.Warnings, line => line.StartsWith("User failed to login"));
         Logged.ExpectError(UserAssistant.UNSAVED_TITLE);
+        Logged.ExpectError(UserAssistant.DAMAGED_TITLE);
     });
 
     [Fact]
@@ -131,39 +101,6 @@ public sealed class LoginTests
         Assert.True(UserAssistant.Record.IsChanged);
         Logged.ExpectError(UserAssistant.UNSAVED_TITLE);
     });
-
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void Whichever_file_operation_fails_the_next_start_finds_the_old_record_or_the_new(bool crashes, bool startsDamaged) =>
-        Fresh.Run(() =>
-        {
-            for (int failing = 1; ; failing++)
-            {
-                Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
-                Store(BACKUP, points: 5);
-                FileIO.WriteToDisk(startsDamaged ? [1, 2, 3] : FileIO.ReadBytesFromDisk(BACKUP), MAIN);
-
-                UserAssistant.User = WithPoints(5);
-                var disk = new FailingDisk(failing, crashes);
-                bool saved = PlayOn(disk);
-                int earned = Points;
-                Disk(null) = new SystemIoWrapper();
-                UserAssistant.Login(null);
-
-                // With both files unreadable the game starts afresh, but the old record must still be there to rescue.
-                Assert.Contains(Points, saved ? [earned] : new[] { 5, earned });
-                Assert.True(Points >= 5 || PointsIn("LocalUser_BACKUP_UNREADABLE_1") == 5);
-                Logged.Errors.Clear();
-                if (disk.Operations < failing)
-                {
-                    Assert.True(saved && failing > 3);
-                    return;
-                }
-            }
-        });
 
     [Fact]
     public void Whatever_a_stored_record_lacks_is_created() => Fresh.Run(() =>
@@ -232,7 +169,7 @@ public sealed class LoginTests
         string[] ghosts = ["GhostRec_Mde1_Map0_Crs0_0", "GhostRec_Mde1_Map0_Crs1_0"];
         Array.ForEach(ghosts, ghost => FileIO.WriteToDisk([4, 5], ghost));
         UserAssistant.Create(null);
-        Disk(null) = new FailingDisk(failing: 1, crashes: false);
+        Disk(null) = new TroubledDisk(failing: 1);
 
         DataValidation.ValidatePlayerData();
 
@@ -246,7 +183,7 @@ public sealed class LoginTests
         UserAssistant.Prefs.SetInt("PPULC_SKIN_0", 1);
         UserAssistant.Prefs.SetInt("PPULCP_SWATCH_0_1", 1);
         var validation = new DataValidation { swatchInfo = new SwatchInfo { designs = [new() { swatches = new SuitSwatch[2] }] } };
-        Disk(null) = new FailingDisk(failing: 1, crashes: false);
+        Disk(null) = new TroubledDisk(failing: 1);
 
         validation.ValidateSkinsFromPrefs();
         Assert.Equal(0, Preferences.GetInt("ValidateSkinsFromPrefs"));
@@ -257,28 +194,6 @@ public sealed class LoginTests
         Assert.Equal([(true, false), (false, true)], saved.UnlockedSkins[0].Select(swatch => (swatch.unlocked, swatch.seen)));
         Logged.ExpectError(UserAssistant.UNSAVED_TITLE);
     });
-
-    [UnsafeAccessor(UnsafeAccessorKind.StaticField, Name = "_fileInterface")]
-    private static extern ref IFile? Disk([UnsafeAccessorType("Quor.Utilities.FileIO, Varo.Game")] object? owner);
-
-    /// <summary>Logs in, earns a point and saves. Returns whether the save was reported as done.</summary>
-    private static bool PlayOn(FailingDisk disk)
-    {
-        bool saved = false;
-        Disk(null) = disk;
-        try
-        {
-            UserAssistant.Login(null);
-            UserAssistant.Record.TotalPoints++;
-            UserAssistant.Record.NewChanges();
-            UserAssistant.Save(false, result => saved = result.isSuccessful);
-        }
-        catch (PowerCutException)
-        {
-        }
-
-        return saved;
-    }
 
     private static void UseEverything()
     {
@@ -293,51 +208,8 @@ public sealed class LoginTests
         UserAssistant.Record.Merge(UserAssistant.Record);
     }
 
-    private sealed class PowerCutException : Exception;
-
     private sealed class MessageList : List<string>, IShowMessage
     {
         public void ShowMessage(string title, string message) => Add($"{title}: {message}");
-    }
-
-    /// <summary>The real disk, on which one read or write fails. A write gets halfway first.</summary>
-    private sealed class FailingDisk(int failing, bool crashes) : IFile
-    {
-        private readonly SystemIoWrapper _real = new();
-
-        public int Operations { get; private set; }
-
-        public void WriteToDisk(byte[] bytes, string fileName, string customPath)
-        {
-            Count(() => File.WriteAllBytes(GetSaveLocationPrefix() + fileName + ".tmp", bytes[..(bytes.Length / 2)]));
-            _real.WriteToDisk(bytes, fileName, customPath);
-        }
-
-        public byte[] ReadBytesFromDisk(string fileName, string customPath)
-        {
-            Count(null);
-            return _real.ReadBytesFromDisk(fileName, customPath);
-        }
-
-        public string GetSaveLocationPrefix() => _real.GetSaveLocationPrefix();
-
-        public bool CheckFileExists(string fileName, string customPath) => _real.CheckFileExists(fileName, customPath);
-
-        public void WriteToDisk(string text, string fileName, string customPath) => throw new NotSupportedException();
-
-        public T? ReadFromDisk<T>(string fileName, string customPath) => throw new NotSupportedException();
-
-        public string ReadStringFromDisk(string fileName, string customPath) => throw new NotSupportedException();
-
-        public void DeleteFile(string fileName, string customPath) => throw new NotSupportedException();
-
-        private void Count(Action? beforeFailing)
-        {
-            if (++Operations == failing)
-            {
-                beforeFailing?.Invoke();
-                throw crashes ? new PowerCutException() : new IOException("The disk is full");
-            }
-        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Tests.Core;
 
 /// <summary>Stored records and logins for the data store's tests.</summary>
@@ -14,6 +16,10 @@ internal static class Saves
     public static void Store(string file, int points) => FileIO.WriteToDisk(FileIO.SerializeToBytes(WithPoints(points), true), file);
 
     public static int? PointsIn(string file) => FileIO.Deserialize<LocalUser>(FileIO.ReadBytesFromDisk(file), true)?.TotalPoints;
+
+    /// <summary>The file store under the file layer, to be replaced by a troubled one.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.StaticField, Name = "_fileInterface")]
+    public static extern ref IFile? Disk([UnsafeAccessorType("Quor.Utilities.FileIO, Varo.Game")] object? owner);
 
     /// <summary>Starts the data store as the title scene does, and checks that it completes exactly once.</summary>
     public static void Start()

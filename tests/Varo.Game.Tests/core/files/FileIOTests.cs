@@ -29,6 +29,32 @@ public sealed class FileIOTests
     });
 
     [Fact]
+    public void The_spare_back_ends_keep_to_their_own_forms() => Fresh.Run(() =>
+    {
+        var pair = new SkinPair(2, 1);
+        var general = new GeneralJsonWrapper();
+        Assert.Equal(pair, general.Deserialize<SkinPair>(general.SerializeToBytes(pair)));
+
+        // The console's writes are the game's own text, and of what it reads only the player record comes back.
+        var console = new PS4FileIOWrapper();
+        Assert.Equal(JsonCodec.Serialize(pair), console.SerializeToString(pair));
+        Assert.Throws<NotImplementedException>(() => console.Deserialize<SkinPair>(console.SerializeToBytes(pair)));
+        Assert.Equal(9, console.DeserializeUser(Encoding.UTF8.GetBytes("""{"_totalPoints":9}"""))?.TotalPoints);
+
+        var store = new PreferenceStoreWrapper();
+        store.WriteToDisk("kept", "Note", "Elsewhere");
+        Assert.Equal(("kept", true), (store.ReadFromDisk<string>("Note", ""), store.CheckFileExists("Note", "Anywhere")));
+        Assert.Equal("kept"u8.ToArray(), store.ReadFromDisk<byte[]>("Note", ""));
+        Assert.Equal("Invalid retrieval type, can only return byte[] or string",
+            Assert.Throws<NotSupportedException>(() => store.ReadFromDisk<int>("Note", "")).Message);
+        store.DeleteFile("Note", "");
+        Assert.False(store.CheckFileExists("Note", ""));
+    });
+
+    [Fact]
+    public void The_list_for_compiled_builds_reads_every_type_that_the_game_stores() => Fresh.Run(AotCompilation.AotCompilationRequired);
+
+    [Fact]
     public void A_write_that_fails_at_its_end_leaves_no_fragment() => Fresh.Run(() =>
     {
         Directory.CreateDirectory(FileIO.GetSaveLocationPrefix() + "Note");

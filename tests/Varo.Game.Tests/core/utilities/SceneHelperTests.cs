@@ -47,6 +47,73 @@ public sealed class SceneHelperTests
         Assert.Equal((new Vector3(2f, 0f, 4f), new Vector3(2f, 3f, 4f)), (level.Position, free.Position));
     });
 
+    [Fact]
+    public void Attachers_move_an_object_under_another_where_it_stands() => Fresh.Run(() =>
+    {
+        var frame = new SceneObject("Frame") { Position = new Vector3(5f, 0f, 0f), Rotation = Quaternion.FromAngles(0f, 90f, 0f) };
+        var hook = new SceneObject("Hook") { Position = new Vector3(1f, 2f, 3f) };
+        hook.Add(new AttachOnAwake { _objectNameToAttachTo = "Frame" });
+        var lamp = new SceneObject("Lamp") { Tag = "Lamp", Position = new Vector3(0f, 0f, 9f) };
+        SceneObject holder = new SceneObject("Holder") { Position = Vector3.Up * 10f, Rotation = Quaternion.FromAngles(0f, 0f, 30f) }
+            .With(new AttachWorldObject { tagOfObject = "Lamp", nameOfObject = "Hook", zeroPosition = true, zeroRotation = true });
+        new SceneObject("Loose").Add(new AttachOnAwake());
+        new SceneObject("Lost").Add(new AttachOnAwake { _objectNameToAttachTo = "Nowhere" });
+        Frames.Step();
+
+        Assert.Equal((frame, holder), (hook.Parent, lamp.Parent));
+        Near.Equal(new Vector3(1f, 2f, 3f), hook.Position);
+        Near.Equal(holder.Position, lamp.Position);
+        Near.Equal(holder.Rotation, lamp.Rotation);
+        Assert.Null(Scenes.Find("Loose")!.Parent);
+        Logged.ExpectError("Can't find object Nowhere");
+    });
+
+    [Theory]
+    [InlineData(AutoRotater.Axes.Own)]
+    [InlineData(AutoRotater.Axes.World)]
+    public void A_rotater_turns_at_its_rate_about_the_axes_it_is_given(AutoRotater.Axes space) => Fresh.Run(() =>
+    {
+        Quaternion rolled = Quaternion.FromAngles(0f, 0f, 90f);
+        var spinner = new SceneObject("Spinner") { Rotation = rolled };
+        spinner.Add(new AutoRotater { rotationMultiplier = new Vector3(0f, 45f, 0f), space = space });
+        Frames.Seconds(2f);
+
+        // A quarter turn about up: about its own up when it keeps its axes, else about the world's.
+        Quaternion quarter = Quaternion.FromAngles(0f, 90f, 0f);
+        Near.Equal(space == AutoRotater.Axes.Own ? rolled * quarter : quarter * rolled, spinner.Rotation, degrees: 0.5f);
+    });
+
+    [Theory]
+    [InlineData(1f, 0.25f, 1.025f)]
+    [InlineData(1f, 1.5f, 1.05f)]
+    [InlineData(2f, 3.5f, 1.025f)]
+    [InlineData(0f, 1f, 3f)]
+    public void A_pulse_swells_to_its_largest_size_and_back_over_two_of_its_times(float seconds, float at, float scale) => Fresh.Run(() =>
+    {
+        var badge = new SceneObject("Badge") { LocalScale = new Vector3(3f) };
+        badge.Add(new PingPongScale { _lerpTime = seconds, _lerpCurve = Curve.Linear((0f, 0f), (1f, 1f)) });
+        Frames.Until(() => Clock.Time >= at - Frames.LENGTH / 2f);
+
+        Near.Equal(new Vector3(scale), badge.LocalScale, tolerance: 2e-3f);
+    });
+
+    [Fact]
+    public void Markers_leave_their_object_as_it_was_and_the_shorthands_read_it() => Fresh.Run(() =>
+    {
+        var host = new SceneObject("Host") { Position = Vector3.One };
+        host.Add<AttachCamera>();
+        host.Add<ImageDownloader>();
+        host.Add<PauseOnMinorBtn>();
+        host.Add<ReachabilityManager>();
+        FPSCounter counter = host.Add<FPSCounter>();
+        Frames.Step(3);
+
+        Assert.Equal((Vector3.One, 0, "SimpleFPS"), (host.Position, host.Children.Count, counter.fpsCounterName));
+        Assert.Equal(new Vector4(1f, 2f, 3f, 4f), VectorUtil.ToVector(new Rect(1f, 2f, 3f, 4f)));
+        host.Active = false;
+        Assert.False(host.GetActive());
+    });
+
     private sealed class Recorded : LerpBehaviour
     {
         public List<float> Values { get; } = [];

@@ -58,7 +58,7 @@ public sealed class MatchmakingTests
         LobbyEventMediator.CancelMatchSearch();
         LobbyEventMediator.LookForMatch();
         Frames.Until(() => LobbyEventMediator.Status == LobbyStatus.Ready);
-        Logged.ExpectError("Server Name Not Found");
+        Logged.ExpectError("The server at not an address could not be reached: Server Name Not Found.");
         JoinFriends();
         Assert.Equal(PartyState.Offline, PartyMediator.State);
         Assert.Single(Logged.Errors, error => error.Contains("Server Name Not Found"));

@@ -138,6 +138,27 @@ public sealed class SharedObjectTests
         Near.Equal(turn, body.Rotation, 0.1f);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reflection_probe_draws_all_its_faces_at_once_only_in_an_online_party(bool online) => Fresh.Run(() =>
+    {
+        if (online)
+        {
+            Meet();
+        }
+        else
+        {
+            Boot();
+        }
+
+        ReflectionProbe probe = new SceneObject("Probe").Add<ReflectionProbe>();
+        probe.Owner.Add<MultiplayerProbeHack>();
+        Frames.Step();
+
+        Assert.Equal((online, online), (PartyMediator.State == PartyState.Online, probe.RefreshesAllFacesAtOnce));
+    });
+
     private static Rival Meet()
     {
         Boot();

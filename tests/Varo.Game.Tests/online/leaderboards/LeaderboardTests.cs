@@ -81,6 +81,23 @@ public sealed class LeaderboardTests
         Assert.Equal(("Time attack - Course 2", true, false), (pane._courseText.Text, shown.Contains("1:10.000"), shown.Contains("Rival")));
     });
 
+    [Fact]
+    public void A_late_reply_for_a_board_no_longer_shown_leaves_the_shown_board_lit() => Fresh.Run(() =>
+    {
+        Boot(keepLobby: true);
+        EnterLobby();
+        Await(OnlineServices.Platform, new WriteScore("lb_0_0_1", 70 * SECOND));
+        LeaderboardContainer pane = Scenes.FindAll<LeaderboardContainer>(includeInactive: true).Single();
+
+        // The first board is empty and lacks the player, so its answer takes a second request and comes last.
+        pane.DisplayInfo(0, 0, 0);
+        pane.DisplayInfo(0, 0, 1);
+        Frames.Step(5);
+
+        Assert.False(LobbyPanel.Instance!._leaderboardNoConnection.Active);
+        Assert.True(pane._baseSlide.Owner.Active);
+    });
+
     private static string Names(LeaderboardData board) =>
         string.Join(' ', board.entries!.Select(row => row.name == PartyMediator.Me.name ? "me" : row.name ?? "."));
 }

@@ -18,6 +18,24 @@ public sealed class BezierSplineTests
     });
 
     [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(0.5f, 2.75f, 1f)]
+    [InlineData(1f, 3f, -1f)]
+    public void A_single_curve_is_placed_by_its_object_and_resets_to_a_straight_line(float t, float x, float heading) => Fresh.Run(() =>
+    {
+        BezierCurve curve = new SceneObject("Curve") { Position = Vector3.Up }.Add<BezierCurve>();
+        curve.points = [new(1f, 0f, 0f), new(2f, 0f, 0f), new(4f, 0f, 0f), new(3f, 0f, 0f)];
+
+        // The ends are the first and last points, and the speed there is three times the way to the neighbouring handle.
+        Near.Equal(new Vector3(x, 1f, 0f), curve.GetPoint(t));
+        Near.Equal(new Vector3(3f * heading, 0f, 0f), curve.GetVelocity(t));
+        Near.Equal(new Vector3(heading, 0f, 0f), curve.GetDirection(t));
+
+        curve.Reset();
+        Near.Equal(new Vector3(2.5f, 1f, 0f), curve.GetPoint(0.5f));
+    });
+
+    [Theory]
     [InlineData(BezierControlPointMode.Free, 4f, 0f)]
     [InlineData(BezierControlPointMode.Aligned, 3f, -1f)]
     [InlineData(BezierControlPointMode.Mirrored, 3f, -2f)]

@@ -55,4 +55,20 @@ public sealed class PauseAndTitleTests
         Frames.Seconds(0.2f);
         Assert.True(StateMachine.IsFading);
     });
+
+    [Fact]
+    public void A_pause_sign_shows_only_while_the_local_player_has_paused() => Fresh.Run(() =>
+    {
+        LobbyVisit.Open();
+        SceneObject sign = new SceneObject("Paused").With(new ActivateOnPause());
+        Frames.Step();
+        List<bool> shown = [sign.Active];
+
+        GameEventMediator.Pause(true);
+        shown.Add(sign.Active);
+        GameEventMediator.Pause(false);
+        shown.Add(sign.Active);
+
+        Assert.Equal([false, true, false], shown);
+    });
 }

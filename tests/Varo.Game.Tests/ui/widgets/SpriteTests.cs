@@ -34,5 +34,14 @@ public sealed class SpriteTests
         Assert.Empty(listed.GetSprites());
         listed.platformSprites.Add(new DeviceSprite(ActiveDevice.Go, ["Named"]));
         Assert.Equal([Icons.Mouse], listed.GetSprites());
+
+        // Images beyond the set keep what they had; a flip-book takes the whole set.
+        Image[] images = [Ui.Part("First").Add(new Image()), Ui.Part("Second").Add(new Image { Sprite = Icons.Back }), Ui.Part("Third").Add(new Image { Sprite = Icons.Next })];
+        var set = new DeviceSpriteSet { rPaths = ["Remote", "Absent"] };
+        new SceneObject("Pictures").Add(new SetSpritesImage { images = [.. images], toSet = set });
+        SpriteSequence book = images[0].Owner.Add(new SpriteSequence { _images = [images[0]], _sprites = [] });
+        book.Owner.Add(new SetSpritesSequence { sequence = book, toSet = set });
+        Assert.Equal([Icons.Gamepad, null, Icons.Next], images.Select(image => image.Sprite));
+        Assert.Equal([Icons.Gamepad, null], book._sprites);
     });
 }

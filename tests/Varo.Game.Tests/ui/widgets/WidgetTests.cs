@@ -1,4 +1,5 @@
 using Varo.Content.Menus;
+using Varo.Tests.Platform;
 using static Varo.UI.BarebonesGridLayout;
 using Axis = Varo.UI.BarebonesGridLayout.Axis;
 
@@ -124,5 +125,31 @@ public sealed class WidgetTests
 
         spawner.Remove();
         Assert.False(spawner.IsSpawned());
+    });
+    [Theory]
+    [InlineData(LobbyPanelSpawner.HostCondition.SpawnWhenHost, true)]
+    [InlineData(LobbyPanelSpawner.HostCondition.SpawnWhenClient, false)]
+    public void A_lobby_panel_for_one_role_spawns_only_for_a_player_in_it(LobbyPanelSpawner.HostCondition role, bool spawns) => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        PartyMediator.InitMock(setupParty: true);
+        var template = new Template("Panel", () => new SceneObject("Panel").With(new UiPanel()));
+        SpawnPanelHostCondition spawner = new SceneObject("Spawner").Add(new SpawnPanelHostCondition { _panel = template, _condition = role });
+
+        Assert.Equal(spawns ? 1 : 0, spawner.Owner.Children.Count);
+    });
+
+    [Fact]
+    public void A_panels_hit_area_grows_downward_with_the_panel() => Fresh.Run(() =>
+    {
+        SceneObject panel = Ui.Canvas("Canvas", 800f, 600f, new SceneObject("Menu")).Box("Panel").Sized(400f, 100f);
+        BoxCollider hit = panel.Add(new BoxCollider());
+        panel.Add(new RandomPanelCollider { _collider = hit, _transform = panel.Require<UiRect>() });
+        Frames.Step();
+        Assert.Equal((new Vector3(400f, 100f, 1f), new Vector3(0f, -50f, 1f)), (hit.Size, hit.Centre));
+
+        panel.Sized(400f, 260f);
+        Frames.Step();
+        Assert.Equal((new Vector3(400f, 260f, 1f), new Vector3(0f, -130f, 1f)), (hit.Size, hit.Centre));
     });
 }

@@ -77,6 +77,15 @@ public sealed class LocalUser : IUser
     /// <summary>Whether a platform has supplied the user's id yet.</summary>
     public bool HasUserId() => !string.IsNullOrEmpty(_userId) && _userId != DataConstants.DEFAULT_USER_ID;
 
+    /// <summary>
+    /// Whether a decoded text held nothing of a record at all, as <c>{}</c> or an object of another kind does. Such a file
+    /// is no save, even though it reads.
+    /// </summary>
+    public bool IsBlank =>
+        _username is null && _userId is null && _prefs is null && _totalPoints == 0 && _selectedSkin == default
+        && _scores is null or [] && _points is null or [] && _collectables is null or [] && _collectableBestRun is null or []
+        && _unlockedSkins is null or [];
+
     /// <summary>Creates whatever a stored record lacks or holds as null, at any depth.</summary>
     public void Validate()
     {

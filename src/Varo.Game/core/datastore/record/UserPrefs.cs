@@ -33,6 +33,10 @@ public sealed class UserPrefs
 
     public void SetBytes(string key, byte[] value) => Set(_bytePrefs, key, value);
 
+    /// <summary>How many byte values are stored under keys that start with the prefix.</summary>
+    public int CountBytes(string keyPrefix) =>
+        (_bytePrefs ?? []).Keys.Count(key => key.StartsWith(keyPrefix, StringComparison.Ordinal));
+
     /// <summary>Whether the key holds a value of any type.</summary>
     public bool ContainsKey(string key) =>
         _intPrefs.ContainsKey(key) || _floatPrefs.ContainsKey(key) || _stringPrefs.ContainsKey(key) || _bytePrefs.ContainsKey(key);

@@ -58,7 +58,11 @@ public sealed class MockRemoteWrapper : IServer
             FileIO.DeleteFile(fileName);
         }
 
-        callback?.Invoke(held ? Result.Success() : Missing());
+        // A folder of that name is held too, and stays.
+        callback?.Invoke(
+            !held ? Missing()
+            : _files.Exists(fileName) ? Result.Failure("It could not be deleted")
+            : Result.Success());
     }
 
     internal static Result Missing() => Result.Failure(nameof(DataConstants.ErrorCode.FILE_NOT_FOUND), NOT_FOUND);

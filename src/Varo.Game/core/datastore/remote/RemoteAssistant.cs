@@ -52,6 +52,8 @@ public static class RemoteAssistant
             return Result<LocalUser>.Failure(reply.error, reply.statusCode);
         }
 
+        // A copy that decodes to no record is damaged: passed on as a success, the login would merge nothing and never
+        // read the backup in its place.
         Result<LocalUser> decoded = FileIO.DeserializeWithResult<LocalUser>(reply.payload ?? [], false);
         return decoded is { isSuccessful: true, payload: null }
             ? Result<LocalUser>.Failure("The remote copy holds no record", (int)DataConstants.ErrorCode.FILE_CORRUPTED)
