@@ -15,5 +15,6 @@ public static class GameContent
         Menus.MenusContent.Register();
         Bodies.BodiesContent.Register();
         Network.NetworkContent.Register();
+        Island.IslandContent.Register();
     }
 }

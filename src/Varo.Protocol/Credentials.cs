@@ -17,7 +17,7 @@ public sealed partial record Credentials(int Protocol, string Application, strin
     public static string TidyName(string name)
     {
         string printable = string.Concat(name.Where(letter => !char.IsControl(letter) && !char.IsSurrogate(letter))).Trim();
-        return printable.Length > Limits.NAME_LENGTH ? printable[..Limits.NAME_LENGTH] : printable;
+        return printable.Length > Limits.NAME_LENGTH ? printable[..Limits.NAME_LENGTH].TrimEnd() : printable;
     }
 
     public byte[] HashKey() => SHA256.HashData(Encoding.UTF8.GetBytes(Key));

@@ -1,3 +1,4 @@
+using System.Net;
 using Varo.Protocol;
 using Varo.Server.Relay;
 using Varo.Server.Social;
@@ -10,19 +11,27 @@ public sealed class GameServer : ILinkHost, IDisposable
 {
     private const double GREETING_SECONDS = 10;
 
+    // An operator wants every drop, but a stranger who is dropped again and again must not fill the disk.
+    private readonly Allowance _lines = new(perSecond: 20, burst: 500);
+    private int _linesLeftOut;
+
     private readonly Queue<(Session Session, double Deadline)> _ungreeted = new();
     private readonly TimeProvider _time;
     private readonly long _started;
     private readonly Database _database;
 
+    /// <summary>What cloud storage may hold for all accounts together, unless told otherwise.</summary>
+    public const long STORAGE_BYTES = 1024L * 1024 * 1024;
+
     /// <param name="dataFolder">Where accounts, scores, achievements and cloud storage are kept.</param>
     /// <param name="time">The clock behind room time and the traffic limits.</param>
-    public GameServer(string dataFolder, TimeProvider? time = null)
+    /// <param name="storageBytes">What cloud storage may hold for all accounts together.</param>
+    public GameServer(string dataFolder, TimeProvider? time = null, long storageBytes = STORAGE_BYTES)
     {
         _time = time ?? TimeProvider.System;
         _started = _time.GetTimestamp();
         _database = new Database(dataFolder);
-        Platform = new PlatformService(_database, _time);
+        Platform = new PlatformService(_database, _time, storageBytes);
         Relay = new RoomRelay(Platform);
     }
 
@@ -36,15 +45,48 @@ public sealed class GameServer : ILinkHost, IDisposable
 
     internal RoomRelay Relay { get; }
 
-    public ILinkListener Accept(ILink link)
+    public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
     {
-        var session = new Session(this, link);
+        var session = new Session(this, link, remote);
         _ungreeted.Enqueue((session, Time + GREETING_SECONDS));
         return session;
     }
 
-    /// <summary>Drops links that were opened and never greeted. A host that is open to strangers calls it regularly.</summary>
-    public void DropSilentLinks()
+    public void Serve()
+    {
+        DropSilentLinks();
+        Relay.Serve(Time);
+        if (_linesLeftOut > 0 && _lines.Spend(1, Time))
+        {
+            NoteLeftOut();
+        }
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    internal void Note(string line)
+    {
+        if (!_lines.Spend(1, Time))
+        {
+            _linesLeftOut++;
+            return;
+        }
+
+        if (_linesLeftOut > 0)
+        {
+            NoteLeftOut();
+        }
+
+        Noted?.Invoke(line);
+    }
+
+    private void NoteLeftOut()
+    {
+        Noted?.Invoke($"Left out {_linesLeftOut} lines like these, which came too fast");
+        _linesLeftOut = 0;
+    }
+
+    private void DropSilentLinks()
     {
         while (_ungreeted.TryPeek(out var oldest) && oldest.Deadline < Time)
         {
@@ -55,8 +97,4 @@ public sealed class GameServer : ILinkHost, IDisposable
             }
         }
     }
-
-    public void Dispose() => _database.Dispose();
-
-    internal void Note(string line) => Noted?.Invoke(line);
 }

@@ -6,6 +6,8 @@ namespace Varo.Server;
 /// <summary>The command line of the stand-alone server.</summary>
 internal static class Program
 {
+    private const long MEGABYTE = 1024 * 1024;
+
     private static Task<int> Main(string[] arguments)
     {
         var port = new Option<ushort>("--port")
@@ -18,8 +20,14 @@ internal static class Program
             Description = "The folder for accounts, leaderboards, achievements and cloud storage",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
-        var command = new RootCommand("Hosts online play for Varo.") { port, data };
-        command.SetAction((parsed, stop) => Task.Run(() => Serve(parsed.GetValue(port), parsed.GetRequiredValue(data), stop)));
+        var storage = new Option<long>("--storage")
+        {
+            Description = "How many megabytes cloud storage may hold for all accounts together",
+            DefaultValueFactory = _ => GameServer.STORAGE_BYTES / MEGABYTE,
+        };
+        var command = new RootCommand("Hosts online play for Varo.") { port, data, storage };
+        command.SetAction((parsed, stop) => Task.Run(() =>
+            Serve(parsed.GetValue(port), parsed.GetRequiredValue(data), parsed.GetValue(storage) * MEGABYTE, stop)));
         return command.Parse(arguments).InvokeAsync();
     }
 
@@ -30,12 +38,18 @@ internal static class Program
         return new DirectoryInfo(Path.Combine(home, "VaroServer"));
     }
 
-    private static int Serve(int port, DirectoryInfo data, CancellationToken stop)
+    private static int Serve(int port, DirectoryInfo data, long storageBytes, CancellationToken stop)
     {
+        if (storageBytes <= 0)
+        {
+            Console.Error.WriteLine("--storage must be at least 1.");
+            return 1;
+        }
+
         try
         {
             data.Create();
-            using var server = new GameServer(data.FullName);
+            using var server = new GameServer(data.FullName, storageBytes: storageBytes);
             using var loop = new ServerLoop(server, port);
             server.Noted += line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}");
             Console.WriteLine($"Varo server listening on UDP port {loop.Port}, with its data in {data.FullName}. Ctrl+C stops it.");

@@ -5,14 +5,13 @@ namespace Varo.Server;
 /// <summary>Runs a server on a UDP port.</summary>
 public sealed class ServerLoop : IDisposable
 {
-    private readonly GameServer _server;
     private readonly UdpHost _host;
 
     public ServerLoop(GameServer server, int port)
     {
-        _server = server;
         _host = new UdpHost(server, port);
-        _host.Faulted += fault => server.Note($"Dropped a link over a fault: {fault}");
+        _host.Faulted += fault => server.Note($"A message caused a fault: {fault}");
+        _host.TurnedAway += (remote, cause) => server.Note($"Turned away {remote}: {cause}");
     }
 
     public int Port => _host.Port;
@@ -31,12 +30,7 @@ public sealed class ServerLoop : IDisposable
     }
 
     /// <returns>Whether anything arrived.</returns>
-    public bool Step()
-    {
-        bool tookIn = _host.Pump();
-        _server.DropSilentLinks();
-        return tookIn;
-    }
+    public bool Step() => _host.Pump();
 
     public void Dispose() => _host.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Varo.Protocol;
 
 namespace Varo.Server;
@@ -8,11 +9,18 @@ internal interface IGuest
     /// <summary>Returns false for a message that no honest game sends.</summary>
     bool Handle(ClientMessage message);
 
+    /// <summary>Takes a view's state as it came, undecoded; returns false if no honest game sends one here.</summary>
+    bool HandleState(int view, ReadOnlySpan<byte> values);
+
     void Depart();
 }
 
-/// <summary>One link as the server sees it: decodes its messages, keeps it within its bounds and drops it when it is not.</summary>
-internal sealed class Session(GameServer server, ILink link) : ILinkListener
+/// <summary>
+/// One link as the server sees it: decodes its messages, keeps it within its bounds and drops it when it is not.
+/// Every link that the server ends, for whatever cause, ends in <see cref="Drop"/>.
+/// </summary>
+/// <param name="remote">Where the link comes from; null within the process.</param>
+internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote) : ILinkKeeper
 {
     // A base camp with every toy in the air sends about 400 messages a second.
     private readonly Allowance _messages = new(perSecond: 1000, burst: 4000);
@@ -37,11 +45,20 @@ internal sealed class Session(GameServer server, ILink link) : ILinkListener
         {
             Drop(DisconnectCause.TooMuchTraffic);
         }
+        else if (_guest is not null && StateWire.TryReadState(bytes, out int view, out ReadOnlySpan<byte> values))
+        {
+            if (!_guest.HandleState(view, values))
+            {
+                Drop(DisconnectCause.InvalidMessage);
+            }
+        }
         else if (!Wire.TryDecode(bytes, out ClientMessage? message) || !(_guest?.Handle(message) ?? Greet(message)))
         {
             Drop(DisconnectCause.InvalidMessage);
         }
     }
+
+    public void OnFailed(DisconnectCause cause) => Drop(cause);
 
     public void OnClosed(DisconnectCause cause)
     {
@@ -51,7 +68,7 @@ internal sealed class Session(GameServer server, ILink link) : ILinkListener
 
     public void Send(ServerMessage message) => Send(Wire.Encode(message), Wire.DeliveryOf(message));
 
-    public void Send(byte[] encoded, Delivery delivery)
+    public void Send(ReadOnlySpan<byte> encoded, Delivery delivery)
     {
         if (!_isOver)
         {
@@ -68,7 +85,8 @@ internal sealed class Session(GameServer server, ILink link) : ILinkListener
         }
 
         _isOver = true;
-        server.Note($"Dropped account {AccountId}: {cause}");
+        string who = AccountId != 0 ? $"account {AccountId}" : "a link";
+        server.Note($"Dropped {who} from {remote?.ToString() ?? "this process"}: {cause}");
         link.Close(cause);
     }
 
@@ -104,6 +122,6 @@ internal sealed class Session(GameServer server, ILink link) : ILinkListener
             return DisconnectCause.AccountNotAccepted;
         }
 
-        return wantsPlatform ? server.Platform.Objection(credentials) : null;
+        return wantsPlatform ? server.Platform.Objection(credentials, remote) : null;
     }
 }

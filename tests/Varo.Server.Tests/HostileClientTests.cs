@@ -115,7 +115,6 @@ public sealed class HostileClientTests : IDisposable
         Credentials account = Rig.NewAccount();
         (Visitor first, Visitor silent) = (_rig.Platform(account), _rig.Link());
         _rig.Advance(11);
-        _rig.Server.DropSilentLinks();
         silent.Take();
         first.Take();
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Varo.Protocol;
 
 namespace Varo.Server.Tests;
@@ -6,9 +7,18 @@ namespace Varo.Server.Tests;
 public sealed class Rig : TimeProvider, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varo-server-test-");
+    private readonly long _storageBytes;
     private TimeSpan _now;
 
-    public Rig() => Server = new GameServer(_folder.FullName, this);
+    public Rig(long storageBytes = GameServer.STORAGE_BYTES)
+    {
+        _storageBytes = storageBytes;
+        Server = new GameServer(_folder.FullName, this, storageBytes);
+        Server.Noted += Lines.Add;
+    }
+
+    /// <summary>What the server has told its operator.</summary>
+    public List<string> Lines { get; } = [];
 
     public GameServer Server { get; private set; }
 
@@ -25,15 +35,17 @@ public sealed class Rig : TimeProvider, IDisposable
     public void Restart()
     {
         Server.Dispose();
-        Server = new GameServer(Folder, this);
+        Server = new GameServer(Folder, this, _storageBytes);
+        Server.Noted += Lines.Add;
     }
 
-    public Visitor Link() => new(new MemoryLink(Server));
+    /// <param name="from">Where the server is to think the link comes from; by default from within its process.</param>
+    public Visitor Link(string? from = null) => new(new MemoryLink(Server, from is null ? null : IPEndPoint.Parse(from)));
 
     public Visitor Relay(Credentials? account = null, string version = "1", int region = 0) =>
         Link().Greet(new RelayHello(account ?? NewAccount(), version, region));
 
-    public Visitor Platform(Credentials account) => Link().Greet(new PlatformHello(account));
+    public Visitor Platform(Credentials account, string? from = null) => Link(from).Greet(new PlatformHello(account));
 
     public Visitor Platform(string name) => Platform(NewAccount(name));
 

@@ -111,6 +111,38 @@ public sealed class UdpTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_game_that_stops_reading_is_dropped_as_too_slow_and_the_server_notes_where_it_was()
+    {
+        Visitor reader = Connect().Greet(new PlatformHello(Rig.NewAccount()));
+        reader.Say(new Request(1, new SaveBlob("saves", "record", new byte[Limits.BLOB_BYTES], 1, "")));
+        Await<Response>(reader);
+        using var stuck = new ManualResetEventSlim();
+        for (int request = 0; request < 3; request++)
+        {
+            reader.Link.Send(new Request(request, new LoadBlob("saves", "record")));
+        }
+
+        // A listener that never returns holds the link, which then takes in nothing more, as in a game that hangs.
+        var hung = new Thread(() => reader.Link.Pump(new Hung(stuck)));
+        hung.Start();
+        Poll(() => _rig.Lines.Count > 0, serve: true);
+        stuck.Set();
+        hung.Join();
+
+        Assert.Matches($@"^Dropped account {reader.Id} from 127\.0\.0\.1:\d+: ConnectionTooSlow$", Assert.Single(_rig.Lines));
+    }
+
+    [Fact]
+    public void One_address_may_hold_so_many_links_and_the_next_is_turned_away_with_a_note()
+    {
+        List<Visitor> household = [.. Enumerable.Range(0, 48).Select(_ => Connect().Greet(new RelayHello(Rig.NewAccount(), "1", 0)))];
+        household.ForEach(visitor => Await<TimeTold>(visitor.Say(new AskTime(1))));
+
+        Assert.Equal(DisconnectCause.TooManyConnections, AwaitEnd(Connect()));
+        Assert.Matches(@"^Turned away 127\.0\.0\.1:\d+: TooManyConnections$", Assert.Single(_rig.Lines));
+    }
+
     private Visitor Connect(string? address = null, TimeSpan? idleLimit = null)
     {
         _visitors.Add(new Visitor(new UdpLink(address ?? $"localhost:{_loop.Port}", idleLimit ?? Patience)));
@@ -149,17 +181,28 @@ public sealed class UdpTests : IDisposable
         },
         Patience));
 
-    private sealed class Doorman(bool throws) : ILinkHost, ILinkListener
+    private sealed class Hung(ManualResetEventSlim released) : ILinkListener
+    {
+        public void OnReceived(ReadOnlySpan<byte> message) => released.Wait();
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    private sealed class Doorman(bool throws) : ILinkHost, ILinkKeeper
     {
         private ILink? _link;
 
         public List<string> Steps { get; } = [];
 
-        public ILinkListener Accept(ILink link)
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
         {
             _link = link;
             return this;
         }
+
+        public void Serve() { }
+
+        public void OnFailed(DisconnectCause cause) => _link!.Close(cause);
 
         public void OnReceived(ReadOnlySpan<byte> message)
         {

@@ -6,6 +6,7 @@ namespace Varo.Server.Tests;
 public sealed class Visitor(IClientLink link) : ILinkListener
 {
     private readonly List<ServerMessage> _heard = [];
+    private readonly Dictionary<Type, int> _counted = [];
 
     public IClientLink Link => link;
 
@@ -49,6 +50,9 @@ public sealed class Visitor(IClientLink link) : ILinkListener
         _heard.RemoveAll(message => message is T);
         return taken;
     }
+
+    /// <summary>Takes what has come of one kind, and keeps only its number: how many have come of it in all.</summary>
+    public int Heard<T>() => _counted[typeof(T)] = _counted.GetValueOrDefault(typeof(T)) + TakeOnly<T>().Length;
 
     public void Quit() => link.Close(DisconnectCause.ConnectionClosed);
 

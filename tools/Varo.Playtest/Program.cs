@@ -9,6 +9,7 @@ var bench = new Command("bench", "Measures the game against its budgets.")
     SaveBench.Create(),
     LoadBench.Create(),
     ServerBench.Create(),
+    SiegeBench.Create(),
 };
 
 var root = new RootCommand("Plays the real game through its keys, mouse and gamepad. The last line of output is JSON.")
@@ -22,6 +23,7 @@ var root = new RootCommand("Plays the real game through its keys, mouse and game
     TourPlaytest.Create(),
     TitlePlaytest.Create(),
     SoakPlaytest.Create(),
+    IslandPlaytest.Create(),
     bench,
 };
 

@@ -21,9 +21,15 @@ internal static class FlightHud
         Notice(hud.AddChild("Text_LaunchCountDown"), "Text_CountDownLabel", "", Vector2.Zero, size: 120f);
         Notice(hud, "Text_LookHereToStart", "Look here to start", Vector2.Zero, Theme.HEADING_SIZE);
 
+        Crosshair(hud);
+        flyer._launchReticle = Reticle(hud);
+    }
+
+    public static SceneObject Crosshair(SceneObject hud)
+    {
         SceneObject crosshair = hud.AddChild("CrosshairGroup", Vector3.Forward * DISTANCE_METRES);
         crosshair.AddChild("Quad").Show(Hoop(0.012f), Mark());
-        flyer._launchReticle = Reticle(hud);
+        return crosshair;
     }
 
     /// <summary>A dot in the middle of the view.</summary>
@@ -91,7 +97,7 @@ internal static class FlightHud
         return hint.Fader(shown: false);
     }
 
-    private static void ThermalNotice(SceneObject instruments)
+    public static void ThermalNotice(SceneObject instruments)
     {
         SceneObject notice = instruments.AddChild("Text_Thermal").Hidden();
         Notice(notice, "Label", "RISING AIR", new Vector2(0f, -350f), Theme.BODY_SIZE);
@@ -104,7 +110,7 @@ internal static class FlightHud
         notice.Add(new HUDThermalArrowAnimator { textmeshes = arrows, speed = 6f });
     }
 
-    private static void Verdict(SceneObject hud, string name, string text, Colour colour, string? hint = null)
+    public static void Verdict(SceneObject hud, string name, string text, Colour colour, string? hint = null)
     {
         SceneObject sheet = Sheet(hud, name);
         sheet.Require<Canvas>().SortingOrder = Goggles.BLACKOUT_ORDER + 2;
@@ -124,7 +130,7 @@ internal static class FlightHud
     }
 
     /// <summary>A line of text, placed and sized in the units of a sheet.</summary>
-    private static WorldText Notice(SceneObject parent, string name, string text, Vector2 place, float size)
+    public static WorldText Notice(SceneObject parent, string name, string text, Vector2 place, float size)
     {
         float scale = Ui.ScaleAt(DISTANCE_METRES);
         return parent.AddChild(name, new Vector3(place * scale, DISTANCE_METRES))
@@ -141,10 +147,10 @@ internal static class FlightHud
         return reticle.Add(new LaunchReticle { _materials = [mark], _maxAlphas = [0.6f], _reticles = styles });
     }
 
-    private static Material Mark(float alpha = 1f) =>
+    public static Material Mark(float alpha = 1f) =>
         new(Shaders.Unlit) { Colour = Colour.White.WithAlpha(alpha), Blend = BlendMode.Alpha, Cull = CullMode.None };
 
-    private static Mesh Hoop(float radius)
+    public static Mesh Hoop(float radius)
     {
         const float HALF_WIDTH = 0.005f;
         Colour clear = Colour.White.WithAlpha(0f);

@@ -21,6 +21,10 @@ internal static class Thermal
         }
     }
 
+    /// <summary>A column of the usual size whose foot is at a point.</summary>
+    public static void RiseAt(SceneObject parent, Vector3 foot) =>
+        Add(parent.AddChild("Thermal", foot), RADIUS_METRES, HEIGHT_METRES);
+
     private static void Add(SceneObject foot, float radius, float height)
     {
         foot.Layer = Layers.FlightVolumes;

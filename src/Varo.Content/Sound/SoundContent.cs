@@ -21,7 +21,9 @@ public static class SoundContent
             .With(new LobbyAudio { mixer = Mixers.Lobby, snapshots = [new(Mixers.Lobby, ("Environment", -4f), ("FX", -6f))] });
 
     /// <summary>For the maps and the tutorial.</summary>
-    public static SceneObject FlightAudio()
+    /// <param name="ambience">For a scene that is no map of the catalogue: its loop, in place of the map's.</param>
+    /// <param name="music">The same for the music.</param>
+    public static SceneObject FlightAudio(string? ambience = null, string? music = null)
     {
         var audio = new SceneObject("FlightAudio");
         foreach (string loop in new[] { "Environment", "Wind", "Flutter", "Speed", "Altitude" })
@@ -29,7 +31,8 @@ public static class SoundContent
             audio.Add(new SoundSource { Output = Mixers.Flight.FindGroup(loop), Loop = true, PlayOnEnable = true });
         }
 
-        return audio.With(new PlayerAudio { mixer = Mixers.Flight, snapshots = Mixers.FlightSnapshots() });
+        return audio.With(
+            new PlayerAudio { mixer = Mixers.Flight, snapshots = Mixers.FlightSnapshots(), ambience = ambience, music = music });
     }
 
     private static void RegisterPackage(SoundPackageType type, Template? sceneObject = null) =>

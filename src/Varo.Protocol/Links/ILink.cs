@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Varo.Protocol;
 
 /// <summary>How a message travels.</summary>
@@ -27,6 +29,18 @@ public enum DisconnectCause : byte
     TooMuchTraffic,
     InvalidMessage,
     AwayForTooLong,
+
+    /// <summary>What the server had to send this link piled up faster than the link took it.</summary>
+    ConnectionTooSlow,
+
+    /// <summary>The server had too much unsent traffic in all, and this link held the most of it.</summary>
+    ServerIsBusy,
+
+    /// <summary>Too many links come from the same address or network.</summary>
+    TooManyConnections,
+
+    /// <summary>Too many accounts were made from the same address or network of late.</summary>
+    TooManyNewAccounts,
 }
 
 /// <summary>The sending side of one end of a connection.</summary>
@@ -46,6 +60,13 @@ public interface ILinkListener
     void OnClosed(DisconnectCause cause);
 }
 
+/// <summary>A listener that decides the end of its link, even when the link is the one to find that it cannot go on.</summary>
+public interface ILinkKeeper : ILinkListener
+{
+    /// <summary>The link cannot go on, for a cause of its own finding. The keeper ends it; no listener is called from within.</summary>
+    void OnFailed(DisconnectCause cause);
+}
+
 /// <summary>A game's end of a connection. It takes messages at once, even while it is still connecting.</summary>
 public interface IClientLink : ILink
 {
@@ -56,5 +77,9 @@ public interface IClientLink : ILink
 /// <summary>A server, as its links see it.</summary>
 public interface ILinkHost
 {
-    ILinkListener Accept(ILink link);
+    /// <param name="remote">Where the link comes from; null for a link within the process.</param>
+    ILinkKeeper Accept(ILink link, IPEndPoint? remote);
+
+    /// <summary>Does what has come due by the clock. Links call it whenever they are pumped.</summary>
+    void Serve();
 }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Varo.Protocol;
 
 /// <summary>A link to a server in the same process. The server does its work inside the game's pump.</summary>
@@ -5,10 +7,16 @@ public sealed class MemoryLink : IClientLink
 {
     private readonly ServerEnd _serverEnd = new();
     private readonly Queue<byte[]> _toServer = new();
-    private readonly ILinkListener _server;
+    private readonly ILinkHost _host;
+    private readonly ILinkKeeper _server;
     private bool _isClosed;
 
-    public MemoryLink(ILinkHost host) => _server = host.Accept(_serverEnd);
+    /// <param name="remote">The address the server is to see, as if the link came over the network.</param>
+    public MemoryLink(ILinkHost host, IPEndPoint? remote = null)
+    {
+        _host = host;
+        _server = host.Accept(_serverEnd, remote);
+    }
 
     public void Send(ReadOnlySpan<byte> message, Delivery delivery)
     {
@@ -33,6 +41,7 @@ public sealed class MemoryLink : IClientLink
     public void Pump(ILinkListener listener)
     {
         Flush();
+        _host.Serve();
         while (!_isClosed && _serverEnd.ToClient.TryDequeue(out byte[]? message))
         {
             listener.OnReceived(message);

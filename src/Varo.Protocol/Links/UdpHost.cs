@@ -12,26 +12,40 @@ public sealed class UdpHost : IDisposable
     // A household of eight has two links each, and old ones linger after a crash.
     private const int MAX_LINKS_PER_ADDRESS = 48;
 
+    // Room for a few dozen links that have stopped reading, each at its own limit.
+    private const long BACKLOG_BYTES = 128L * 1024 * 1024;
+
+    // A busy server queues thousands of datagrams in one pump; those that a smaller pool cannot hold are garbage.
+    private const int POOLED_PACKETS = 16_384;
+
+    private static readonly TimeSpan SETTLE_EVERY = TimeSpan.FromMilliseconds(100);
+
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
+    private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
+    private readonly List<UdpPeer> _stalled = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
+    private readonly Backlog _backlog = new(BACKLOG_BYTES);
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastPump = Stopwatch.GetTimestamp();
+    private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
+    private bool _isGivingUp;
 
     /// <summary>Listens on a port, or on any free one for 0.</summary>
     /// <exception cref="IOException">The port is taken or not allowed.</exception>
     public UdpHost(ILinkHost host, int port)
     {
         _host = host;
+        _backlog.Overflowed = GiveUpGreediest;
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += Admit;
-        events.PeerConnectedEvent += Open;
         events.NetworkReceiveEvent += Receive;
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
+        _manager.PacketPoolSize = POOLED_PACKETS;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
@@ -40,6 +54,9 @@ public sealed class UdpHost : IDisposable
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
     public event Action<Exception>? Faulted;
+
+    /// <summary>A link was refused before it opened.</summary>
+    public event Action<IPEndPoint, DisconnectCause>? TurnedAway;
 
     public int Port => _manager.LocalPort;
 
@@ -50,6 +67,8 @@ public sealed class UdpHost : IDisposable
         long now = Stopwatch.GetTimestamp();
         _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
         _manager.PollEvents();
+        _host.Serve();
+        KeepWithinBacklog(now);
         _manager.ManualUpdate(0f);
         _lastPump = now;
         while (_ended.TryDequeue(out var end))
@@ -70,22 +89,33 @@ public sealed class UdpHost : IDisposable
 
     private void Admit(LiteConnectionRequest request)
     {
-        IPAddress address = request.RemoteEndPoint.Address;
-        bool isCrowded = !IPAddress.IsLoopback(address)
-            && _connections.Keys.Count(peer => peer.Address.Equals(address)) >= MAX_LINKS_PER_ADDRESS;
-        if (isCrowded || _connections.Count >= MAX_LINKS)
+        IPEndPoint remote = request.RemoteEndPoint;
+        DisconnectCause? refusal = _connections.Count >= MAX_LINKS ? DisconnectCause.ServerIsFull
+            : _backlog.IsOver ? DisconnectCause.ServerIsBusy
+            : _linksPerAddress.GetValueOrDefault(AddressGroup.Of(remote.Address)) >= MAX_LINKS_PER_ADDRESS
+                ? DisconnectCause.TooManyConnections
+            : null;
+        if (refusal is { } cause)
         {
-            request.RejectForce([(byte)DisconnectCause.ServerIsFull]);
+            request.RejectForce([(byte)cause]);
+            TurnedAway?.Invoke(remote, cause);
             return;
         }
 
-        request.AcceptIfKey(UdpPeer.CONNECTION_KEY);
+        // Counted at once, since the requests of a burst are all admitted before any of them connects.
+        if (request.AcceptIfKey(UdpPeer.CONNECTION_KEY) is { } peer)
+        {
+            Open(peer);
+        }
     }
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer);
-        _connections[peer] = new Connection(link, _host.Accept(link));
+        var link = new UdpPeer(peer, _backlog);
+        var group = AddressGroup.Of(link.Remote.Address);
+        _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
+        link.Keeper = _host.Accept(link, link.Remote);
+        _connections[peer] = new Connection(link, link.Keeper, group);
     }
 
     private void Receive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
@@ -102,7 +132,7 @@ public sealed class UdpHost : IDisposable
         }
         catch (Exception fault)
         {
-            connection.Link.Close(DisconnectCause.InvalidMessage);
+            connection.Link.Fail(DisconnectCause.InvalidMessage);
             Faulted?.Invoke(fault);
         }
     }
@@ -111,9 +141,62 @@ public sealed class UdpHost : IDisposable
     {
         if (_connections.Remove(peer, out Connection? connection))
         {
+            connection.Link.Release();
+            if (--_linksPerAddress[connection.Group] == 0)
+            {
+                _linksPerAddress.Remove(connection.Group);
+            }
+
             _ended.Enqueue((connection.Listener, UdpPeer.CauseOf(info)));
         }
     }
 
-    private sealed record Connection(UdpPeer Link, ILinkListener Listener);
+    /// <summary>Counts off now and then what the transport has sent, which no send may have done of late, and gives up hung links.</summary>
+    private void KeepWithinBacklog(long now)
+    {
+        if (Stopwatch.GetElapsedTime(_lastSettled, now) < SETTLE_EVERY)
+        {
+            return;
+        }
+
+        _lastSettled = now;
+        foreach (Connection connection in _connections.Values)
+        {
+            connection.Link.Settle();
+            if (connection.Link.IsStalled)
+            {
+                _stalled.Add(connection.Link);
+            }
+        }
+
+        // Giving up on a link takes it out of the table, so not while the table is being read.
+        _stalled.ForEach(link => link.Fail(DisconnectCause.ConnectionTooSlow));
+        _stalled.Clear();
+    }
+
+    /// <summary>When too much waits to be sent in all, the links that hold the most of it are given up.</summary>
+    private void GiveUpGreediest()
+    {
+        if (_isGivingUp)
+        {
+            return;
+        }
+
+        _isGivingUp = true;
+        foreach (Connection connection in _connections.Values)
+        {
+            connection.Link.Settle();
+        }
+
+        while (_backlog.IsOver
+            && _connections.Values.Where(connection => connection.Link.UnsentBytes > 0).MaxBy(connection => connection.Link.UnsentBytes)
+                is { } greediest)
+        {
+            greediest.Link.Fail(DisconnectCause.ServerIsBusy);
+        }
+
+        _isGivingUp = false;
+    }
+
+    private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }

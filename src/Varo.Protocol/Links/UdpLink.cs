@@ -19,6 +19,7 @@ public sealed class UdpLink : IClientLink
     private readonly List<byte[]> _sentWhileConnecting = [];
     private readonly LiteNetManager _manager;
     private readonly TimeSpan _idleLimit;
+    private readonly IPAddress? _from;
     private readonly Timer _timer;
     private Task<IPEndPoint?>? _lookUp;
     private UdpPeer? _peer;
@@ -28,7 +29,8 @@ public sealed class UdpLink : IClientLink
 
     /// <param name="address">A host name or IP address, with ":port" unless it is the default one.</param>
     /// <param name="idleLimit">How long the link outlasts a game that does not pump it.</param>
-    public UdpLink(string address, TimeSpan idleLimit)
+    /// <param name="from">The IPv4 address to send from, on a machine that has several.</param>
+    public UdpLink(string address, TimeSpan idleLimit, IPAddress? from = null)
     {
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += request => request.RejectForce();
@@ -37,6 +39,7 @@ public sealed class UdpLink : IClientLink
         events.PeerDisconnectedEvent += (_, info) => _inbox.OnClosed(UdpPeer.CauseOf(info));
         _manager = UdpPeer.NewManager(events);
         _idleLimit = idleLimit;
+        _from = from;
         _lookUp = LookUp(address);
         _timer = new Timer(_ => KeepAlive(), null, KEEP_ALIVE, KEEP_ALIVE);
     }
@@ -119,7 +122,7 @@ public sealed class UdpLink : IClientLink
 
     private void Open(LiteNetPeer peer)
     {
-        _peer = new UdpPeer(peer);
+        _peer = new UdpPeer(peer) { Keeper = _inbox };
         _sentWhileConnecting.ForEach(message => _peer.Send(message, Delivery.Reliable));
         _sentWhileConnecting.Clear();
     }
@@ -146,7 +149,7 @@ public sealed class UdpLink : IClientLink
     private void Connect(IPEndPoint? server)
     {
         _manager.IPv6Enabled = server?.AddressFamily == AddressFamily.InterNetworkV6;
-        if (server is null || !_manager.StartInManualMode(0))
+        if (server is null || !_manager.StartInManualMode(_from ?? IPAddress.Any, IPAddress.IPv6Any, 0))
         {
             _inbox.OnClosed(server is null ? DisconnectCause.ServerNameNotFound : DisconnectCause.ServerNotReachable);
             return;
@@ -183,7 +186,7 @@ public sealed class UdpLink : IClientLink
         }
     }
 
-    private sealed class Inbox : ILinkListener
+    private sealed class Inbox : ILinkKeeper
     {
         public Queue<byte[]> Messages { get; } = new();
 
@@ -192,5 +195,8 @@ public sealed class UdpLink : IClientLink
         public void OnReceived(ReadOnlySpan<byte> message) => Messages.Enqueue(message.ToArray());
 
         public void OnClosed(DisconnectCause cause) => Cause ??= cause;
+
+        // The pump ends the link once it has handed over what came before.
+        public void OnFailed(DisconnectCause cause) => OnClosed(cause);
     }
 }

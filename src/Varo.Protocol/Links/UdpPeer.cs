@@ -1,28 +1,48 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Net;
 using LiteNetLib;
 
 namespace Varo.Protocol;
 
 /// <summary>
 /// One end of a UDP connection. Long messages are cut into pieces here rather than by the transport,
-/// so that a peer can make this end hold one unfinished message at most.
+/// so that a peer can make this end hold one unfinished message at most. What waits to be sent is kept
+/// within a budget, so that a peer that stops reading costs this end a bounded amount.
 /// </summary>
-internal sealed class UdpPeer(LiteNetPeer peer) : ILink
+/// <param name="backlog">What the links of one host have waiting in all, if they share a budget.</param>
+internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
     private const int TIMEOUT_MS = 10_000;
-    private const int MAX_UNSENT_PIECES = 16_384;
+    private const int UNSENT_BYTES = 2 * 1024 * 1024;
+
+    // A game answers within a quarter of a second even while it loads; one that takes in nothing of what waits for this
+    // long has hung, and every piece in flight to it is sent again and again until it times out.
+    private static readonly TimeSpan STALL = TimeSpan.FromSeconds(3);
     private const byte LAST_PIECE = 0;
     private const byte MORE_FOLLOWS = 1;
 
+    // The transport sends a link's pieces in the order they were queued, so those it no longer holds are the oldest.
+    private readonly Queue<int> _unsentPieces = new();
     private ArrayBufferWriter<byte>? _unfinished;
     private short _lastSent;
     private short _newestReceived;
+    private bool _hasFailed;
+    private long _lastProgress = Stopwatch.GetTimestamp();
 
     // The transport would print a line for each bad datagram, which anyone can send. Failures that matter are reported here.
     static UdpPeer() => NetDebug.Logger = new Silence();
+
+    /// <summary>Hears of the link's own failures, and ends the link for them.</summary>
+    public ILinkKeeper? Keeper { get; set; }
+
+    public IPEndPoint Remote => peer;
+
+    /// <summary>Bytes handed to the transport to be sent reliably that it has not sent yet.</summary>
+    public long UnsentBytes { get; private set; }
 
     public static LiteNetManager NewManager(EventBasedLiteNetListener listener) => new(listener)
     {
@@ -51,13 +71,21 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
 
     public void Send(ReadOnlySpan<byte> message, Delivery delivery)
     {
+        if (_hasFailed)
+        {
+            return;
+        }
+
         if (delivery == Delivery.Newest)
         {
             SendNumbered(message);
+            return;
         }
-        else if (peer.GetPacketsCountInReliableQueue(ordered: true) > MAX_UNSENT_PIECES)
+
+        Settle();
+        if (UnsentBytes + message.Length > UNSENT_BYTES)
         {
-            Close(DisconnectCause.TooMuchTraffic);
+            Fail(DisconnectCause.ConnectionTooSlow);
         }
         else
         {
@@ -65,13 +93,68 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
         }
     }
 
-    public void Close(DisconnectCause cause) => peer.Disconnect([(byte)cause]);
+    public void Close(DisconnectCause cause)
+    {
+        _hasFailed = true;
+        Forget();
+        peer.Disconnect([(byte)cause]);
+    }
+
+    /// <summary>The transport has ended the link; nothing it held waits any more.</summary>
+    public void Release()
+    {
+        _hasFailed = true;
+        Forget();
+    }
+
+    /// <summary>Whether pieces have waited to be sent, with none of them taken, for longer than any game hesitates.</summary>
+    public bool IsStalled => _unsentPieces.Count > 0 && Stopwatch.GetElapsedTime(_lastProgress) > STALL;
+
+    /// <summary>Counts off what the transport has sent since it was last asked.</summary>
+    public void Settle()
+    {
+        int stillQueued = peer.GetPacketsCountInReliableQueue(ordered: true);
+        if (_unsentPieces.Count > stillQueued || stillQueued == 0)
+        {
+            _lastProgress = Stopwatch.GetTimestamp();
+        }
+
+        while (_unsentPieces.Count > stillQueued)
+        {
+            Uncount(_unsentPieces.Dequeue());
+        }
+    }
+
+    /// <summary>Gives up on the link for a cause of its own finding, and leaves its end to the keeper.</summary>
+    public void Fail(DisconnectCause cause)
+    {
+        if (_hasFailed)
+        {
+            return;
+        }
+
+        _hasFailed = true;
+        Forget();
+        if (Keeper is { } keeper)
+        {
+            keeper.OnFailed(cause);
+        }
+        else
+        {
+            peer.Disconnect([(byte)cause]);
+        }
+    }
 
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {
+        if (_hasFailed)
+        {
+            return;
+        }
+
         if (datagram.Length < 2 || method is not (DeliveryMethod.Unreliable or DeliveryMethod.ReliableOrdered))
         {
-            Close(DisconnectCause.InvalidMessage);
+            Fail(DisconnectCause.InvalidMessage);
         }
         else if (method == DeliveryMethod.Unreliable)
         {
@@ -109,12 +192,14 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
     private void SendPieces(ReadOnlySpan<byte> message)
     {
         Span<byte> piece = stackalloc byte[1 + Limits.DATAGRAM_BYTES];
-        while (!message.IsEmpty)
+        // The host may give up on this link half way, when too much waits in all.
+        while (!message.IsEmpty && !_hasFailed)
         {
             int length = Math.Min(message.Length, Limits.DATAGRAM_BYTES);
             piece[0] = length == message.Length ? LAST_PIECE : MORE_FOLLOWS;
             message[..length].CopyTo(piece[1..]);
             peer.Send(piece[..(1 + length)], DeliveryMethod.ReliableOrdered);
+            Count(1 + length);
             message = message[length..];
         }
     }
@@ -124,7 +209,7 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
         ArrayBufferWriter<byte> message = _unfinished ??= new();
         if (message.WrittenCount + piece.Length > Limits.MESSAGE_BYTES)
         {
-            Close(DisconnectCause.TooMuchTraffic);
+            Fail(DisconnectCause.TooMuchTraffic);
             return;
         }
 
@@ -133,6 +218,28 @@ internal sealed class UdpPeer(LiteNetPeer peer) : ILink
         {
             _unfinished = null;
             listener.OnReceived(message.WrittenSpan);
+        }
+    }
+
+    private void Count(int bytes)
+    {
+        _unsentPieces.Enqueue(bytes);
+        UnsentBytes += bytes;
+        backlog?.Add(bytes);
+    }
+
+    private void Uncount(int bytes)
+    {
+        UnsentBytes -= bytes;
+        backlog?.Add(-bytes);
+    }
+
+    // A link that is ending sends nothing more, so what it holds no longer counts against the host.
+    private void Forget()
+    {
+        while (_unsentPieces.TryDequeue(out int bytes))
+        {
+            Uncount(bytes);
         }
     }
 

@@ -4,13 +4,20 @@ using Varo.Server.Social;
 namespace Varo.Server.Relay;
 
 /// <summary>The rooms that can see each other, and the guests who watch their list.</summary>
-internal sealed class Realm(PlatformService platform, Action deserted)
+/// <param name="replays">What all realms together may send of rooms' buffers to their joiners.</param>
+internal sealed class Realm(PlatformService platform, Allowance replays, Action deserted)
 {
     private const int LISTED_ROOMS = 50;
+
+    // Every watcher gets the whole list, so a list for each move between rooms would cost moves times watchers.
+    private const double SECONDS_BETWEEN_LISTS = 0.25;
 
     private readonly Dictionary<string, Room> _rooms = [];
     private readonly HashSet<RelayGuest> _lobby = [];
     private int _guestCount;
+    private byte[]? _list;
+    private bool _owesList;
+    private double _nextList;
 
     public RelayGuest Admit(Session session)
     {
@@ -30,7 +37,24 @@ internal sealed class Realm(PlatformService platform, Action deserted)
     public void Watch(RelayGuest guest)
     {
         _lobby.Add(guest);
-        guest.Session.Send(List());
+        guest.Session.Send(List(), Delivery.Reliable);
+    }
+
+    /// <summary>Sends the list to the lobby if it has changed and the last one is old enough.</summary>
+    public void Serve(double time)
+    {
+        if (!_owesList || time < _nextList)
+        {
+            return;
+        }
+
+        _owesList = false;
+        _nextList = time + SECONDS_BETWEEN_LISTS;
+        byte[] list = List();
+        foreach (RelayGuest guest in _lobby)
+        {
+            guest.Session.Send(list, Delivery.Reliable);
+        }
     }
 
     /// <summary>Seats the guest, or tells it why not and returns null.</summary>
@@ -76,35 +100,33 @@ internal sealed class Realm(PlatformService platform, Action deserted)
         }
     }
 
-    private static Failure? Objection(Room? room, RoomEntry entry, bool isAllowed, double time) => room switch
+    private Failure? Objection(Room? room, RoomEntry entry, bool isAllowed, double time) => room switch
     {
         _ when !isAllowed => new Failure(Failure.FORBIDDEN, "That room is private"),
         null => entry == RoomEntry.Join ? new Failure(Failure.NOT_FOUND, "That room no longer exists") : null,
         _ when entry == RoomEntry.Create => new Failure(Failure.CONFLICT, "A room of that name already exists"),
         { IsOpen: false } => new Failure(Failure.FORBIDDEN, "That room is closed"),
         { IsFull: true } => new Failure(Failure.FORBIDDEN, "That room is full"),
-        _ => room.TakeArrival(time) ? null : new Failure(Failure.UNAVAILABLE, "That room is busy. Try again shortly"),
+        _ => room.TakeArrival(time) && replays.Spend(room.BufferedBytes, time)
+            ? null
+            : new Failure(Failure.UNAVAILABLE, "That room is busy. Try again shortly"),
     };
 
-    private RoomList List() => new([
+    private byte[] List() => _list ??= Wire.Encode(new RoomList([
         .. _rooms.Values
             .Where(room => room.IsListed)
             .OrderByDescending(room => room.IsOpen)
             .Take(LISTED_ROOMS)
             .Select(room => new RoomListing(room.Name, room.PlayerCount, room.IsOpen)),
-    ]);
+    ]));
 
+    /// <summary>The list goes out with the next serve that is due, so that a burst of moves costs one list.</summary>
     private void Publish(Room changed)
     {
-        if (_lobby.Count == 0 || !changed.IsListed)
+        if (changed.IsListed)
         {
-            return;
-        }
-
-        byte[] list = Wire.Encode(List());
-        foreach (RelayGuest guest in _lobby)
-        {
-            guest.Session.Send(list, Delivery.Reliable);
+            _list = null;
+            _owesList |= _lobby.Count > 0;
         }
     }
 }

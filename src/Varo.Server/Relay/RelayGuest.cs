@@ -32,6 +32,22 @@ internal sealed class RelayGuest(Session session, Realm realm) : IGuest
         return _seat is null ? HandleOutside(message) : HandleSeated(_seat, message);
     }
 
+    public bool HandleState(int view, ReadOnlySpan<byte> values)
+    {
+        if (values.Length > Limits.STATE_BYTES)
+        {
+            return false;
+        }
+
+        // States travel apart from the rest, so one may trail its sender's leave.
+        if (_seat is { } seat)
+        {
+            seat.Room.RelayState(seat, view, values);
+        }
+
+        return true;
+    }
+
     public void Depart()
     {
         LeaveRoom();
@@ -45,12 +61,14 @@ internal sealed class RelayGuest(Session session, Realm realm) : IGuest
             case EnterLobby:
                 realm.Watch(this);
                 return true;
-            case EnterRoom request when request.Room.Length > 0 && PropertyTable.Fits(request.Properties):
-                _seat = realm.Enter(this, request);
+            // Every watcher of the list reads room names, so they are kept to what a label or a log line can show.
+            case EnterRoom request when Credentials.TidyName(request.Room) is { Length: > 0 } room && PropertyTable.Fits(request.Properties):
+                _seat = realm.Enter(this, request with { Room = room });
                 return true;
+            case SendState state:
+                return HandleState(state.View, state.Values);
             default:
-                // States travel apart from the rest, so one may trail its sender's leave.
-                return message is SendState;
+                return false;
         }
     }
 
@@ -58,9 +76,8 @@ internal sealed class RelayGuest(Session session, Realm realm) : IGuest
     {
         switch (message)
         {
-            case SendState { Values.Length: <= Limits.STATE_BYTES } state:
-                seat.Room.Relay(seat, state);
-                return true;
+            case SendState state:
+                return HandleState(state.View, state.Values);
             case SendCall { Arguments.Length: <= Limits.CALL_BYTES } call:
                 seat.Room.Relay(seat, call);
                 return true;
@@ -70,7 +87,7 @@ internal sealed class RelayGuest(Session session, Realm realm) : IGuest
             case SetPlayerProperty set:
                 return seat.Room.SetPlayerProperty(seat, set.Property);
             case SetRoomProperty set:
-                return seat.Room.SetProperty(set.Property);
+                return seat.Room.SetProperty(seat, set.Property);
             case KickPlayer kick:
                 seat.Room.Kick(seat, kick.Actor);
                 return true;

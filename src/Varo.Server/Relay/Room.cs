@@ -11,9 +11,17 @@ internal sealed class Room(string name, ulong? guard)
     private const int MAX_PLAYERS = 32;
     private const int BUFFERED_BYTES_PER_PLAYER = 128 * 1024;
 
+    // A joiner is sent the whole buffer at once, and must be able to take it within its link's budget.
+    private const int BUFFERED_BYTES = 1024 * 1024;
+
     private readonly List<Seat> _seats = [];
     private readonly List<(Seat Sender, byte[] Call)> _buffer = [];
     private readonly PropertyTable _properties = new();
+    private readonly byte[] _relayedState = new byte[StateWire.RELAYED_HEADER_BYTES + Limits.STATE_BYTES];
+
+    // Twice what the busiest honest sender may spread, so that no room slows the others, whoever in it sends.
+    private readonly Spread _spread = new(copiesPerSecond: 10_000, bytesPerSecond: 1024 * 1024, burstSeconds: 4);
+    private int _bufferedBytes;
 
     // The members answer each arrival with requests of their own, which count against their bounds.
     private readonly Allowance _arrivals = new(perSecond: 5, burst: 2 * MAX_PLAYERS);
@@ -31,6 +39,9 @@ internal sealed class Room(string name, ulong? guard)
     public bool IsFull => _seats.Count == MAX_PLAYERS;
 
     public int PlayerCount => _seats.Count;
+
+    /// <summary>What a joiner is sent of the calls kept for later joiners.</summary>
+    public int BufferedBytes => _bufferedBytes;
 
     // Seats are kept in joining order, so the first has the lowest actor number.
     private Seat Master => _seats[0];
@@ -57,6 +68,7 @@ internal sealed class Room(string name, ulong? guard)
     {
         _seats.Remove(seat);
         _buffer.RemoveAll(kept => kept.Sender == seat);
+        _bufferedBytes -= seat.BufferedBytes;
         Tell(new PlayerLeft(seat.Actor));
     }
 
@@ -65,6 +77,8 @@ internal sealed class Room(string name, ulong? guard)
     {
         IsOpen = false;
         _buffer.Clear();
+        _bufferedBytes = 0;
+        _seats.ForEach(seat => seat.BufferedBytes = 0);
     }
 
     public void Kick(Seat asker, int actor)
@@ -80,40 +94,63 @@ internal sealed class Room(string name, ulong? guard)
         bool fits = seat.Properties.TrySet(property);
         if (fits)
         {
-            Tell(new PlayerPropertySet(seat.Actor, property), except: seat);
+            Tell(new PlayerPropertySet(seat.Actor, property), except: seat, payer: seat);
         }
 
         return fits;
     }
 
-    public bool SetProperty(Property property)
+    public bool SetProperty(Seat seat, Property property)
     {
         // A full table may be another player's doing, so only the size counts against the sender.
         if (_properties.TrySet(property))
         {
-            Tell(new RoomPropertySet(property));
+            Tell(new RoomPropertySet(property), payer: seat);
         }
 
         return PropertyTable.Fits(property);
     }
 
-    public void Relay(Seat sender, SendState state) =>
-        Tell(new StateRelayed(sender.Actor, sender.Session.Time, state.View, state.Values), except: sender);
+    /// <summary>Passes a state on to the others with its sender and the room time stamped in, allocating nothing.</summary>
+    public void RelayState(Seat sender, int view, ReadOnlySpan<byte> values)
+    {
+        int length = StateWire.RELAYED_HEADER_BYTES + values.Length;
+        if (!Charge(sender, _seats.Count - 1, length, isDiscardable: true))
+        {
+            return;
+        }
 
-    public void Relay(Seat sender, SendOwner transfer) => Tell(new OwnerRelayed(sender.Actor, transfer.View, transfer.Owner));
+        StateWire.WriteRelayed(_relayedState, sender.Actor, sender.Session.Time, view, values);
+        ReadOnlySpan<byte> relayed = _relayedState.AsSpan(0, length);
+        foreach (Seat seat in _seats)
+        {
+            if (seat != sender)
+            {
+                seat.Session.Send(relayed, Delivery.Newest);
+            }
+        }
+    }
+
+    public void Relay(Seat sender, SendOwner transfer) =>
+        Tell(new OwnerRelayed(sender.Actor, transfer.View, transfer.Owner), payer: sender);
 
     public void Relay(Seat sender, SendCall call)
     {
         var relayed = new CallRelayed(sender.Actor, sender.Session.Time, call.View, call.Name, call.Arguments);
         if (call.Target == CallTarget.Master)
         {
-            Master.Session.Send(relayed);
+            byte[] toMaster = Wire.Encode(relayed);
+            if (Charge(sender, copies: 1, toMaster.Length, isDiscardable: false))
+            {
+                Master.Session.Send(toMaster, Delivery.Reliable);
+            }
+
             return;
         }
 
         bool returnsToSender = call.Target is CallTarget.AllViaServer or CallTarget.AllBufferedViaServer;
-        byte[] encoded = Tell(relayed, except: returnsToSender ? null : sender);
-        if (IsOpen && call.Target is CallTarget.AllBuffered or CallTarget.OthersBuffered or CallTarget.AllBufferedViaServer)
+        byte[]? encoded = Tell(relayed, except: returnsToSender ? null : sender, payer: sender);
+        if (encoded is not null && IsOpen && call.Target is CallTarget.AllBuffered or CallTarget.OthersBuffered or CallTarget.AllBufferedViaServer)
         {
             Keep(sender, encoded);
         }
@@ -123,15 +160,54 @@ internal sealed class Room(string name, ulong? guard)
     {
         _buffer.Add((sender, call));
         sender.BufferedBytes += call.Length;
+        _bufferedBytes += call.Length;
         if (sender.BufferedBytes > BUFFERED_BYTES_PER_PLAYER)
         {
             sender.Session.Drop(DisconnectCause.TooMuchTraffic);
         }
+        else if (_bufferedBytes > BUFFERED_BYTES)
+        {
+            // Whoever keeps the most is the likeliest to be hoarding.
+            _seats.MaxBy(seat => seat.BufferedBytes)!.Session.Drop(DisconnectCause.TooMuchTraffic);
+        }
     }
 
-    private byte[] Tell(ServerMessage message, Seat? except = null)
+    /// <summary>
+    /// Charges the sender and the room for so many copies. A sender past its own bound is dropped. A room past its bound
+    /// passes on no more states for a while, and drops whoever sends it more that must arrive.
+    /// </summary>
+    private bool Charge(Seat sender, int copies, int bytesEach, bool isDiscardable)
+    {
+        double time = sender.Session.Time;
+        long bytes = (long)copies * bytesEach;
+        if (!sender.Spread.Spend(copies, bytes, time) || (!isDiscardable && !sender.Reliable.Spend(copies, bytes, time)))
+        {
+            sender.Session.Drop(DisconnectCause.TooMuchTraffic);
+            return false;
+        }
+
+        if (_spread.Spend(copies, bytes, time))
+        {
+            return true;
+        }
+
+        if (!isDiscardable)
+        {
+            sender.Session.Drop(DisconnectCause.TooMuchTraffic);
+        }
+
+        return false;
+    }
+
+    /// <returns>What was sent, or null when the payer could not pay for it.</returns>
+    private byte[]? Tell(ServerMessage message, Seat? except = null, Seat? payer = null)
     {
         byte[] encoded = Wire.Encode(message);
+        if (payer is not null && !Charge(payer, _seats.Count - (except is null ? 0 : 1), encoded.Length, isDiscardable: false))
+        {
+            return null;
+        }
+
         Delivery delivery = Wire.DeliveryOf(message);
         foreach (Seat seat in _seats)
         {

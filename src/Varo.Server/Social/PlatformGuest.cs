@@ -76,6 +76,8 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
         }
     }
 
+    public bool HandleState(int view, ReadOnlySpan<byte> values) => false;
+
     public void Depart()
     {
         foreach ((ulong peer, ContactKind kind) in _consents.ToArray())

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Data.Sqlite;
 using Varo.Protocol;
 using Varo.Server.Storage;
@@ -13,12 +14,14 @@ internal sealed class PlatformService
     private readonly Accounts _accounts;
     private readonly Leaderboards _boards;
     private readonly CloudStorage _cloud;
+    private readonly Enrolments _enrolments;
 
-    public PlatformService(Database database, TimeProvider time)
+    public PlatformService(Database database, TimeProvider time, long storageBytes)
     {
         _accounts = new Accounts(database);
         _boards = new Leaderboards(database);
-        _cloud = new CloudStorage(database);
+        _cloud = new CloudStorage(database, storageBytes, () => time.GetTimestamp() / (double)time.TimestampFrequency);
+        _enrolments = new Enrolments(time);
         Rooms = new PrivateRooms(Company, time);
     }
 
@@ -29,7 +32,8 @@ internal sealed class PlatformService
     public PlatformGuest? Online(ulong account) => _online.GetValueOrDefault(account);
 
     /// <summary>Enrols a new account or checks a known one's key; returns why it may not sign in, if anything.</summary>
-    public DisconnectCause? Objection(Credentials credentials)
+    /// <param name="remote">Where the account signs in from; null within the process.</param>
+    public DisconnectCause? Objection(Credentials credentials, IPEndPoint? remote)
     {
         if (_online.ContainsKey(credentials.AccountId()))
         {
@@ -38,7 +42,7 @@ internal sealed class PlatformService
 
         try
         {
-            return _accounts.Prove(credentials) ? null : DisconnectCause.AccountNotAccepted;
+            return _accounts.Prove(credentials, () => _enrolments.TryEnrol(remote));
         }
         catch (SqliteException)
         {

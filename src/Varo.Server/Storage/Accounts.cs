@@ -8,19 +8,25 @@ internal sealed class Accounts(Database database)
 {
     private const int MAX_ACHIEVEMENTS = 256;
 
-    /// <summary>Enrols an unknown account, and takes over the name that a known one brings if its key is right.</summary>
-    public bool Prove(Credentials credentials)
+    /// <summary>Takes over the name that a known account brings if its key is right, and enrols an unknown one if it may.</summary>
+    /// <returns>Why the account may not sign in, if anything.</returns>
+    public DisconnectCause? Prove(Credentials credentials, Func<bool> mayEnrol)
     {
         ulong id = credentials.AccountId();
         byte[] hash = credentials.HashKey();
         byte[][] stored = database.Select(row => (byte[])row[0], "SELECT key_hash FROM accounts WHERE id = $1", id);
         if (stored is [var known] && !CryptographicOperations.FixedTimeEquals(known, hash))
         {
-            return false;
+            return DisconnectCause.AccountNotAccepted;
+        }
+
+        if (stored is [] && !mayEnrol())
+        {
+            return DisconnectCause.TooManyNewAccounts;
         }
 
         database.Execute("INSERT OR REPLACE INTO accounts VALUES ($1, $2, $3)", id, hash, Credentials.TidyName(credentials.Name));
-        return true;
+        return null;
     }
 
     public Answer Fetch(ulong id) =>

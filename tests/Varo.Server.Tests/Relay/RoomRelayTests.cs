@@ -90,16 +90,58 @@ public sealed class RoomRelayTests : IDisposable
     }
 
     [Fact]
-    public void The_room_list_comes_on_entry_and_on_changes_until_a_room_is_asked_for()
+    public void The_room_list_comes_on_entry_and_after_changes_until_a_room_is_asked_for()
     {
         Visitor watcher = _rig.Relay().Say(new EnterLobby());
-        Visitor[] players = _rig.Room(2);
-        players[0].Say(new CloseRoom());
+        RoomListing[][] heard = [.. watcher.TakeOnly<RoomList>().Select(list => list.Rooms)];
+        _rig.Room(2)[0].Say(new CloseRoom());
+        heard = [.. heard, .. watcher.TakeOnly<RoomList>().Select(list => list.Rooms)];
+        _rig.Advance(0.25);
+        heard = [.. heard, .. watcher.TakeOnly<RoomList>().Select(list => list.Rooms)];
         watcher.Enter("room");
         _rig.Room(1, "later");
+        _rig.Advance(0.25);
+        _rig.Room(1, "later still");
 
-        RoomListing[][] expected = [[], [new("room", 1, true)], [new("room", 2, true)], [new("room", 2, false)]];
-        Assert.Equal(expected, watcher.TakeOnly<RoomList>().Select(list => list.Rooms));
+        // Changes close together come as one list, a moment after the first.
+        RoomListing[][] expected = [[], [new("room", 1, true)], [new("room", 2, false)]];
+        Assert.Equal(expected, [.. heard, .. watcher.TakeOnly<RoomList>().Select(list => list.Rooms)]);
+    }
+
+    [Fact]
+    public void Players_moving_between_rooms_cost_the_lobby_a_few_lists_a_second_and_the_last_one_is_true()
+    {
+        const int MOVES = 20;
+        const double SECONDS_BETWEEN_MOVES = 0.1;
+        Visitor[] watchers = [.. Enumerable.Range(0, 20).Select(_ => _rig.Relay().Say(new EnterLobby()))];
+        Visitor[] movers = [.. Enumerable.Range(0, 10).Select(_ => _rig.Relay().Enter("room 0"))];
+
+        for (int move = 1; move <= MOVES; move++)
+        {
+            _rig.Advance(SECONDS_BETWEEN_MOVES);
+            Array.ForEach(movers, mover => mover.Say(new LeaveRoom()).Enter($"room {move % 3}"));
+        }
+
+        _rig.Advance(0.25);
+        RoomList[][] heard = [.. watchers.Select(watcher => watcher.TakeOnly<RoomList>())];
+
+        Assert.All(movers, mover => Assert.Null(mover.Cause));
+        Assert.All(heard, lists => Assert.InRange(lists.Length, 2, 2 + (MOVES * SECONDS_BETWEEN_MOVES * 4)));
+        Assert.All(heard, lists => Assert.Equal([new RoomListing($"room {MOVES % 3}", 10, true)], lists[^1].Rooms));
+    }
+
+    [Fact]
+    public void A_room_name_is_tidied_like_a_player_name_before_anyone_sees_it()
+    {
+        Visitor watcher = _rig.Relay().Say(new EnterLobby());
+
+        Visitor player = _rig.Relay().Enter(" Ev\u001b[2Jil\nroom with a name far longer than a label shows ");
+        _rig.Relay().Enter("\r\n\t");
+        _rig.Advance(1);
+
+        const string TIDY = "Ev[2Jilroom with a name";
+        Assert.Equal(TIDY, player.TakeOnly<RoomEntered>().Single().Room);
+        Assert.Equal([new RoomListing(TIDY, 1, true)], watcher.TakeOnly<RoomList>()[^1].Rooms);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ internal static class SoundBake
     {
         Dictionary<string, Recipe> recipes = new[]
         {
-            MenuSounds.All, RaceSounds.All, CampSounds.All, WindLoops.All, WeatherSounds.All, PlaceLoops.All, Pieces.All, Script.All,
+            MenuSounds.All, RaceSounds.All, EngineLoops.All, CampSounds.All, WindLoops.All, WeatherSounds.All, PlaceLoops.All,
+            Pieces.All, Script.All,
         }.SelectMany(part => part).ToDictionary(PathOf);
 
         AnsiConsole.Progress().Start(progress =>

@@ -1,104 +1,124 @@
 using System.CommandLine;
-using System.Diagnostics;
-using Varo.Protocol;
+using System.Globalization;
+using Varo.Server;
 
 namespace Varo.Playtest;
 
-/// <summary>Fills a server's one thread with rooms of eight racers, and times their states from sender to receiver over UDP.</summary>
+/// <summary>
+/// Fills a server's one thread with rooms of eight racers, and times their states from sender to receiver over UDP.
+/// The server runs in a process of its own, so that the racers' work and garbage are not counted as its own.
+/// </summary>
 internal static class ServerBench
 {
     private const int RACERS = 8;
-    private const double STATE_SECONDS = 0.1;
+    private const int ADDRESS_BLOCK = 1;
     private const double WARM_UP_SECONDS = 3;
-    private const double MEASURED_SECONDS = 10;
+
+    /// <summary>Long enough for the last states of a run to arrive, which are counted as lost if they do not.</summary>
+    private const double STRAGGLER_SECONDS = 1;
+    private const string ALLOCATED = "allocated";
 
     private static readonly Option<int> Rooms = new("--rooms") { Description = "How many rooms race.", DefaultValueFactory = _ => 100 };
 
-    public static Command Create() => Playtests.Command("server", "Times the relay with many rooms racing at once.", Measure, Rooms);
+    private static readonly Option<int> Runs = new("--runs") { Description = "How many times to measure.", DefaultValueFactory = _ => 1 };
+
+    private static readonly Option<double> Seconds = new("--seconds")
+    {
+        Description = "How long each run lasts.",
+        DefaultValueFactory = _ => 10,
+    };
+
+    private static readonly Option<bool> Host = new("--host") { Description = "Serves for another bench.", Hidden = true };
+
+    public static Command Create() =>
+        Playtests.Command("server", "Times the relay with many rooms racing at once.", Measure, Rooms, Runs, Seconds, Host);
 
     private static void Measure(ParseResult arguments, Report report)
     {
-        int rooms = arguments.GetValue(Rooms);
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("varo-bench-");
-        using (var server = new ServerThread(folder.FullName, report))
+        if (arguments.GetValue(Host))
         {
-            Racer[] racers = [.. Enumerable.Range(0, rooms * RACERS).Select(index => new Racer(server.Port, index))];
-            Drive(racers, WARM_UP_SECONDS);
-            Array.ForEach(racers, racer => racer.Delays.Clear());
-            Drive(racers, MEASURED_SECONDS);
+            Serve();
+            return;
+        }
 
+        int rooms = arguments.GetValue(Rooms);
+        double seconds = arguments.GetValue(Seconds);
+        using var server = WatchedProcess.Tool("bench", "server", "--host");
+        int port = server.PortSaid();
+        Racer[] racers = [.. Enumerable.Range(0, rooms * RACERS).Select(index =>
+            new Racer(port, $"{index / RACERS}", index, Loopback.Host(ADDRESS_BLOCK, index / RACERS)))];
+        Drive(racers, WARM_UP_SECONDS);
+
+        List<double> p99s = [];
+        List<double> all = [];
+        (long allocated, long relayed) = (0, 0);
+        Racer.Counted = (Racer.Now, double.PositiveInfinity);
+        for (int run = 0; run < arguments.GetValue(Runs); run++)
+        {
+            Array.ForEach(racers, racer => racer.Delays.Clear());
+            (long allocatedBefore, long sentBefore) = (AllocatedBy(server), racers.Sum(racer => (long)racer.StatesSent));
+            Drive(racers, seconds);
+            allocated += AllocatedBy(server) - allocatedBefore;
+            relayed += racers.Sum(racer => (long)racer.StatesSent) - sentBefore;
             double[] delays = [.. racers.SelectMany(racer => racer.Delays).Order()];
-            report.Check(racers.All(racer => racer.IsRacing), "Not every racer got into a room and stayed there.");
-            report["rooms"] = racers.Count(racer => racer.IsRacing) / RACERS;
-            report["statesPerSecond"] = Math.Round(delays.Length / MEASURED_SECONDS);
-            report["medianRelayMs"] = Math.Round(delays[delays.Length / 2], 2);
-            report["p99RelayMs"] = Math.Round(delays[(int)(delays.Length * 0.99)], 2);
+            p99s.Add(Math.Round(delays[(int)(delays.Length * 0.99)], 2));
+            all.AddRange(delays);
+            Report.Progress($"run {run + 1}: p99 {p99s[^1]} ms");
+        }
+
+        Racer.Counted = Racer.Counted with { To = Racer.Now };
+        Drive(racers, STRAGGLER_SECONDS);
+        long expected = racers.Sum(racer => (long)racer.CountedSent) * (RACERS - 1);
+        long heard = racers.Sum(racer => (long)racer.CountedHeard);
+
+        report.Check(racers.All(racer => racer.IsRacing), "Not every racer got into a room and stayed there.");
+        all.Sort();
+        report["rooms"] = racers.Count(racer => racer.IsRacing) / RACERS;
+        report["statesPerSecond"] = Math.Round(all.Count / (seconds * p99s.Count));
+        report["medianRelayMs"] = Math.Round(all[all.Count / 2], 2);
+        report["p99RelayMs"] = p99s.Max();
+        report["p99RelayMsPerRun"] = p99s;
+        report["bytesPerRelay"] = Math.Round((double)allocated / relayed, 1);
+        report["lostStates"] = expected - heard;
+        Array.ForEach(racers, racer => racer.Quit());
+    }
+
+    /// <summary>The racers share the cores that the server leaves, so that little of the delay is their own.</summary>
+    private static void Drive(Racer[] racers, double seconds)
+    {
+        int threads = Math.Clamp(Environment.ProcessorCount - 2, 1, 6);
+        Thread[] drivers = [.. racers.Chunk((racers.Length / threads) + 1).Select(share => new Thread(() => Racer.Drive(share, seconds)))];
+        Array.ForEach(drivers, driver => driver.Start());
+        Array.ForEach(drivers, driver => driver.Join());
+    }
+
+    private static long AllocatedBy(WatchedProcess server) => long.Parse(server.Ask(ALLOCATED), CultureInfo.InvariantCulture);
+
+    /// <summary>Hosts a server on a free port, and tells what this process has allocated whenever it is asked.</summary>
+    private static void Serve()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("varo-bench-");
+        using var stop = new CancellationTokenSource();
+
+        using (var server = new GameServer(folder.FullName))
+        using (var loop = new ServerLoop(server, port: 0))
+        {
+            server.Noted += Console.WriteLine;
+            Console.WriteLine($"Bench server listening on UDP port {loop.Port}");
+            var serving = new Thread(() => loop.Run(stop.Token));
+            serving.Start();
+            while (Console.ReadLine() is { } question)
+            {
+                if (question == ALLOCATED)
+                {
+                    Console.WriteLine(FormattableString.Invariant($"{ALLOCATED} {GC.GetTotalAllocatedBytes(precise: true)}"));
+                }
+            }
+
+            stop.Cancel();
+            serving.Join();
         }
 
         folder.Delete(recursive: true);
-    }
-
-    /// <summary>The racers share all cores but the server's, so that little of the delay is their own.</summary>
-    private static void Drive(Racer[] racers, double seconds)
-    {
-        int threads = Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
-        Thread[] drivers = [.. racers.Chunk((racers.Length / threads) + 1).Select(share => new Thread(() => Pump(share)))];
-        Array.ForEach(drivers, driver => driver.Start());
-        Array.ForEach(drivers, driver => driver.Join());
-
-        void Pump(Racer[] share)
-        {
-            for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
-            {
-                Array.ForEach(share, racer => racer.Pump());
-            }
-        }
-    }
-
-    private sealed class Racer : ILinkListener
-    {
-        private readonly UdpLink _link;
-        private readonly byte[] _state = Values.Encode(0, 0, Vector3.One, Quaternion.Identity);
-        private double _nextState;
-
-        public Racer(int port, int index)
-        {
-            _link = new UdpLink($"127.0.0.1:{port}", TimeSpan.FromSeconds(30));
-            _link.Send(new RelayHello(new Credentials(Limits.PROTOCOL_VERSION, "bench", Credentials.NewKey(), "Racer"), "1", 0));
-            _link.Send(new EnterRoom($"{index / RACERS}", RoomEntry.JoinOrCreate, "Racer", []));
-
-            // Games are not in step with each other.
-            _nextState = STATE_SECONDS * (index * 0.618 % 1);
-        }
-
-        public bool IsRacing { get; private set; }
-
-        public List<double> Delays { get; } = [];
-
-        private static double Now => Stopwatch.GetElapsedTime(0).TotalSeconds;
-
-        public void Pump()
-        {
-            if (IsRacing && Now >= _nextState)
-            {
-                _nextState += STATE_SECONDS * Math.Ceiling((Now - _nextState) / STATE_SECONDS);
-                BitConverter.TryWriteBytes(_state, Now);
-                _link.Send(new SendState(1, _state));
-            }
-
-            _link.Pump(this);
-        }
-
-        public void OnReceived(ReadOnlySpan<byte> bytes)
-        {
-            Wire.TryDecode(bytes, out ServerMessage? message);
-            IsRacing |= message is RoomEntered;
-            if (message is StateRelayed state)
-            {
-                Delays.Add((Now - BitConverter.ToDouble(state.Values)) * 1000);
-            }
-        }
-
-        public void OnClosed(DisconnectCause cause) => IsRacing = false;
     }
 }

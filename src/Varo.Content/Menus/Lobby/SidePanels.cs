@@ -14,6 +14,8 @@ internal static class SidePanels
         SceneObject choices = panel.Column("Choices", spacing: 12f);
         LargeButton(choices, "Quick match", Icons.Globe, match => match.TapFindGame());
         LargeButton(choices, "With friends", Icons.People, match => match.TapFriendGame());
+        choices.Caption("OR ALONE");
+        LargeButton(choices, "Fly the island", Icons.Compass, _ => IslandFlight.Visit());
 
         SceneObject finding = Busy(panel, "Finding a race.\nKeep flying while you wait.");
         finding.Button<RandomPanel>("Cancel", match => match.TapCancelFind(), Icons.Cross);

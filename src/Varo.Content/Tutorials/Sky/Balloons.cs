@@ -49,7 +49,8 @@ internal static class Balloons
         .Move("", t => new Vector3(2f * MathF.Cos(MathF.Tau * t + index), 2.5f * MathF.Sin(2f * MathF.Tau * t + 2f * index), 0f))
         .Rotate("", t => Quaternion.FromAngles(0f, 360f * t, 0f));
 
-    private static Mesh Balloon(Colour stripe, Colour belt)
+    /// <summary>One balloon, with its basket below the mouth and its top 10 m above it.</summary>
+    public static Mesh Balloon(Colour stripe, Colour belt)
     {
         MeshBuilder balloon = new MeshBuilder().Lathe(GORES, Cream, Envelope).Paint((centre, _) =>
         {

@@ -7,6 +7,11 @@ public sealed class PlayerAudio : StateAudio
     private const float MAX_SPEED = 1f;
     private const float BLEND_SECONDS = 0.15f;
 
+    /// <summary>The loop and music of a scene that is no map of the catalogue; a map's own otherwise.</summary>
+    public string? ambience;
+
+    public string? music;
+
     private AircraftControl? aircraftControl;
     private bool _raceEnded;
     private GameSnapshots _currentSnapshot = GameSnapshots.Start;
@@ -14,13 +19,14 @@ public sealed class PlayerAudio : StateAudio
     public override void Init()
     {
         base.Init();
-        string music = StateMachine.CurrentState is GameState race ? $"Music_Game_{race.MapIndex}" : "Music_Lobby";
-        AudioManager.Instance.ChangeMusic(music, false, MusicSnapshots.Game, 0.001f);
+        string piece = music ?? (StateMachine.CurrentState is GameState race ? $"Music_Game_{race.MapIndex}" : "Music_Lobby");
+        AudioManager.Instance.ChangeMusic(piece, false, MusicSnapshots.Game, 0.001f);
         Enter(GameSnapshots.Start, 0.1f);
     }
 
     public override SoundClip? GetAudio(string audioGroup) => audioGroup switch
     {
+        "Environment" when ambience is not null => Clip(ambience),
         "Environment" when StateMachine.CurrentState is GameState race => Clip($"Ambiance_Game_{race.MapIndex}"),
         "Wind" => Clip("Ambiance_ConstantWind"),
         "Flutter" => Clip("WINGSUIT-AMBIANCE", reportedAs: $"Ambiance_Wingsuit_{Rng.Shared.Range(1, 5)}"),
@@ -41,6 +47,12 @@ public sealed class PlayerAudio : StateAudio
 
     protected override void OnFrame()
     {
+        // A scene with several aircraft makes the one that is flown the flyer.
+        if (initialized && AircraftControl.Instance is { } flown)
+        {
+            aircraftControl = flown;
+        }
+
         if (!initialized || !aircraftControl.IsAlive())
         {
             return;

@@ -54,6 +54,19 @@ public sealed partial class AircraftControl : Component
 
     public bool IsLaunching() => _launching;
 
+    /// <summary>Waiting at the start for the launch.</summary>
+    public bool IsWaiting => _preLaunch;
+
+    public bool GoalIsReached => _goalReached;
+
+    public bool IsCrashed => _crashed;
+
+    /// <summary>Metres per second that the engine adds, for an aircraft that has one.</summary>
+    public float EngineSpeed => _engineSpeed;
+
+    /// <summary>What the engine adds at full throttle; 0 without one.</summary>
+    public float TopEngineSpeed => _MAXTHROTTLESPEED[Craft];
+
     /// <summary>Kilometres per hour, without boost.</summary>
     public float GetSpeed() => (_glideSpeed + _engineSpeed) * KMH_PER_METRE_PER_SECOND;
 

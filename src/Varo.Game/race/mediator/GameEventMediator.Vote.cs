@@ -61,6 +61,12 @@ public sealed partial class GameEventMediator
             AnimationOf(id)?.ResetCharacter();
         }
 
+        // A scene without a race, such as the island, restarts its flyer through the event alone.
+        if (!_instance.IsAlive())
+        {
+            return;
+        }
+
         Instance.Setup();
         if (Instance._useGhosts)
         {

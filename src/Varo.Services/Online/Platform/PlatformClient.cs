@@ -183,7 +183,10 @@ public sealed class PlatformClient : ServiceClient
         DisconnectCause.AccountAlreadySignedIn => "This account is already playing. A second game needs its own data folder.",
         DisconnectCause.AccountNotAccepted => $"The server does not accept the account key in {ServiceSettings.FILE_NAME}.",
         DisconnectCause.ServerHasAnotherVersion => "The server runs another version of the game. Update both.",
-        DisconnectCause.ServerIsFull => "The server is full. Try again later.",
+        DisconnectCause.ServerIsFull or DisconnectCause.ServerIsBusy => "The server is full. Try again later.",
+        DisconnectCause.TooManyConnections => "Too many games on your network are connected to this server.",
+        DisconnectCause.TooManyNewAccounts => "Too many new accounts came from your network of late. Try again in an hour.",
+        DisconnectCause.ConnectionTooSlow => "Your connection could not keep up with the server. Try again.",
         _ => $"The connection to the server was lost ({cause}). Try again.",
     };
 }

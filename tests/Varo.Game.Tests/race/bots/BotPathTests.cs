@@ -85,6 +85,27 @@ public sealed class BotPathTests
         Assert.DoesNotContain(line.Zip(line.Skip(1)), pair => SplineAIPath.IsCollisionBetweenPoints(pair.First, pair.Second));
     });
 
+    [Fact]
+    public void The_even_step_repairs_touch_only_the_two_waypoints_either_side_of_a_wall() => Fresh.Run(() =>
+    {
+        SplineAIPath path = Baked(2010f, 4510f);
+        List<WayPoint> line = path.GetWayPoints(5, Wild, false);
+        Vector3[] plain = [.. line.Select(wayPoint => wayPoint.offset)];
+        Rock(new Vector3(0f, 0f, (line[3].position.Z + line[4].position.Z) / 2f), new Vector3(2000f, 2000f, 1f));
+
+        int hits = SplineAIPath.CheckForCollisions2(line);
+
+        // The line steps forty metres at a time, so a wall a metre thick is crossed once.
+        Assert.Equal(1, hits);
+        Vector3[] shrunk = [.. plain.Select((offset, i) => i is 3 or 4 ? offset * 0.7f : offset)];
+        Assert.Equal(shrunk, line.Select(wayPoint => wayPoint.offset), (a, b) => Vector3.Distance(a, b) < 1e-3f);
+
+        // The wall fills the tube, so every redraw fails and the waypoints on either side are drawn afresh.
+        path.CheckForCollisions1(line);
+        bool[] redrawn = [.. line.Select((wayPoint, i) => Vector3.Distance(wayPoint.offset, shrunk[i]) > 1e-3f)];
+        Assert.Equal([false, false, false, true, true, false, false], redrawn);
+    });
+
     private static SplineAIPath Baked(params float[] checkpoints)
     {
         // Many short segments, as on a real course: the parameter snaps to a point within a hundredth of a segment.

@@ -11,7 +11,9 @@ public sealed class TutorialPanel : Component
 
     protected override void OnCreate()
     {
-        SceneObject? group = Scenes.Find("PlayerHangGlider")?.Find("PitchAxis/RollAxis/CameraAndHudGroup");
+        // Where the flyer itself looks for the view: under the roll axis, or else under its launch pivot.
+        SceneObject? body = Scenes.Find("PlayerHangGlider")?.Find("PitchAxis/RollAxis");
+        SceneObject? group = body?.Find("CameraAndHudGroup") ?? body?.Find("LaunchPivot/CameraAndHudGroup");
         _hud = group?.Find("HUDGroup");
         _gaze = group?.Find("Main Camera/GazeDirection");
     }

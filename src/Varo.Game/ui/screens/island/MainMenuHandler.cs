@@ -149,6 +149,7 @@ public sealed class MainMenuHandler : Component
     {
         aircraft.Active = true;
         aircraft.Get<AircraftControl>()?.Restart();
+        aircraft.Get<WingSuitControl>()?.Restart();
         Owner.Active = false;
     }
 }

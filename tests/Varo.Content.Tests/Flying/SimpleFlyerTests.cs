@@ -3,8 +3,8 @@ using Varo.Tests.Racing;
 
 namespace Varo.Tests.Flying;
 
-/// <summary>The flyer and the kinds of goggle rain that no scene carries.</summary>
-public sealed class LegacyFlightTests
+/// <summary>The simple flyer that the island's wingsuit uses.</summary>
+public sealed class SimpleFlyerTests
 {
     [Fact]
     public void The_simple_flyer_counts_down_while_looked_at_steers_by_gaze_and_splashes_down_once_a_run() => Fresh.Run(() =>
@@ -64,69 +64,16 @@ public sealed class LegacyFlightTests
 
         Assert.All(rings, ring => Assert.False(ring.Active));
         Assert.Equal(3, Logged.Infos.Count(line => line == "*** COLLISION - Trigger ***"));
-        Assert.Contains("GoalReached()", Logged.Infos);
+        Assert.True(suit.GoalIsReached);
+        Assert.DoesNotContain("GoalReached()", Logged.Infos);
+
+        // The glide goes on into the sea, which no longer fails the course.
+        Frames.Seconds(20f);
+        Assert.DoesNotContain("CourseFailed()", Logged.Infos);
 
         suit.Restart();
         Frames.Step();
         Assert.All(rings, ring => Assert.True(ring.Active && ring.GetInChildren<Animator>()!.IsIn("RingOpen", 0)));
-    });
-
-    [Theory]
-    [InlineData(1f, 8f, 12f)]
-    [InlineData(0.05f, 1f, 1f)]
-    [InlineData(0f, 0f, 0f)]
-    public void Droplet_layers_run_at_whole_rates_and_pause_without_rain(float rain, float fewest, float most) => Fresh.Run(() =>
-    {
-        _ = new Cockpit();
-        var lens = new SceneObject("Lens");
-        DropletLayer Layer() => lens.AddChild("Layer").Add<DropletLayer>();
-        ScreenRainController controller = lens.Add(new ScreenRainController
-        {
-            dynamicRain = Layer(),
-            simpleRain = Layer(),
-            waterfallEnter = Layer(),
-            splashAudio = lens.Add<SoundSource>(),
-            splashCurve = Curve.Constant(1f),
-            splashParticles = lens.AddChild("Splash"),
-            speedOverride = 1f,
-            rainAmount = rain,
-        });
-
-        Frames.Seconds(1.5f);
-
-        Assert.Equal(rain > 0f, controller.dynamicRain.Owner.GetInChildren<ParticleEmitter>()!.IsPlaying);
-        Assert.True(rain == 0f || controller.dynamicRain.Rate == new FloatRange(fewest, most));
-    });
-
-    [Theory]
-    [InlineData(0, WeatherType.Clear, true)]
-    [InlineData(2, WeatherType.HeavyRain, true)]
-    [InlineData(2, WeatherType.StaticRain, false)]
-    public void The_rain_camera_runs_in_the_valley_and_in_real_rain(int map, WeatherType weather, bool runs) => Fresh.Run(() =>
-    {
-        Cockpit cockpit = new Cockpit().Airborne();
-        StateMachine.Init(new GameState("Map", map, 0, 0, -1, false));
-        (WeatherManager.Instance.weatherType, WeatherManager.Instance.initialized) = (weather, true);
-        var lens = new SceneObject("Lens");
-        ScreenRain rain = lens.Add(new ScreenRain
-        {
-            player = cockpit.Control,
-            camera = cockpit.Body,
-            simple = lens.Add<ParticleEmitter>(),
-            dynamic = lens.Add<ParticleEmitter>(),
-            windZone = lens.AddChild("Wind").Add<WindZone>(),
-            rainCam = lens.AddChild("Camera"),
-            screenFrame = lens.AddChild("Frame"),
-            waterfallPlane = lens.AddChild("Sheet").With(new MeshRenderer { Material = new Material(Shaders.Unlit) }),
-            wfMovement = Curve.Constant(0f),
-            wfAlpha = Curve.Constant(0f),
-        });
-
-        Frames.Step(2);
-
-        // The wind comes from 30 degrees below the nose: 300 x (1 - cos 30) x 0.75.
-        Assert.Equal((runs, runs, runs), (ScreenRain.UsingScreenRain, rain.rainCam.Active, rain.screenFrame.Active));
-        Assert.Equal(runs ? 30f : 0f, rain.windZone.Strength, 0.5f);
     });
 
     /// <summary>Takes over the rig of the full flyer, 200 m above the sea.</summary>

@@ -40,8 +40,9 @@ public sealed class PrototypeMenuTests
     [Fact]
     public void The_first_select_menu_loads_the_scene_of_the_button_looked_at() => Fresh.Run(() =>
     {
-        Array.ForEach(["Menu", "Glider", "Suit"], name => Scenes.Register(name, () => { }));
-        new SceneObject("GazeDirection").Add<TempSelectMenu>();
+        string[] scenes = ["Menu", "Glider", "Suit"];
+        Array.ForEach([.. scenes.Reverse()], name => Scenes.Register(name, () => { }));
+        new SceneObject("GazeDirection").Add(new TempSelectMenu { scenes = scenes });
         new SceneObject("Button_WingSuit") { Position = Vector3.Forward * 5f }.Add(new BoxCollider());
         Press(Mouse.Buttons, MouseButton.Left);
         Assert.Equal("Suit", Scenes.Active.Name);

@@ -34,6 +34,7 @@ public sealed partial class WingSuitControl : Component
     private double _backButtonTime;
     private bool _pauseMenuActive;
     private bool _splashdown;
+    private bool _goalReached;
 
     private float HeightOverSea => Owner.Position.Y - seaLevel.Position.Y;
 
@@ -44,6 +45,8 @@ public sealed partial class WingSuitControl : Component
 
     public bool HasLaunched() => !_preLaunch && !_launching;
 
+    public bool GoalIsReached => _goalReached;
+
     public void Splashdown()
     {
         _splashdown = true;
@@ -53,6 +56,7 @@ public sealed partial class WingSuitControl : Component
 
     public void GoalReached()
     {
+        _goalReached = true;
         End(_goalText);
         _courseEnd.CourseCompleted();
     }
@@ -61,7 +65,7 @@ public sealed partial class WingSuitControl : Component
     {
         _launchCountDown = _launchCount = _speed = 0f;
         _preLaunch = true;
-        _launching = _inThermal = _splashdown = false;
+        _launching = _inThermal = _splashdown = _goalReached = false;
         _gimbal.ReturnToStart();
         launchPivot.LocalRotation = Quaternion.Identity;
         _pitch = _gimbal.Pitch;
@@ -105,7 +109,8 @@ public sealed partial class WingSuitControl : Component
         {
             Advance();
             ShowInstruments();
-            if (HeightOverSea - 0.9f < -0.2f && !_splashdown)
+            // After the goal the sea only ends the glide: the course was completed.
+            if (HeightOverSea - 0.9f < -0.2f && !_splashdown && !_goalReached)
             {
                 Splashdown();
             }

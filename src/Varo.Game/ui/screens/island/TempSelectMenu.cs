@@ -6,6 +6,9 @@ public sealed class TempSelectMenu : Component
     private const int HANG_GLIDER_SCENE = 1;
     private const int WINGSUIT_SCENE = 2;
 
+    /// <summary>The scenes in the order that the menu numbers them, which need not be the order they were named in.</summary>
+    public required string[] scenes;
+
     private SceneObject? _gazeTF;
 
     protected override void OnCreate() => _gazeTF = Scenes.Find("GazeDirection");
@@ -22,10 +25,10 @@ public sealed class TempSelectMenu : Component
         switch (hit.Collider.Owner.Name)
         {
             case "Button_HangGlider":
-                Scenes.Load(Scenes.Names[HANG_GLIDER_SCENE]);
+                Scenes.Load(scenes[HANG_GLIDER_SCENE]);
                 break;
             case "Button_WingSuit":
-                Scenes.Load(Scenes.Names[WINGSUIT_SCENE]);
+                Scenes.Load(scenes[WINGSUIT_SCENE]);
                 break;
         }
     }

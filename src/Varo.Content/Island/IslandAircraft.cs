@@ -1,0 +1,135 @@
+using Varo.Content.Flying;
+using Varo.Content.Kit;
+using Varo.Content.Menus;
+using Varo.Content.Sound;
+using Varo.Content.Startup;
+
+namespace Varo.Content.Island;
+
+/// <summary>The three aircraft of the island, each on a rig of its own, at its own place of launch.</summary>
+internal static class IslandAircraft
+{
+    private const float EYE_HEIGHT = 1.7f;
+
+    private static readonly Colour Sail = Colour.Hex(0xFF8A3D);
+    private static readonly Colour SailStripe = Colour.Hex(0xFFF4E0);
+    private static readonly Colour Tube = Colour.Hex(0xB8BEC4);
+    private static readonly Colour Harness = Colour.Hex(0x2B3440);
+    private static readonly Colour Paint = Colour.Hex(0xD8352A);
+    private static readonly Colour Trim = Colour.Hex(0xF5F1E8);
+    private static readonly Colour Metal = Colour.Hex(0x3A3F45);
+
+    /// <summary>Named as the thermals, the tutorial panel and the ring path's mini-map look for it.</summary>
+    public static AircraftControl HangGlider(Pose start)
+    {
+        var root = new SceneObject("PlayerHangGlider") { Pose = start };
+        Flyer flyer = Dressed(root, AircraftControl.aircraftType.hangGlider);
+        flyer.Body.AddChild("Wing").With(new MeshRenderer { Mesh = GliderWing().ToMesh(), Material = Cloth() });
+        Probes(flyer.Body).Add<HangGliderCollider>();
+        return flyer.Control;
+    }
+
+    public static AircraftControl RacePlane(Pose start)
+    {
+        var root = new SceneObject("PlayerRacePlane") { Pose = start };
+        Flyer flyer = Dressed(root, AircraftControl.aircraftType.racePlane);
+        var solid = new Material(Shaders.Lit);
+        flyer.Body.AddChild("Airframe").Add(new MeshRenderer { Mesh = Airframe().ToMesh(), Material = solid });
+
+        SceneObject propeller = flyer.Body.AddChild("Propeller", new Vector3(0f, -0.85f, 3.45f));
+        propeller.Add(new MeshRenderer { Mesh = Blades().ToMesh(), Material = solid });
+        SceneObject blur = propeller.AddChild("Blur");
+        Mesh disc = new MeshBuilder().Slab(0.02f, Trim.WithAlpha(0.12f), Disc(1.1f)).ToMesh();
+        blur.Add(new MeshRenderer { Mesh = disc, Material = Clear() });
+
+        SoundSource engine = flyer.Body.Add(new SoundSource
+        {
+            Clip = AudioManager.Instance.GetClip("Engine_RacePlane"),
+            Output = Mixers.Flight.FindGroup("2D"),
+            Loop = true,
+        });
+        root.Add(new EngineSound { flyer = flyer.Control, engine = engine, propeller = propeller });
+        Probes(flyer.Body);
+        return flyer.Control;
+    }
+
+    private static Flyer Dressed(SceneObject root, AircraftControl.aircraftType type)
+    {
+        Flyer flyer = Flyer.Build(root, Vector3.Up * EYE_HEIGHT, EYE_HEIGHT, startCircle: false);
+        flyer.Control._aircraftType = type;
+        PlayerRig rig = flyer.Rig;
+        flyer.HangPauseMenu(PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand));
+        return flyer;
+    }
+
+    /// <summary>What the flyer meets: the ground crashes it and the volumes of rings and rising air notice it.</summary>
+    private static SceneObject Probes(SceneObject body)
+    {
+        new SceneObject("CrashProbe", body) { Layer = Layers.CrashProbe }
+            .With(new SphereCollider { Radius = 0.3f, IsTrigger = true }).Add<CollisionTest>();
+        return new SceneObject("BodyProbe", body) { Layer = Layers.Flyer }
+            .With(new SphereCollider { Radius = 1f, IsTrigger = true });
+    }
+
+    /// <summary>A delta sail over the pilot's head, its A-frame and bar in front, and the harness below.</summary>
+    private static MeshBuilder GliderWing()
+    {
+        Vector3 nose = new(0f, 1.35f, 2.3f);
+        Vector3 tail = new(0f, 1.25f, -2f);
+        Vector3 left = new(-5.2f, 0.95f, -1.3f);
+        Vector3 right = left with { X = -left.X };
+        var wing = new MeshBuilder();
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Vector3 tip = side < 0 ? left : right;
+            Vector3 middle = Maths.Lerp(nose, tip, 0.55f);
+            Vector3 inner = Maths.Lerp(tail, tip, 0.45f);
+            wing.Triangle(nose, middle, tail, Sail).Triangle(middle, inner, tail, SailStripe).Triangle(middle, tip, inner, Sail);
+            wing.Beam(nose, tip, 0.04f, Tube, 4);
+            wing.Beam(new Vector3(0f, 1.3f, 0.35f), new Vector3(0.75f * side, -0.5f, 0.65f), 0.025f, Tube, 4);
+        }
+
+        wing.Beam(nose, tail, 0.045f, Tube, 4);
+        wing.Beam(new Vector3(-0.8f, -0.5f, 0.65f), new Vector3(0.8f, -0.5f, 0.65f), 0.03f, Metal, 4);
+        wing.Beam(new Vector3(0f, 1.3f, 0f), new Vector3(0f, -0.25f, -0.25f), 0.012f, Metal, 3);
+        wing.Tube([new(0f, -0.35f, -0.2f), new(0f, -0.42f, -0.9f), new(0f, -0.38f, -1.7f)], t => 0.28f - 0.12f * t, Harness, 8);
+        return wing;
+    }
+
+    /// <summary>A small red monoplane around an open cockpit, with its wing low and ahead, where the pilot sees it.</summary>
+    private static MeshBuilder Airframe()
+    {
+        const float KEEL = -0.95f;
+        var frame = new MeshBuilder();
+        frame.Tube([new(0f, KEEL + 0.1f, 3.2f), new(0f, KEEL + 0.1f, 1.6f), new(0f, KEEL, -0.6f), new(0f, KEEL + 0.35f, -4.4f)],
+            t => t < 0.3f ? 0.4f + 0.22f * t / 0.3f : 0.62f - 0.5f * (t - 0.3f) / 0.7f, Paint, 10);
+        frame.At(new Vector3(0f, KEEL + 0.1f, 3.2f), new Vector3(90f, 0f, 0f)).Lathe(10, Trim, (0.3f, 0f), (0.1f, 0.4f));
+        frame.Box(new Vector3(0f, KEEL + 0.6f, 0.8f), new Vector3(0.55f, 0.05f, 0.22f), Metal);
+        frame.Taper(new Vector3(0f, KEEL - 0.2f, 1.9f), new Vector3(9.6f, 0.14f, 1.6f), new Vector2(9.6f * 0.72f, 1.15f), Paint);
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            frame.Box(new Vector3(side * 4.35f, KEEL - 0.13f, 1.9f), new Vector3(0.9f, 0.15f, 1.3f), Trim);
+            frame.Box(new Vector3(side * 2.2f, KEEL - 0.13f, 1.9f), new Vector3(0.5f, 0.155f, 1.35f), Trim);
+            frame.Beam(new Vector3(side * 0.6f, KEEL - 0.3f, 1.7f), new Vector3(side * 0.85f, KEEL - 1.2f, 1.8f), 0.05f, Metal, 4);
+            frame.Ball(new Vector3(side * 0.85f, KEEL - 1.3f, 1.8f), new Vector3(0.12f, 0.3f, 0.3f), Harness);
+        }
+
+        frame.Taper(new Vector3(0f, KEEL + 0.35f, -4.1f), new Vector3(3.2f, 0.08f, 0.8f), new Vector2(2.2f, 0.6f), Paint);
+        frame.Taper(new Vector3(0f, KEEL + 0.9f, -4.1f), new Vector3(0.08f, 1.1f, 1f), new Vector2(0.06f, 0.5f), Trim);
+        return frame;
+    }
+
+    private static MeshBuilder Blades() => new MeshBuilder()
+        .Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.14f, 1f, 0.04f), Metal)
+        .Box(new Vector3(0f, -0.5f, 0f), new Vector3(0.14f, 1f, 0.04f), Metal)
+        .Box(new Vector3(0f, 0.97f, 0f), new Vector3(0.15f, 0.08f, 0.05f), Colour.Hex(0xF4C430))
+        .Box(new Vector3(0f, -0.97f, 0f), new Vector3(0.15f, 0.08f, 0.05f), Colour.Hex(0xF4C430));
+
+    private static Vector2[] Disc(float radius) =>
+        [.. Enumerable.Range(0, 24).Select(i => AirLook.Circle(radius)(i * MathF.Tau / 24f))];
+
+    /// <summary>Sailcloth lets the sky through, so it glows a little from below.</summary>
+    private static Material Cloth() => new Material(Shaders.Lit) { Cull = CullMode.None }.Set("_Glow", 0.35f);
+
+    private static Material Clear() => new(Shaders.Lit) { Blend = BlendMode.Alpha, Cull = CullMode.None };
+}
