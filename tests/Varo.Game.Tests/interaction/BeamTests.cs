@@ -180,6 +180,29 @@ public sealed class BeamTests
         Near.Equal(hands.rightPalm.Position, gun.Position);
     });
 
+    [Fact]
+    public void A_hand_rides_with_the_camera_while_its_remote_is_lost_and_goes_home_after() => Fresh.Run(() =>
+    {
+        var body = new SceneObject("Body");
+        var hand = new SceneObject("Hand", body) { LocalPosition = new Vector3(0.2f, -0.5f, 0.1f) };
+        var cam = new SceneObject("Camera") { Position = new Vector3(0f, 1.7f, 0f), Rotation = Quaternion.FromAngles(0f, 90f, 0f) };
+        var offset = new HandOffset { _posOffset = new Vector3(0.2f, -0.3f, 0.4f), _createdOnLeft = true };
+        CameraHandMovement carrier = new SceneObject("Carrier").Add(new CameraHandMovement { handTarget = hand, cam = cam, offset = offset });
+        Frames.Step();
+
+        carrier.UseCamMovement = true;
+        Frames.Step();
+
+        // Close to where it rests, the hand is held at the right hand's offset: the left one's mirrored.
+        Near.Equal(cam.ToWorldPoint(new Vector3(-0.2f, -0.3f, 0.4f)), hand.Position);
+        Near.Equal(cam.Rotation, hand.Rotation);
+
+        carrier.UseCamMovement = false;
+        Frames.Step();
+        Assert.Same(body, hand.Parent);
+        Near.Equal(new Vector3(0.2f, -0.5f, 0.1f), hand.LocalPosition);
+    });
+
     private static (TestHands Hands, HandObjectTracker Tracker) Tracked()
     {
         var hands = new TestHands();

@@ -141,6 +141,25 @@ public sealed class RacerAnimationTests
         Frames.Until(() => animator.IsIn("SittingIdle"), 2f);
     });
 
+    [Fact]
+    public void The_ragdoll_stand_holds_the_limbs_for_a_second_then_shoves_them_backwards() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        CharacterRagdoll ragdoll = Avatars.Racer(new SceneObject("Bot") { Position = Vector3.Up * 50f }).Ragdoll!;
+        ragdoll.Owner.Active = true;
+        new SceneObject("Stand").Add(new RagdollTest { body = ragdoll.Owner });
+        float Depth() => ragdoll.rbodies!.Average(limb => limb.Owner.Position.Z);
+        float start = Depth();
+
+        Frames.Seconds(0.9f);
+        Assert.All(ragdoll.rbodies!, limb => Assert.True(limb.IsKinematic));
+        Assert.Equal(start, Depth(), 0.01f);
+
+        Frames.Seconds(0.6f);
+        Assert.All(ragdoll.rbodies!, limb => Assert.False(limb.IsKinematic));
+        Assert.True(Depth() < start - 5f, $"The limbs moved from {start} to {Depth()}.");
+    });
+
     private static (CharAnimGame Racer, Animator Animator) Racer(PlatformTarget target = PlatformTarget.Oculus_PC)
     {
         Wearing.Headset(target);
