@@ -25,8 +25,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private static readonly TimeSpan STALL = TimeSpan.FromSeconds(3);
 
     // A game's link answers four times a second even while the game stands still, and a poor line adds a few hundred
-    // milliseconds; a peer that has sent nothing at all for this long since a piece went to it has hung.
-    private static readonly TimeSpan UNANSWERED = TimeSpan.FromSeconds(1);
+    // milliseconds; a peer that has sent nothing at all for this long since a piece went to it has hung. The margin is
+    // for a game whose machine starves it of time for a moment, which must not cost its player the race.
+    private static readonly TimeSpan UNANSWERED = TimeSpan.FromSeconds(2);
 
     // The transport sends each unacknowledged piece again every few dozen milliseconds, so the window is what a peer
     // that has hung costs this end in datagrams. It starts small and grows by a piece for each one acknowledged, which
