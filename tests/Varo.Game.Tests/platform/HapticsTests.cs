@@ -5,6 +5,22 @@ public sealed class HapticsTests
     private static float Left => Hardware.Left.Motor.Strength;
 
     [Theory]
+    [InlineData("Rift", true, 0.6f, 0f)]
+    [InlineData("Rift", false, 0f, 0.6f)]
+    [InlineData("Go", false, 0f, 0f)]
+    public void A_controller_without_a_runtime_of_its_own_buzzes_only_the_hand_asked_when_it_can(
+        string headset, bool onLeft, float left, float right) => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Standard, headset == "Go" ? HeadsetProfile.Go : HeadsetProfile.Rift);
+        var haptics = new EngineHandHaptics();
+        haptics.PlayPulse(new HapticPulse(0.6f, 0.5f, 0.1f, oneShot: true), onLeft);
+        Assert.Equal((left, right), (Left, Hardware.Right.Motor.Strength));
+
+        // The controller times the pulse, so the game need not.
+        Assert.False(haptics.UsesDuration() || haptics.OverridePulse(PulseType.Light, onLeft));
+    });
+
+    [Theory]
     [InlineData(0, 0f)]
     [InlineData(1, 0.4f)]
     [InlineData(2, 0.8f)]
