@@ -119,4 +119,18 @@ public sealed class SmallComponentTests
 
         Near.Equal(new Vector3(0f, -2f, 0f), new Vector3(label.ShadowOffset!.Value, 0f));
     });
+
+    [Fact]
+    public void Merging_joins_the_meshes_beneath_where_they_stand_and_hides_the_parts() => Fresh.Run(() =>
+    {
+        var wood = new SceneObject("Wood");
+        SceneObject[] trees = [.. new[] { 1f, 4f }.Select(x => new SceneObject("Tree", wood) { Position = new Vector3(x, 0f, 0f) }
+            .With(new MeshRenderer { Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Up, Vector3.Forward], Indices = [0, 1, 2] } }))];
+        wood.Add<MeshMerger>().MeshMerge();
+
+        Mesh merged = wood.Require<MeshRenderer>().Mesh!;
+        Assert.Equal(("Wood", 6, 2), (merged.Name, merged.VertexCount, merged.TriangleCount));
+        Assert.Contains(new Vector3(4f, 1f, 0f), merged.Positions);
+        Assert.True(wood.Active && trees.All(tree => !tree.Active));
+    });
 }
