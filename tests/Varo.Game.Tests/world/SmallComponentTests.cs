@@ -133,4 +133,18 @@ public sealed class SmallComponentTests
         Assert.Contains(new Vector3(4f, 1f, 0f), merged.Positions);
         Assert.True(wood.Active && trees.All(tree => !tree.Active));
     });
+
+    [Fact]
+    public void The_plane_restorer_puts_its_camera_back_before_each_picture_and_hides_the_test_cube() => Fresh.Run(() =>
+    {
+        var cube = new SceneObject("Cube").With(new MeshRenderer { Mesh = new Mesh() });
+        Camera camera = new SceneObject("Eye").Add<Camera>();
+        camera.Owner.Add<CameraPlaneRestorer>();
+        (camera.NearClip, camera.FarClip, camera.CullingMask, camera.Background) = (3f, 10f, LayerMask.None, CameraBackground.Colour);
+
+        camera.Render();
+
+        Assert.Equal((0.5f, 1500f, LayerMask.All, CameraBackground.Sky), (camera.NearClip, camera.FarClip, camera.CullingMask, camera.Background));
+        Assert.False(cube.Active);
+    });
 }
