@@ -215,6 +215,26 @@ public sealed class DeviceTests
         Assert.Equal((nearTrigger, nearThumb), (wand.IsNearTrigger(), wand.IsNearThumbBtns()));
     });
 
+    [Theory]
+    [InlineData(0f, 0f, true, false)]
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(1f, 0.5f, true, true)]
+    [InlineData(0f, 0.5f, true, false)]
+    public void A_touch_hand_guesses_a_finger_on_its_trigger_unless_it_only_grips(
+        float grip, float trigger, bool nearTrigger, bool nearThumb) => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Quest);
+        var hand = new QuestHand(isLeft: false);
+
+        Wearing.Frame(() =>
+        {
+            Hardware.Right.Grip.Set(grip);
+            Hardware.Right.Trigger.Set(trigger);
+        });
+
+        Assert.Equal((nearTrigger, nearThumb), (hand.IsNearTrigger(), hand.IsNearThumbBtns()));
+    });
+
     [Fact]
     public void The_snapshot_of_nodes_is_taken_once_a_frame_for_a_node_that_is_not_there() => Fresh.Run(() =>
     {
