@@ -83,6 +83,22 @@ public sealed class HapticsTests
         Assert.Equal(spacing, seconds, tolerance: 1e-6f);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 5)]
+    public void The_wand_trial_pulses_the_left_hand_once_a_gap_while_its_trigger_is_held(bool held, int pulses) => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Vive);
+        new SceneObject("Trial").Add(new ViveHapticsTest { gapDuration = 0.1f });
+        Hardware.Left.Trigger.Set(held ? 1f : 0f);
+
+        // Half a second: a pulse at once, then one after each 0.1 s gap that ends before it is over.
+        Frames.Seconds(0.5f);
+
+        Assert.Equal(pulses, Logged.Infos.Count(info => info == "Pulse for: 0.5"));
+        Assert.Single(Logged.Infos, info => info == "Found hand");
+    });
+
     [Fact]
     public void A_curve_that_ends_between_two_ticks_does_not_shape_the_next_pulse() => Fresh.Run(() =>
     {
