@@ -134,6 +134,41 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_acknowledges_nothing_is_sent_a_few_pieces_at_a_time_and_dropped_as_too_slow()
+    {
+        var server = new Keeper();
+        using var host = new UdpHost(server, port: 0);
+        Visitor reader = Connect($"127.0.0.1:{host.Port}").Say([1, 2]);
+        Poll(() => Served(() => server.Link is not null), serve: false);
+        server.Link!.Send([3, 4], Delivery.Reliable);
+        using var stuck = new ManualResetEventSlim();
+        var listener = new Hung(stuck);
+        var hung = new Thread(() => reader.Link.Pump(listener));
+        hung.Start();
+        Poll(() => Served(() => listener.HasHung), serve: false);
+
+        // Few enough that the transport alone would keep them all in flight, sending each again until the link timed out.
+        for (int message = 0; message < 20; message++)
+        {
+            server.Link.Send(new byte[Limits.DATAGRAM_BYTES], Delivery.Reliable);
+        }
+
+        Assert.InRange(server.Link.InFlight, 1, 8);
+        Assert.True(server.Link.UnsentBytes > 0);
+        Poll(() => Served(() => server.Failure is not null), serve: false);
+        stuck.Set();
+        hung.Join();
+
+        Assert.Equal(DisconnectCause.ConnectionTooSlow, server.Failure);
+
+        bool Served(Func<bool> isDone)
+        {
+            host.Pump();
+            return isDone();
+        }
+    }
+
+    [Fact]
     public void One_address_may_hold_so_many_links_and_the_next_is_turned_away_with_a_note()
     {
         List<Visitor> household = [.. Enumerable.Range(0, 48).Select(_ => Connect().Greet(new RelayHello(Rig.NewAccount(), "1", 0)))];
@@ -183,7 +218,40 @@ public sealed class UdpTests : IDisposable
 
     private sealed class Hung(ManualResetEventSlim released) : ILinkListener
     {
-        public void OnReceived(ReadOnlySpan<byte> message) => released.Wait();
+        private volatile bool _hasHung;
+
+        public bool HasHung => _hasHung;
+
+        public void OnReceived(ReadOnlySpan<byte> message)
+        {
+            _hasHung = true;
+            released.Wait();
+        }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    private sealed class Keeper : ILinkHost, ILinkKeeper
+    {
+        public UdpPeer? Link { get; private set; }
+
+        public DisconnectCause? Failure { get; private set; }
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            Link = (UdpPeer)link;
+            return this;
+        }
+
+        public void Serve() { }
+
+        public void OnFailed(DisconnectCause cause)
+        {
+            Failure = cause;
+            Link!.Close(cause);
+        }
+
+        public void OnReceived(ReadOnlySpan<byte> message) { }
 
         public void OnClosed(DisconnectCause cause) { }
     }

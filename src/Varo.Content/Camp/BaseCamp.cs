@@ -15,9 +15,10 @@ public static class BaseCamp
     private const float FRONT_ROW_RADIUS = 4f;
     private const float BACK_ROW_RADIUS = 5.5f;
 
-    // Degrees round the fire from straight behind it. The first few lie where the first player sees them.
-    private static readonly float[] FrontRow = [0f, -86f, 86f, -66f, 66f, -44f, 44f, -22f, 22f];
-    private static readonly float[] BackRow = [-11f, 11f, -33f, 33f, 55f];
+    // Degrees round the fire from straight behind it, the best view of the results first. A party of eight stands in the
+    // front row, where nobody is in another's way, and nobody so far round that the board is seen edge on.
+    private static readonly float[] FrontRow = [0f, -16f, 16f, -32f, 32f, -48f, 48f, -64f, 64f];
+    private static readonly float[] BackRow = [-8f, 8f, -24f, 24f, 40f];
 
     /// <summary>The middle of the results board in a map, with +z away from the racers.</summary>
     public static Pose Board => new(Floor + BoardCentre, Quaternion.Identity);

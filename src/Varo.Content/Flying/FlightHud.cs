@@ -40,6 +40,7 @@ internal static class FlightHud
     {
         SceneObject sheet = Sheet(hud, "BoostGauge");
         SceneObject track = GaugeTrack(sheet, Theme.Ink.WithAlpha(0.6f), rim: Colour.Clear, bolt: Colour.White);
+        track.Parent!.Add(new ClearOfNames());
         track.Shape("Empty", Sprite.Solid).Tinted(Colour.White.WithAlpha(0.16f)).Fill();
         LerpImageFill charge = Bar(track.Shape("Charge", Sprite.Solid).Fill());
         LerpImageFill reserve = Bar(track.Shape("Reserve", Sprite.Solid).Band(Alignment.Bottom, 4f, y: -7f));

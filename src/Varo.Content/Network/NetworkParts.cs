@@ -55,6 +55,7 @@ public static class NetworkParts
         var root = new SceneObject("NameTag");
         SceneObject letters = root.AddChild("Letters");
         letters.LocalAngles = Vector3.Up * 180f;
-        return root.With(new NamePanel { text = letters.Add(new WorldText { Size = TAG_LETTER_METRES, Bold = true, Shadow = Theme.Ink }) });
+        WorldText text = letters.Add(new WorldText { Size = TAG_LETTER_METRES, Bold = true, Shadow = Theme.Ink });
+        return root.With(new NamePanel { text = text }).With(new NameTagFit { text = text });
     }
 }

@@ -16,6 +16,14 @@ public static class WholeFile
     /// <summary>The whole file; over the limit, a <see cref="FileTooLargeException"/> before anything is read.</summary>
     public static byte[] Read(string path, long maxBytes)
     {
+        // A pipe or a device reports no length, and opening one can wait for a writer forever. Nothing that reports no
+        // length holds anything this game wrote.
+        FileSystemInfo entry = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? new FileInfo(path);
+        if (entry is FileInfo { Exists: true, Length: 0 })
+        {
+            return [];
+        }
+
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         if (stream.Length > maxBytes)
         {

@@ -34,6 +34,20 @@ public sealed class Canvas : UiRenderer
         MarkStale();
     }
 
+    /// <summary>Whether a menu that stands in the world, shown however faintly, lies between an eye and a point.</summary>
+    public static bool Covers(Vector3 eye, Vector3 point)
+    {
+        foreach (Canvas canvas in Running)
+        {
+            if (canvas.StandsBetween(eye, point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal static Canvas? Above(SceneObject node) => node.GetInParents<Canvas>();
 
     internal static void MarkChangedBeneath(SceneObject node)
@@ -62,6 +76,24 @@ public sealed class Canvas : UiRenderer
     private protected override void Paint(UiBatch batch) => Paint(batch, Owner, Matrix4x4.Identity, _seenGroups);
 
     private Vector2 OwnSize => Owner.Get<UiRect>()?.Size ?? Vector2.Zero;
+
+    private bool StandsBetween(Vector3 eye, Vector3 point)
+    {
+        if (OnTop || ScreenSpace || _seenGroups.Into(Owner).Alpha <= 0f || Owner.Get<UiRect>() is not { } rect)
+        {
+            return false;
+        }
+
+        Vector3 from = Owner.ToLocalPoint(eye);
+        Vector3 to = Owner.ToLocalPoint(point);
+        if (from.Z * to.Z >= 0f)
+        {
+            return false;
+        }
+
+        Vector3 crossing = Vector3.Lerp(from, to, from.Z / (from.Z - to.Z));
+        return rect.Rect.Contains(crossing.XY);
+    }
 
     private static void SettleAll()
     {

@@ -34,6 +34,9 @@ public abstract class UiRenderer : Renderer
         }
     }
 
+    /// <summary>Where it is drawn among the other blended things of the world, while it is neither on top nor on the screen.</summary>
+    private int QueueInWorld => this is Canvas || Canvas.Above(Owner) is not null ? RenderQueue.Menus : RenderQueue.Transparent;
+
     private protected void MarkStale() => _stale = true;
 
     private protected void Change<T>(ref T stored, T value)
@@ -70,7 +73,7 @@ public abstract class UiRenderer : Renderer
             material.Texture = _batch.Run(i).Texture;
             material.ScreenSpace = ScreenSpace;
             material.DepthTest = !OnTop && !ScreenSpace;
-            material.Queue = material.DepthTest ? RenderQueue.Transparent : RenderQueue.Overlay;
+            material.Queue = material.DepthTest ? QueueInWorld : RenderQueue.Overlay;
         }
     }
 }

@@ -19,6 +19,9 @@ public sealed class WorldText : UiRenderer
     /// <summary>A soft shadow all round that keeps the text readable over scenery; clear for none.</summary>
     public Colour Shadow { get; set => Change(ref field, value); }
 
+    /// <summary>The width and height of the text in the object's own units.</summary>
+    public Vector2 Extent => _block.Holding(Text, Bold, markup: false, tracking: 0f).BreakLines(float.PositiveInfinity) * Size;
+
     private protected override void Paint(UiBatch batch)
     {
         _block.Holding(Text, Bold, markup: false, tracking: 0f).BreakLines(float.PositiveInfinity);

@@ -151,7 +151,7 @@ public sealed class UdpHost : IDisposable
         }
     }
 
-    /// <summary>Counts off now and then what the transport has sent, which no send may have done of late, and gives up hung links.</summary>
+    /// <summary>Notes now and then which links have been heard from or have had their pieces taken, and gives up hung links.</summary>
     private void KeepWithinBacklog(long now)
     {
         if (Stopwatch.GetElapsedTime(_lastSettled, now) < SETTLE_EVERY)

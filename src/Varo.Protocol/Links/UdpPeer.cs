@@ -9,7 +9,8 @@ namespace Varo.Protocol;
 /// <summary>
 /// One end of a UDP connection. Long messages are cut into pieces here rather than by the transport,
 /// so that a peer can make this end hold one unfinished message at most. What waits to be sent is kept
-/// within a budget, so that a peer that stops reading costs this end a bounded amount.
+/// within a budget, so that a peer that stops reading costs this end a bounded amount. Only a window of pieces is
+/// handed to the transport unacknowledged; it opens as the peer acknowledges, and the rest waits here.
 /// </summary>
 /// <param name="backlog">What the links of one host have waiting in all, if they share a budget.</param>
 internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
@@ -20,18 +21,34 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private const int UNSENT_BYTES = 2 * 1024 * 1024;
 
     // A game answers within a quarter of a second even while it loads; one that takes in nothing of what waits for this
-    // long has hung, and every piece in flight to it is sent again and again until it times out.
+    // long cannot keep up.
     private static readonly TimeSpan STALL = TimeSpan.FromSeconds(3);
+
+    // A game's link answers four times a second even while the game stands still, and a poor line adds a few hundred
+    // milliseconds; a peer that has sent nothing at all for this long since a piece went to it has hung. The margin is
+    // for a game whose machine starves it of time for a moment, which must not cost its player the race.
+    private static readonly TimeSpan UNANSWERED = TimeSpan.FromSeconds(2);
+
+    // The transport sends each unacknowledged piece again every few dozen milliseconds, so the window is what a peer
+    // that has hung costs this end in datagrams. It starts small and grows by a piece for each one acknowledged, which
+    // doubles it each round trip up to what the transport itself keeps in flight.
+    private const int FIRST_WINDOW = 4;
+    private const int WIDEST_WINDOW = 64;
     private const byte LAST_PIECE = 0;
     private const byte MORE_FOLLOWS = 1;
 
-    // The transport sends a link's pieces in the order they were queued, so those it no longer holds are the oldest.
-    private readonly Queue<int> _unsentPieces = new();
+    // Pieces past the window, each in a pooled buffer, with their lengths.
+    private readonly Queue<(byte[] Buffer, int Length)> _held = new();
+    private int _window = FIRST_WINDOW;
+    private int _inFlight;
     private ArrayBufferWriter<byte>? _unfinished;
     private short _lastSent;
     private short _newestReceived;
     private bool _hasFailed;
     private long _lastProgress = Stopwatch.GetTimestamp();
+
+    // When the oldest reliable piece sent since the peer was last heard from went out, or 0 when none has.
+    private long _firstUnanswered;
 
     // The transport would print a line for each bad datagram, which anyone can send. Failures that matter are reported here.
     static UdpPeer() => NetDebug.Logger = new Silence();
@@ -41,18 +58,25 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
 
     public IPEndPoint Remote => peer;
 
-    /// <summary>Bytes handed to the transport to be sent reliably that it has not sent yet.</summary>
+    /// <summary>Bytes to be sent reliably that wait for the window to open.</summary>
     public long UnsentBytes { get; private set; }
 
-    public static LiteNetManager NewManager(EventBasedLiteNetListener listener) => new(listener)
+    /// <summary>Pieces handed to the transport that the peer has yet to acknowledge.</summary>
+    internal int InFlight => _inFlight;
+
+    public static LiteNetManager NewManager(EventBasedLiteNetListener listener)
     {
-        AutoRecycle = true,
-        DisconnectTimeout = TIMEOUT_MS,
-        MaxFragmentsCount = 1,
-        MtuOverride = Limits.DATAGRAM_BYTES + 100,
-        ReconnectDelay = 300,
-        MaxConnectAttempts = 10,
-    };
+        listener.DeliveryEvent += (_, sender) => (sender as UdpPeer)?.OnDelivered();
+        return new(listener)
+        {
+            AutoRecycle = true,
+            DisconnectTimeout = TIMEOUT_MS,
+            MaxFragmentsCount = 1,
+            MtuOverride = Limits.DATAGRAM_BYTES + 100,
+            ReconnectDelay = 300,
+            MaxConnectAttempts = 10,
+        };
+    }
 
     public static DisconnectCause CauseOf(DisconnectInfo info)
     {
@@ -108,20 +132,21 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     }
 
     /// <summary>Whether pieces have waited to be sent, with none of them taken, for longer than any game hesitates.</summary>
-    public bool IsStalled => _unsentPieces.Count > 0 && Stopwatch.GetElapsedTime(_lastProgress) > STALL;
+    public bool IsStalled => (_held.Count > 0 && Stopwatch.GetElapsedTime(_lastProgress) > STALL)
+        || (_firstUnanswered != 0 && Stopwatch.GetElapsedTime(_firstUnanswered) > UNANSWERED);
 
-    /// <summary>Counts off what the transport has sent since it was last asked.</summary>
+    /// <summary>Notes whether the peer has been heard from since the oldest piece that it has not answered.</summary>
     public void Settle()
     {
-        int stillQueued = peer.GetPacketsCountInReliableQueue(ordered: true);
-        if (_unsentPieces.Count > stillQueued || stillQueued == 0)
+        long lastHeard = Stopwatch.GetTimestamp() - (long)(peer.TimeSinceLastPacket / 1000 * Stopwatch.Frequency);
+        if (_firstUnanswered != 0 && lastHeard > _firstUnanswered)
         {
-            _lastProgress = Stopwatch.GetTimestamp();
+            _firstUnanswered = _inFlight > 0 ? lastHeard : 0;
         }
 
-        while (_unsentPieces.Count > stillQueued)
+        if (_held.Count == 0)
         {
-            Uncount(_unsentPieces.Dequeue());
+            _lastProgress = Stopwatch.GetTimestamp();
         }
     }
 
@@ -198,9 +223,48 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
             int length = Math.Min(message.Length, Limits.DATAGRAM_BYTES);
             piece[0] = length == message.Length ? LAST_PIECE : MORE_FOLLOWS;
             message[..length].CopyTo(piece[1..]);
-            peer.Send(piece[..(1 + length)], DeliveryMethod.ReliableOrdered);
-            Count(1 + length);
+            if (_held.Count == 0 && _inFlight < _window)
+            {
+                HandOver(piece[..(1 + length)]);
+            }
+            else
+            {
+                Hold(piece[..(1 + length)]);
+            }
+
             message = message[length..];
+        }
+    }
+
+    private void HandOver(ReadOnlySpan<byte> piece)
+    {
+        peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
+        _inFlight++;
+        if (_firstUnanswered == 0)
+        {
+            _firstUnanswered = Stopwatch.GetTimestamp();
+        }
+    }
+
+    private void Hold(ReadOnlySpan<byte> piece)
+    {
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(piece.Length);
+        piece.CopyTo(buffer);
+        _held.Enqueue((buffer, piece.Length));
+        UnsentBytes += piece.Length;
+        backlog?.Add(piece.Length);
+    }
+
+    private void OnDelivered()
+    {
+        _inFlight--;
+        _window = Math.Min(_window + 1, WIDEST_WINDOW);
+        _lastProgress = Stopwatch.GetTimestamp();
+        while (!_hasFailed && _inFlight < _window && _held.TryDequeue(out var held))
+        {
+            Uncount(held.Length);
+            HandOver(held.Buffer.AsSpan(0, held.Length));
+            ArrayPool<byte>.Shared.Return(held.Buffer);
         }
     }
 
@@ -221,13 +285,6 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         }
     }
 
-    private void Count(int bytes)
-    {
-        _unsentPieces.Enqueue(bytes);
-        UnsentBytes += bytes;
-        backlog?.Add(bytes);
-    }
-
     private void Uncount(int bytes)
     {
         UnsentBytes -= bytes;
@@ -237,9 +294,10 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     // A link that is ending sends nothing more, so what it holds no longer counts against the host.
     private void Forget()
     {
-        while (_unsentPieces.TryDequeue(out int bytes))
+        while (_held.TryDequeue(out var held))
         {
-            Uncount(bytes);
+            Uncount(held.Length);
+            ArrayPool<byte>.Shared.Return(held.Buffer);
         }
     }
 

@@ -29,6 +29,39 @@ public sealed class BaseCampTests
     });
 
     [Fact]
+    public void Everyone_of_a_full_party_sees_the_whole_results_board_from_the_front() => Fresh.Run(() =>
+    {
+        const float EYE_HEIGHT = 1.7f;
+        const float MOST_DEGREES_ASIDE_OF_ITS_FACE = 40f;
+        float up = MathF.Tan(35f * Maths.DEG_TO_RAD);
+        float across = up * 16f / 9f;
+
+        BaseCampMediator camp = Arrive();
+        SceneObject board = Scenes.Find<ResultsPanel>()!.Owner.Find("Board")!;
+        Rect rect = board.Require<UiRect>().Rect;
+        Vector3[] corners = [.. ((Vector2[])[rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)])
+            .Select(corner => board.ToWorldPoint(new Vector3(corner, 0f)))];
+        Vector3 middle = board.ToWorldPoint(new Vector3(rect.Centre, 0f));
+
+        foreach (SceneObject slot in camp.slots[..8])
+        {
+            Vector3 eye = slot.ToWorldPoint(Vector3.Up * EYE_HEIGHT);
+            Vector3 ahead = (middle - eye).Normalised;
+            Assert.InRange(Vector3.Angle(ahead with { Y = 0f }, board.Forward with { Y = 0f }), 0f, MOST_DEGREES_ASIDE_OF_ITS_FACE);
+
+            Vector3 right = Vector3.Cross(Vector3.Up, ahead).Normalised;
+            Vector3 above = Vector3.Cross(ahead, right);
+            Assert.All(corners, corner =>
+            {
+                Vector3 way = corner - eye;
+                float depth = Vector3.Dot(way, ahead);
+                Assert.InRange(MathF.Abs(Vector3.Dot(way, right)) / depth, 0f, across);
+                Assert.InRange(MathF.Abs(Vector3.Dot(way, above)) / depth, 0f, up);
+            });
+        }
+    });
+
+    [Fact]
     public void Avatars_are_placed_once_hidden_on_leaving_and_shown_again() => Fresh.Run(() =>
     {
         BaseCampMediator camp = Arrive();

@@ -47,6 +47,31 @@ public sealed class ResultsTests
             Assert.Equal(points, GameStateAssistant.RetrieveTotalUserPoints());
         });
 
+    [Fact]
+    public void The_board_is_as_tall_as_its_rows_and_grows_downward_to_its_full_height_as_results_arrive() => Fresh.Run(() =>
+    {
+        ResultsPanel board = Board(GameMode.Race);
+        UiRect rect = board.Owner.Find("Board")!.Require<UiRect>();
+        board.OnFinished(Result(0, 70f));
+        Frames.Step();
+        (float oneRow, float top) = (rect.Size.Y, Top());
+
+        for (int racer = 1; racer < 12; racer++)
+        {
+            board.OnFinished(Result(racer, 70f + racer));
+            Frames.Step();
+            Assert.Equal(top, Top(), 0.001f);
+        }
+
+        float full = rect.Size.Y;
+        board.OnFinished(Result(12, 90f));
+        Frames.Step();
+        Assert.Equal(full, rect.Size.Y);
+        Assert.InRange(oneRow, 0.3f * full, 0.6f * full);
+
+        float Top() => rect.Owner.ToWorldPoint(new Vector3(0f, rect.Rect.Max.Y, 0f)).Y;
+    });
+
     private static ResultsPanel Board(GameMode mode)
     {
         OpenAirRace.Enter(mode, course: 2);

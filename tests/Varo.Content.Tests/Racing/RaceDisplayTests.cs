@@ -48,6 +48,45 @@ public sealed class RaceDisplayTests
         Near.Equal(Vector3.Zero, Scenes.Find("PlaceRing_2nd")!.Children[0].LocalScale);
     });
 
+    [Theory]
+    [InlineData(20f, 0f, 0f)]
+    [InlineData(60f, 0.01f, 0.125f)]
+    [InlineData(300f, 0.01f, 0.125f)]
+    public void A_place_badge_stays_small_in_the_picture_and_is_gone_before_the_racer_behind_reaches_it(
+        float metres, float least, float most) => Fresh.Run(() =>
+    {
+        Enter(GameMode.TimeAttack);
+        Jump();
+        Cross();
+        Frames.Seconds(1f);
+
+        // Off to the side of the next ring, so that only the distance counts.
+        Camera camera = Camera.Main!;
+        SceneObject badge = Scenes.Find("PlaceRing_1st")!;
+        Vector3 aside = Vector3.Normalize(camera.Owner.Forward + camera.Owner.Right * 0.5f);
+        badge.Position = camera.Owner.Position + aside * metres;
+        Frames.Seconds(1f);
+        float picture = 2f * metres * MathF.Tan(camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
+        Assert.InRange(2f * badge.Require<PlaceBadge>().radius * badge.LocalScale.X / picture, least, most);
+    });
+
+    [Fact]
+    public void A_place_badge_before_the_next_ring_folds_away() => Fresh.Run(() =>
+    {
+        Enter(GameMode.TimeAttack);
+        Jump();
+        Cross();
+        Frames.Seconds(1f);
+
+        Camera camera = Camera.Main!;
+        camera.Owner.LookAt(Course.NextRing!.Position);
+        SceneObject badge = Scenes.Find("PlaceRing_1st")!;
+        badge.Position = Vector3.Lerp(camera.Owner.Position, Course.NextRing.Position, 0.5f);
+        Frames.Seconds(1f);
+        Assert.True(Vector3.Distance(camera.Owner.Position, badge.Position) > 100f);
+        Near.Equal(Vector3.Zero, badge.LocalScale);
+    });
+
     [Fact]
     public void The_split_board_opens_only_filled_rows_and_shows_the_leaders_then_the_player_and_those_behind() => Fresh.Run(() =>
     {

@@ -109,14 +109,25 @@ internal sealed class PartyEvening(PartySeat seat, PartyPlan plan, PoorLine line
                 return false;
             }
 
-            if (closeUps && isRetry)
+            bool wrecked = closeUps && isRetry;
+            if (wrecked)
             {
                 _closeUps.Wreck(pilot);
             }
 
-            // A quick match draws any course, and with catch-up a crash is a result like another.
-            bool reachedFinish = _game.UntilOwnResult() is { crashed: false, disqualified: false };
-            _report.Check(reachedFinish || !plan.Friends, "A flight did not reach the finish.");
+            // A quick match draws any course, and with catch-up a crash is a result like another. The flights of a retry that
+            // is staged for pictures are judged by what was staged: the second seat flies into the ground, and the first
+            // leaves the line to pass low over the wreck, so whether it then reaches the finish says nothing of the race.
+            ScoreData own = _game.UntilOwnResult();
+            bool reachedFinish = own is { crashed: false, disqualified: false };
+            if (!wrecked)
+            {
+                _report.Check(reachedFinish || !plan.Friends, "A flight did not reach the finish.");
+            }
+            else if (seat.Number == 1)
+            {
+                _report.Check(own.crashed, "The second seat did not crash where it was sent into the ground.");
+            }
             _report["kBytesPerSecond"] = Math.Round((line.BytesToGame - bytes) / (Clock.RealTime - time) / 1000, 2);
         }
 

@@ -20,8 +20,8 @@ internal static class Campsite
     public static void Build(SceneObject camp)
     {
         camp.AddChild("Floor").ShowSolid(Floor());
-        Table(camp, ToyLayouts.LeftTable, "Grab or drop: right click / RB\nHold and let go to throw");
-        Table(camp, ToyLayouts.RightTable, "Open a can: F / X     Drink: R / LB\nChange hands: Q / Y");
+        Table(camp, ToyLayouts.LeftTable);
+        Table(camp, ToyLayouts.RightTable);
         camp.AddChild("Fittings").ShowSolid(Fittings());
         Stand(camp, "DartTarget", ToyLayouts.Target, CampProps.Target);
         Stand(camp, "Crate", ToyLayouts.BallCrate, mesh => CampProps.Crate(mesh, ToyLayouts.CrateSize));
@@ -55,9 +55,18 @@ internal static class Campsite
             .Mottle(0.035f);
     }
 
-    private static void Table(SceneObject camp, Vector3 place, string instructions)
+    /// <summary>Writes how to play with a table's toys on the slate at its front.</summary>
+    public static void Instructions(SceneObject parent, Vector3 table, string text) =>
+        parent.AddChild("Instructions", table with { Y = 0f } + Slate + Vector3.Back * 0.02f)
+            .Add(new WorldText { Text = text, Size = 0.085f, Colour = Cream });
+
+    private static Vector3 Slate => new(0f, TABLE_HEIGHT - 0.21f, -TableTop.Z / 2f);
+
+    private static Vector3 TableTop => new(2f, 0.07f, 0.8f);
+
+    private static void Table(SceneObject camp, Vector3 place)
     {
-        var top = new Vector3(2f, 0.07f, 0.8f);
+        Vector3 top = TableTop;
         var mesh = new MeshBuilder();
         for (int plank = -2; plank <= 2; plank++)
         {
@@ -71,12 +80,10 @@ internal static class Campsite
         }
 
         mesh.Beam(new Vector3(-0.8f, 0.45f, 0f), new Vector3(0.8f, 0.45f, 0f), 0.04f, Bark, sides: 4);
-        var slate = new Vector3(0f, TABLE_HEIGHT - 0.21f, -top.Z / 2f);
-        mesh.Box(slate, new Vector3(1.56f, 0.3f, 0.02f), Charcoal);
+        mesh.Box(Slate, new Vector3(1.56f, 0.3f, 0.02f), Charcoal);
 
         SceneObject table = camp.AddChild("Table", place).Show(mesh);
         table.Add(new BoxCollider { Size = top, Centre = Vector3.Up * (TABLE_HEIGHT - top.Y / 2f) });
-        table.AddChild("Instructions", slate + Vector3.Back * 0.02f).Add(new WorldText { Text = instructions, Size = 0.085f, Colour = Cream });
     }
 
     private static SceneObject Stand(SceneObject camp, string name, Pose place, Action<MeshBuilder> model)

@@ -4,6 +4,8 @@ namespace Varo.Content.Camp;
 internal static class ToyLayouts
 {
     private const float CAN_PITCH = 2.2f * SodaCan.RADIUS;
+    private const string CAN_HINTS = "Open a can: F / X     Drink: R / LB\nChange hands: Q / Y";
+    private const string THROW_HINTS = "Grab or drop: right click / RB\nHold and let go to throw";
 
     public static Vector3 LeftTable => new(-1.75f, 0f, -0.35f);
 
@@ -53,6 +55,10 @@ internal static class ToyLayouts
         }
 
         SharedObjects.ShareChildren(layout);
+
+        // The hints go with the toys, and after them: only what moves is shared.
+        Campsite.Instructions(layout, canTable, CAN_HINTS);
+        Campsite.Instructions(layout, gunTable, THROW_HINTS);
         SceneObject pyramid = layout.AddChild("Pyramid").With(new PyramidDisabler());
         pyramid.LocalPose = PyramidCrate;
         Stack(pyramid, Vector3.Up * CrateSize.Y, rows: 5);

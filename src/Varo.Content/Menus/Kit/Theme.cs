@@ -21,7 +21,7 @@ public static class Theme
 
     /// <summary>The dark of panels, and of anything drawn on white.</summary>
     public static readonly Colour Ink = Colour.Hex(0x0E1726);
-    public static readonly Colour Panel = Ink.WithAlpha(0.9f);
+    public static readonly Colour Panel = Ink.WithAlpha(0.96f);
     public static readonly Colour Control = Colour.Hex(0x283650);
     public static readonly Colour ControlLit = Colour.Hex(0x41557B);
 

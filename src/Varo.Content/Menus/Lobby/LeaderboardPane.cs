@@ -61,15 +61,30 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
         return note;
     }
 
-    /// <summary>The board is padded with nameless rows, whose score of nothing is better not shown.</summary>
+    /// <summary>
+    /// The board is padded with nameless rows. They show as faint places still to be taken, without a number or a score of
+    /// nothing, so that a board of one time does not read as a list of blanks.
+    /// </summary>
     private sealed class VacantPlace : Component
     {
+        private const float VACANT_SHARE = 0.35f;
+
         private LeaderboardSlide? _row;
+        private Image? _ground;
+        private Colour _taken;
 
         protected override void OnLateFrame()
         {
-            _row ??= Owner.Require<LeaderboardSlide>();
-            _row._scoreText.Enabled = _row._nameText.Text != "";
+            if (_row is null)
+            {
+                _row = Owner.Require<LeaderboardSlide>();
+                _ground = Owner.Require<Image>();
+                _taken = _ground.Colour;
+            }
+
+            bool named = _row._nameText.Text != "";
+            _row._scoreText.Enabled = _row._positionText.Enabled = named;
+            _ground!.Colour = named ? _taken : _taken.WithAlpha(_taken.A * VACANT_SHARE);
         }
     }
 }

@@ -41,7 +41,9 @@ public static class LobbyTiles
         Label subname = face.Body("", Alignment.Top).Band(Alignment.Bottom, 58f, y: 16f, inset: 40f);
         subname.FontSize = Theme.CAPTION_SIZE + 1f;
 
+        // A locked tile still shows its picture, dimmed, and its price on a plate of its own.
         SceneObject locked = face.Box("Locked").Fill().Hidden();
+        locked.Shape("Plate", Shapes.Box(Theme.CONTROL_RADIUS, Theme.Ink.WithAlpha(0.78f))).Band(Alignment.Centre, 150f, y: -85f, inset: 14f);
         locked.Icon(Icons.Lock, 64f).At(Alignment.Centre, y: -50f);
         Label amount = locked.Heading("").Band(Alignment.Centre, 50f, y: -115f, inset: 22f);
 
@@ -64,7 +66,7 @@ public static class LobbyTiles
             _lockedOverlay = locked,
             _lockedAmountText = amount,
             _unlockedOverlay = unlocked,
-            _paneTintLocked = Colour.Hex(0x4A5670),
+            _paneTintLocked = Colour.Hex(0x98A2BA),
             _lerpCanvas = tile.Fader(shown: false),
             _layoutElement = tile.Require<LayoutItem>(),
         });

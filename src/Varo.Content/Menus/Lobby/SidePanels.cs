@@ -17,7 +17,7 @@ internal static class SidePanels
         choices.Caption("OR ALONE");
         LargeButton(choices, "Fly the island", Icons.Compass, _ => IslandFlight.Visit());
 
-        SceneObject finding = Busy(panel, "Finding a race.\nYou can fly on meanwhile.");
+        SceneObject finding = Busy(panel, "Finding a race.\nKeep flying while you wait.");
         finding.Button<RandomPanel>("Cancel", match => match.TapCancelFind(), Icons.Cross);
         return panel.With(new RandomPanel
         {

@@ -40,7 +40,7 @@ internal static class PartyPanels
         panel.Heading("Fly with friends");
         SceneObject lists = panel.Row("Lists", Theme.MARGIN, Alignment.Top).Grow();
         PeepPane friends = PeopleList.Friends(Captioned(lists, "ONLINE NOW"));
-        friends.Owner.Text("Everyone who plays on your server appears here.", Theme.CAPTION_SIZE, Alignment.Left).Tinted(Theme.Muted);
+        friends.Owner.Text("Everyone online on your server is listed here.", Theme.CAPTION_SIZE, Alignment.Left).Tinted(Theme.Muted);
         PeepPane party = PeopleList.Party(Captioned(lists, "YOUR PARTY"));
 
         SceneObject buttons = panel.Row("Buttons");

@@ -37,6 +37,7 @@ internal static class ResultsBoard
         SceneObject undecided = footer.Row("Undecided", align: Alignment.Left).Sized(420f, 40f).At(Alignment.TopLeft, y: -6f).Hidden();
         undecided.Caption("DECIDING");
 
+        board.Add(new FitRows { pane = pane.Require<UiRect>(), rows = rows.Require<StackLayout>() });
         return root.With(new ResultsPanel
         {
             _mainHeader = board.Heading("", Alignment.Left).Sized(460f, 56f).At(Alignment.TopLeft, Theme.MARGIN, -20f),
@@ -133,6 +134,52 @@ internal static class ResultsBoard
         buttons.Button<ResultsPanel>("Stay", panel => panel.ClickLeaveNo()).Wide(0f).Grow();
         buttons.Button<ResultsPanel>("Leave", panel => panel.ClickLeaveYes(), emphasis: Emphasis.Primary).Wide(0f).Grow();
         return cover;
+    }
+
+    /// <summary>
+    /// Shortens the board to the rows it holds, so that a few results do not stand in a large dark field. Its top stays where it
+    /// is, and it grows downward as results arrive, up to its full height, where the buttons stand clear of the toys.
+    /// </summary>
+    private sealed class FitRows : Component
+    {
+        private const float LEAST_HEIGHT = 330f;
+
+        public required UiRect pane;
+        public required StackLayout rows;
+
+        private float _top = float.NaN;
+
+        protected override void OnLateFrame()
+        {
+            UiRect board = Owner.Require<UiRect>();
+            if (float.IsNaN(_top))
+            {
+                _top = Owner.LocalPosition.Y + HEIGHT / 2f * Owner.LocalScale.Y;
+            }
+
+            float wanted = Math.Clamp(board.Size.Y - pane.Size.Y + Stacked(), LEAST_HEIGHT, HEIGHT);
+            if (wanted != board.Size.Y)
+            {
+                board.Resize(LayoutAxis.Down, wanted);
+                Owner.LocalPosition = Owner.LocalPosition with { Y = _top - wanted / 2f * Owner.LocalScale.Y };
+            }
+        }
+
+        private float Stacked()
+        {
+            float height = rows.Padding.Top + rows.Padding.Bottom + Theme.GAP;
+            int count = 0;
+            foreach (SceneObject row in rows.Owner.Children)
+            {
+                if (row.Active && row.Get<LayoutItem>() is { Ignore: false } item)
+                {
+                    height += item.PreferredHeight ?? 0f;
+                    count++;
+                }
+            }
+
+            return height + rows.Spacing * Math.Max(0, count - 1);
+        }
     }
 
     /// <summary>Numbers the places that earn no medal, and makes the player's own row stand out.</summary>

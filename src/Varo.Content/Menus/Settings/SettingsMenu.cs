@@ -76,7 +76,7 @@ internal static class SettingsMenu
         SceneObject page = pane.Root.Column("About", spacing: 20f).Padded(180f, 130f);
         TitlePrompts.Wordmark(page, 130f);
         page.Body("Wingsuit racing for up to eight players.").Tinted(Theme.Text);
-        page.Body("Every mountain, suit, sound and tune in Varo is made by its own code. Thank you for flying with us.");
+        page.Body("We made every mountain, suit, sound and tune in Varo with our own code. Thank you for flying with us.");
         page.Caption($"VERSION {VersionAssistant.Version.extended}");
     }
 

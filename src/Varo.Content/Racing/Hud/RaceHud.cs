@@ -26,12 +26,19 @@ public static class RaceHud
     private static void SplitBoard(SceneObject hud) => hud.Add(new CheckpointTimepass
     {
         _splats = [.. Enumerable.Range(0, BOARD_ROWS).Select(row =>
-            Splats.Strip(hud, $"Place {row + 1}", withSplit: false).At(Alignment.TopLeft, 0f, -70f - row * 62f))],
-        _timeSplat = Splats.Strip(hud, "Split", withSplit: true).At(Alignment.Top, 0f, -70f),
+            ClearOf(Splats.Strip(hud, $"Place {row + 1}", withSplit: false)).At(Alignment.TopLeft, 0f, -70f - row * 62f))],
+        _timeSplat = ClearOf(Splats.Strip(hud, "Split", withSplit: true)).At(Alignment.Top, 0f, -70f),
         _missObject = Splats.Warning(hud, "RING MISSED", 380f).At(Alignment.Centre, 0f, 270f),
         _positive = Colour.Hex(0x4BE38A),
         _negative = Theme.AccentLit,
     });
+
+    /// <summary>Keeps the other racers' names off a strip of the board.</summary>
+    private static TextSplatter ClearOf(TextSplatter strip)
+    {
+        strip.Owner.Add(new ClearOfNames());
+        return strip;
+    }
 
     /// <summary>Asks a player who has stepped back from the start to come forward again, where the start circle shows.</summary>
     public static LerpCanvasGroup ApproachPrompt(GameSplatFactory hud)
@@ -48,6 +55,7 @@ public static class RaceHud
         SceneObject flight = hud.Box("InFlight").Fill().With(new EnableOnLaunch());
         Image line =
             flight.Shape("Score", Shapes.Pill).Tinted(Theme.Ink.WithAlpha(0.6f)).Sized(340f, 62f).At(Alignment.Top, 0f, -50f);
+        line.Owner.Add(new ClearOfNames());
         hud.Add(new ScoreModeHudDisplay
         {
             _displayObject = line.Owner.Hidden(),

@@ -7,6 +7,7 @@ internal static class RingTemplates
     private const float SPIN_SECONDS = 9f;
     private const float TRIO_ORBIT = 19f;
     private const float MARKER_SECONDS = 7f;
+    private const float MARKER_RADIUS_METRES = 5.8f;
 
     private static readonly Material _plain = RingLook.Turning(Colour.White);
     private static readonly Material _sign = RingLook.Still(Colour.Hex(0xFFE14A));
@@ -110,7 +111,7 @@ internal static class RingTemplates
         Curve size = Curve.Eased((0f, 0f), (0.04f, 1.25f), (0.07f, 1f), (0.92f, 1f), (1f, 0f));
         AnimationClip clip = new AnimationClip(CLIP, MARKER_SECONDS).Scale("", t => new Vector3(size.Evaluate(t)));
 
-        var marker = new SceneObject("Marker");
+        var marker = new SceneObject("Marker").With(new PlaceBadge { radius = MARKER_RADIUS_METRES });
         SceneObject face = marker.AddChild("Face").With(new ClipPlayer { Clip = clip, PlayOnEnable = false });
         face.LocalScale = Vector3.Zero;
         Part(face, RingMeshes.PlaceMarker);

@@ -14,5 +14,8 @@ public static class RenderQueue
     /// <summary>Drawn from far to near.</summary>
     public const int Transparent = 3000;
 
+    /// <summary>Menus that stand in the world: nothing else that blends, from snow to a name, is drawn over them.</summary>
+    public const int Menus = 3500;
+
     public const int Overlay = 4000;
 }

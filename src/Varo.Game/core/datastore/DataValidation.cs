@@ -66,8 +66,7 @@ public sealed class DataValidation : Component
 
         if (user.TotalPoints == 0)
         {
-            long worth = user.Points.SelectMany(map => map.course).Sum(entry => (long)MapPoints.Worth(entry));
-            user.TotalPoints = int.CreateSaturating(worth);
+            user.TotalPoints = user.PointsOfMedals();
         }
 
         if (Prefs.GetInt(GHOSTS_MOVED) == 0)

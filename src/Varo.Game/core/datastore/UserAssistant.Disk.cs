@@ -8,8 +8,11 @@ public static partial class UserAssistant
     /// <summary>More copies than this of one file mean that something keeps failing; the folder wants looking at.</summary>
     private const int MAX_KEPT_COPIES = 999;
 
-    /// <summary>Save files to move aside before anything replaces them, with the suffix of the name each is kept under.</summary>
-    private static readonly Queue<(string file, string suffix)> _filesToKeep = [];
+    /// <summary>
+    /// Save files to keep aside before anything replaces them, with the suffix of the name each is kept under, and whether
+    /// to copy it rather than move it.
+    /// </summary>
+    private static readonly Queue<(string file, string suffix, bool copy)> _filesToKeep = [];
 
     /// <summary>Makes the stored record current, merged with the remote copy. Fails when either could not be read.</summary>
     public static void Load(Action<Result>? callback)
@@ -71,7 +74,7 @@ public static partial class UserAssistant
             if (main.payload is not { } record)
             {
                 _recovery = Recovery.SaveUnreadable;
-                _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, UNREADABLE_SUFFIX));
+                _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, UNREADABLE_SUFFIX, false));
                 LoadBackup(backup => Finish(backup.isSuccessful, backup));
                 return;
             }
@@ -84,8 +87,12 @@ public static partial class UserAssistant
                 {
                     // The save lost what its backup holds, so it must not replace it: the two go on together.
                     _recovery = Recovery.SaveHeldLess;
-                    _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, SET_ASIDE_SUFFIX));
+                    _filesToKeep.Enqueue((DataConstants.DEFAULT_USER_FILE, SET_ASIDE_SUFFIX, true));
+
+                    // The save is the newer, so the suit last chosen is its own.
+                    SkinPair chosen = record.SelectedSkin;
                     record.Merge(backup);
+                    record.SelectedSkin = chosen;
                     Finish(true, Result.Success());
                 }
                 else
@@ -116,12 +123,12 @@ public static partial class UserAssistant
         {
             if (backup.payload is not { } older)
             {
-                _filesToKeep.Enqueue((DataConstants.LOCAL_BACKUP_FILE, UNREADABLE_SUFFIX));
+                _filesToKeep.Enqueue((DataConstants.LOCAL_BACKUP_FILE, UNREADABLE_SUFFIX, false));
                 callback(null);
             }
             else
             {
-                callback(SavedProgress.Of(save).Covers(SavedProgress.Of(older)) ? null : older);
+                callback(save.Covers(older) ? null : older);
             }
         });
     }
@@ -148,7 +155,7 @@ public static partial class UserAssistant
                     return;
                 }
 
-                _filesToKeep.Enqueue((DataConstants.LOCAL_BACKUP_FILE, UNREADABLE_SUFFIX));
+                _filesToKeep.Enqueue((DataConstants.LOCAL_BACKUP_FILE, UNREADABLE_SUFFIX, false));
                 LogCriticalFailure("LoadFromDisk", "user backup data from disk", backup.statusCode, backup.error);
                 callback(Result.Failure(backup.error, backup.statusCode));
             });
@@ -213,24 +220,34 @@ public static partial class UserAssistant
     }
 
     /// <summary>
-    /// Moves files aside before anything replaces them: they may hold progress that can be rescued. Moving reads nothing,
-    /// needs no room on the disk, and works as well for whatever else may stand at the name.
+    /// Keeps files aside before anything replaces them: they may hold progress that can be rescued. One that could not be
+    /// read is moved, which reads nothing, needs no room on the disk, and works as well for whatever else may stand at the
+    /// name. A save that was read is copied instead: moved, it would be gone from its name until the new one is written,
+    /// and a crash then would start the game from the backup without it.
     /// </summary>
     private static Result KeepFilesAside()
     {
         try
         {
-            for (; _filesToKeep.TryPeek(out (string file, string suffix) entry); _filesToKeep.Dequeue())
+            for (; _filesToKeep.TryPeek(out (string file, string suffix, bool copy) entry); _filesToKeep.Dequeue())
             {
                 if (Interface.Exists(entry.file))
                 {
-                    string copy = Enumerable.Range(1, MAX_KEPT_COPIES)
+                    string kept = Enumerable.Range(1, MAX_KEPT_COPIES)
                         .Select(number => entry.file + entry.suffix + number)
                         .FirstOrDefault(name => !Interface.Exists(name))
                         ?? throw new IOException($"The data folder holds {MAX_KEPT_COPIES} copies of {entry.file} already");
-                    Interface.Move(entry.file, copy);
-                    _keptFiles.Add(copy);
-                    Log.Warning($"UserAssistant - {entry.file} was kept as {copy}");
+                    if (entry.copy)
+                    {
+                        Interface.Save(Interface.LoadBytes(entry.file), kept);
+                    }
+                    else
+                    {
+                        Interface.Move(entry.file, kept);
+                    }
+
+                    _keptFiles.Add(kept);
+                    Log.Warning($"UserAssistant - {entry.file} was kept as {kept}");
                 }
             }
 

@@ -1,44 +1,101 @@
 namespace Varo.Flight;
 
-/// <summary>On the camera: where racers fly in a bunch, shrinks away the names that would be written over another.</summary>
+/// <summary>
+/// On the camera: keeps the names of the other racers whole inside the picture, and shrinks away those that would be
+/// written over the HUD or a menu or, where racers fly in a bunch, over another name.
+/// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
 {
     private const float CHANGE_PER_SECOND = 8f;
 
-    /// <summary>The room that a name takes in the picture, in metres at a distance of one metre.</summary>
-    private static readonly Vector2 Room = new(0.13f, 0.04f);
+    /// <summary>How far inside the edge of the picture a name stays, as a share of half the picture's height.</summary>
+    private const float EDGE_MARGIN = 0.03f;
 
     /// <summary>Earlier ones win.</summary>
     public required SceneObject[] names;
 
-    private readonly List<Vector2> _taken = [];
+    private readonly List<Rect> _taken = [];
+    private Camera? _camera;
 
     protected override void OnLateFrame()
     {
+        _camera ??= Owner.Require<Camera>();
         _taken.Clear();
+        foreach (ClearOfNames instrument in ClearOfNames.Shown)
+        {
+            (Vector3 low, Vector3 high) = instrument.Corners;
+            _taken.Add(Span(Seen(low), Seen(high)));
+        }
+
         foreach (SceneObject name in names)
         {
             if (name.IsActive)
             {
-                Vector3 seen = Owner.ToLocalPoint(name.Position);
-                float size = TryTake(seen.XY / seen.Z) ? 1f : 0f;
+                name.LocalPosition = Vector3.Zero;
+                bool clear = KeepInside(name) is { } room && !Canvas.Covers(Owner.Position, name.Position) && TryTake(room);
+                float size = clear ? 1f : 0f;
                 name.LocalScale = new Vector3(Maths.MoveTowards(name.LocalScale.X, size, CHANGE_PER_SECOND * Clock.Delta));
             }
         }
     }
 
-    private bool TryTake(Vector2 place)
+    /// <summary>Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye.</summary>
+    private Rect? KeepInside(SceneObject name)
     {
-        foreach (Vector2 taken in _taken)
+        float depth = Owner.ToLocalPoint(name.Position).Z;
+        if (depth <= 0f || name.Get<WorldText>() is not { } text)
         {
-            if (Vector2.LessThanAll(Vector2.Abs(place - taken), Room))
+            return null;
+        }
+
+        // Measured at full size, so that a name that has shrunk away comes back where it fits.
+        float shown = Math.Max(name.LocalScale.X, 0.01f);
+        Vector2 half = text.Extent / (2f * shown);
+        Rect room = Span(Seen(name.ToWorldPoint(new Vector3(-half, 0f))), Seen(name.ToWorldPoint(new Vector3(half, 0f))));
+        room = Cover(room, Span(Seen(name.ToWorldPoint(new Vector3(-half.X, half.Y, 0f))), Seen(name.ToWorldPoint(new Vector3(half.X, -half.Y, 0f)))));
+
+        float halfHeight = MathF.Tan(_camera!.FieldOfView / 2f * Maths.DEG_TO_RAD);
+        Vector2 picture = new Vector2(_camera.Aspect, 1f) * (halfHeight * (1f - EDGE_MARGIN));
+        Vector2 inside = Vector2.Min(Vector2.Max(room.Min, -picture), picture - room.Size);
+        Vector2 shift = inside - room.Min;
+        if (shift != Vector2.Zero)
+        {
+            name.Position = Owner.ToWorldPoint(Owner.ToLocalPoint(name.Position) + new Vector3(shift * depth, 0f));
+        }
+
+        return new Rect(inside, room.Size);
+    }
+
+    private bool TryTake(Rect room)
+    {
+        foreach (Rect taken in _taken)
+        {
+            if (Overlap(room, taken))
             {
                 return false;
             }
         }
 
-        _taken.Add(place);
+        _taken.Add(room);
         return true;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>A point as it lies in the picture: metres aside and up at a distance of one metre.</summary>
+    private Vector2 Seen(Vector3 world)
+    {
+        Vector3 local = Owner.ToLocalPoint(world);
+        return local.XY / Math.Max(local.Z, 0.001f);
+    }
+
+    private static Rect Cover(Rect a, Rect b) => Span(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private static Rect Span(Vector2 a, Vector2 b)
+    {
+        Vector2 min = Vector2.Min(a, b);
+        return new Rect(min, Vector2.Max(a, b) - min);
     }
 }

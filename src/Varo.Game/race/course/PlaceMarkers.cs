@@ -1,15 +1,14 @@
 namespace Varo.Race;
 
 /// <summary>Marks, in their colours, the spots where the first four racers crossed a checkpoint.</summary>
-public sealed class PlaceMarkers(int maxPlayers)
+public sealed class PlaceMarkers(int maxPlayers, SplineTestA course)
 {
     public static readonly IReadOnlyList<string> TemplateNames =
         ["PlaceRing_1st", "PlaceRing_2nd", "PlaceRing_3rd", "PlaceRing_4th"];
 
     private static readonly Vector3 _outOfSight = new(0f, 0f, -100f);
 
-    private readonly SceneObject?[] _markers =
-        [.. TemplateNames.Select(name => Library.Load<Template>(name)?.Spawn(_outOfSight, Quaternion.Identity))];
+    private readonly SceneObject?[] _markers = [.. TemplateNames.Select(name => Spawn(name, course))];
 
     /// <summary>The racers, by their order in the party.</summary>
     private readonly SceneObject?[] _playerTF = new SceneObject?[maxPlayers];
@@ -41,6 +40,13 @@ public sealed class PlaceMarkers(int maxPlayers)
         ClipPlayer animation = face.Require<ClipPlayer>();
         animation.Rewind();
         animation.Play();
+    }
+
+    private static SceneObject? Spawn(string name, SplineTestA course)
+    {
+        SceneObject? marker = Library.Load<Template>(name)?.Spawn(_outOfSight, Quaternion.Identity);
+        marker?.Get<PlaceBadge>()?.course = course;
+        return marker;
     }
 
     /// <summary>Keeps the markers on their rings when the origin moves.</summary>

@@ -21,6 +21,9 @@ public sealed partial class SplineTestA
     /// <summary>The ring that the local racer must cross next; none after the finish.</summary>
     public SceneObject? NextRing => _checkpointsPassed < _checkPoints.Count ? _checkPoints[_checkpointsPassed] : null;
 
+    /// <summary>How far from its middle a crossing of the next ring counts as inside, in metres; 0 after the finish.</summary>
+    public float NextRingRadius => NextRing is null ? 0f : RadiusOf(_checkPointTypes[_checkpointsPassed]);
+
     public static float RadiusOf(RingType type) => RING_RADIUS[(int)type];
 
     protected override void OnFrame()

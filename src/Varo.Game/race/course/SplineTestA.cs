@@ -37,7 +37,7 @@ public sealed partial class SplineTestA : Component
 
     private RingKit Kit => _kit ??= new RingKit((StateMachine.CurrentState as GameState)?.MapIndex ?? 0);
 
-    private PlaceMarkers Markers => _placeMarkers ??= new PlaceMarkers(PartyMediator.MaxPlayers);
+    private PlaceMarkers Markers => _placeMarkers ??= new PlaceMarkers(PartyMediator.MaxPlayers, this);
 
     /// <summary>The rings that count: score rings in score challenge, otherwise checkpoints and the finish.</summary>
     public int GetCheckpointAmount(bool scoreMode) =>

@@ -4,7 +4,7 @@ namespace Varo.Services.Headsets;
 internal static class Arms
 {
     private static readonly Vector3 Raised = new(0.24f, -0.17f, 0.53f);
-    private static readonly Vector3 Ready = new(0.21f, -0.25f, 0.4f);
+    private static readonly Vector3 Ready = new(0.23f, -0.285f, 0.4f);
     private static readonly Vector3 BelowView = new(0.3f, -0.37f, 0.42f);
     private static readonly Vector3 Lowered = new(0.26f, -0.72f, 0.1f);
     private static readonly Vector3 Stretched = new(0.85f, -0.24f, -0.14f);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using static Varo.Tests.Core.Saves;
 
@@ -24,6 +25,7 @@ public sealed class DamagedSaveTests
         Folder,
         Huge,
         Unreadable,
+        Pipe,
     }
 
     public enum Damaged
@@ -103,35 +105,16 @@ public sealed class DamagedSaveTests
         }
     });
 
-    public static TheoryData<string> Measures() => ["medals", "points", "collectables", "suits", "ghosts"];
+    public static TheoryData<string> Measures() => ["medals", "points", "collectables", "times", "best runs", "suits", "ghosts"];
 
     [Theory]
     [MemberData(nameof(Measures))]
-    public void A_save_that_holds_less_than_its_backup_of_anything_never_replaces_it(string measure) => Fresh.Run(() =>
+    public void A_save_that_lacks_anything_that_its_backup_holds_never_replaces_it(string measure) => Fresh.Run(() =>
     {
-        // The save has gained a gold that the backup lacks, yet lost something else that the backup holds.
-        LocalUser save = DataConstants.DEFAULT_USER;
-        save.Points[0].course.Add(MapPoints.GOLD);
-        save.TotalPoints = MapPoints.GOLD;
-        LocalUser backup = DataConstants.DEFAULT_USER;
-        backup.TotalPoints = measure == "points" ? 9 : 0;
-        switch (measure)
-        {
-            case "medals":
-                backup.Points[0].course.Add(MapPoints.GOLD);
-                backup.Points[1].course.Add(MapPoints.GOLD);
-                break;
-            case "collectables":
-                backup.Collectables[2].collectables.Add(true);
-                break;
-            case "suits":
-                backup.UnlockedSkins.Add([new SkinData(true, true)]);
-                break;
-            case "ghosts":
-                backup.Prefs.SetBytes("GhostRec_Mde1_Map0_Crs0_0", [1, 2, 3]);
-                break;
-        }
-
+        // Each has earned as much as the other, but in another place, so that no count can tell what the save lacks.
+        LocalUser save = Earned(measure, place: 0);
+        LocalUser backup = Earned(measure, place: 1);
+        save.SelectedSkin = new SkinPair(1, 2);
         FileIO.WriteToDisk(FileIO.SerializeToBytes(save, true), MAIN);
         byte[] backupBytes = FileIO.SerializeToBytes(backup, true);
         FileIO.WriteToDisk(backupBytes, BACKUP);
@@ -141,13 +124,93 @@ public sealed class DamagedSaveTests
 
         Start();
 
-        SavedProgress now = SavedProgress.Of(UserAssistant.Record);
-        Assert.True(now.Covers(SavedProgress.Of(save)) && now.Covers(SavedProgress.Of(backup)), now.ToString());
+        Assert.True(Holds(UserAssistant.Record, measure, 0) && Holds(UserAssistant.Record, measure, 1));
+        Assert.Equal(save.SelectedSkin, UserAssistant.Record.SelectedSkin);
         Assert.Equal(backupBytes, FileIO.ReadBytesFromDisk(BACKUP));
         Assert.Equal(saveBytes, FileIO.ReadBytesFromDisk("LocalUser_SET_ASIDE_1"));
         Assert.StartsWith(UserAssistant.HELD_LESS_TITLE, Assert.Single(display));
         Logged.ExpectError(UserAssistant.HELD_LESS_TITLE);
+
+        // What was merged covers both, so the next start is a usual one.
+        UserAssistant.Login(null);
+        Assert.Equal(FileIO.ReadBytesFromDisk(MAIN), FileIO.ReadBytesFromDisk(BACKUP));
+        Assert.Single(display);
     });
+
+    [Fact]
+    public void A_power_cut_while_a_save_is_merged_with_its_backup_loses_neither() => Fresh.Run(() =>
+    {
+        for (int failing = 1; ; failing++)
+        {
+            Clear(App.DataFolder);
+            FileIO.WriteToDisk(FileIO.SerializeToBytes(Earned("medals", place: 0), true), MAIN);
+            FileIO.WriteToDisk(FileIO.SerializeToBytes(Earned("medals", place: 1), true), BACKUP);
+            var disk = new TroubledDisk(failing, crashes: true);
+            Disk(null) = disk;
+            try
+            {
+                UserAssistant.Login(null);
+            }
+            catch (PowerCutException)
+            {
+            }
+
+            Disk(null) = new TroubledDisk();
+            UserAssistant.Login(null);
+
+            Assert.True(Holds(UserAssistant.Record, "medals", 0) && Holds(UserAssistant.Record, "medals", 1), $"operation {failing}");
+            Logged.Errors.Clear();
+            if (disk.Operations < failing)
+            {
+                return;
+            }
+        }
+    });
+
+    /// <summary>A record that has earned one thing of the measure, in a place of its own.</summary>
+    private static LocalUser Earned(string measure, int place)
+    {
+        LocalUser record = DataConstants.DEFAULT_USER;
+        switch (measure)
+        {
+            case "medals":
+                record.Points[place].course.Add(MapPoints.GOLD);
+                record.TotalPoints = MapPoints.GOLD;
+                break;
+            case "points":
+                record.TotalPoints = place + 1;
+                break;
+            case "collectables":
+                record.Collectables[0].collectables.AddRange([.. Enumerable.Range(0, 2).Select(flag => flag == place)]);
+                break;
+            case "times":
+                record.Scores[0].Data[GameMode.Race].AddRange([.. Enumerable.Range(0, 2).Select(course => course == place ? 60f : 0f)]);
+                break;
+            case "best runs":
+                record.CollectableBestRun[place] = 4;
+                break;
+            case "suits":
+                // Both know both suits, and each has unlocked the one that the other has only seen.
+                record.UnlockedSkins.AddRange([.. Enumerable.Range(0, 2).Select(suit => new List<SkinData> { new(suit == place, true) })]);
+                break;
+            case "ghosts":
+                record.Prefs.SetBytes($"GhostRec_Mde1_Map{place}_Crs0_0", [1, 2, 3]);
+                break;
+        }
+
+        return record;
+    }
+
+    private static bool Holds(LocalUser record, string measure, int place) => measure switch
+    {
+        "medals" => record.Points[place].course is [MapPoints.GOLD, ..],
+        "points" => record.TotalPoints >= place + 1,
+        "collectables" => record.Collectables[0].collectables.ElementAtOrDefault(place),
+        "times" => record.Scores[0].Data[GameMode.Race].ElementAtOrDefault(place) == 60f,
+        "best runs" => record.CollectableBestRun[place] == 4,
+        "suits" => record.UnlockedSkins[place][0].unlocked,
+        _ => record.Prefs.ContainsKey($"GhostRec_Mde1_Map{place}_Crs0_0"),
+    };
 
     /// <summary>Logs in, earns a point and saves. Returns whether the save was reported as done.</summary>
     private static bool PlayOn(TroubledDisk disk)
@@ -192,6 +255,10 @@ public sealed class DamagedSaveTests
             case Damage.Unreadable when !OperatingSystem.IsWindows():
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 return new Stored(sound, sound.Length);
+            case Damage.Pipe when !OperatingSystem.IsWindows():
+                File.Delete(path);
+                Assert.Equal(0, MakePipe(path, UnixFileMode.UserRead | UnixFileMode.UserWrite));
+                return new Stored(null, 0);
         }
 
         byte[] spoilt = damage switch
@@ -207,6 +274,9 @@ public sealed class DamagedSaveTests
         File.WriteAllBytes(path, spoilt);
         return new Stored(spoilt, spoilt.Length);
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe(string path, UnixFileMode mode);
 
     private static void Clear(string folder)
     {

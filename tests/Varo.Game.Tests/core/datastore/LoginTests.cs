@@ -13,11 +13,24 @@ public sealed class LoginTests
         UserAssistant.Login(null);
         Assert.Equal((true, false), (FileIO.FileExists(MAIN), FileIO.FileExists(BACKUP)));
 
+        string[] usual =
+            ["Login()", "Load()", "User Data Exists: True", "Save()", "User Data Saved: True", "User Data Loaded: True", "LoginComplete", "Save()"];
         Logged.Infos.Clear();
         UserAssistant.Login(null);
-        Assert.Equal(
-            ["Login()", "Load()", "User Data Exists: True", "Save()", "User Data Saved: True", "User Data Loaded: True", "LoginComplete", "Save()"],
-            Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
+        Assert.Equal(usual, Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
+        Assert.Equal(FileIO.ReadBytesFromDisk(MAIN), FileIO.ReadBytesFromDisk(BACKUP));
+
+        // Penalties can take a score below nothing, which is still no loss against a backup without one.
+        foreach (float[] scores in (float[][])[[0f, 500f], [-5f, 500f]])
+        {
+            UserAssistant.Record.Scores[0].Data[GameMode.ScoreChallenge] = [.. scores];
+            UserAssistant.Record.NewChanges();
+            UserAssistant.Save(false);
+            Logged.Infos.Clear();
+            UserAssistant.Login(null);
+        }
+
+        Assert.Equal(usual, Logged.Infos.Select(line => line.Replace("UserAssistant - ", "")));
         Assert.Equal(FileIO.ReadBytesFromDisk(MAIN), FileIO.ReadBytesFromDisk(BACKUP));
     });
 
@@ -107,7 +120,7 @@ public sealed class LoginTests
     {
         FileIO.WriteToDisk(
             """
-            {"_scores":[null,{"Data":null},{"Data":{"Race":null}}],"_points":[{"mapIndex":99},{}],"_collectables":[{}],
+            {"_scores":[null,{"Data":null},{"Data":{"Race":null}}],"_points":[{"mapIndex":99},{}],"_collectables":[{},{}],
             "_collectableBestRun":null,"_unlockedSkins":[null,[null]],"_prefs":{"_intPrefs":null,"_stringPrefs":{"Seen":null}}}
             """,
             MAIN);
@@ -117,6 +130,7 @@ public sealed class LoginTests
         UseEverything();
         Assert.Equal(("MockUser", "none"), (UserAssistant.Record.UserId, UserAssistant.Prefs.GetString("Seen", "none")));
         Assert.Equal(15, Points);
+        Assert.All(Enumerable.Range(0, DataConstants.MAP_COUNT), map => Assert.Equal([true], GameStateAssistant.RetrieveCollectables(map)));
     });
 
     [Fact]

@@ -56,20 +56,21 @@ public sealed class RemoteCopyTests
     {
         LocalUser local = Read("""
             {"_userId":"me","_scores":[{"Data":{"Race":[57],"TimeAttack":[62.5,0,80],"ScoreChallenge":[900,10]}}],
-            "_points":[{"mapIndex":0,"course":[3,-1]},{"mapIndex":1,"course":[1]}],"_collectables":[{"collectables":[true,false]}],
+            "_totalPoints":4,"_points":[{"mapIndex":0,"course":[3,-1]},{"mapIndex":1,"course":[1]}],"_collectables":[{"collectables":[true,false]}],
             "_collectableBestRun":[5,2],"_unlockedSkins":[[{"seen":true}]],"_prefs":{"_floatPrefs":{"Both":1}}}
             """);
 
         local.Merge(Read("""
             {"_username":"Ann","_userId":"them","_scores":[{"Data":{"Race":[58,0,70],"TimeAttack":[60,71,0],"ScoreChallenge":[850,20]}}],
-            "_points":[{"mapIndex":0,"course":[1,2,0]},{"mapIndex":4,"course":[3]}],"_collectables":[{"collectables":[false,true,true]}],
+            "_totalPoints":4,"_points":[{"mapIndex":0,"course":[1,2,0]},{"mapIndex":4,"course":[3]}],"_collectables":[{"collectables":[false,true,true]}],
             "_collectableBestRun":[4,9,0,0,0,6],"_unlockedSkins":[[{"unlocked":true},{"seen":true}],[{}]],
             "_selectedSkin":{"skin":2,"colour":1},"_prefs":{"_intPrefs":{"Both":2,"Theirs":3}}}
             """));
 
         Assert.Equal(("Ann", "me", new SkinPair(2, 1), true), (local.Username, local.UserId, local.SelectedSkin, local.IsChanged));
         Assert.Equal([[57f, 0f, 70f], [60f, 71f, 80f], [900f, 20f], []], local.Scores[0].Data.Values);
-        Assert.Equal([[3, 2, 0], [1]], local.Points.Take(2).Select(map => map.course));
+        Assert.Equal([[3, 2, 0], [3]], local.Points.Take(2).Select(map => map.course));
+        Assert.Equal(3 + 2 + 1 + 3, local.TotalPoints);
         Assert.Equal([true, true, true], local.Collectables[0].collectables);
         Assert.Equal([5, 9, 0, 0, 0], local.CollectableBestRun);
         Assert.Equal([(true, true), (false, true), (false, false)], local.UnlockedSkins.SelectMany(suit => suit).Select(s => (s.unlocked, s.seen)));

@@ -74,6 +74,10 @@ public sealed class LocalUser : IUser
 
     public void NewChanges() => IsChanged = true;
 
+    /// <summary>What the medal entries are worth together.</summary>
+    public int PointsOfMedals() =>
+        int.CreateSaturating(_points.SelectMany(map => map.course).Sum(entry => (long)MapPoints.Worth(entry)));
+
     /// <summary>Whether a platform has supplied the user's id yet.</summary>
     public bool HasUserId() => !string.IsNullOrEmpty(_userId) && _userId != DataConstants.DEFAULT_USER_ID;
 
@@ -97,8 +101,11 @@ public sealed class LocalUser : IUser
 
         _scores.ReplaceEach(scores => scores ?? new MapData());
         _scores.ForEach(scores => scores.Validate());
-        _points.ReplaceEach(points => points with { course = points.course ?? [] });
-        _collectables.ReplaceEach(flags => flags with { collectables = flags.collectables ?? [] });
+
+        // The game finds a map's element by its place in the list, and a merge or a free flight reaches only an element
+        // that names the same map: one stored with another index, or with none, would never gain anything again.
+        _points.ReplaceEach((points, map) => new MapPoints(map, points.course ?? []));
+        _collectables.ReplaceEach((flags, map) => new MapCollectables(map, flags.collectables ?? []));
         (_unlockedSkins ??= []).ReplaceEach(suit => suit ?? []);
         _unlockedSkins.ForEach(suit => suit.ReplaceEach(swatch => swatch ?? new SkinData()));
         Prefs.Validate();
@@ -113,17 +120,40 @@ public sealed class LocalUser : IUser
         }
 
         MergeMaps(_scores, remoteUser._scores, (local, remote) => local.Merge(remote));
-        _totalPoints = Math.Max(_totalPoints, remoteUser._totalPoints);
         MergeMaps(_points, remoteUser._points, (local, remote) => local.Merge(remote));
+
+        // The medals of both copies together can be worth more than either total, and suits unlock by the total.
+        _totalPoints = Math.Max(Math.Max(_totalPoints, remoteUser._totalPoints), PointsOfMedals());
         MergeMaps(_collectables, remoteUser._collectables, (local, remote) => local.Merge(remote));
 
-        int knownMaps = Math.Max(_collectableBestRun.Count, DataConstants.MAP_COUNT);
-        _collectableBestRun.MergeWith([.. remoteUser._collectableBestRun.Take(knownMaps)], Math.Max);
+        _collectableBestRun.MergeWith(BestRunsToMerge(remoteUser), Math.Max);
         _unlockedSkins.MergeWith(remoteUser._unlockedSkins, MergeSuit);
         _selectedSkin = remoteUser._selectedSkin;
         Prefs.Merge(remoteUser.Prefs);
         NewChanges();
     }
+
+    /// <summary>
+    /// Whether this holds everything of what a player earns that another validated copy holds: each medal, point,
+    /// collectable, best result, unlocked swatch and ghost. Asked element by element as <see cref="Merge"/> combines them,
+    /// so that a count cannot hide a loss in one place behind a gain in another, and a merged record covers its source.
+    /// </summary>
+    public bool Covers(LocalUser other) =>
+        _totalPoints >= other._totalPoints
+        && _scores.Zip(other._scores).All(maps => maps.First.Covers(maps.Second))
+        && _points.Zip(other._points).All(maps => maps.First.Covers(maps.Second))
+        && _collectables.Zip(other._collectables).All(maps => maps.First.Covers(maps.Second))
+        && _collectableBestRun.Covers(BestRunsToMerge(other), Math.Max, run => run <= 0)
+        && other._unlockedSkins.Index().All(suit =>
+            suit.Item.Index().All(swatch => !swatch.Item.unlocked || Owns(suit.Index, swatch.Index)))
+        && Prefs.CoversBytes(other.Prefs, GhostMediator.FILE_PREFIX);
+
+    /// <summary>The other's best runs that a merge takes: beyond the end of this list, only those of the game's maps.</summary>
+    private List<int> BestRunsToMerge(LocalUser other) =>
+        [.. other._collectableBestRun.Take(Math.Max(_collectableBestRun.Count, DataConstants.MAP_COUNT))];
+
+    private bool Owns(int suit, int swatch) =>
+        _unlockedSkins.ElementAtOrDefault(suit)?.ElementAtOrDefault(swatch) is { unlocked: true };
 
     private static void MergeMaps<T>(List<T> local, List<T> remote, Action<T, T> merge)
     {

@@ -10,7 +10,14 @@ public struct MapCollectables(int mapIndex, List<bool> collectables)
     {
         if (mapIndex == remoteMapCollectables.mapIndex)
         {
-            collectables.MergeWith(remoteMapCollectables.collectables, (local, remote) => local || remote);
+            collectables.MergeWith(remoteMapCollectables.collectables, Either);
         }
     }
+
+    /// <summary>Whether <see cref="Merge"/> would gather nothing more here.</summary>
+    public readonly bool Covers(MapCollectables remoteMapCollectables) =>
+        mapIndex != remoteMapCollectables.mapIndex
+        || collectables.Covers(remoteMapCollectables.collectables, Either, gathered => !gathered);
+
+    private static bool Either(bool local, bool remote) => local || remote;
 }

@@ -27,10 +27,21 @@ public sealed class MapData
         {
             if (!Data.TryAdd(mode, remote))
             {
-                Data[mode].MergeWith(remote, mode is GameMode.Race or GameMode.TimeAttack ? BetterTime : MathF.Max);
+                Data[mode].MergeWith(remote, Better(mode));
             }
         }
     }
+
+    /// <summary>Whether <see cref="Merge"/> would improve no result here.</summary>
+    public bool Covers(MapData remoteMapData) =>
+        remoteMapData.Data.All(entry => Data.TryGetValue(entry.Key, out List<float>? local)
+            ? local.Covers(entry.Value, Better(entry.Key), NoResult)
+            : entry.Value.All(NoResult));
+
+    private static Func<float, float, float> Better(GameMode mode) =>
+        mode is GameMode.Race or GameMode.TimeAttack ? BetterTime : MathF.Max;
+
+    private static bool NoResult(float score) => score == 0f;
 
     private static float BetterTime(float a, float b) => a == 0f ? b : b == 0f ? a : MathF.Min(a, b);
 }

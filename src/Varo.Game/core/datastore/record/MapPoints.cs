@@ -22,4 +22,9 @@ public struct MapPoints(int mapIndex, List<int> course)
             course.MergeWith(remoteMapPoints.course, Math.Max);
         }
     }
+
+    /// <summary>Whether <see cref="Merge"/> would raise no entry here.</summary>
+    public readonly bool Covers(MapPoints remoteMapPoints) =>
+        mapIndex != remoteMapPoints.mapIndex
+        || course.Covers(remoteMapPoints.course, Math.Max, entry => entry <= NEVER_FINISHED);
 }

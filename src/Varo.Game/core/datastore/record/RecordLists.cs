@@ -23,11 +23,23 @@ internal static class RecordLists
         list.GrowToHold(remote.Count - 1, index => remote[index]);
     }
 
-    public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace)
+    /// <summary>
+    /// Whether merging the remote list in would bring nothing of worth: each remote element is worthless, or this list has
+    /// one that it would leave as it is.
+    /// </summary>
+    public static bool Covers<T>(this List<T> list, List<T> remote, Func<T, T, T> combine, Func<T, bool> worthless) =>
+        remote.Index().All(entry => worthless(entry.Item)
+            || (entry.Index < list.Count
+                && EqualityComparer<T>.Default.Equals(combine(list[entry.Index], entry.Item), list[entry.Index])));
+
+    public static void ReplaceEach<T>(this List<T> list, Func<T, T> replace) => list.ReplaceEach((item, _) => replace(item));
+
+    /// <summary>Replaces each element by what is made from it and its index.</summary>
+    public static void ReplaceEach<T>(this List<T> list, Func<T, int, T> replace)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            list[i] = replace(list[i]);
+            list[i] = replace(list[i], i);
         }
     }
 }

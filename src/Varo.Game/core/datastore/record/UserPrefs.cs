@@ -33,9 +33,9 @@ public sealed class UserPrefs
 
     public void SetBytes(string key, byte[] value) => Set(_bytePrefs, key, value);
 
-    /// <summary>How many byte values are stored under keys that start with the prefix.</summary>
-    public int CountBytes(string keyPrefix) =>
-        (_bytePrefs ?? []).Keys.Count(key => key.StartsWith(keyPrefix, StringComparison.Ordinal));
+    /// <summary>Whether <see cref="Merge"/> would adopt none of the other's byte values under keys that start with the prefix.</summary>
+    public bool CoversBytes(UserPrefs altPrefs, string keyPrefix) =>
+        altPrefs._bytePrefs.Keys.Where(key => key.StartsWith(keyPrefix, StringComparison.Ordinal)).All(ContainsKey);
 
     /// <summary>Whether the key holds a value of any type.</summary>
     public bool ContainsKey(string key) =>

@@ -1,0 +1,51 @@
+namespace Varo.UI;
+
+/// <summary>
+/// Keeps a name tag a label and nothing more: no taller in the picture than a line of a menu when its avatar stands close, and
+/// folded away while a menu stands in front of it, so that the menu is seen whole, or while it is not wholly in the picture.
+/// </summary>
+public sealed class NameTagFit : Component
+{
+    private const float CHANGE_PER_SECOND = 8f;
+
+    /// <summary>The tallest the letters are drawn, as a share of the picture's height.</summary>
+    private const float MOST_OF_PICTURE = 0.045f;
+
+    public required WorldText text;
+
+    private float _shown = 1f;
+
+    protected override void OnLateFrame()
+    {
+        if ((CameraManager.currentGameCamera?.Get<Camera>() ?? Camera.Main) is not { } camera)
+        {
+            return;
+        }
+
+        SceneObject letters = text.Owner;
+        float distance = Vector3.Distance(camera.Owner.Position, letters.Position);
+        float picture = 2f * distance * MathF.Tan(camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
+        float size = Math.Min(1f, MOST_OF_PICTURE * picture / Math.Max(text.Size, 0.001f));
+        _shown = Maths.MoveTowards(_shown, IsHidden(camera, size) ? 0f : 1f, CHANGE_PER_SECOND * Clock.Delta);
+        letters.LocalScale = new Vector3(size * _shown);
+    }
+
+    /// <summary>Looks past the middle and the corners of the name as it stands when shown.</summary>
+    private bool IsHidden(Camera camera, float size)
+    {
+        SceneObject letters = text.Owner;
+        Vector2 half = text.Extent * size / 2f;
+        Vector3 eye = camera.Owner.Position;
+        for (int corner = 0; corner < 5; corner++)
+        {
+            Vector2 offset = corner == 4 ? Vector2.Zero : half * new Vector2(corner % 2 == 0 ? -1f : 1f, corner < 2 ? -1f : 1f);
+            Vector3 point = letters.Parent!.ToWorldPoint(letters.LocalPosition + (letters.LocalRotation * new Vector3(offset, 0f)));
+            if (Canvas.Covers(eye, point) || camera.WorldToViewport(point) is not { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
