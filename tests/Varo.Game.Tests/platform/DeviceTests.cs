@@ -55,6 +55,59 @@ public sealed class DeviceTests
         Assert.Equal(meanings, In(InputStatus.Up));
     });
 
+    [Theory]
+    [InlineData("one", InputType.Select)]
+    [InlineData("two", InputType.Cancel)]
+    [InlineData("cancel", InputType.Menu)]
+    [InlineData("fire", InputType.Select)]
+    [InlineData("trigger", InputType.SelectTrigger)]
+    [InlineData("grip")]
+    public void A_controller_without_a_runtime_of_its_own_means_what_its_named_buttons_say(string button, params InputType[] meanings) =>
+        Fresh.Run(() =>
+        {
+            Wearing.Headset();
+            var mapper = new BasicInputEngineVR(new EngineVRHand(isLeft: true), new EngineVRHand(isLeft: false));
+            PushButton? pressed = button switch
+            {
+                "one" => Hardware.Right.One,
+                "two" => Hardware.Right.Two,
+                "cancel" => Hardware.Cancel,
+                "fire" => Hardware.Fire,
+                _ => null,
+            };
+            Lever? pulled = button switch
+            {
+                "trigger" => Hardware.Right.Trigger,
+                "grip" => Hardware.Right.Grip,
+                _ => null,
+            };
+            InputType[] In(InputStatus status) => [.. Enum.GetValues<InputType>().Where(type => mapper.GetInput(type, status))];
+
+            Wearing.Frame(() =>
+            {
+                pressed?.Set(true);
+                pulled?.Set(1f);
+            });
+            Assert.Equal(meanings, In(InputStatus.Down));
+            Frames.Step();
+            Assert.Equal(meanings, In(InputStatus.Held));
+            Wearing.Frame(() =>
+            {
+                pressed?.Set(false);
+                pulled?.Set(0f);
+            });
+            Assert.Equal(meanings, In(InputStatus.Up));
+        });
+
+    [Fact]
+    public void A_controller_without_a_runtime_of_its_own_answers_nothing_without_both_hands() => Fresh.Run(() =>
+    {
+        Wearing.Headset();
+        var mapper = new BasicInputEngineVR(new EngineVRHand(isLeft: true), null);
+        Wearing.Frame(() => Hardware.Fire.Set(true));
+        Assert.False(mapper.GetInput(InputType.Select, InputStatus.Down));
+    });
+
     /// <summary>Each letter is what the game sees at a press or a release: Down, Up, Held only, or nothing.</summary>
     [Theory]
     [InlineData(GripMode.Hybrid, 0.1f, "DHHU")]
@@ -160,6 +213,26 @@ public sealed class DeviceTests
         });
 
         Assert.Equal((nearTrigger, nearThumb), (wand.IsNearTrigger(), wand.IsNearThumbBtns()));
+    });
+
+    [Theory]
+    [InlineData(0f, 0f, true, false)]
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(1f, 0.5f, true, true)]
+    [InlineData(0f, 0.5f, true, false)]
+    public void A_touch_hand_guesses_a_finger_on_its_trigger_unless_it_only_grips(
+        float grip, float trigger, bool nearTrigger, bool nearThumb) => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Quest);
+        var hand = new QuestHand(isLeft: false);
+
+        Wearing.Frame(() =>
+        {
+            Hardware.Right.Grip.Set(grip);
+            Hardware.Right.Trigger.Set(trigger);
+        });
+
+        Assert.Equal((nearTrigger, nearThumb), (hand.IsNearTrigger(), hand.IsNearThumbBtns()));
     });
 
     [Fact]

@@ -5,6 +5,22 @@ public sealed class HapticsTests
     private static float Left => Hardware.Left.Motor.Strength;
 
     [Theory]
+    [InlineData("Rift", true, 0.6f, 0f)]
+    [InlineData("Rift", false, 0f, 0.6f)]
+    [InlineData("Go", false, 0f, 0f)]
+    public void A_controller_without_a_runtime_of_its_own_buzzes_only_the_hand_asked_when_it_can(
+        string headset, bool onLeft, float left, float right) => Fresh.Run(() =>
+    {
+        Wearing.Headset(PlatformTarget.Standard, headset == "Go" ? HeadsetProfile.Go : HeadsetProfile.Rift);
+        var haptics = new EngineHandHaptics();
+        haptics.PlayPulse(new HapticPulse(0.6f, 0.5f, 0.1f, oneShot: true), onLeft);
+        Assert.Equal((left, right), (Left, Hardware.Right.Motor.Strength));
+
+        // The controller times the pulse, so the game need not.
+        Assert.False(haptics.UsesDuration() || haptics.OverridePulse(PulseType.Light, onLeft));
+    });
+
+    [Theory]
     [InlineData(0, 0f)]
     [InlineData(1, 0.4f)]
     [InlineData(2, 0.8f)]
@@ -66,6 +82,22 @@ public sealed class HapticsTests
         Assert.InRange(intensity, microseconds - 1, microseconds);
         Assert.Equal(spacing, seconds, tolerance: 1e-6f);
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 5)]
+    public void The_wand_trial_pulses_the_left_hand_once_a_gap_while_its_trigger_is_held(bool held, int pulses) => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Vive);
+        new SceneObject("Trial").Add(new ViveHapticsTest { gapDuration = 0.1f });
+        Hardware.Left.Trigger.Set(held ? 1f : 0f);
+
+        // Half a second: a pulse at once, then one after each 0.1 s gap that ends before it is over.
+        Frames.Seconds(0.5f);
+
+        Assert.Equal(pulses, Logged.Infos.Count(info => info == "Pulse for: 0.5"));
+        Assert.Single(Logged.Infos, info => info == "Found hand");
+    });
 
     [Fact]
     public void A_curve_that_ends_between_two_ticks_does_not_shape_the_next_pulse() => Fresh.Run(() =>

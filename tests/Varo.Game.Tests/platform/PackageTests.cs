@@ -33,6 +33,17 @@ public sealed class PackageTests
         });
 
     [Theory]
+    [InlineData("Oculus Quest 2", true)]
+    [InlineData("Galaxy Gear VR", true)]
+    [InlineData("oculus quest", false)]
+    [InlineData("Vive", false)]
+    public void Graphics_settings_suit_a_headset_whose_model_holds_one_of_their_fragments(string model, bool suits)
+    {
+        var settings = new Quor.Utilities.Platform.Core.QualityPackage { model = ["Quest", "Gear"] };
+        Assert.Equal(suits, settings.CheckModel(model));
+    }
+
+    [Theory]
     [InlineData("Rift or Quest", ActiveDevice.Quest)]
     [InlineData("Something new", ActiveDevice.Vive)]
     public void The_last_family_that_knows_the_model_wins_or_else_the_default(string model, ActiveDevice expected) => Fresh.Run(() =>

@@ -119,4 +119,32 @@ public sealed class SmallComponentTests
 
         Near.Equal(new Vector3(0f, -2f, 0f), new Vector3(label.ShadowOffset!.Value, 0f));
     });
+
+    [Fact]
+    public void Merging_joins_the_meshes_beneath_where_they_stand_and_hides_the_parts() => Fresh.Run(() =>
+    {
+        var wood = new SceneObject("Wood");
+        SceneObject[] trees = [.. new[] { 1f, 4f }.Select(x => new SceneObject("Tree", wood) { Position = new Vector3(x, 0f, 0f) }
+            .With(new MeshRenderer { Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Up, Vector3.Forward], Indices = [0, 1, 2] } }))];
+        wood.Add<MeshMerger>().MeshMerge();
+
+        Mesh merged = wood.Require<MeshRenderer>().Mesh!;
+        Assert.Equal(("Wood", 6, 2), (merged.Name, merged.VertexCount, merged.TriangleCount));
+        Assert.Contains(new Vector3(4f, 1f, 0f), merged.Positions);
+        Assert.True(wood.Active && trees.All(tree => !tree.Active));
+    });
+
+    [Fact]
+    public void The_plane_restorer_puts_its_camera_back_before_each_picture_and_hides_the_test_cube() => Fresh.Run(() =>
+    {
+        var cube = new SceneObject("Cube").With(new MeshRenderer { Mesh = new Mesh() });
+        Camera camera = new SceneObject("Eye").Add<Camera>();
+        camera.Owner.Add<CameraPlaneRestorer>();
+        (camera.NearClip, camera.FarClip, camera.CullingMask, camera.Background) = (3f, 10f, LayerMask.None, CameraBackground.Colour);
+
+        camera.Render();
+
+        Assert.Equal((0.5f, 1500f, LayerMask.All, CameraBackground.Sky), (camera.NearClip, camera.FarClip, camera.CullingMask, camera.Background));
+        Assert.False(cube.Active);
+    });
 }

@@ -47,7 +47,10 @@ internal sealed record StandingPlayer(PlayerRig Rig, TrackedBody Body, HandPoseA
         defaultBeamParentR = Rig.RightHand.AddChild("BeamMount"),
     });
 
-    /// <summary>Gives it one hand that holds a pointer remote.</summary>
+    /// <summary>
+    /// Gives it one hand that holds a pointer remote. While the remote is lost, the right hand is carried low before the eyes
+    /// with whatever it holds.
+    /// </summary>
     public HandNubTracker HoldRemote() => Rig.Space.Add(new HandNubTracker
     {
         poseAnim = Poses,
@@ -57,7 +60,16 @@ internal sealed record StandingPlayer(PlayerRig Rig, TrackedBody Body, HandPoseA
         rightPalm = Poses.rightObjectParent,
         eyeCaster = Pointer,
         uiBeam = Beam,
+        camHand = Rig.Space.Add(new CameraHandMovement
+        {
+            handTarget = Rig.RightHand,
+            cam = Rig.Eye,
+            offset = new HandOffset { _posOffset = CameraHand },
+        }),
     });
+
+    /// <summary>Where the camera holds the right hand: beside the chest and a forearm ahead of it.</summary>
+    private static Vector3 CameraHand => new(0.18f, -0.35f, 0.35f);
 
     private static VRGrabber Grabber(SceneObject controller, Side side)
     {

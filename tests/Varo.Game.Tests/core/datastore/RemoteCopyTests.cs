@@ -1,3 +1,4 @@
+using Quor.DataStore.Core.Remote;
 using static Varo.Tests.Core.Saves;
 
 namespace Varo.Tests.Core;
@@ -93,6 +94,29 @@ public sealed class RemoteCopyTests
         RemoteAssistant.Delete(deleted => answers.Add(deleted.isSuccessful));
 
         Assert.Equal([allowed, allowed, allowed], answers);
+    });
+
+    [Theory]
+    [InlineData("none", "No Remote Connected", "FILE_NOT_FOUND")]
+    [InlineData("console", "No Remote for PS4", "No Remote for PS4")]
+    public void A_build_without_a_remote_store_fails_every_file_at_once_and_never_signs_in(
+        string backEnd, string failure, string missing) => Fresh.Run(() =>
+    {
+        IServer server = backEnd == "none" ? new NoRemoteWrapper() : new PS4RemoteWrapper();
+        server.SetAuthenticated(true);
+        List<(bool, int, string?)> answers = [];
+
+        server.Save("User", [1, 2, 3], saved => answers.Add((saved.isSuccessful, saved.statusCode, saved.error)));
+        server.Load("User", loaded => answers.Add((loaded.isSuccessful || loaded.payload != null, loaded.statusCode, loaded.error)));
+        server.Exists("User", found => answers.Add((found.isSuccessful, found.statusCode, found.error)));
+        server.Delete("User", deleted => answers.Add((deleted.isSuccessful, deleted.statusCode, deleted.error)));
+        string? id = null;
+        server.GetUserId(answer => id = answer.isSuccessful ? answer.payload : null);
+
+        const int NOT_FOUND = 404;
+        Assert.Equal([(false, NOT_FOUND, failure), (false, NOT_FOUND, failure), (false, NOT_FOUND, missing), (false, NOT_FOUND, failure)], answers);
+        Assert.False(server.IsAuthenticated());
+        Assert.Equal(server.GetUserId(), id);
     });
 
     [Theory]

@@ -40,6 +40,23 @@ public sealed class AchievementTests
     });
 
     [Theory]
+    [InlineData(false, new[] { true, true })]
+    [InlineData(true, new[] { true, false })]
+    public void An_offline_bridge_only_logs_what_it_unlocks_and_a_unique_one_only_the_first_time(bool unique, bool[] outcomes) =>
+        Fresh.Run(() =>
+        {
+            Boot();
+            IAchievementBridge bridge = unique ? new MockUniqueAchievementBridge() : new MockAchievementBridge();
+            var hoop = new Achievement { internalId = "hoop", apiName = "HOOP", ps4TrophyId = 7 };
+            Assert.True(bridge.Init());
+
+            bool[] answers = [.. outcomes.Select(_ => Await<bool>(done => bridge.Unlock(hoop, done)))];
+
+            Assert.Equal(outcomes, answers);
+            Assert.Equal(outcomes.Count(told => told), Logged.Infos.Count(info => info.Contains("(SteamAPI: HOOP, PS4ID: 7)")));
+        });
+
+    [Theory]
     [InlineData("HOOP", true, true)]
     [InlineData("HOOP", false, false)]
     [InlineData("", true, false)]

@@ -48,6 +48,27 @@ public sealed class LeaderboardTests
         Assert.Equal(". . . . . . . . . .", Names(boards[1]));
     });
 
+    [Theory]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(2, 1, 4, true)]
+    public void The_offline_boards_show_the_same_eleven_rows_with_the_player_last_and_take_no_score(
+        int mode, int map, int course, bool friends) => Fresh.Run(() =>
+    {
+        var boards = new MockLeaderboards();
+        Result<LeaderboardData> fetched = Await<Result<LeaderboardData>>(done => boards.FetchLeaderboard(mode, map, course, friends, done, 10));
+        bool answered = false;
+        boards.UpdateLeaderboard(mode, map, course, 5, _ => answered = true);
+
+        string[] names = [.. Enumerable.Range(1, 11).Select(place => $"User {place:D2}")];
+        long[] scores = [.. Enumerable.Range(101, 11).Select(score => (long)score)];
+        Assert.True(fetched.isSuccessful);
+        Assert.Equal(names, fetched.payload.entries!.Select(entry => entry.name));
+        Assert.Equal(scores, fetched.payload.entries!.Select(entry => entry.score));
+        Assert.Equal(10, fetched.payload.playerIndex);
+        Assert.False(answered);
+        Assert.Contains($"Updating Leaderboard: {mode}_{map}_{course}, with score: 5", Logged.Infos);
+    });
+
     [Fact]
     public void A_platform_without_the_service_fails_with_status_zero_and_one_that_is_down_with_another() => Fresh.Run(() =>
     {

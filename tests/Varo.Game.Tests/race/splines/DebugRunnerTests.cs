@@ -1,0 +1,33 @@
+namespace Varo.Tests.Race;
+
+public sealed class DebugRunnerTests
+{
+    /// <summary>The spline runs straight from x = 0 to x = 3, so a point's x is three times its share of the way.</summary>
+    [Theory]
+    [InlineData(0.5f, 2.25f)]
+    [InlineData(1f, 1.5f)]
+    [InlineData(2.5f, 2.25f)]
+    public void A_spline_marker_runs_its_spline_backwards_once_every_two_seconds(float seconds, float x) => Fresh.Run(() =>
+    {
+        BezierSpline spline = new SceneObject("Path").Add(new BezierSpline
+        {
+            points = [Vector3.Zero, Vector3.Right, Vector3.Right * 2f, Vector3.Right * 3f],
+            modes = new BezierControlPointMode[2],
+        });
+        var marker = new SceneObject("Marker");
+        marker.Add(new BezierDebug { spline = spline });
+        Frames.Seconds(seconds);
+
+        Near.Equal(Vector3.Right * x, marker.Position, 0.01f);
+    });
+
+    [Fact]
+    public void A_drifter_creeps_down_the_map_at_half_a_metre_a_second() => Fresh.Run(() =>
+    {
+        var drifter = new SceneObject("Drifter") { Position = Vector3.Up };
+        drifter.Add<Adventure.DriftForward>();
+        Frames.Seconds(2f);
+
+        Near.Equal(Vector3.Up + Vector3.Forward, drifter.Position, 0.01f);
+    });
+}
