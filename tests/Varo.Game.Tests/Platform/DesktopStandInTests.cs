@@ -70,4 +70,31 @@ public sealed class DesktopStandInTests
         Frames.Step(2);
         Assert.False(EditorMouseLook.IsActive);
     });
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.1f, 0.9f)]
+    public void A_mouse_follower_lies_on_the_main_camera_s_ray_through_the_mouse(float x, float y) => Fresh.Run(() =>
+    {
+        var eye = new SceneObject("Eye") { Tag = Camera.MAIN_TAG, Position = new Vector3(3f, 2f, 1f), Rotation = Quaternion.FromAngles(0f, 40f, 0f) };
+        Camera camera = eye.Add<Camera>();
+        var pointer = new SceneObject("Pointer");
+        var follower = new SceneObject("Follower");
+        follower.Add(new MouseInputFollow { _transform = pointer });
+        var own = new SceneObject("Own");
+        own.Add<MouseInputFollow>();
+        Mouse.Position = new Vector2(x, y);
+        Frames.Step();
+
+        foreach (SceneObject moved in (SceneObject[])[pointer, own])
+        {
+            Near.Equal(eye.Position, moved.Position);
+            Vector3 seen = camera.WorldToViewport(moved.Position + (moved.Forward * 10f));
+            Near.Equal(new Vector3(x, y, 0f), seen with { Z = 0f }, 0.001f);
+            Assert.True(seen.Z > 0f, "The follower looks away from the picture.");
+        }
+
+        Near.Equal(Vector3.Zero, follower.Position);
+    });
 }
