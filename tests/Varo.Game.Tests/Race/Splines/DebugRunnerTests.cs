@@ -30,4 +30,21 @@ public sealed class DebugRunnerTests
 
         Near.Equal(Vector3.Up + Vector3.Forward, drifter.Position, 0.01f);
     });
+
+    [Fact]
+    public void A_roamer_turns_with_the_left_stick_and_moves_with_the_right_along_its_camera_s_axes() => Fresh.Run(() =>
+    {
+        Hardware.PlugIn(HeadsetProfile.Rift);
+        Headset.Load(HeadsetProfile.OCULUS);
+        var camera = new SceneObject("Camera") { Rotation = Quaternion.FromAngles(0f, 90f, 0f) };
+        var roamer = new SceneObject("Roamer") { Position = new Vector3(0f, 5f, 0f) };
+        roamer.Add(new Adventure.ThumbstickMover { camera = camera, turnSpeed = 45f, speed = 2f });
+        Hardware.Left.Stick = new Vector2(1f, 0.9f);
+        Hardware.Right.Stick = new Vector2(-0.5f, 1f);
+        Frames.Seconds(2f);
+
+        // Two seconds at two metres a second: four along the camera's forward (+x), two along its left (+z).
+        Near.Equal(new Vector3(4f, 5f, 2f), roamer.Position, 0.01f);
+        Near.Equal(Quaternion.FromAngles(0f, 90f, 0f), roamer.Rotation, 0.1f);
+    });
 }
