@@ -1,3 +1,5 @@
+using Varo.Content;
+
 namespace Varo.Tests.Race;
 
 public sealed class BotPathTests
@@ -106,16 +108,39 @@ public sealed class BotPathTests
         Assert.Equal([false, false, false, true, true, false, false], redrawn);
     });
 
+    [Fact]
+    public void Baking_every_path_gives_each_course_under_the_parent_the_tube_of_its_own_checkpoints() => Fresh.Run(() =>
+    {
+        GameContent.Register();
+        var courses = new SceneObject("Courses");
+        SplineTestA wide = courses.AddChild("Wide").Add(Finely(2010f, 4510f));
+        SplineTestA tight = courses.AddChild("Tight").Add(Finely(1510f, 3010f, 5010f));
+        SplineAIPath kept = tight.Owner.Add<SplineAIPath>();
+        SceneObject sign = courses.AddChild("Sign");
+
+        courses.Add<SampleAllPaths>().Sample();
+
+        Assert.Same(kept, tight.Owner.Get<SplineAIPath>());
+        Assert.Null(sign.Get<SplineAIPath>());
+        Assert.Equal([2010f, 4510f, 7300f], wide.Owner.Get<SplineAIPath>()!.checkpointDepths, (a, b) => MathF.Abs(a - b) < 45f);
+        Assert.Equal([1510f, 3010f, 5010f, 7300f], kept.checkpointDepths, (a, b) => MathF.Abs(a - b) < 45f);
+        Assert.All([kept, wide.Owner.Get<SplineAIPath>()!], path => Assert.InRange(path.samples.Length, 20, 2000));
+    });
+
     private static SplineAIPath Baked(params float[] checkpoints)
     {
-        // Many short segments, as on a real course: the parameter snaps to a point within a hundredth of a segment.
+        var path = new SplineAIPath();
+        path.SampleSpline(Finely(checkpoints));
+        return path;
+    }
+
+    /// <summary>Many short segments, as on a real course: the parameter snaps to a point within a hundredth of a segment.</summary>
+    private static SplineTestA Finely(params float[] checkpoints)
+    {
         SplineTestA track = Tracks.Straight(checkpoints);
         track.points = [.. Enumerable.Range(0, 41).Select(i => Vector3.Forward * (i * 200f))];
         track.tangents = [.. track.points.Select(_ => Vector3.Forward * (200f / 3f))];
-
-        var path = new SplineAIPath();
-        path.SampleSpline(track);
-        return path;
+        return track;
     }
 
     private static void Rock(Vector3 centre, Vector3 size) =>
