@@ -29,7 +29,14 @@ public static partial class PartyMediator
     /// <summary>The room that the party was last set up for; empty offline.</summary>
     public static string RoomId { get; private set; } = "";
 
-    public static void Init() => Init(UndefinedUser(), PhotonCommunicate.Instance);
+    public static void Init()
+    {
+        // Only the first call counts, and a later one may come from a scene that holds no transport of its own.
+        if (!Initialised)
+        {
+            Init(UndefinedUser(), PhotonCommunicate.Instance);
+        }
+    }
 
     public static void Init(User me) => Init(me, new OfflineCommunicate());
 

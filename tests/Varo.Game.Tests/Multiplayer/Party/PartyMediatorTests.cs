@@ -1,3 +1,4 @@
+using Varo.Content;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Multiplayer;
@@ -110,5 +111,30 @@ public sealed class PartyMediatorTests
 
         Assert.Equal((false, PartyState.Offline, LobbyStatus.Ready), (joined, PartyMediator.State, LobbyEventMediator.Status));
         Logged.ExpectError(PhotonCommunicate.CONNECTION_LOST);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_started_on_its_own_starts_the_party_and_one_started_after_the_title_leaves_it_be(bool startedBefore) => Fresh.Run(() =>
+    {
+        GameContent.Register();
+        var ada = new User("Ada", 42ul, "");
+        if (startedBefore)
+        {
+            PartyMediator.Init(ada);
+        }
+        else
+        {
+            new SceneObject("Transport").With(new NetworkView { Id = 1 }).With(new PhotonCommunicate());
+        }
+
+        new SceneObject("Party").Add<PartyInitialiser>();
+        Assert.Equal(startedBefore, PartyMediator.Initialised);
+        Frames.Step();
+
+        Assert.True(PartyMediator.Initialised);
+        Assert.Equal(startedBefore, PartyMediator.Me == ada);
+        Assert.Equal(PartyState.Unset, PartyMediator.State);
     });
 }
