@@ -99,10 +99,13 @@ public sealed class RemoteCopyTests
     [Theory]
     [InlineData("none", "No Remote Connected", "FILE_NOT_FOUND")]
     [InlineData("console", "No Remote for PS4", "No Remote for PS4")]
-    public void A_build_without_a_remote_store_fails_every_file_at_once_and_never_signs_in(
+    public void A_build_without_a_remote_store_is_ready_at_once_fails_every_file_and_never_signs_in(
         string backEnd, string failure, string missing) => Fresh.Run(() =>
     {
         IServer server = backEnd == "none" ? new NoRemoteWrapper() : new PS4RemoteWrapper();
+        bool ready = false;
+        server.Init(() => ready = true);
+        Assert.True(ready, "A store with nothing to prepare is ready at once, or whoever waits for it waits for ever.");
         server.SetAuthenticated(true);
         List<(bool, int, string?)> answers = [];
 
