@@ -147,4 +147,29 @@ public sealed class SmallComponentTests
         Assert.Equal((0.5f, 1500f, LayerMask.All, CameraBackground.Sky), (camera.NearClip, camera.FarClip, camera.CullingMask, camera.Background));
         Assert.False(cube.Active);
     });
+
+    [Fact]
+    public void The_plane_changer_sets_the_main_camera_s_planes_after_any_camera_draws_and_the_restorer_undoes_them_before_the_next() => Fresh.Run(() =>
+    {
+        Camera main = new SceneObject("Main Camera").Add<Camera>();
+        Camera other = new SceneObject("Mirror").Add<Camera>();
+        new SceneObject("Tryout").Add(new CameraPlaneChanger
+        {
+            nearPlane = 2f,
+            farPlane = 300f,
+            clearFlags = CameraBackground.Colour,
+            cullingMask = LayerMask.Of(Layers.Ground),
+        });
+        Assert.Equal((0.05f, 1500f), (main.NearClip, main.FarClip));
+
+        other.Render();
+        Assert.Equal((2f, 300f, LayerMask.Of(Layers.Ground), CameraBackground.Colour), (main.NearClip, main.FarClip, main.CullingMask, main.Background));
+
+        // With both, the main camera draws with the usual planes and leaves its picture with the tried ones.
+        main.Owner.Add<CameraPlaneRestorer>();
+        (float Near, float Far) drawnWith = default;
+        main.BeforeCulling += () => drawnWith = (main.NearClip, main.FarClip);
+        main.Render();
+        Assert.Equal(((0.5f, 1500f), (2f, 300f)), (drawnWith, (main.NearClip, main.FarClip)));
+    });
 }
