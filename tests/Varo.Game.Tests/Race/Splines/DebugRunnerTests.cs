@@ -47,4 +47,27 @@ public sealed class DebugRunnerTests
         Near.Equal(new Vector3(4f, 5f, 2f), roamer.Position, 0.01f);
         Near.Equal(Quaternion.FromAngles(0f, 90f, 0f), roamer.Rotation, 0.1f);
     });
+
+    [Theory]
+    [InlineData("2 10.5 -3 7250", 2, 10.5f, -3f, 7250f)]
+    [InlineData("0 1E-05 0.25 -0", 0, 1e-5f, 0.25f, 0f)]
+    [InlineData("4 1 2 3 kept for later", 4, 1f, 2f, 3f)]
+    public void A_noted_place_reads_back_from_its_text_as_map_and_position(string text, int map, float x, float y, float z)
+    {
+        var place = new Adventure.AdventureSavedLocation(text);
+
+        Assert.Equal((map, new Vector3(x, y, z)), (place.map, place.position));
+        Assert.Equal(place, new Adventure.AdventureSavedLocation(place.ToString()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("2 10.5 -3")]
+    public void A_noted_place_with_too_few_parts_is_no_place_at_all(string text) => Fresh.Run(() =>
+    {
+        var place = new Adventure.AdventureSavedLocation(text);
+
+        Assert.Equal((-1, Vector3.Zero), (place.map, place.position));
+        Logged.ExpectError($"ERROR: Adventure Location String Is Invalid! ({text})");
+    });
 }
