@@ -226,4 +226,19 @@ public sealed class LoginTests
     {
         public void ShowMessage(string title, string message) => Add($"{title}: {message}");
     }
+
+    [Fact]
+    public void A_scene_that_touches_the_data_store_neither_starts_it_nor_disturbs_the_one_that_runs() => Fresh.Run(() =>
+    {
+        new SceneObject("Early").Add<DataStoreInitializer>();
+        Frames.Step(10);
+        Assert.False(DataStoreManager.IsInitialized());
+        Assert.False(FileIO.FileExists(Saves.MAIN));
+
+        Saves.Start();
+        new SceneObject("Late").Add<DataStoreInitializer>();
+        Frames.Step(10);
+        Assert.True(DataStoreManager.IsInitialized());
+        Assert.Empty(Logged.Warnings);
+    });
 }
