@@ -1,7 +1,7 @@
 namespace Varo.Engine;
 
 /// <summary>Behaviour attached to a scene object and driven by the frame loop.</summary>
-public abstract class Component : SceneItem
+public abstract partial class Component : SceneItem
 {
     private SceneObject? _owner;
     private bool _created;
@@ -118,6 +118,10 @@ public abstract class Component : SceneItem
             {
                 CallList.Enrol(this);
             }
+            else
+            {
+                Undo(ref _whileEnabled);
+            }
 
             Call(IsRunning ? Callback.Enable : Callback.Disable);
         }
@@ -132,6 +136,8 @@ public abstract class Component : SceneItem
 
         _dying = true;
         Refresh();
+        Undo(ref _whileEnabled);
+        Undo(ref _untilDestroyed);
         if (_created)
         {
             Call(Callback.Destroy);

@@ -1,0 +1,54 @@
+namespace Varo.Engine;
+
+public abstract partial class Component
+{
+    private List<Action>? _untilDestroyed;
+    private List<Action>? _whileEnabled;
+
+    /// <summary>
+    /// Subscribes now and runs <paramref name="unsubscribe"/> when this component is destroyed, just before <see cref="OnDestroy"/>.
+    /// A static event outlives every scene, so a handler left on it would keep calling a destroyed component.
+    /// </summary>
+    /// <example><c>Listen(() => Race.Reset += Hide, () => Race.Reset -= Hide);</c></example>
+    protected void Listen(Action subscribe, Action unsubscribe) => Keep(ref _untilDestroyed, subscribe, unsubscribe);
+
+    /// <summary>
+    /// Subscribes now and runs <paramref name="unsubscribe"/> when this component is next disabled, just before <see cref="OnDisable"/>,
+    /// or destroyed. Meant for <see cref="OnEnable"/>, so that each enabling subscribes once.
+    /// </summary>
+    protected void ListenWhileEnabled(Action subscribe, Action unsubscribe) => Keep(ref _whileEnabled, subscribe, unsubscribe);
+
+    private void Keep(ref List<Action>? undos, Action subscribe, Action unsubscribe)
+    {
+        // A destroyed component must never be heard again, so it does not subscribe at all.
+        if (_dying)
+        {
+            return;
+        }
+
+        subscribe();
+        (undos ??= []).Add(unsubscribe);
+    }
+
+    /// <summary>Runs every pending unsubscription in the order of subscribing; one may subscribe anew while this runs.</summary>
+    private void Undo(ref List<Action>? undos)
+    {
+        if (undos is not { Count: > 0 } pending)
+        {
+            return;
+        }
+
+        undos = null;
+        foreach (Action unsubscribe in pending)
+        {
+            try
+            {
+                unsubscribe();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, this);
+            }
+        }
+    }
+}
