@@ -132,9 +132,8 @@ internal static class Wardrobe
     /// <summary>Names the suit that the model wears.</summary>
     private sealed class SuitName : Component
     {
-        protected override void OnCreate() => CustomizationPanel.OnSkinUpdated += Show;
-
-        protected override void OnDestroy() => CustomizationPanel.OnSkinUpdated -= Show;
+        protected override void OnCreate() =>
+            Listen(() => CustomizationPanel.OnSkinUpdated += Show, () => CustomizationPanel.OnSkinUpdated -= Show);
 
         private void Show(SkinPair pair)
         {

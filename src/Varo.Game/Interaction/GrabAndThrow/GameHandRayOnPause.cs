@@ -9,16 +9,10 @@ public sealed class GameHandRayOnPause : Component
 
     protected override void OnFirstFrame()
     {
-        GameEventMediator.OnLocalUserPaused += OnPaused;
-        GameEventMediator.OnGameReset += OnReset;
+        Listen(() => GameEventMediator.OnLocalUserPaused += OnPaused, () => GameEventMediator.OnLocalUserPaused -= OnPaused);
+        Listen(() => GameEventMediator.OnGameReset += OnReset, () => GameEventMediator.OnGameReset -= OnReset);
         _usingBeam = tracker.UseBeam;
         tracker.UseBeam = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnLocalUserPaused -= OnPaused;
-        GameEventMediator.OnGameReset -= OnReset;
     }
 
     private void OnPaused(bool paused) => tracker.UseBeam = paused && _usingBeam;

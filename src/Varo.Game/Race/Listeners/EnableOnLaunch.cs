@@ -5,15 +5,9 @@ public sealed class EnableOnLaunch : Component
 {
     protected override void OnFirstFrame()
     {
-        GameEventMediator.OnGameStart += Show;
-        GameEventMediator.OnGameReset += Hide;
+        Listen(() => GameEventMediator.OnGameStart += Show, () => GameEventMediator.OnGameStart -= Show);
+        Listen(() => GameEventMediator.OnGameReset += Hide, () => GameEventMediator.OnGameReset -= Hide);
         Hide();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnGameStart -= Show;
-        GameEventMediator.OnGameReset -= Hide;
     }
 
     private void Show() => Owner.Active = true;

@@ -42,8 +42,8 @@ public sealed class SelectionRadial : DwellRing
     {
         // The pause menu's ring comes back into use after the base camp's has gone.
         ClaimPrimary();
-        VRInput.OnDown += StartFill;
-        VRInput.OnUp += StopFill;
+        ListenWhileEnabled(() => VRInput.OnDown += StartFill, () => VRInput.OnDown -= StartFill);
+        ListenWhileEnabled(() => VRInput.OnUp += StopFill, () => VRInput.OnUp -= StopFill);
     }
 
     protected override void OnFirstFrame()
@@ -57,12 +57,6 @@ public sealed class SelectionRadial : DwellRing
 
         m_HideOnStart = true;
         Hide();
-    }
-
-    protected override void OnDisable()
-    {
-        VRInput.OnDown -= StartFill;
-        VRInput.OnUp -= StopFill;
     }
 
     protected override void HandleFilled()

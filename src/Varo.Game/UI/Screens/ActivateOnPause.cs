@@ -5,15 +5,9 @@ public sealed class ActivateOnPause : Component
 {
     protected override void OnFirstFrame()
     {
-        GameEventMediator.OnLocalUserPaused += Show;
-        GameEventMediator.OnGameReset += Hide;
+        Listen(() => GameEventMediator.OnLocalUserPaused += Show, () => GameEventMediator.OnLocalUserPaused -= Show);
+        Listen(() => GameEventMediator.OnGameReset += Hide, () => GameEventMediator.OnGameReset -= Hide);
         Hide();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnLocalUserPaused -= Show;
-        GameEventMediator.OnGameReset -= Hide;
     }
 
     private void Show(bool paused) => Owner.Active = paused;

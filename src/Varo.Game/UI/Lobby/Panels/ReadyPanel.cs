@@ -70,7 +70,9 @@ public sealed class ReadyPanel : UiPanel
         bool isHost = PartyMediator.IsHost();
         ShowPrompt(asking: !isHost, waiting: isHost);
         UpdateReadyIcons(LobbyEventMediator.PlayersReady);
-        LobbyEventMediator.OnPlayerReady += UpdateReadyIcons;
+        Listen(
+            () => LobbyEventMediator.OnPlayerReady += UpdateReadyIcons,
+            () => LobbyEventMediator.OnPlayerReady -= UpdateReadyIcons);
         if (PartyMediator.UseGroupMode && PartyMediator.MaxPlayers < _readyIconsGroup.Length)
         {
             _readyIconsGroupParent.GetOrAdd<LayoutItem>().PreferredWidth = SHORT_GROUP_ROW_WIDTH;
@@ -89,8 +91,6 @@ public sealed class ReadyPanel : UiPanel
             Owner.Destroy();
         }
     }
-
-    protected override void OnDestroy() => LobbyEventMediator.OnPlayerReady -= UpdateReadyIcons;
 
     private void ShowPrompt(bool asking, bool waiting)
     {

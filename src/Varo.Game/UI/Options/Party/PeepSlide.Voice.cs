@@ -44,15 +44,8 @@ public sealed partial class PeepSlide
 
     protected override void OnCreate()
     {
-        VOIP.OnUserTalking += SetIsTalking;
-        VOIP.OnUserMuted += OnUserMuted;
-        VOIP.OnUseVoiceChanged += SetVoiceOverride;
-    }
-
-    protected override void OnDestroy()
-    {
-        VOIP.OnUserTalking -= SetIsTalking;
-        VOIP.OnUserMuted -= OnUserMuted;
-        VOIP.OnUseVoiceChanged -= SetVoiceOverride;
+        Listen(() => VOIP.OnUserTalking += SetIsTalking, () => VOIP.OnUserTalking -= SetIsTalking);
+        Listen(() => VOIP.OnUserMuted += OnUserMuted, () => VOIP.OnUserMuted -= OnUserMuted);
+        Listen(() => VOIP.OnUseVoiceChanged += SetVoiceOverride, () => VOIP.OnUseVoiceChanged -= SetVoiceOverride);
     }
 }
