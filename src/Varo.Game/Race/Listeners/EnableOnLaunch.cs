@@ -1,16 +1,12 @@
 namespace Varo.Race;
 
 /// <summary>Shows its object from the launch until the race is reset.</summary>
-public sealed class EnableOnLaunch : Component
+public sealed class EnableOnLaunch : ResetSwitch
 {
-    protected override void OnFirstFrame()
-    {
+    protected override void ListenForOn() =>
         Listen(() => GameEventMediator.OnGameStart += Show, () => GameEventMediator.OnGameStart -= Show);
-        Listen(() => GameEventMediator.OnGameReset += Hide, () => GameEventMediator.OnGameReset -= Hide);
-        Hide();
-    }
 
-    private void Show() => Owner.Active = true;
+    protected override void Switch(bool on) => Owner.Active = on;
 
-    private void Hide() => Owner.Active = false;
+    private void Show() => Switch(true);
 }
