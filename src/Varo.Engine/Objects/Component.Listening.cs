@@ -2,8 +2,8 @@ namespace Varo.Engine;
 
 public abstract partial class Component
 {
-    private List<Action>? _untilDestroyed;
-    private List<Action>? _whileEnabled;
+    private Subscriptions? _untilDestroyed;
+    private Subscriptions? _whileEnabled;
 
     /// <summary>
     /// Subscribes now and runs <paramref name="unsubscribe"/> when this component is destroyed, just before <see cref="OnDestroy"/>.
@@ -18,7 +18,7 @@ public abstract partial class Component
     /// </summary>
     protected void ListenWhileEnabled(Action subscribe, Action unsubscribe) => Keep(ref _whileEnabled, subscribe, unsubscribe);
 
-    private void Keep(ref List<Action>? undos, Action subscribe, Action unsubscribe)
+    private void Keep(ref Subscriptions? kept, Action subscribe, Action unsubscribe)
     {
         // A destroyed component must never be heard again, so it does not subscribe at all.
         if (_dying)
@@ -26,29 +26,6 @@ public abstract partial class Component
             return;
         }
 
-        subscribe();
-        (undos ??= []).Add(unsubscribe);
-    }
-
-    /// <summary>Runs every pending unsubscription in the order of subscribing; one may subscribe anew while this runs.</summary>
-    private void Undo(ref List<Action>? undos)
-    {
-        if (undos is not { Count: > 0 } pending)
-        {
-            return;
-        }
-
-        undos = null;
-        foreach (Action unsubscribe in pending)
-        {
-            try
-            {
-                unsubscribe();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, this);
-            }
-        }
+        (kept ??= new Subscriptions()).Add(subscribe, unsubscribe);
     }
 }

@@ -120,7 +120,7 @@ public abstract partial class Component : SceneItem
             }
             else
             {
-                Undo(ref _whileEnabled);
+                _whileEnabled?.Clear(this);
             }
 
             Call(IsRunning ? Callback.Enable : Callback.Disable);
@@ -136,8 +136,8 @@ public abstract partial class Component : SceneItem
 
         _dying = true;
         Refresh();
-        Undo(ref _whileEnabled);
-        Undo(ref _untilDestroyed);
+        _whileEnabled?.Clear(this);
+        _untilDestroyed?.Clear(this);
         if (_created)
         {
             Call(Callback.Destroy);
