@@ -70,6 +70,8 @@ internal static class LobbyMenu
             _backButton = BarButton(menu.Button<LobbyPanel>("Back", lobby => lobby.GoBack(), Icons.Back), -1f, 250f),
             _nextButton =
                 BarButton(menu.Button<LobbyPanel>("Fly", lobby => lobby.TapNext(), Icons.Play, Emphasis.Primary), 1f, 300f),
+            _queuedPlaces = LobbyLayout.QueuedBarPlaces,
+            _usualPlaces = LobbyLayout.MobileBarPlaces,
             _pointsPane = points,
             _pointsText = pointsText,
             _proModeToggle = catchUp,

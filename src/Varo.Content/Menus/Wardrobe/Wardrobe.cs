@@ -58,7 +58,9 @@ internal static class Wardrobe
     private static SceneObject Model()
     {
         var model = new SceneObject("Model");
-        return model.With(new SkinModel { charRenderer = Avatars.Mannequin(model).Skin });
+        // The lobby's light is cooler than the wardrobe's.
+        var lobbyTint = new Colour(0.62f, 0.73f, 0.8f);
+        return model.With(new SkinModel { charRenderer = Avatars.Mannequin(model).Skin, lobbyTint = lobbyTint });
     }
 
     private static SceneObject DesignButton()

@@ -3,9 +3,10 @@ namespace VRUtils;
 /// <summary>The pointer's own ring: it selects by gaze alone, or while select is held on a hold-to-select button.</summary>
 public sealed class SelectionRadial : DwellRing
 {
-    private static readonly Colour BackingTint = Colour.Black.WithAlpha(0.25f);
-
     public bool _isPrimary;
+
+    /// <summary>The colour of the ring's backing while it fills.</summary>
+    public Colour backingTint;
 
     private SceneObject? selectionObj;
     private VRInteractiveItem? hoveredBtn;
@@ -53,7 +54,7 @@ public sealed class SelectionRadial : DwellRing
         selectionObj = fill.Children[0];
         selectionObj.SetParent(fill.Parent);
         fill.SetParent(selectionObj);
-        selectionObj.Require<Image>().Colour = BackingTint;
+        selectionObj.Require<Image>().Colour = backingTint;
 
         m_HideOnStart = true;
         Hide();

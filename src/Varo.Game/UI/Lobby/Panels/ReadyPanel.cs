@@ -3,7 +3,8 @@ namespace Varo.UI;
 /// <summary>Shows who in a friends' room is ready, and lets a member say so.</summary>
 public sealed class ReadyPanel : UiPanel
 {
-    private const float SHORT_GROUP_ROW_WIDTH = 240f;
+    /// <summary>The width of the grid's row when a group room holds fewer than it has places for.</summary>
+    public required float _shortGroupRowWidth;
 
     /// <summary>The row for small parties, and the row for those that do not fit it.</summary>
     public required ReadyIcon[] _readyIcons;
@@ -75,7 +76,7 @@ public sealed class ReadyPanel : UiPanel
             () => LobbyEventMediator.OnPlayerReady -= UpdateReadyIcons);
         if (PartyMediator.UseGroupMode && PartyMediator.MaxPlayers < _readyIconsGroup.Length)
         {
-            _readyIconsGroupParent.GetOrAdd<LayoutItem>().PreferredWidth = SHORT_GROUP_ROW_WIDTH;
+            _readyIconsGroupParent.GetOrAdd<LayoutItem>().PreferredWidth = _shortGroupRowWidth;
         }
     }
 

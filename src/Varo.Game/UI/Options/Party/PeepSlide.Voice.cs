@@ -2,8 +2,6 @@ namespace SquadPanel;
 
 public sealed partial class PeepSlide
 {
-    private static readonly Colour _talkingColour = new(0.1f, 1f, 0.3f);
-
     /// <summary>Stands in for the button while voice chat is off.</summary>
     public required SceneObject _overrideMuteButtonObject;
 
