@@ -55,8 +55,52 @@ public abstract class MapDesign(int seed)
 
     public abstract IEnumerable<Habitat> Habitats();
 
-    /// <summary>Raises a gully's landmark.</summary>
-    public abstract void Furnish(Site site, Gully gully);
+    /// <summary>Paints the rock of arches, galleries and falls.</summary>
+    protected abstract MeshBuilder.Painter Outcrop { get; }
+
+    /// <summary>Metres across the water that pours from the arch of a fall.</summary>
+    protected abstract float FallWidth { get; }
+
+    /// <summary>Raises a gully's landmark, each kind in this map's own rock and buildings.</summary>
+    public void Furnish(Site site, Gully gully)
+    {
+        const float FALL_ARCH_THICKNESS = 20f;
+        switch (gully.Landmark)
+        {
+            case Landmark.Arch:
+                RaiseArch(site, gully);
+                break;
+            case Landmark.Gallery:
+                Crags.Gallery(site, gully, Outcrop);
+                break;
+            case Landmark.Falls:
+                Pose crown = Crags.Arch(site, gully, Outcrop, thickness: FALL_ARCH_THICKNESS);
+                Waterways.AddFall(site, crown, FALL_ARCH_THICKNESS, FallWidth);
+                break;
+            case Landmark.Bridge:
+                RaiseBridge(site, gully);
+                break;
+            case Landmark.Spires:
+                Crags.Slalom(site, gully, Spire(gully));
+                break;
+            case Landmark.Village:
+                Buildings.Village(site, gully, Centrepiece, House);
+                break;
+        }
+    }
+
+    protected virtual void RaiseArch(Site site, Gully gully) => Crags.Arch(site, gully, Outcrop);
+
+    protected abstract void RaiseBridge(Site site, Gully gully);
+
+    /// <summary>The towers of a slalom through the gully.</summary>
+    protected abstract Species Spire(Gully gully);
+
+    /// <summary>The building in the middle of a village.</summary>
+    protected abstract void Centrepiece(MeshBuilder at);
+
+    /// <param name="index">From 0, so that neighbours may differ.</param>
+    protected abstract void House(MeshBuilder at, int index);
 
     /// <summary>Raises what belongs to no gully.</summary>
     public virtual void Furnish(Site site) { }

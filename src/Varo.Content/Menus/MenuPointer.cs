@@ -61,7 +61,7 @@ public static class MenuPointer
 
         Image ring = mark.RingFill("Ring", 64f);
         ring.Owner.Shape("Backing", Shapes.Ring).Sized(64f, 64f);
-        pointer.Add(new SelectionRadial { m_Selection = ring, _isPrimary = true });
+        pointer.Add(new SelectionRadial { m_Selection = ring, _isPrimary = true, backingTint = Colour.Black.WithAlpha(0.25f) });
         return pointer.Add(new Reticle { m_Image = dot, m_ReticleTransform = mark });
     }
 }

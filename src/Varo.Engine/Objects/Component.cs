@@ -1,7 +1,7 @@
 namespace Varo.Engine;
 
 /// <summary>Behaviour attached to a scene object and driven by the frame loop.</summary>
-public abstract class Component : SceneItem
+public abstract partial class Component : SceneItem
 {
     private SceneObject? _owner;
     private bool _created;
@@ -118,6 +118,10 @@ public abstract class Component : SceneItem
             {
                 CallList.Enrol(this);
             }
+            else
+            {
+                _whileEnabled?.Clear(this);
+            }
 
             Call(IsRunning ? Callback.Enable : Callback.Disable);
         }
@@ -132,6 +136,8 @@ public abstract class Component : SceneItem
 
         _dying = true;
         Refresh();
+        _whileEnabled?.Clear(this);
+        _untilDestroyed?.Clear(this);
         if (_created)
         {
             Call(Callback.Destroy);

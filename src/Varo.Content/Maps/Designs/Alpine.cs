@@ -92,30 +92,17 @@ public sealed class Alpine() : MapDesign(seed: 23)
         },
     ];
 
-    public override void Furnish(Site site, Gully gully)
-    {
-        switch (gully.Landmark)
-        {
-            case Arch:
-                Crags.Arch(site, gully, SnowyIce);
-                break;
-            case Gallery:
-                Crags.Gallery(site, gully, SnowyIce);
-                break;
-            case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, SnowyIce, thickness: 20f), thickness: 20f, 40f);
-                break;
-            case Bridge:
-                Bridges.Cableway(site, gully, Signal);
-                break;
-            case Spires:
-                Crags.Slalom(site, gully, Serac);
-                break;
-            case Village:
-                Buildings.Village(site, gully, at => Buildings.Chapel(at, Signal), (at, _) => Buildings.Chalet(at, Snow));
-                break;
-        }
-    }
+    protected override MeshBuilder.Painter Outcrop => SnowyIce;
+
+    protected override float FallWidth => 40f;
+
+    protected override void RaiseBridge(Site site, Gully gully) => Bridges.Cableway(site, gully, Signal);
+
+    protected override Species Spire(Gully gully) => Serac;
+
+    protected override void Centrepiece(MeshBuilder at) => Buildings.Chapel(at, Signal);
+
+    protected override void House(MeshBuilder at, int index) => Buildings.Chalet(at, Snow);
 
     public override void Furnish(Site site) => Vapour.Scatter(site, 40, Colour.White.WithAlpha(0.6f), spread: 1500f);
 

@@ -89,30 +89,19 @@ public sealed class Canyon() : MapDesign(seed: 37)
         },
     ];
 
-    public override void Furnish(Site site, Gully gully)
-    {
-        switch (gully.Landmark)
-        {
-            case Arch:
-                Crags.Arch(site, gully, Sandstone, thickness: 13f);
-                break;
-            case Gallery:
-                Crags.Gallery(site, gully, Sandstone);
-                break;
-            case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Sandstone, thickness: 20f), thickness: 20f, 34f);
-                break;
-            case Bridge:
-                Bridges.Truss(site, gully, Colour.Hex(0x2E4A55), Colour.Hex(0x6B5442));
-                break;
-            case Spires:
-                Crags.Slalom(site, gully, Hoodoo);
-                break;
-            case Village:
-                Buildings.Village(site, gully, Buildings.WaterTower, (at, i) => Buildings.Adobe(at, Bands[i % 2 == 0 ? 4 : 9]));
-                break;
-        }
-    }
+    protected override MeshBuilder.Painter Outcrop => Sandstone;
+
+    protected override float FallWidth => 34f;
+
+    protected override void RaiseArch(Site site, Gully gully) => Crags.Arch(site, gully, Sandstone, thickness: 13f);
+
+    protected override void RaiseBridge(Site site, Gully gully) => Bridges.Truss(site, gully, Colour.Hex(0x2E4A55), Colour.Hex(0x6B5442));
+
+    protected override Species Spire(Gully gully) => Hoodoo;
+
+    protected override void Centrepiece(MeshBuilder at) => Buildings.WaterTower(at);
+
+    protected override void House(MeshBuilder at, int index) => Buildings.Adobe(at, Bands[index % 2 == 0 ? 4 : 9]);
 
     public override void Furnish(Site site) => Vapour.Scatter(site, 60, Sand.WithAlpha(0.4f));
 

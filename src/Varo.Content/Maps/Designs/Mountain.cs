@@ -87,33 +87,26 @@ public sealed class Mountain() : MapDesign(seed: 41)
         }),
     ];
 
-    public override void Furnish(Site site, Gully gully)
+    protected override MeshBuilder.Painter Outcrop => CappedRock;
+
+    protected override float FallWidth => 38f;
+
+    /// <summary>Crowned with a shrine.</summary>
+    protected override void RaiseArch(Site site, Gully gully)
     {
-        switch (gully.Landmark)
-        {
-            case Arch:
-                Pose crown = Crags.Arch(site, gully, CappedRock, thickness: 17f);
-                var shrine = new MeshBuilder();
-                Buildings.Pagoda(shrine.At(Vector3.Up * 10f), storeys: 3);
-                site.AddSolid("Shrine", crown, shrine);
-                break;
-            case Gallery:
-                Crags.Gallery(site, gully, CappedRock);
-                break;
-            case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, CappedRock, thickness: 20f), thickness: 20f, 38f);
-                break;
-            case Bridge:
-                Bridges.Truss(site, gully, Lacquer, Colour.Hex(0xE6D9BC));
-                break;
-            case Spires:
-                Crags.Slalom(site, gully, Pillar(gully.Station));
-                break;
-            case Village:
-                Buildings.Village(site, gully, at => Buildings.Pagoda(at, storeys: 5), (at, i) => Buildings.Pagoda(at.At(Vector3.Zero, scale: 0.8f), 1 + i % 2));
-                break;
-        }
+        Pose crown = Crags.Arch(site, gully, CappedRock, thickness: 17f);
+        var shrine = new MeshBuilder();
+        Buildings.Pagoda(shrine.At(Vector3.Up * 10f), storeys: 3);
+        site.AddSolid("Shrine", crown, shrine);
     }
+
+    protected override void RaiseBridge(Site site, Gully gully) => Bridges.Truss(site, gully, Lacquer, Colour.Hex(0xE6D9BC));
+
+    protected override Species Spire(Gully gully) => Pillar(gully.Station);
+
+    protected override void Centrepiece(MeshBuilder at) => Buildings.Pagoda(at, storeys: 5);
+
+    protected override void House(MeshBuilder at, int index) => Buildings.Pagoda(at.At(Vector3.Zero, scale: 0.8f), 1 + index % 2);
 
     public override void Furnish(Site site)
     {

@@ -96,30 +96,18 @@ public sealed class Tropics() : MapDesign(seed: 59)
         },
     ];
 
-    public override void Furnish(Site site, Gully gully)
-    {
-        switch (gully.Landmark)
-        {
-            case Arch:
-                Crags.Arch(site, gully, Overgrown);
-                break;
-            case Gallery:
-                Crags.Gallery(site, gully, Overgrown);
-                break;
-            case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, Overgrown, thickness: 20f), thickness: 20f, 50f);
-                break;
-            case Bridge:
-                Bridges.Hanging(site, gully, Colour.Hex(0x9A7045), Colour.Hex(0xFFC233), Colour.Hex(0xF0482F), Colour.Hex(0x23B5D3));
-                break;
-            case Spires:
-                Crags.Slalom(site, gully, Crags.Tower("Basalt", t => t > 0.55f ? 10f : 15f, Overgrown, 1f, 5));
-                break;
-            case Village:
-                Buildings.Village(site, gully, Buildings.SteppedTemple, (at, _) => Buildings.StiltHut(at));
-                break;
-        }
-    }
+    protected override MeshBuilder.Painter Outcrop => Overgrown;
+
+    protected override float FallWidth => 50f;
+
+    protected override void RaiseBridge(Site site, Gully gully) =>
+        Bridges.Hanging(site, gully, Colour.Hex(0x9A7045), Colour.Hex(0xFFC233), Colour.Hex(0xF0482F), Colour.Hex(0x23B5D3));
+
+    protected override Species Spire(Gully gully) => Crags.Tower("Basalt", t => t > 0.55f ? 10f : 15f, Overgrown, 1f, 5);
+
+    protected override void Centrepiece(MeshBuilder at) => Buildings.SteppedTemple(at);
+
+    protected override void House(MeshBuilder at, int index) => Buildings.StiltHut(at);
 
     public override void Furnish(Site site)
     {

@@ -83,30 +83,17 @@ public sealed class Valley() : MapDesign(seed: 11)
         },
     ];
 
-    public override void Furnish(Site site, Gully gully)
-    {
-        switch (gully.Landmark)
-        {
-            case Arch:
-                Crags.Arch(site, gully, MossyRock);
-                break;
-            case Gallery:
-                Crags.Gallery(site, gully, MossyRock);
-                break;
-            case Falls:
-                Waterways.AddFall(site, Crags.Arch(site, gully, MossyRock, thickness: 20f), thickness: 20f, 46f);
-                break;
-            case Bridge:
-                Bridges.Viaduct(site, gully, Colour.Hex(0xCDBB9E));
-                break;
-            case Spires:
-                Crags.Slalom(site, gully, Crags.Tower("Crag", t => 17f - 11f * t, MossyRock, 3.5f, 1));
-                break;
-            case Village:
-                Buildings.Village(site, gully, at => Buildings.Chapel(at, Tiles), (at, i) => Buildings.Chalet(at, Tiles.Shaded(1f - i % 3 * 0.15f)));
-                break;
-        }
-    }
+    protected override MeshBuilder.Painter Outcrop => MossyRock;
+
+    protected override float FallWidth => 46f;
+
+    protected override void RaiseBridge(Site site, Gully gully) => Bridges.Viaduct(site, gully, Colour.Hex(0xCDBB9E));
+
+    protected override Species Spire(Gully gully) => Crags.Tower("Crag", t => 17f - 11f * t, MossyRock, 3.5f, 1);
+
+    protected override void Centrepiece(MeshBuilder at) => Buildings.Chapel(at, Tiles);
+
+    protected override void House(MeshBuilder at, int index) => Buildings.Chalet(at, Tiles.Shaded(1f - index % 3 * 0.15f));
 
     public override void Furnish(Site site)
     {

@@ -21,6 +21,21 @@ public static partial class Ui
         return card.Row("Buttons");
     }
 
+    /// <summary>Writes a message into a column, its title and text to be filled in when it opens, and the button that closes it.</summary>
+    /// <param name="close">Called on the nearest <typeparamref name="T"/> above the card.</param>
+    public static (Label Title, Label Text) Message<T>(this SceneObject card, Action<T> close, Sprite? icon = null)
+        where T : Component
+    {
+        if (icon is not null)
+        {
+            card.Icon(icon, 56f).Tinted(Theme.AccentLit);
+        }
+
+        (Label title, Label text) = (card.Heading(""), card.Body(""));
+        card.Button("OK", close, emphasis: Emphasis.Primary);
+        return (title, text);
+    }
+
     /// <summary>An opaque card in the middle of a cover, whose parts form a column.</summary>
     public static SceneObject Dialogue(this SceneObject cover) =>
         cover.Shape("Dialogue", Shapes.OpaquePanel).Wide(720f).Owner

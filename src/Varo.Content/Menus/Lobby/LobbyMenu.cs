@@ -34,9 +34,7 @@ internal static class LobbyMenu
         SceneObject cover = root.Box("Cover").Sized(4000f, 3000f).InFront(5).Solid().Hidden();
         cover.Add(new Image { Colour = Theme.Ink.WithAlpha(0.55f) });
         SceneObject messageBox = root.Dialogue().Solid(depth: 0.5f).InFront(6).Hidden();
-        messageBox.Icon(Icons.Info, 56f).Tinted(Theme.AccentLit);
-        (Label messageTitle, Label message) = (messageBox.Heading(""), messageBox.Body(""));
-        messageBox.Button<LobbyPanel>("OK", lobby => lobby.CloseError(), emphasis: Emphasis.Primary);
+        (Label messageTitle, Label message) = messageBox.Message<LobbyPanel>(lobby => lobby.CloseError(), Icons.Info);
 
         return root.With(new LobbyPanel
         {
@@ -70,6 +68,8 @@ internal static class LobbyMenu
             _backButton = BarButton(menu.Button<LobbyPanel>("Back", lobby => lobby.GoBack(), Icons.Back), -1f, 250f),
             _nextButton =
                 BarButton(menu.Button<LobbyPanel>("Fly", lobby => lobby.TapNext(), Icons.Play, Emphasis.Primary), 1f, 300f),
+            _queuedPlaces = LobbyLayout.QueuedBarPlaces,
+            _usualPlaces = LobbyLayout.MobileBarPlaces,
             _pointsPane = points,
             _pointsText = pointsText,
             _proModeToggle = catchUp,

@@ -43,6 +43,7 @@ internal static class SidePanels
             _readyIcons = [.. Enumerable.Range(0, 4).Select(_ => ReadyIcons.Add(row, ICON_SIZE))],
             _readyIconsGroupParent = grid,
             _readyIconsGroup = [.. Enumerable.Range(0, 8).Select(_ => ReadyIcons.Add(grid, ICON_SIZE))],
+            _shortGroupRowWidth = 240f,
             _readyButton = panel.Button<ReadyPanel>("Ready", ready => ready.TapReady(), Icons.Tick, Emphasis.Primary),
             _countdownTexts = [panel.Text("", Theme.CAPTION_SIZE).Tinted(Theme.Muted)],
         });

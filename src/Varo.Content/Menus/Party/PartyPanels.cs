@@ -51,8 +51,7 @@ internal static class PartyPanels
 
         SceneObject cover = panel.Cover("Message", depth: 3);
         SceneObject message = cover.Dialogue();
-        (Label title, Label text) = (message.Heading(""), message.Body(""));
-        message.Button<MatchmakingPanel>("OK", menu => menu.CloseError(), emphasis: Emphasis.Primary);
+        (Label title, Label text) = message.Message<MatchmakingPanel>(menu => menu.CloseError());
         return panel.With(new MatchmakingPanel
         {
             _invitePane = friends,

@@ -70,6 +70,7 @@ internal static class PeopleList
             _userName = name,
             _activeColor = Theme.Text,
             _inactiveColor = Theme.Muted,
+            _talkingColour = new Colour(0.1f, 1f, 0.3f),
             _inviteIcon = Sign(face, Icons.Plus, Theme.Text),
             _sentIcon = Sign(face, Icons.Mail, Theme.Muted),
             _muteIcon = Sign(face, Icons.Sound, Theme.Text),

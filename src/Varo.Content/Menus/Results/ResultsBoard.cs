@@ -121,6 +121,7 @@ internal static class ResultsBoard
             _retryContainer = retry,
             _continueContainer = proceed,
             _readyIcons = [.. Enumerable.Range(0, voters).Select(_ => ReadyIcons.Add(waiting, size))],
+            _narrowWidth = 240f,
         });
     }
 

@@ -58,7 +58,9 @@ internal static class Wardrobe
     private static SceneObject Model()
     {
         var model = new SceneObject("Model");
-        return model.With(new SkinModel { charRenderer = Avatars.Mannequin(model).Skin });
+        // The lobby's light is cooler than the wardrobe's.
+        var lobbyTint = new Colour(0.62f, 0.73f, 0.8f);
+        return model.With(new SkinModel { charRenderer = Avatars.Mannequin(model).Skin, lobbyTint = lobbyTint });
     }
 
     private static SceneObject DesignButton()
@@ -132,9 +134,8 @@ internal static class Wardrobe
     /// <summary>Names the suit that the model wears.</summary>
     private sealed class SuitName : Component
     {
-        protected override void OnCreate() => CustomizationPanel.OnSkinUpdated += Show;
-
-        protected override void OnDestroy() => CustomizationPanel.OnSkinUpdated -= Show;
+        protected override void OnCreate() =>
+            Listen(() => CustomizationPanel.OnSkinUpdated += Show, () => CustomizationPanel.OnSkinUpdated -= Show);
 
         private void Show(SkinPair pair)
         {

@@ -90,9 +90,7 @@ public static class BootScenes
     private static void TitleMessage(SceneObject stack)
     {
         SceneObject box = stack.Dialogue().Solid(depth: 0.5f).Hidden();
-        box.Icon(Icons.Info, 56f).Tinted(Theme.AccentLit);
-        (Label title, Label text) = (box.Heading(""), box.Body(""));
-        box.Button<TitleMessageBox>("OK", message => message.CloseMessage(), emphasis: Emphasis.Primary);
+        (Label title, Label text) = box.Message<TitleMessageBox>(message => message.CloseMessage(), Icons.Info);
         stack.Add(new TitleMessageBox { _msgBox = box, _msgTitleText = title, _msgText = text });
     }
 }

@@ -51,6 +51,7 @@ public static class LoadingRoom
         {
             toSpawn = new Template("LoadingParty", Party),
             loadingGroup = sign.Require<UiRect>(),
+            shiftForParty = -85f,
         });
 
         SceneObject cover = Ui.Part("Cover", eye).Sized(1f, 1f).With(new Canvas { ScreenSpace = true, SortingOrder = CAMERA_ORDER });

@@ -136,14 +136,12 @@ public sealed class DataValidation : Component
 
     protected override void OnCreate()
     {
-        DataStoreManager.LoginValidation += PostLoginValidate;
-        DataStoreManager.PreLoginInitiate += PreLoginValidate;
-    }
-
-    protected override void OnDestroy()
-    {
-        DataStoreManager.LoginValidation -= PostLoginValidate;
-        DataStoreManager.PreLoginInitiate -= PreLoginValidate;
+        Listen(
+            () => DataStoreManager.LoginValidation += PostLoginValidate,
+            () => DataStoreManager.LoginValidation -= PostLoginValidate);
+        Listen(
+            () => DataStoreManager.PreLoginInitiate += PreLoginValidate,
+            () => DataStoreManager.PreLoginInitiate -= PreLoginValidate);
     }
 
     private static bool NeedsCopying(string legacy, string current) => Preferences.Has(legacy) && !Prefs.ContainsKey(current);

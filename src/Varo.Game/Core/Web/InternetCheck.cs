@@ -30,11 +30,9 @@ public sealed class InternetCheck : Component
 
     protected override void OnFirstFrame()
     {
-        Reachability.Changed += OnStatusChanged;
+        Listen(() => Reachability.Changed += OnStatusChanged, () => Reachability.Changed -= OnStatusChanged);
         Reachability.Watch();
     }
-
-    protected override void OnDestroy() => Reachability.Changed -= OnStatusChanged;
 
     private void OnStatusChanged(ReachabilityStatus status)
     {

@@ -36,7 +36,8 @@ public sealed class ProceduralWind : Component
     private readonly float[] volumes = new float[DIRECTIONS];
     private readonly float[] finalVolumes = new float[DIRECTIONS / 2];
 
-    protected override void OnFirstFrame() => GameEventMediator.OnLocalUserFinished += Silence;
+    protected override void OnFirstFrame() =>
+        Listen(() => GameEventMediator.OnLocalUserFinished += Silence, () => GameEventMediator.OnLocalUserFinished -= Silence);
 
     protected override void OnFrame()
     {
@@ -55,8 +56,6 @@ public sealed class ProceduralWind : Component
             Voice(source, Loudness(source * 2));
         }
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnLocalUserFinished -= Silence;
 
     private void MeasureApproach(int direction)
     {

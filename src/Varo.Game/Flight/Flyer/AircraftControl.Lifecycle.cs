@@ -95,8 +95,8 @@ public sealed partial class AircraftControl
         ShowStartView();
         _parts.Streaks.Still(windSeconds: 20f, boostSeconds: 10f);
 
-        SplineTestA.OnCheckpointPassed += AwardBonusBoost;
-        FocusDetector.OnInputFocusChange += FocusChanged;
+        Listen(() => SplineTestA.OnCheckpointPassed += AwardBonusBoost, () => SplineTestA.OnCheckpointPassed -= AwardBonusBoost);
+        Listen(() => FocusDetector.OnInputFocusChange += FocusChanged, () => FocusDetector.OnInputFocusChange -= FocusChanged);
 
         // One reading primes the smoothing of the steering.
         GetPlayerInput(out _, out _);
@@ -104,12 +104,6 @@ public sealed partial class AircraftControl
     }
 
     protected override void OnDisable() => normalizedTotalSpeed = 0f;
-
-    protected override void OnDestroy()
-    {
-        SplineTestA.OnCheckpointPassed -= AwardBonusBoost;
-        FocusDetector.OnInputFocusChange -= FocusChanged;
-    }
 
     private static void Say(string line) => AudioManager.Instance.Play(line, new AudioOptions { type = AudioType.VO });
 

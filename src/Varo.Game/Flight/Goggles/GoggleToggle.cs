@@ -16,11 +16,9 @@ public sealed class GoggleToggle : Component
 
     protected override void OnEnable()
     {
-        ControlScheme.OnHelmetChanged += Toggle;
+        ListenWhileEnabled(() => ControlScheme.OnHelmetChanged += Toggle, () => ControlScheme.OnHelmetChanged -= Toggle);
 
         // The option may have changed while the rig was out of play.
         Toggle(ControlScheme.Helmet);
     }
-
-    protected override void OnDisable() => ControlScheme.OnHelmetChanged -= Toggle;
 }

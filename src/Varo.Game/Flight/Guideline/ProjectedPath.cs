@@ -39,7 +39,9 @@ public sealed class ProjectedPath : Component
         path.SetVisibility(false);
         if (inGame)
         {
-            GameEventMediator.OnLocalUserStart += NoteLaunch;
+            Listen(
+                () => GameEventMediator.OnLocalUserStart += NoteLaunch,
+                () => GameEventMediator.OnLocalUserStart -= NoteLaunch);
         }
     }
 
@@ -59,8 +61,6 @@ public sealed class ProjectedPath : Component
         _pathOffset.X = (_pathOffset.X - SCROLL_PER_SECOND * Clock.Delta) % 1f;
         pathMat.TextureOffset = _pathOffset;
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnLocalUserStart -= NoteLaunch;
 
     private void NoteLaunch() => _startTime = Clock.Time;
 

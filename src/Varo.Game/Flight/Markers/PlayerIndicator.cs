@@ -54,10 +54,12 @@ public sealed class PlayerIndicator : Component
         _show = QualityManager.Settings.playerIndicators || PartyMediator.State == PartyState.Online;
         if (_show)
         {
-            GameEventMediator.OnPlayerInstantiated += Follow;
-            GameEventMediator.OnGameReset += ShowAgain;
-            GameEventMediator.OnLocalUserFinished += Hide;
-            OnTransformOverride += Retarget;
+            Listen(
+                () => GameEventMediator.OnPlayerInstantiated += Follow,
+                () => GameEventMediator.OnPlayerInstantiated -= Follow);
+            Listen(() => GameEventMediator.OnGameReset += ShowAgain, () => GameEventMediator.OnGameReset -= ShowAgain);
+            Listen(() => GameEventMediator.OnLocalUserFinished += Hide, () => GameEventMediator.OnLocalUserFinished -= Hide);
+            Listen(() => OnTransformOverride += Retarget, () => OnTransformOverride -= Retarget);
         }
 
         Owner.Active = false;
@@ -71,14 +73,6 @@ public sealed class PlayerIndicator : Component
         {
             Point();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnPlayerInstantiated -= Follow;
-        GameEventMediator.OnGameReset -= ShowAgain;
-        GameEventMediator.OnLocalUserFinished -= Hide;
-        OnTransformOverride -= Retarget;
     }
 
     private void Follow(User user, SceneObject racer)

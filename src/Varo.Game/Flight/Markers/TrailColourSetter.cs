@@ -26,8 +26,8 @@ public sealed class TrailColourSetter : Component
         else if (player?.User is { } user)
         {
             Apply(user.GetColor());
-            GameEventMediator.OnGameStart += Begin;
-            GameEventMediator.OnGameReset += Hide;
+            Listen(() => GameEventMediator.OnGameStart += Begin, () => GameEventMediator.OnGameStart -= Begin);
+            Listen(() => GameEventMediator.OnGameReset += Hide, () => GameEventMediator.OnGameReset -= Hide);
         }
     }
 
@@ -40,12 +40,6 @@ public sealed class TrailColourSetter : Component
             trail.StartColour = trail.StartColour.WithAlpha(alpha);
             trail.EndColour = trail.EndColour.WithAlpha(alpha * TAIL_ALPHA);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnGameStart -= Begin;
-        GameEventMediator.OnGameReset -= Hide;
     }
 
     private void Apply(Colour colour)

@@ -20,8 +20,8 @@ public sealed class FloatingTrail : Component
     protected override void OnFirstFrame()
     {
         _trail = Owner.Require<TrailRibbon>();
-        FloatingOrigin.OnOriginMovedDelta += MoveWithOrigin;
+        Listen(
+            () => FloatingOrigin.OnOriginMovedDelta += MoveWithOrigin,
+            () => FloatingOrigin.OnOriginMovedDelta -= MoveWithOrigin);
     }
-
-    protected override void OnDestroy() => FloatingOrigin.OnOriginMovedDelta -= MoveWithOrigin;
 }

@@ -25,8 +25,8 @@ public sealed class OriginMover : Component
 
     protected override void OnFirstFrame()
     {
-        FloatingOrigin.OnOriginMoved += OnMove;
-        GameEventMediator.OnGameReset += Reset;
+        Listen(() => FloatingOrigin.OnOriginMoved += OnMove, () => FloatingOrigin.OnOriginMoved -= OnMove);
+        Listen(() => GameEventMediator.OnGameReset += Reset, () => GameEventMediator.OnGameReset -= Reset);
         Reset();
     }
 
@@ -36,11 +36,5 @@ public sealed class OriginMover : Component
         {
             FloatingOrigin.MoveOrigin(_currentOffset - (Owner.Position - RecentrePoint));
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        FloatingOrigin.OnOriginMoved -= OnMove;
-        GameEventMediator.OnGameReset -= Reset;
     }
 }

@@ -32,7 +32,9 @@ public sealed class Rubberbanding : Component
         _amounts = [];
         if (Enabled)
         {
-            GameEventMediator.OnPlayerInstantiated += AddRacer;
+            Listen(
+                () => GameEventMediator.OnPlayerInstantiated += AddRacer,
+                () => GameEventMediator.OnPlayerInstantiated -= AddRacer);
         }
     }
 
@@ -60,8 +62,6 @@ public sealed class Rubberbanding : Component
             }
         }
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnPlayerInstantiated -= AddRacer;
 
     private static float CourseZ(SceneObject racer) => racer.Position.Z - FloatingOrigin.Offset.Z;
 

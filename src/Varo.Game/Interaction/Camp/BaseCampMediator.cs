@@ -85,10 +85,10 @@ public sealed class BaseCampMediator : Component
     {
         Instance = this;
         _playerDict = [];
-        GameEventMediator.OnBaseCampSpawn += OnBaseCampSpawn;
+        Listen(
+            () => GameEventMediator.OnBaseCampSpawn += OnBaseCampSpawn,
+            () => GameEventMediator.OnBaseCampSpawn -= OnBaseCampSpawn);
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnBaseCampSpawn -= OnBaseCampSpawn;
 
     private static bool Show(int id)
     {

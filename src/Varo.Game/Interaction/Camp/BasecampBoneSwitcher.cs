@@ -11,13 +11,7 @@ public sealed class BasecampBoneSwitcher : Component
 
     protected override void OnFirstFrame()
     {
-        GameEventMediator.OnBasecampSwitch += To4Bone;
-        GameEventMediator.OnGameReset += To2Bone;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnBasecampSwitch -= To4Bone;
-        GameEventMediator.OnGameReset -= To2Bone;
+        Listen(() => GameEventMediator.OnBasecampSwitch += To4Bone, () => GameEventMediator.OnBasecampSwitch -= To4Bone);
+        Listen(() => GameEventMediator.OnGameReset += To2Bone, () => GameEventMediator.OnGameReset -= To2Bone);
     }
 }

@@ -1,7 +1,7 @@
 namespace Varo.Interaction;
 
 /// <summary>Keeps the pointer beam out of a race except while it is paused.</summary>
-public sealed class GameHandRayOnPause : Component
+public sealed class GameHandRayOnPause : ResetSwitch
 {
     public required HandObjectTracker tracker;
 
@@ -9,19 +9,12 @@ public sealed class GameHandRayOnPause : Component
 
     protected override void OnFirstFrame()
     {
-        GameEventMediator.OnLocalUserPaused += OnPaused;
-        GameEventMediator.OnGameReset += OnReset;
         _usingBeam = tracker.UseBeam;
-        tracker.UseBeam = false;
+        base.OnFirstFrame();
     }
 
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnLocalUserPaused -= OnPaused;
-        GameEventMediator.OnGameReset -= OnReset;
-    }
+    protected override void ListenForOn() =>
+        Listen(() => GameEventMediator.OnLocalUserPaused += Switch, () => GameEventMediator.OnLocalUserPaused -= Switch);
 
-    private void OnPaused(bool paused) => tracker.UseBeam = paused && _usingBeam;
-
-    private void OnReset() => OnPaused(false);
+    protected override void Switch(bool on) => tracker.UseBeam = on && _usingBeam;
 }

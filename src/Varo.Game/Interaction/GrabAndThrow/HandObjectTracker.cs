@@ -38,7 +38,7 @@ public sealed partial class HandObjectTracker : Component
     protected override void OnFirstFrame()
     {
         eyeCaster.OnRaycasthit += OnRaycastHit;
-        ControlScheme.OnHandChanged += OnHandChanged;
+        Listen(() => ControlScheme.OnHandChanged += OnHandChanged, () => ControlScheme.OnHandChanged -= OnHandChanged);
         _beamHandWasLeft = ControlScheme.UseLeftHand;
         PlaceBeam(null);
         if (correctLaserDir && PlatformManager.instance.activePlatform.target == PlatformTarget.PS4)
@@ -76,7 +76,6 @@ public sealed partial class HandObjectTracker : Component
     protected override void OnDestroy()
     {
         eyeCaster.OnRaycasthit -= OnRaycastHit;
-        ControlScheme.OnHandChanged -= OnHandChanged;
     }
 
     private static HandPose PoseOf(VRGrabber grabber, bool tracked) =>

@@ -10,8 +10,8 @@ public sealed class FloatingNetworkPlayer : Component
     protected override void OnCreate()
     {
         netPlayer.OriginOffset = FloatingOrigin.Offset;
-        FloatingOrigin.OnOriginMoved += UpdatePlayerOffset;
+        Listen(
+            () => FloatingOrigin.OnOriginMoved += UpdatePlayerOffset,
+            () => FloatingOrigin.OnOriginMoved -= UpdatePlayerOffset);
     }
-
-    protected override void OnDestroy() => FloatingOrigin.OnOriginMoved -= UpdatePlayerOffset;
 }

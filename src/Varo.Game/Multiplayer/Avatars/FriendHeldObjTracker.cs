@@ -53,7 +53,7 @@ public sealed class FriendHeldObjTracker : Component
     {
         _heldObj = controllerTemplate.Spawn().Require<RayGrabbable>();
         SetHeldObject(_isLeft);
-        NetworkGun.OnGunGrabbed += OnGunGrabbed;
+        Listen(() => NetworkGun.OnGunGrabbed += OnGunGrabbed, () => NetworkGun.OnGunGrabbed -= OnGunGrabbed);
     }
 
     protected override void OnFrame()
@@ -63,8 +63,6 @@ public sealed class FriendHeldObjTracker : Component
             SetHeldObject(!_isLeft);
         }
     }
-
-    protected override void OnDestroy() => NetworkGun.OnGunGrabbed -= OnGunGrabbed;
 
     private SceneObject Anchor(bool isLeft) => isLeft ? anim.leftObjectParent : anim.rightObjectParent;
 

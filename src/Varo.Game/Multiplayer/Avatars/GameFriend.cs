@@ -88,7 +88,7 @@ public sealed class GameFriend : Component
 
     protected override void OnFirstFrame()
     {
-        GameEventMediator.OnGameReset += ResetCharacter;
+        Listen(() => GameEventMediator.OnGameReset += ResetCharacter, () => GameEventMediator.OnGameReset -= ResetCharacter);
         _startPose = Owner.Pose;
         netPlayer?.trackBody = false;
     }
@@ -100,8 +100,6 @@ public sealed class GameFriend : Component
         _movementDir = position - _lastPos;
         _lastPos = position;
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnGameReset -= ResetCharacter;
 
     private void SetFlying(bool flying)
     {

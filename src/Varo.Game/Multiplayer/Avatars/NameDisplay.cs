@@ -31,11 +31,13 @@ public sealed class NameDisplay : Component
         _panel.Require<NamePanel>().Init(user);
         if (user.isBot)
         {
-            PartyMediator.OnPartyChanged += RefreshNameColor;
+            Listen(
+                () => PartyMediator.OnPartyChanged += RefreshNameColor,
+                () => PartyMediator.OnPartyChanged -= RefreshNameColor);
         }
 
         _camTf = CameraManager.currentGameCamera;
-        CameraManager.OnGameCameraEnable += UpdateCamera;
+        Listen(() => CameraManager.OnGameCameraEnable += UpdateCamera, () => CameraManager.OnGameCameraEnable -= UpdateCamera);
     }
 
     protected override void OnLateFrame()
@@ -46,11 +48,5 @@ public sealed class NameDisplay : Component
         {
             _panel?.LookAt(_camTf.Position);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        PartyMediator.OnPartyChanged -= RefreshNameColor;
-        CameraManager.OnGameCameraEnable -= UpdateCamera;
     }
 }

@@ -29,11 +29,13 @@ public sealed class PartyLogger : Component
     protected override void OnFirstFrame()
     {
         Owner.KeepAcrossScenes();
-        PartyMediator.OnMessageReceived += (name, sender) => Record(name, sender, "");
-        PartyMediator.OnIntMessageReceived += Record;
-        PartyMediator.OnFloatMessageReceived += Record;
-        PartyMediator.OnStringMessageReceived += Record;
-        PartyMediator.OnByteMessageReceived += (name, sender, payload) => Record(name, sender, $"{payload?.Length ?? 0} bytes");
+        Listen(() => PartyMediator.OnMessageReceived += Record, () => PartyMediator.OnMessageReceived -= Record);
+        Listen(() => PartyMediator.OnIntMessageReceived += Record, () => PartyMediator.OnIntMessageReceived -= Record);
+        Listen(() => PartyMediator.OnFloatMessageReceived += Record, () => PartyMediator.OnFloatMessageReceived -= Record);
+        Listen(() => PartyMediator.OnStringMessageReceived += Record, () => PartyMediator.OnStringMessageReceived -= Record);
+        Listen(
+            () => PartyMediator.OnByteMessageReceived += RecordBytes,
+            () => PartyMediator.OnByteMessageReceived -= RecordBytes);
     }
 
     protected override void OnFrame()
@@ -43,4 +45,8 @@ public sealed class PartyLogger : Component
     }
 
     private void Record<T>(string name, int sender, T payload) => _eventLog.Add($"{name}-({sender}): {payload}");
+
+    private void Record(string name, int sender) => Record(name, sender, "");
+
+    private void RecordBytes(string name, int sender, byte[]? payload) => Record(name, sender, $"{payload?.Length ?? 0} bytes");
 }

@@ -77,13 +77,25 @@ public sealed partial class LobbyEventMediator : Component
         }
 
         Status = LobbyStatus.Initialising;
-        PartyMediator.OnPartyChanged += SyncParty;
-        PartyMediator.OnPlayerInstantiated += PlayerInstantiated;
-        PartyMediator.OnHostSwitchToMe += _OnHostSwitchToMe;
-        PartyMediator.OnPlayerDisconnect += OnPlayerDisconnect;
-        PartyMediator.OnMessageReceived += MessageReceived;
-        PartyMediator.OnIntMessageReceived += IntMessageReceived;
-        PartyMediator.OnByteMessageReceived += ByteMessageRecieved;
+        Listen(() => PartyMediator.OnPartyChanged += SyncParty, () => PartyMediator.OnPartyChanged -= SyncParty);
+        Listen(
+            () => PartyMediator.OnPlayerInstantiated += PlayerInstantiated,
+            () => PartyMediator.OnPlayerInstantiated -= PlayerInstantiated);
+        Listen(
+            () => PartyMediator.OnHostSwitchToMe += _OnHostSwitchToMe,
+            () => PartyMediator.OnHostSwitchToMe -= _OnHostSwitchToMe);
+        Listen(
+            () => PartyMediator.OnPlayerDisconnect += OnPlayerDisconnect,
+            () => PartyMediator.OnPlayerDisconnect -= OnPlayerDisconnect);
+        Listen(
+            () => PartyMediator.OnMessageReceived += MessageReceived,
+            () => PartyMediator.OnMessageReceived -= MessageReceived);
+        Listen(
+            () => PartyMediator.OnIntMessageReceived += IntMessageReceived,
+            () => PartyMediator.OnIntMessageReceived -= IntMessageReceived);
+        Listen(
+            () => PartyMediator.OnByteMessageReceived += ByteMessageRecieved,
+            () => PartyMediator.OnByteMessageReceived -= ByteMessageRecieved);
         ResetSelections();
         PreparePlaces();
     }
@@ -108,17 +120,6 @@ public sealed partial class LobbyEventMediator : Component
         {
             PartyMediator.SetupOffline(OnSetupOffline);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        PartyMediator.OnPartyChanged -= SyncParty;
-        PartyMediator.OnPlayerInstantiated -= PlayerInstantiated;
-        PartyMediator.OnHostSwitchToMe -= _OnHostSwitchToMe;
-        PartyMediator.OnPlayerDisconnect -= OnPlayerDisconnect;
-        PartyMediator.OnMessageReceived -= MessageReceived;
-        PartyMediator.OnIntMessageReceived -= IntMessageReceived;
-        PartyMediator.OnByteMessageReceived -= ByteMessageRecieved;
     }
 
     private static string? VoiceLineFor(LobbyStatus status) => status switch

@@ -67,26 +67,24 @@ public static partial class PartyMediator
 
     private static void ListenTo(IGroupCommunicate coms)
     {
-        coms.OnPlayerDisconnect += _OnPlayerDisconnect;
-        coms.OnPlayerJoined += _OnPlayerJoined;
-        coms.OnPlayerInstantiated += _OnPlayerInstantiated;
-        coms.OnMessageReceived += _OnMessageReceived;
-        coms.OnByteMessageReceived += _OnByteMessageReceived;
-        coms.OnIntMessageReceived += _OnIntMessageReceived;
-        coms.OnFloatMessageReceived += _OnFloatMessageReceived;
-        coms.OnStringMessageReceived += _OnStringMessagedReceived;
-    }
-
-    private static void StopListeningTo(IGroupCommunicate coms)
-    {
-        coms.OnPlayerDisconnect -= _OnPlayerDisconnect;
-        coms.OnPlayerJoined -= _OnPlayerJoined;
-        coms.OnPlayerInstantiated -= _OnPlayerInstantiated;
-        coms.OnMessageReceived -= _OnMessageReceived;
-        coms.OnByteMessageReceived -= _OnByteMessageReceived;
-        coms.OnIntMessageReceived -= _OnIntMessageReceived;
-        coms.OnFloatMessageReceived -= _OnFloatMessageReceived;
-        coms.OnStringMessageReceived -= _OnStringMessagedReceived;
+        _fromComs.Add(() => coms.OnPlayerDisconnect += _OnPlayerDisconnect, () => coms.OnPlayerDisconnect -= _OnPlayerDisconnect);
+        _fromComs.Add(() => coms.OnPlayerJoined += _OnPlayerJoined, () => coms.OnPlayerJoined -= _OnPlayerJoined);
+        _fromComs.Add(
+            () => coms.OnPlayerInstantiated += _OnPlayerInstantiated,
+            () => coms.OnPlayerInstantiated -= _OnPlayerInstantiated);
+        _fromComs.Add(() => coms.OnMessageReceived += _OnMessageReceived, () => coms.OnMessageReceived -= _OnMessageReceived);
+        _fromComs.Add(
+            () => coms.OnByteMessageReceived += _OnByteMessageReceived,
+            () => coms.OnByteMessageReceived -= _OnByteMessageReceived);
+        _fromComs.Add(
+            () => coms.OnIntMessageReceived += _OnIntMessageReceived,
+            () => coms.OnIntMessageReceived -= _OnIntMessageReceived);
+        _fromComs.Add(
+            () => coms.OnFloatMessageReceived += _OnFloatMessageReceived,
+            () => coms.OnFloatMessageReceived -= _OnFloatMessageReceived);
+        _fromComs.Add(
+            () => coms.OnStringMessageReceived += _OnStringMessagedReceived,
+            () => coms.OnStringMessageReceived -= _OnStringMessagedReceived);
     }
 
     private static void _OnMessageReceived(string eventName, int sender)

@@ -18,6 +18,9 @@ public static partial class PartyMediator
 
     private static IGroupCommunicate? _coms;
 
+    /// <summary>Its handlers on the present transport, taken off when another takes its place.</summary>
+    private static readonly Subscriptions _fromComs = new();
+
     public static event Action? OnInitialised;
 
     public static event Action? OnSetup;
@@ -159,11 +162,7 @@ public static partial class PartyMediator
             return;
         }
 
-        if (_coms is not null)
-        {
-            StopListeningTo(_coms);
-        }
-
+        _fromComs.Clear(nameof(PartyMediator));
         _coms = coms;
         ListenTo(coms);
     }

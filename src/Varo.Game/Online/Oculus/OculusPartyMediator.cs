@@ -66,7 +66,7 @@ public sealed class OculusPartyMediator : Component
     protected override void OnCreate()
     {
         Owner.KeepAcrossScenes();
-        PartyMediator.OnInitialised += OnUserInitialised;
+        Listen(() => PartyMediator.OnInitialised += OnUserInitialised, () => PartyMediator.OnInitialised -= OnUserInitialised);
         RoomMediator.Init(editorMode: true);
         if (editorOnlineMode)
         {
@@ -77,8 +77,6 @@ public sealed class OculusPartyMediator : Component
     }
 
     protected override void OnAppQuit() => RoomMatchmaker.OnQuit();
-
-    protected override void OnDestroy() => PartyMediator.OnInitialised -= OnUserInitialised;
 
     private static void OnInvitedRoomJoined(Result<RoomData> result)
     {

@@ -70,7 +70,7 @@ public sealed class VoipSource : Component
         Owner.KeepAcrossScenes();
         _source.Filler = Owner.Add(new FilterReadDel { parent = this });
         Owner.Add(_source);
-        StateMachine.OnStateChange += SetSourceTo2D;
+        Listen(() => StateMachine.OnStateChange += SetSourceTo2D, () => StateMachine.OnStateChange -= SetSourceTo2D);
     }
 
     protected override void OnFrame()
@@ -92,8 +92,6 @@ public sealed class VoipSource : Component
             SetSourceTo2D();
         }
     }
-
-    protected override void OnDestroy() => StateMachine.OnStateChange -= SetSourceTo2D;
 
     private static float EarVolume(float nearness) => PAN_GAIN * Maths.Lerp(FAR_EAR_SHARE, 1f, Ease.SineInOut.At(nearness));
 

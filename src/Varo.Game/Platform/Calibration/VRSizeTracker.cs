@@ -24,7 +24,9 @@ public sealed class VRSizeTracker : Component
         _initialised = true;
         _userId = user.id;
         OnHeightRecalibrated(user.id, user.playerHeight, user.armSpan);
-        PartyMediator.OnPlayerHeightRecalibrated += OnHeightRecalibrated;
+        Listen(
+            () => PartyMediator.OnPlayerHeightRecalibrated += OnHeightRecalibrated,
+            () => PartyMediator.OnPlayerHeightRecalibrated -= OnHeightRecalibrated);
     }
 
     public void OnArmsUpdated(float span, float height)
@@ -46,6 +48,4 @@ public sealed class VRSizeTracker : Component
     }
 
     protected override void OnFirstFrame() => Setup();
-
-    protected override void OnDestroy() => PartyMediator.OnPlayerHeightRecalibrated -= OnHeightRecalibrated;
 }

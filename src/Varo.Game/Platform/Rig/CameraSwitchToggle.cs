@@ -17,20 +17,14 @@ public sealed class CameraSwitchToggle : Component
 
     protected override void OnCreate()
     {
-        CameraManager.OnGameCameraEnable += Enable;
-        CameraManager.OnGameCameraDisable += Disable;
+        Listen(() => CameraManager.OnGameCameraEnable += Enable, () => CameraManager.OnGameCameraEnable -= Enable);
+        Listen(() => CameraManager.OnGameCameraDisable += Disable, () => CameraManager.OnGameCameraDisable -= Disable);
     }
 
     protected override void OnFirstFrame()
     {
         _child = Owner.Branch().Last(candidate => candidate.IsActive);
         _child.Active = !disableOnStart;
-    }
-
-    protected override void OnDestroy()
-    {
-        CameraManager.OnGameCameraEnable -= Enable;
-        CameraManager.OnGameCameraDisable -= Disable;
     }
 
     private void FlipOnMatch(string fragment, SceneObject camera, SceneObject? parent)

@@ -92,9 +92,11 @@ public sealed class RoomScaleFixer : Component
     protected override void OnFirstFrame()
     {
         DetachCamera();
-        GameEventMediator.OnLocalUserStart += OnGameStart;
-        GameEventMediator.OnLocalUserFinished += OnGameFinished;
-        GameEventMediator.OnGameReset += OnGameReset;
+        Listen(() => GameEventMediator.OnLocalUserStart += OnGameStart, () => GameEventMediator.OnLocalUserStart -= OnGameStart);
+        Listen(
+            () => GameEventMediator.OnLocalUserFinished += OnGameFinished,
+            () => GameEventMediator.OnLocalUserFinished -= OnGameFinished);
+        Listen(() => GameEventMediator.OnGameReset += OnGameReset, () => GameEventMediator.OnGameReset -= OnGameReset);
     }
 
     protected override void OnFrame()
@@ -105,13 +107,6 @@ public sealed class RoomScaleFixer : Component
         {
             gamePlayer.Position = eyes with { Z = gamePlayer.Position.Z };
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnLocalUserStart -= OnGameStart;
-        GameEventMediator.OnLocalUserFinished -= OnGameFinished;
-        GameEventMediator.OnGameReset -= OnGameReset;
     }
 
     private static IEnumerator<Wait> Slide(SceneObject part, Vector3 from, Vector3 towards, Vector3 end)

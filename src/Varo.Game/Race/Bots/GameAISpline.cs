@@ -99,12 +99,10 @@ public sealed partial class GameAISpline : Component, IGameAI
             launchSpline.Owner.Position -= Vector3.Up * GameEventMediator.LaunchOffset;
         }
 
-        FloatingOrigin.OnOriginMovedDelta += MoveWreck;
+        Listen(() => FloatingOrigin.OnOriginMovedDelta += MoveWreck, () => FloatingOrigin.OnOriginMovedDelta -= MoveWreck);
     }
 
     protected override void OnFirstFrame() => Owner.SetParent(null);
-
-    protected override void OnDestroy() => FloatingOrigin.OnOriginMovedDelta -= MoveWreck;
 
     private void AimLaunchAt(BotLine line)
     {

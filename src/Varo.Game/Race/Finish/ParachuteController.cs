@@ -29,8 +29,12 @@ public sealed class ParachuteController : Component
     protected override void OnFirstFrame()
     {
         _instance = this;
-        FloatingOrigin.OnOriginMovedDelta += MoveWithOrigin;
-        GameEventMediator.OnGameReset += _parachuters.Clear;
+        Listen(
+            () => FloatingOrigin.OnOriginMovedDelta += MoveWithOrigin,
+            () => FloatingOrigin.OnOriginMovedDelta -= MoveWithOrigin);
+        Listen(
+            () => GameEventMediator.OnGameReset += _parachuters.Clear,
+            () => GameEventMediator.OnGameReset -= _parachuters.Clear);
     }
 
     protected override void OnFrame()
@@ -39,12 +43,6 @@ public sealed class ParachuteController : Component
         {
             parachuter.Fly();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        FloatingOrigin.OnOriginMovedDelta -= MoveWithOrigin;
-        GameEventMediator.OnGameReset -= _parachuters.Clear;
     }
 
     private void Add(SceneObject flyer, float speed)

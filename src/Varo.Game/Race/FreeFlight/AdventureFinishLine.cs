@@ -16,9 +16,8 @@ public sealed class AdventureFinishLine : Component, ITriggerListener
         }
     }
 
-    protected override void OnFirstFrame() => GameEventMediator.OnGameReset += Rearm;
-
-    protected override void OnDestroy() => GameEventMediator.OnGameReset -= Rearm;
+    protected override void OnFirstFrame() =>
+        Listen(() => GameEventMediator.OnGameReset += Rearm, () => GameEventMediator.OnGameReset -= Rearm);
 
     private void Rearm() => _finished = false;
 }

@@ -24,7 +24,7 @@ public sealed class AdventureMapContainer : Component
     {
         Instance.IfAlive()?.Destroy();
         Instance = this;
-        GameEventMediator.OnGameReset += ResetItems;
+        Listen(() => GameEventMediator.OnGameReset += ResetItems, () => GameEventMediator.OnGameReset -= ResetItems);
 
         string prefix = PlatformManager.instance.activePlatform.ResourcesPrefix;
         if (Library.Load<AdventureItemCollection>($"{prefix}/{_RESOURCE}") is { } collection)
@@ -36,8 +36,6 @@ public sealed class AdventureMapContainer : Component
             Log.Error("ERROR: No adventure item collection found!");
         }
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnGameReset -= ResetItems;
 
     private void SpawnItems(AdventureItemCollection collection)
     {

@@ -44,11 +44,13 @@ public sealed class GhostRecorder : Component
         }
 
         _boostShockwave = Owner.FindDeep("SonicBoomEffect");
-        GameEventMediator.OnLocalUserPaused += Pause;
-        GameEventMediator.OnLocalUserStart += StartRecording;
-        GameEventMediator.OnLocalUserFinished += Finish;
-        GameEventMediator.OnGameReset += Reset;
-        SplineTestA.OnCheckpointPassed += CheckpointPast;
+        Listen(() => GameEventMediator.OnLocalUserPaused += Pause, () => GameEventMediator.OnLocalUserPaused -= Pause);
+        Listen(
+            () => GameEventMediator.OnLocalUserStart += StartRecording,
+            () => GameEventMediator.OnLocalUserStart -= StartRecording);
+        Listen(() => GameEventMediator.OnLocalUserFinished += Finish, () => GameEventMediator.OnLocalUserFinished -= Finish);
+        Listen(() => GameEventMediator.OnGameReset += Reset, () => GameEventMediator.OnGameReset -= Reset);
+        Listen(() => SplineTestA.OnCheckpointPassed += CheckpointPast, () => SplineTestA.OnCheckpointPassed -= CheckpointPast);
     }
 
     protected override void OnFrame()
@@ -72,15 +74,6 @@ public sealed class GhostRecorder : Component
         }
 
         _boostActive = boosting;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnLocalUserPaused -= Pause;
-        GameEventMediator.OnLocalUserStart -= StartRecording;
-        GameEventMediator.OnLocalUserFinished -= Finish;
-        GameEventMediator.OnGameReset -= Reset;
-        SplineTestA.OnCheckpointPassed -= CheckpointPast;
     }
 
     private void Pause(bool paused) => _paused = paused;

@@ -30,20 +30,22 @@ public sealed class CheckpointTimepass : Component
 
     protected override void OnEnable()
     {
-        GameEventMediator.OnPlayerPastCheckpoint += PastCheckpoint;
-        GameEventMediator.OnCheckpointTimesUpdated += TimesUpdated;
+        ListenWhileEnabled(
+            () => GameEventMediator.OnPlayerPastCheckpoint += PastCheckpoint,
+            () => GameEventMediator.OnPlayerPastCheckpoint -= PastCheckpoint);
+        ListenWhileEnabled(
+            () => GameEventMediator.OnCheckpointTimesUpdated += TimesUpdated,
+            () => GameEventMediator.OnCheckpointTimesUpdated -= TimesUpdated);
         if (StateMachine.CurrentState is GameState { IsScoreMode: false })
         {
-            SplineTestA.OnCheckpointPassed += CheckpointMissCheck;
+            ListenWhileEnabled(
+                () => SplineTestA.OnCheckpointPassed += CheckpointMissCheck,
+                () => SplineTestA.OnCheckpointPassed -= CheckpointMissCheck);
         }
     }
 
     protected override void OnDisable()
     {
-        GameEventMediator.OnPlayerPastCheckpoint -= PastCheckpoint;
-        GameEventMediator.OnCheckpointTimesUpdated -= TimesUpdated;
-        SplineTestA.OnCheckpointPassed -= CheckpointMissCheck;
-
         // The routines that would have closed these end with the object.
         _missObject.Active = false;
         _timeSplat.Owner.Active = false;

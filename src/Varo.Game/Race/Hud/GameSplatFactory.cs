@@ -43,7 +43,7 @@ public sealed class GameSplatFactory : Component
     protected override void OnFirstFrame()
     {
         _scoreMode = StateMachine.CurrentState is GameState { IsScoreMode: true };
-        GameEventMediator.OnGameReset += GameReset;
+        Listen(() => GameEventMediator.OnGameReset += GameReset, () => GameEventMediator.OnGameReset -= GameReset);
     }
 
     protected override void OnFrame()
@@ -66,8 +66,6 @@ public sealed class GameSplatFactory : Component
             _tickStartScore = Score;
         }
     }
-
-    protected override void OnDestroy() => GameEventMediator.OnGameReset -= GameReset;
 
     private IEnumerator<Wait> Tick()
     {

@@ -53,14 +53,8 @@ public sealed class IslandFlight : Component
         }
 
         StateMachine.CurrentState?.IsPlayerLoaded = true;
-        GameEventMediator.OnBasecampSwitch += StopFlying;
-        GameEventMediator.OnGameReset += FlyAgain;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnBasecampSwitch -= StopFlying;
-        GameEventMediator.OnGameReset -= FlyAgain;
+        Listen(() => GameEventMediator.OnBasecampSwitch += StopFlying, () => GameEventMediator.OnBasecampSwitch -= StopFlying);
+        Listen(() => GameEventMediator.OnGameReset += FlyAgain, () => GameEventMediator.OnGameReset -= FlyAgain);
     }
 
     protected override void OnFrame()

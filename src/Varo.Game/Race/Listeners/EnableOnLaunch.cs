@@ -1,22 +1,12 @@
 namespace Varo.Race;
 
 /// <summary>Shows its object from the launch until the race is reset.</summary>
-public sealed class EnableOnLaunch : Component
+public sealed class EnableOnLaunch : ResetSwitch
 {
-    protected override void OnFirstFrame()
-    {
-        GameEventMediator.OnGameStart += Show;
-        GameEventMediator.OnGameReset += Hide;
-        Hide();
-    }
+    protected override void ListenForOn() =>
+        Listen(() => GameEventMediator.OnGameStart += Show, () => GameEventMediator.OnGameStart -= Show);
 
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnGameStart -= Show;
-        GameEventMediator.OnGameReset -= Hide;
-    }
+    protected override void Switch(bool on) => Owner.Active = on;
 
-    private void Show() => Owner.Active = true;
-
-    private void Hide() => Owner.Active = false;
+    private void Show() => Switch(true);
 }

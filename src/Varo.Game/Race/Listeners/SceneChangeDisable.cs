@@ -3,9 +3,8 @@ namespace Varo.Race;
 /// <summary>Removes its object as soon as the racers leave the results.</summary>
 public sealed class SceneChangeDisable : Component
 {
-    protected override void OnCreate() => GameEventMediator.OnResultsEnding += Remove;
-
-    protected override void OnDestroy() => GameEventMediator.OnResultsEnding -= Remove;
+    protected override void OnCreate() =>
+        Listen(() => GameEventMediator.OnResultsEnding += Remove, () => GameEventMediator.OnResultsEnding -= Remove);
 
     private void Remove() => Owner.Destroy();
 }

@@ -38,22 +38,20 @@ public sealed partial class GameEventMediator
 
     private void SubscribeToParty()
     {
-        PartyMediator.OnMessageReceived += ReceiveMessage;
-        PartyMediator.OnIntMessageReceived += ReceiveInt;
-        PartyMediator.OnFloatMessageReceived += ReceiveFloat;
-        PartyMediator.OnByteMessageReceived += ReceiveBytes;
-        PartyMediator.OnPlayerInstantiated += PlayerInstantiated;
-        PartyMediator.OnPlayerDisconnect += OnPlayerDisconnect;
-    }
-
-    private void UnsubscribeFromParty()
-    {
-        PartyMediator.OnMessageReceived -= ReceiveMessage;
-        PartyMediator.OnIntMessageReceived -= ReceiveInt;
-        PartyMediator.OnFloatMessageReceived -= ReceiveFloat;
-        PartyMediator.OnByteMessageReceived -= ReceiveBytes;
-        PartyMediator.OnPlayerInstantiated -= PlayerInstantiated;
-        PartyMediator.OnPlayerDisconnect -= OnPlayerDisconnect;
+        Listen(() => PartyMediator.OnMessageReceived += ReceiveMessage, () => PartyMediator.OnMessageReceived -= ReceiveMessage);
+        Listen(() => PartyMediator.OnIntMessageReceived += ReceiveInt, () => PartyMediator.OnIntMessageReceived -= ReceiveInt);
+        Listen(
+            () => PartyMediator.OnFloatMessageReceived += ReceiveFloat,
+            () => PartyMediator.OnFloatMessageReceived -= ReceiveFloat);
+        Listen(
+            () => PartyMediator.OnByteMessageReceived += ReceiveBytes,
+            () => PartyMediator.OnByteMessageReceived -= ReceiveBytes);
+        Listen(
+            () => PartyMediator.OnPlayerInstantiated += PlayerInstantiated,
+            () => PartyMediator.OnPlayerInstantiated -= PlayerInstantiated);
+        Listen(
+            () => PartyMediator.OnPlayerDisconnect += OnPlayerDisconnect,
+            () => PartyMediator.OnPlayerDisconnect -= OnPlayerDisconnect);
     }
 
     private void ReceiveMessage(string message, int sender)

@@ -111,7 +111,6 @@ public sealed partial class GameEventMediator : Component
 
     protected override void OnDestroy()
     {
-        UnsubscribeFromParty();
         FloatingOrigin.MoveToPlatform();
         PlayersInRace = 0;
         ForgetRacers();

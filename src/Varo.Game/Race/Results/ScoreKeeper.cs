@@ -54,15 +54,21 @@ public sealed class ScoreKeeper : Component
 
     protected override void OnFirstFrame()
     {
-        SplineTestA.OnCheckpointPassed += PassCheckpoint;
-        GameAISpline.OnCheckpointPassed += PassCheckpoint;
-        GameEventMediator.OnGameReset += Reset;
+        Listen(() => SplineTestA.OnCheckpointPassed += PassCheckpoint, () => SplineTestA.OnCheckpointPassed -= PassCheckpoint);
+        Listen(() => GameAISpline.OnCheckpointPassed += PassCheckpoint, () => GameAISpline.OnCheckpointPassed -= PassCheckpoint);
+        Listen(() => GameEventMediator.OnGameReset += Reset, () => GameEventMediator.OnGameReset -= Reset);
         _timed = StateMachine.CurrentState is GameState { IsScoreMode: false, IsAdventureMode: false };
         if (StateMachine.CurrentState is GameState { IsAdventureMode: true })
         {
-            AdventureMapContainer.OnItemCollected += Collect;
-            AdventureFinishLine.OnAdventureFinished += GameEventMediator.FinishedRace;
-            GameEventMediator.OnPlayerFinished += ReportFinds;
+            Listen(
+                () => AdventureMapContainer.OnItemCollected += Collect,
+                () => AdventureMapContainer.OnItemCollected -= Collect);
+            Listen(
+                () => AdventureFinishLine.OnAdventureFinished += GameEventMediator.FinishedRace,
+                () => AdventureFinishLine.OnAdventureFinished -= GameEventMediator.FinishedRace);
+            Listen(
+                () => GameEventMediator.OnPlayerFinished += ReportFinds,
+                () => GameEventMediator.OnPlayerFinished -= ReportFinds);
         }
     }
 
@@ -72,16 +78,6 @@ public sealed class ScoreKeeper : Component
         {
             _score += Clock.Delta;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        SplineTestA.OnCheckpointPassed -= PassCheckpoint;
-        GameAISpline.OnCheckpointPassed -= PassCheckpoint;
-        GameEventMediator.OnGameReset -= Reset;
-        AdventureMapContainer.OnItemCollected -= Collect;
-        AdventureFinishLine.OnAdventureFinished -= GameEventMediator.FinishedRace;
-        GameEventMediator.OnPlayerFinished -= ReportFinds;
     }
 
     private static VOClip? PraiseFor(ScoreBonus points, RingType ring) => points switch

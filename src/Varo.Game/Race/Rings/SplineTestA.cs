@@ -50,20 +50,19 @@ public sealed partial class SplineTestA : Component
     protected override void OnCreate()
     {
         LoadRingResources();
-        GameEventMediator.OnPlayerInstantiated += CachePlayer;
-        GameEventMediator.OnGameReset += Reset;
-        GameEventMediator.OnCheckpointTimesUpdated += CheckpointHit;
-        GameEventMediator.OnBasecampSwitch += OnBasecampSwitch;
-        FloatingOrigin.OnOriginMovedDelta += Markers.Shift;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnPlayerInstantiated -= CachePlayer;
-        GameEventMediator.OnGameReset -= Reset;
-        GameEventMediator.OnCheckpointTimesUpdated -= CheckpointHit;
-        GameEventMediator.OnBasecampSwitch -= OnBasecampSwitch;
-        FloatingOrigin.OnOriginMovedDelta -= Markers.Shift;
+        Listen(
+            () => GameEventMediator.OnPlayerInstantiated += CachePlayer,
+            () => GameEventMediator.OnPlayerInstantiated -= CachePlayer);
+        Listen(() => GameEventMediator.OnGameReset += Reset, () => GameEventMediator.OnGameReset -= Reset);
+        Listen(
+            () => GameEventMediator.OnCheckpointTimesUpdated += CheckpointHit,
+            () => GameEventMediator.OnCheckpointTimesUpdated -= CheckpointHit);
+        Listen(
+            () => GameEventMediator.OnBasecampSwitch += OnBasecampSwitch,
+            () => GameEventMediator.OnBasecampSwitch -= OnBasecampSwitch);
+        Listen(
+            () => FloatingOrigin.OnOriginMovedDelta += Markers.Shift,
+            () => FloatingOrigin.OnOriginMovedDelta -= Markers.Shift);
     }
 
     private void CachePlayer(User user, SceneObject playerTransform)

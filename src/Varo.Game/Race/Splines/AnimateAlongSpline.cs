@@ -47,7 +47,8 @@ public sealed class AnimateAlongSpline : Component
 
     public Vector3 GetPosAtTime(float time) => path.GetPoint(time);
 
-    protected override void OnCreate() => CameraManager.OnGameCameraEnable += UpdateCamera;
+    protected override void OnCreate() =>
+        Listen(() => CameraManager.OnGameCameraEnable += UpdateCamera, () => CameraManager.OnGameCameraEnable -= UpdateCamera);
 
     protected override void OnFirstFrame()
     {
@@ -80,8 +81,6 @@ public sealed class AnimateAlongSpline : Component
         mover.Position = path.GetPoint(variableTime) + Vector3.Up * bob;
         TurnAlongMotion();
     }
-
-    protected override void OnDestroy() => CameraManager.OnGameCameraEnable -= UpdateCamera;
 
     private void UpdateCamera(SceneObject cameraTransform, SceneObject? parentTransform) => SetCamera(cameraTransform);
 

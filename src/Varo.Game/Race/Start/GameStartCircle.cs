@@ -47,26 +47,28 @@ public sealed partial class GameStartCircle : UiPanel
 
     protected override void OnEnable()
     {
-        GameEventMediator.OnStartCountdown += StartCoundown;
-        GameEventMediator.OnStopCountdown += StopCountdown;
-        GameEventMediator.OnPlayerReadyChanged += ReadyStatusUpdate;
-        GameEventMediator.OnLateLaunch += HandleLateLaunch;
-        AircraftControl.OnStartCountdown += PauseStartCountdown;
-        AircraftControl.OnStopCountdown += PauseStopCountdown;
+        ListenWhileEnabled(
+            () => GameEventMediator.OnStartCountdown += StartCoundown,
+            () => GameEventMediator.OnStartCountdown -= StartCoundown);
+        ListenWhileEnabled(
+            () => GameEventMediator.OnStopCountdown += StopCountdown,
+            () => GameEventMediator.OnStopCountdown -= StopCountdown);
+        ListenWhileEnabled(
+            () => GameEventMediator.OnPlayerReadyChanged += ReadyStatusUpdate,
+            () => GameEventMediator.OnPlayerReadyChanged -= ReadyStatusUpdate);
+        ListenWhileEnabled(
+            () => GameEventMediator.OnLateLaunch += HandleLateLaunch,
+            () => GameEventMediator.OnLateLaunch -= HandleLateLaunch);
+        ListenWhileEnabled(
+            () => AircraftControl.OnStartCountdown += PauseStartCountdown,
+            () => AircraftControl.OnStartCountdown -= PauseStartCountdown);
+        ListenWhileEnabled(
+            () => AircraftControl.OnStopCountdown += PauseStopCountdown,
+            () => AircraftControl.OnStopCountdown -= PauseStopCountdown);
         ReadyStatusUpdate(GameEventMediator.PlayersReady);
     }
 
     protected override void OnFirstFrame() => CheckPlayerCount();
-
-    protected override void OnDisable()
-    {
-        GameEventMediator.OnStartCountdown -= StartCoundown;
-        GameEventMediator.OnStopCountdown -= StopCountdown;
-        GameEventMediator.OnPlayerReadyChanged -= ReadyStatusUpdate;
-        GameEventMediator.OnLateLaunch -= HandleLateLaunch;
-        AircraftControl.OnStartCountdown -= PauseStartCountdown;
-        AircraftControl.OnStopCountdown -= PauseStopCountdown;
-    }
 
     /// <summary>Spreads the arrows of a smaller party evenly round the circle.</summary>
     private void CheckPlayerCount()

@@ -42,7 +42,6 @@ public sealed class SpawnGameStartCircle : Component
         }
     }
 
-    protected override void OnCreate() => GameEventMediator.OnGameReset += Remove;
-
-    protected override void OnDestroy() => GameEventMediator.OnGameReset -= Remove;
+    protected override void OnCreate() =>
+        Listen(() => GameEventMediator.OnGameReset += Remove, () => GameEventMediator.OnGameReset -= Remove);
 }

@@ -51,10 +51,12 @@ public sealed class LobbyClientPanel : Component
     protected override void OnFirstFrame()
     {
         Array.ForEach(_selections, row => row.ShowWait(defaultText: true));
-        LobbyEventMediator.OnModeChanged += ModeSelected;
-        LobbyEventMediator.OnMapChanged += MapSelected;
-        LobbyEventMediator.OnCourseChanged += CourseSelected;
-        LobbyEventMediator.OnMatchSelected += StartMatch;
+        Listen(() => LobbyEventMediator.OnModeChanged += ModeSelected, () => LobbyEventMediator.OnModeChanged -= ModeSelected);
+        Listen(() => LobbyEventMediator.OnMapChanged += MapSelected, () => LobbyEventMediator.OnMapChanged -= MapSelected);
+        Listen(
+            () => LobbyEventMediator.OnCourseChanged += CourseSelected,
+            () => LobbyEventMediator.OnCourseChanged -= CourseSelected);
+        Listen(() => LobbyEventMediator.OnMatchSelected += StartMatch, () => LobbyEventMediator.OnMatchSelected -= StartMatch);
 
         // A late joiner's buffered messages arrived before this panel existed.
         ModeSelected(LobbyEventMediator.Mode);
@@ -79,14 +81,6 @@ public sealed class LobbyClientPanel : Component
             _multiCheck = true;
             Array.ForEach(_selections, row => row.ShowWait(defaultText: false, "Waiting for\nPlayers"));
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        LobbyEventMediator.OnModeChanged -= ModeSelected;
-        LobbyEventMediator.OnMapChanged -= MapSelected;
-        LobbyEventMediator.OnCourseChanged -= CourseSelected;
-        LobbyEventMediator.OnMatchSelected -= StartMatch;
     }
 
     private IEnumerator<Wait> StartAfterFade()

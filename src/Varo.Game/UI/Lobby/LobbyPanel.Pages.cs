@@ -2,10 +2,6 @@ namespace Varo.UI;
 
 public sealed partial class LobbyPanel
 {
-    // Where the two buttons stand on the mobile headset, with and without the matchmaking queue's note between them.
-    private static readonly (Vector3 Back, Vector3 Next) QueuedPlaces = (new(-353f, -384f, -50f), new(405f, -370f, -70f));
-    private static readonly (Vector3 Back, Vector3 Next) UsualPlaces = (new(-226f, -407f, -15f), new(171f, -407f, -15f));
-
     public required SceneObject _mainPane;
     public required SceneObject _leaderboardPane;
     public required SceneObject _leaderboardNoConnection;
@@ -13,6 +9,12 @@ public sealed partial class LobbyPanel
     public required LeaderboardContainer _leaderboardContainer;
     public required SceneObject _backButton;
     public required SceneObject _nextButton;
+
+    /// <summary>Where the back and next buttons stand on the mobile headset around the matchmaking queue's note.</summary>
+    public required (Vector3 Back, Vector3 Next) _queuedPlaces;
+
+    /// <summary>Where the back and next buttons stand on the mobile headset otherwise.</summary>
+    public required (Vector3 Back, Vector3 Next) _usualPlaces;
 
     public required Template _courseImageTemplate;
     public required Template _coursePaneTemplate;
@@ -233,7 +235,7 @@ public sealed partial class LobbyPanel
         _backButton.Active = show;
         if (Target == PlatformTarget.Oculus_Mobile)
         {
-            (Vector3 back, Vector3 next) = RoomMatchmaker.MatchMaking ? QueuedPlaces : UsualPlaces;
+            (Vector3 back, Vector3 next) = RoomMatchmaker.MatchMaking ? _queuedPlaces : _usualPlaces;
             Place(_backButton, back);
             Place(_nextButton, next);
         }

@@ -85,10 +85,18 @@ public sealed partial class LobbyPanel : Component, IShowMessage
 
     protected override void OnEnable()
     {
-        LobbyEventMediator.OnMatchSelected += StartMatch;
-        LobbyEventMediator.OnCountdownReached += HandleCountdownReached;
-        LobbyEventMediator.OnErrorOccured += ShowMessage;
-        LobbyEventMediator.OnProModeChanged += ShowProMode;
+        ListenWhileEnabled(
+            () => LobbyEventMediator.OnMatchSelected += StartMatch,
+            () => LobbyEventMediator.OnMatchSelected -= StartMatch);
+        ListenWhileEnabled(
+            () => LobbyEventMediator.OnCountdownReached += HandleCountdownReached,
+            () => LobbyEventMediator.OnCountdownReached -= HandleCountdownReached);
+        ListenWhileEnabled(
+            () => LobbyEventMediator.OnErrorOccured += ShowMessage,
+            () => LobbyEventMediator.OnErrorOccured -= ShowMessage);
+        ListenWhileEnabled(
+            () => LobbyEventMediator.OnProModeChanged += ShowProMode,
+            () => LobbyEventMediator.OnProModeChanged -= ShowProMode);
         ErrorReporter.Link(this);
         UpdatePoints();
     }
@@ -115,10 +123,6 @@ public sealed partial class LobbyPanel : Component, IShowMessage
 
     protected override void OnDisable()
     {
-        LobbyEventMediator.OnMatchSelected -= StartMatch;
-        LobbyEventMediator.OnCountdownReached -= HandleCountdownReached;
-        LobbyEventMediator.OnErrorOccured -= ShowMessage;
-        LobbyEventMediator.OnProModeChanged -= ShowProMode;
         ErrorReporter.Delink(this);
     }
 

@@ -3,9 +3,10 @@ namespace VRUtils;
 /// <summary>The pointer's own ring: it selects by gaze alone, or while select is held on a hold-to-select button.</summary>
 public sealed class SelectionRadial : DwellRing
 {
-    private static readonly Colour BackingTint = Colour.Black.WithAlpha(0.25f);
-
     public bool _isPrimary;
+
+    /// <summary>The colour of the ring's backing while it fills.</summary>
+    public Colour backingTint;
 
     private SceneObject? selectionObj;
     private VRInteractiveItem? hoveredBtn;
@@ -42,8 +43,8 @@ public sealed class SelectionRadial : DwellRing
     {
         // The pause menu's ring comes back into use after the base camp's has gone.
         ClaimPrimary();
-        VRInput.OnDown += StartFill;
-        VRInput.OnUp += StopFill;
+        ListenWhileEnabled(() => VRInput.OnDown += StartFill, () => VRInput.OnDown -= StartFill);
+        ListenWhileEnabled(() => VRInput.OnUp += StopFill, () => VRInput.OnUp -= StopFill);
     }
 
     protected override void OnFirstFrame()
@@ -53,16 +54,10 @@ public sealed class SelectionRadial : DwellRing
         selectionObj = fill.Children[0];
         selectionObj.SetParent(fill.Parent);
         fill.SetParent(selectionObj);
-        selectionObj.Require<Image>().Colour = BackingTint;
+        selectionObj.Require<Image>().Colour = backingTint;
 
         m_HideOnStart = true;
         Hide();
-    }
-
-    protected override void OnDisable()
-    {
-        VRInput.OnDown -= StartFill;
-        VRInput.OnUp -= StopFill;
     }
 
     protected override void HandleFilled()

@@ -79,7 +79,7 @@ public sealed class VRCameraFade : Component
     protected override void OnCreate()
     {
         m_FadeImage.Enabled = true;
-        Scenes.Loaded += HandleSceneLoaded;
+        Listen(() => Scenes.Loaded += HandleSceneLoaded, () => Scenes.Loaded -= HandleSceneLoaded);
     }
 
     // A retry brings the race's rig back after the base camp's, so the one shown last is the one to fade.
@@ -95,8 +95,6 @@ public sealed class VRCameraFade : Component
 
     // A fade dies with its object's activity, and those who wait for it must not wait for ever.
     protected override void OnDisable() => IsFading &= Owner.IsActive;
-
-    protected override void OnDestroy() => Scenes.Loaded -= HandleSceneLoaded;
 
     private void HandleSceneLoaded(Scene scene) => Open(m_FadeInOnSceneLoad && Owner.IsActive);
 

@@ -28,21 +28,16 @@ public sealed partial class VREyeRaycaster : Component
 
     protected override void OnEnable()
     {
-        VRInput.OnClick += HandleClick;
-        VRInput.OnDoubleClick += HandleDoubleClick;
-        VRInput.OnUp += HandleUp;
-        VRInput.OnDown += HandleDown;
+        ListenWhileEnabled(() => VRInput.OnClick += HandleClick, () => VRInput.OnClick -= HandleClick);
+        ListenWhileEnabled(() => VRInput.OnDoubleClick += HandleDoubleClick, () => VRInput.OnDoubleClick -= HandleDoubleClick);
+        ListenWhileEnabled(() => VRInput.OnUp += HandleUp, () => VRInput.OnUp -= HandleUp);
+        ListenWhileEnabled(() => VRInput.OnDown += HandleDown, () => VRInput.OnDown -= HandleDown);
     }
 
     protected override void OnFrame() => EyeRaycast();
 
     protected override void OnDisable()
     {
-        VRInput.OnClick -= HandleClick;
-        VRInput.OnDoubleClick -= HandleDoubleClick;
-        VRInput.OnUp -= HandleUp;
-        VRInput.OnDown -= HandleDown;
-
         // A ray that is switched off rests on nothing.
         LeaveLast();
         CurrentInteractible = null;

@@ -75,7 +75,9 @@ public sealed class DistanceLod : Component
 
         _initialised = true;
         _cam = CameraManager.currentGameCamera ?? _cam;
-        CameraManager.OnGameCameraEnable += CameraSwitched;
+        Listen(
+            () => CameraManager.OnGameCameraEnable += CameraSwitched,
+            () => CameraManager.OnGameCameraEnable -= CameraSwitched);
         if (StateMachine.CurrentState is GameState game)
         {
             (_isRaining, _mapIndex) = (game.IsRaining(), game.MapIndex);
@@ -84,7 +86,7 @@ public sealed class DistanceLod : Component
 
     protected override void OnFirstFrame()
     {
-        OnReset += EnableCollider;
+        Listen(() => OnReset += EnableCollider, () => OnReset -= EnableCollider);
         _collider = lod0.Owner.Get<MeshCollider>();
         _extendShadows = !VRMapping.IsMobile();
 
@@ -101,12 +103,10 @@ public sealed class DistanceLod : Component
         if (_started)
         {
             TimeManager.RemoveUpdate(UpdateLod);
-            OnReset -= EnableCollider;
         }
 
         // The first switcher of the next scene sets the shared state up again.
         _initialised = false;
-        CameraManager.OnGameCameraEnable -= CameraSwitched;
     }
 
     private static void CameraSwitched(SceneObject cameraTransform, SceneObject? parentTransform) => _cam = cameraTransform;

@@ -70,14 +70,18 @@ public sealed partial class SkyManager : Component
     protected override void OnCreate()
     {
         _instance = this;
-        GameEventMediator.OnPlayerSpawned += PlayerSpawned;
+        Listen(
+            () => GameEventMediator.OnPlayerSpawned += PlayerSpawned,
+            () => GameEventMediator.OnPlayerSpawned -= PlayerSpawned);
     }
 
     protected override void OnFirstFrame()
     {
         ResetCourseTime(frozen: true);
-        GameEventMediator.OnLocalUserStart += HandleLocalUserStart;
-        GameEventMediator.OnGameReset += HandleGameReset;
+        Listen(
+            () => GameEventMediator.OnLocalUserStart += HandleLocalUserStart,
+            () => GameEventMediator.OnLocalUserStart -= HandleLocalUserStart);
+        Listen(() => GameEventMediator.OnGameReset += HandleGameReset, () => GameEventMediator.OnGameReset -= HandleGameReset);
         skyboxMat.Set(LIGHTNING_INTENSITY, 0f);
     }
 
@@ -91,13 +95,6 @@ public sealed partial class SkyManager : Component
         PlaceSun(blend);
         UpdateLightning();
         ColourFogAndSkybox(blend);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnPlayerSpawned -= PlayerSpawned;
-        GameEventMediator.OnLocalUserStart -= HandleLocalUserStart;
-        GameEventMediator.OnGameReset -= HandleGameReset;
     }
 
     private static float WithinOneDay(float hours) => hours is >= 0f and < HOURS_PER_DAY ? hours : Maths.Repeat(hours, HOURS_PER_DAY);

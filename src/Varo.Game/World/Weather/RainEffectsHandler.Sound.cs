@@ -55,14 +55,12 @@ public sealed partial class RainEffectsHandler
 
     protected override void OnFirstFrame()
     {
-        WeatherManager.EnableBasecampAudio += EnableBasecampAudio;
-        WeatherManager.DisableBasecampAudio += DisableBasecampAudio;
-    }
-
-    protected override void OnDestroy()
-    {
-        WeatherManager.EnableBasecampAudio -= EnableBasecampAudio;
-        WeatherManager.DisableBasecampAudio -= DisableBasecampAudio;
+        Listen(
+            () => WeatherManager.EnableBasecampAudio += EnableBasecampAudio,
+            () => WeatherManager.EnableBasecampAudio -= EnableBasecampAudio);
+        Listen(
+            () => WeatherManager.DisableBasecampAudio += DisableBasecampAudio,
+            () => WeatherManager.DisableBasecampAudio -= DisableBasecampAudio);
     }
 
     private static void Loop(SoundSource source, string clipName)

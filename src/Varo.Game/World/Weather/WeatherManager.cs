@@ -147,9 +147,8 @@ public sealed class WeatherManager : Component
         }
     }
 
-    protected override void OnCreate() => CameraManager.OnGameCameraEnable += AttachEffects;
-
-    protected override void OnDestroy() => CameraManager.OnGameCameraEnable -= AttachEffects;
+    protected override void OnCreate() =>
+        Listen(() => CameraManager.OnGameCameraEnable += AttachEffects, () => CameraManager.OnGameCameraEnable -= AttachEffects);
 
     private static T Spawn<T>(string template) where T : Component =>
         Library.Load<Template>(template)?.Spawn().Require<T>() ?? throw new InvalidOperationException($"The template \"{template}\" is missing");

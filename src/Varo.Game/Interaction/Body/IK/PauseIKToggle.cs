@@ -13,20 +13,17 @@ public sealed class PauseIKToggle : Component
             return;
         }
 
-        GameEventMediator.OnLocalUserStart += OnStart;
-        GameEventMediator.OnLocalUserPaused += OnPaused;
-        GameEventMediator.OnGameReset += OnReset;
-        GameEventMediator.OnLocalUserFinished += OnFinished;
-        GameEventMediator.OnBasecampSwitch += OnBasecamp;
+        Listen(() => GameEventMediator.OnLocalUserStart += OnStart, () => GameEventMediator.OnLocalUserStart -= OnStart);
+        Listen(() => GameEventMediator.OnLocalUserPaused += OnPaused, () => GameEventMediator.OnLocalUserPaused -= OnPaused);
+        Listen(() => GameEventMediator.OnGameReset += OnReset, () => GameEventMediator.OnGameReset -= OnReset);
+        Listen(
+            () => GameEventMediator.OnLocalUserFinished += OnFinished,
+            () => GameEventMediator.OnLocalUserFinished -= OnFinished);
+        Listen(() => GameEventMediator.OnBasecampSwitch += OnBasecamp, () => GameEventMediator.OnBasecampSwitch -= OnBasecamp);
     }
 
     protected override void OnDestroy()
     {
-        GameEventMediator.OnLocalUserStart -= OnStart;
-        GameEventMediator.OnLocalUserPaused -= OnPaused;
-        GameEventMediator.OnGameReset -= OnReset;
-        GameEventMediator.OnLocalUserFinished -= OnFinished;
-        GameEventMediator.OnBasecampSwitch -= OnBasecamp;
         HandInputAnimMapper.ByPass = false;
     }
 

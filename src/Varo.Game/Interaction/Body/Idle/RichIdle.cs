@@ -61,12 +61,6 @@ public sealed class RichIdle : Component
         animMixer.Initialise(first, _idleSelector.SelectAnim);
     }
 
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnBotsStart -= FadeOut;
-        GameEventMediator.OnGameReset -= Reset;
-    }
-
     private static bool IsCold() =>
         StateMachine.CurrentState is GameState game
         && (game.MapIndex == SNOWY_MAP || SkyManager.Instance.IfAlive()?.timeOfDay is > DUSK_HOUR or < DAWN_HOUR);
@@ -95,8 +89,8 @@ public sealed class RichIdle : Component
         _chickenCountdown = After(
             Rng.Shared.Range(MIN_CHICKEN_SECONDS, MAX_CHICKEN_SECONDS + 1),
             () => _idleSelector.AddAnimations(chicken.animations, CHICKEN_WEIGHT));
-        GameEventMediator.OnBotsStart += FadeOut;
-        GameEventMediator.OnGameReset += Reset;
+        Listen(() => GameEventMediator.OnBotsStart += FadeOut, () => GameEventMediator.OnBotsStart -= FadeOut);
+        Listen(() => GameEventMediator.OnGameReset += Reset, () => GameEventMediator.OnGameReset -= Reset);
         return _reactionSelector.SelectAnim();
     }
 }

@@ -54,11 +54,11 @@ public sealed class RandomPanel : UiPanel
 
     protected override void OnEnable()
     {
-        LobbyEventMediator.OnLobbyStatusChanged += ShowStatus;
+        ListenWhileEnabled(
+            () => LobbyEventMediator.OnLobbyStatusChanged += ShowStatus,
+            () => LobbyEventMediator.OnLobbyStatusChanged -= ShowStatus);
         ShowStatus(LobbyEventMediator.Status);
     }
-
-    protected override void OnDisable() => LobbyEventMediator.OnLobbyStatusChanged -= ShowStatus;
 
     private void HandleRoomCreated(Result<RoomData> result)
     {

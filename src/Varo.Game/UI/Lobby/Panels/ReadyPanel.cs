@@ -3,7 +3,8 @@ namespace Varo.UI;
 /// <summary>Shows who in a friends' room is ready, and lets a member say so.</summary>
 public sealed class ReadyPanel : UiPanel
 {
-    private const float SHORT_GROUP_ROW_WIDTH = 240f;
+    /// <summary>The width of the grid's row when a group room holds fewer than it has places for.</summary>
+    public required float _shortGroupRowWidth;
 
     /// <summary>The row for small parties, and the row for those that do not fit it.</summary>
     public required ReadyIcon[] _readyIcons;
@@ -70,10 +71,12 @@ public sealed class ReadyPanel : UiPanel
         bool isHost = PartyMediator.IsHost();
         ShowPrompt(asking: !isHost, waiting: isHost);
         UpdateReadyIcons(LobbyEventMediator.PlayersReady);
-        LobbyEventMediator.OnPlayerReady += UpdateReadyIcons;
+        Listen(
+            () => LobbyEventMediator.OnPlayerReady += UpdateReadyIcons,
+            () => LobbyEventMediator.OnPlayerReady -= UpdateReadyIcons);
         if (PartyMediator.UseGroupMode && PartyMediator.MaxPlayers < _readyIconsGroup.Length)
         {
-            _readyIconsGroupParent.GetOrAdd<LayoutItem>().PreferredWidth = SHORT_GROUP_ROW_WIDTH;
+            _readyIconsGroupParent.GetOrAdd<LayoutItem>().PreferredWidth = _shortGroupRowWidth;
         }
     }
 
@@ -89,8 +92,6 @@ public sealed class ReadyPanel : UiPanel
             Owner.Destroy();
         }
     }
-
-    protected override void OnDestroy() => LobbyEventMediator.OnPlayerReady -= UpdateReadyIcons;
 
     private void ShowPrompt(bool asking, bool waiting)
     {

@@ -50,13 +50,12 @@ public sealed class MatchmakingPanel : Component, IShowMessage
     {
         RefreshInvitable();
         ShowParty(RoomInviter.GetParty());
-        RoomInviter.OnPartyUpdated += ShowParty;
+        Listen(() => RoomInviter.OnPartyUpdated += ShowParty, () => RoomInviter.OnPartyUpdated -= ShowParty);
         ReadyPanel.Instance?.Hide();
     }
 
     protected override void OnDestroy()
     {
-        RoomInviter.OnPartyUpdated -= ShowParty;
         ReadyPanel.Instance?.Show();
         ErrorReporter.Delink(this);
 

@@ -64,12 +64,10 @@ public sealed class OnlineInvitePanel : Component
     {
         if (!RoomInviter.PrepareForInviting && LobbyEventMediator.Status != LobbyStatus.InvitingPlayers)
         {
-            RoomInviter.OnInviteRecieved += ShowInvite;
+            Listen(() => RoomInviter.OnInviteRecieved += ShowInvite, () => RoomInviter.OnInviteRecieved -= ShowInvite);
             CheckForInvites();
         }
     }
-
-    protected override void OnDestroy() => RoomInviter.OnInviteRecieved -= ShowInvite;
 
     private void ShowAvatar(Sprite? picture)
     {

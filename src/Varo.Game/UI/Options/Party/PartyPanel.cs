@@ -21,13 +21,12 @@ public sealed class PartyPanel : Component
     protected override void OnFirstFrame()
     {
         ShowParty(RoomInviter.GetParty());
-        RoomInviter.OnPartyUpdated += ShowParty;
+        Listen(() => RoomInviter.OnPartyUpdated += ShowParty, () => RoomInviter.OnPartyUpdated -= ShowParty);
         ShowVoiceSwitch();
     }
 
     protected override void OnDestroy()
     {
-        RoomInviter.OnPartyUpdated -= ShowParty;
         ReadyPanel.Instance?.Show();
     }
 

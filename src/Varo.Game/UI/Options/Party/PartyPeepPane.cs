@@ -12,10 +12,8 @@ public sealed class PartyPeepPane : PeepPane
     protected override void OnFirstFrame()
     {
         ShowSizeNote(PartyMediator.Users);
-        PartyMediator.OnPartyChanged += ShowSizeNote;
+        Listen(() => PartyMediator.OnPartyChanged += ShowSizeNote, () => PartyMediator.OnPartyChanged -= ShowSizeNote);
     }
-
-    protected override void OnDestroy() => PartyMediator.OnPartyChanged -= ShowSizeNote;
 
     private void ShowSizeNote(List<User> party) => _crossplayPartyMaxMsg?.Active = PartyMediator.IsPartySizeReduced();
 }

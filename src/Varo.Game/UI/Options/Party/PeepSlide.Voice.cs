@@ -2,8 +2,6 @@ namespace SquadPanel;
 
 public sealed partial class PeepSlide
 {
-    private static readonly Colour _talkingColour = new(0.1f, 1f, 0.3f);
-
     /// <summary>Stands in for the button while voice chat is off.</summary>
     public required SceneObject _overrideMuteButtonObject;
 
@@ -44,15 +42,8 @@ public sealed partial class PeepSlide
 
     protected override void OnCreate()
     {
-        VOIP.OnUserTalking += SetIsTalking;
-        VOIP.OnUserMuted += OnUserMuted;
-        VOIP.OnUseVoiceChanged += SetVoiceOverride;
-    }
-
-    protected override void OnDestroy()
-    {
-        VOIP.OnUserTalking -= SetIsTalking;
-        VOIP.OnUserMuted -= OnUserMuted;
-        VOIP.OnUseVoiceChanged -= SetVoiceOverride;
+        Listen(() => VOIP.OnUserTalking += SetIsTalking, () => VOIP.OnUserTalking -= SetIsTalking);
+        Listen(() => VOIP.OnUserMuted += OnUserMuted, () => VOIP.OnUserMuted -= OnUserMuted);
+        Listen(() => VOIP.OnUseVoiceChanged += SetVoiceOverride, () => VOIP.OnUseVoiceChanged -= SetVoiceOverride);
     }
 }

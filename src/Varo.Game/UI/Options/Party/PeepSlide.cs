@@ -15,6 +15,9 @@ public sealed partial class PeepSlide : Component
     public Colour _activeColor = Colour.White;
     public Colour _inactiveColor = Colour.Grey;
 
+    /// <summary>The voice icon's colour while the member talks.</summary>
+    public Colour _talkingColour;
+
     public required SceneObject _inviteIcon;
     public required SceneObject _sentIcon;
     public SceneObject? _kickIcon;

@@ -3,9 +3,10 @@ namespace Varo.UI;
 /// <summary>The model that previews a suit.</summary>
 public sealed class SkinModel : Component
 {
-    private static readonly Colour _lobbyTint = new(0.62f, 0.73f, 0.8f);
-
     public CharAnimLobby? charAnim;
+
+    /// <summary>The suit's tint in the lobby, whose light is cooler than the wardrobe's.</summary>
+    public Colour lobbyTint = Colour.White;
     public Renderer? charRenderer;
 
     public void SetSkinSelection(SkinPair setting, bool animate)
@@ -23,7 +24,7 @@ public sealed class SkinModel : Component
             return;
         }
 
-        mat.Colour = StateMachine.CurrentState is LobbyState ? _lobbyTint : Colour.White;
+        mat.Colour = StateMachine.CurrentState is LobbyState ? lobbyTint : Colour.White;
         charRenderer.Material = mat;
         if (animate)
         {

@@ -76,17 +76,15 @@ public sealed partial class ResultsPanel : UiPanel
         ClearSlides();
         UpdateSlides();
         UpdateHeader();
-        GameEventMediator.OnPlayerFinished += OnFinished;
+        ListenWhileEnabled(
+            () => GameEventMediator.OnPlayerFinished += OnFinished,
+            () => GameEventMediator.OnPlayerFinished -= OnFinished);
         UpdateReady(GameEventMediator.PostGameSelections);
-        GameEventMediator.OnPostGameSelectionsChanged += UpdateReady;
+        ListenWhileEnabled(
+            () => GameEventMediator.OnPostGameSelectionsChanged += UpdateReady,
+            () => GameEventMediator.OnPostGameSelectionsChanged -= UpdateReady);
         _leaveButton.Active = PartyMediator.State == PartyState.Online;
         _findingGame.Active = MatchFinder.Searching;
-    }
-
-    protected override void OnDisable()
-    {
-        GameEventMediator.OnPlayerFinished -= OnFinished;
-        GameEventMediator.OnPostGameSelectionsChanged -= UpdateReady;
     }
 
     protected override void OnFirstFrame() => After(VOICE_LINE_DELAY, AnnounceResult);

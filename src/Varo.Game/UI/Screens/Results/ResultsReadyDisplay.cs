@@ -3,7 +3,8 @@ namespace Varo.UI;
 /// <summary>Shows how the party votes after a race: one icon for each member, under the choice made.</summary>
 public sealed class ResultsReadyDisplay : Component
 {
-    private const float NARROW_WIDTH = 240f;
+    /// <summary>The width of the voters' row when a group room holds fewer than it has icons for.</summary>
+    public required float _narrowWidth;
 
     public required SceneObject _undecidedConatiner;
     public required SceneObject _retryContainer;
@@ -38,7 +39,7 @@ public sealed class ResultsReadyDisplay : Component
     {
         if (PartyMediator.UseGroupMode && PartyMediator.MaxPlayers < _readyIcons.Length)
         {
-            Owner.Get<LayoutItem>()?.PreferredWidth = NARROW_WIDTH;
+            Owner.Get<LayoutItem>()?.PreferredWidth = _narrowWidth;
         }
     }
 

@@ -124,7 +124,6 @@ public sealed partial class FlightTutorial : Component
     {
         TutorialMediator.TutorialInProgress = false;
         startedFlying = false;
-        RemovePause();
     }
 
     private IEnumerator<Wait> Begin()
@@ -246,7 +245,10 @@ public sealed partial class FlightTutorial : Component
         }
     }
 
-    private void SubscribePause() => GameEventMediator.OnLocalUserPaused += HandlePause;
+    private void SubscribePause() =>
+        Listen(
+            () => GameEventMediator.OnLocalUserPaused += HandlePause,
+            () => GameEventMediator.OnLocalUserPaused -= HandlePause);
 
     private void RemovePause() => GameEventMediator.OnLocalUserPaused -= HandlePause;
 

@@ -5,9 +5,8 @@ public sealed class TutorialHandFocus : Component
 {
     public SceneObject[] _hands = [];
 
-    protected override void OnFirstFrame() => FocusDetector.OnInputFocusChange += ShowHands;
-
-    protected override void OnDestroy() => FocusDetector.OnInputFocusChange -= ShowHands;
+    protected override void OnFirstFrame() =>
+        Listen(() => FocusDetector.OnInputFocusChange += ShowHands, () => FocusDetector.OnInputFocusChange -= ShowHands);
 
     private void ShowHands(bool focused)
     {

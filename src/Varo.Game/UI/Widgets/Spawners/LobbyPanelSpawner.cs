@@ -24,23 +24,17 @@ public abstract class LobbyPanelSpawner : PanelSpawner
     {
         if (FollowsHostSwitch)
         {
-            LobbyEventMediator.OnHostSwitchToMe += Respawn;
+            Listen(() => LobbyEventMediator.OnHostSwitchToMe += Respawn, () => LobbyEventMediator.OnHostSwitchToMe -= Respawn);
         }
 
         if (_waitForLobby)
         {
-            LobbyEventMediator.OnInterfaceUsable += Respawn;
+            Listen(() => LobbyEventMediator.OnInterfaceUsable += Respawn, () => LobbyEventMediator.OnInterfaceUsable -= Respawn);
         }
         else
         {
             Respawn();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        LobbyEventMediator.OnHostSwitchToMe -= Respawn;
-        LobbyEventMediator.OnInterfaceUsable -= Respawn;
     }
 
     private void Respawn()

@@ -8,11 +8,9 @@ public sealed class SpawnPanelInGameOnline : PanelSpawner
 
     protected override void OnFirstFrame()
     {
-        LobbyEventMediator.OnHostSwitchToMe += Respawn;
+        Listen(() => LobbyEventMediator.OnHostSwitchToMe += Respawn, () => LobbyEventMediator.OnHostSwitchToMe -= Respawn);
         Respawn();
     }
-
-    protected override void OnDestroy() => LobbyEventMediator.OnHostSwitchToMe -= Respawn;
 
     private void Respawn()
     {

@@ -3,10 +3,11 @@ namespace Varo.UI;
 /// <summary>Shows the party beside the loading display while the player is online.</summary>
 public sealed class SpawnPartyPanelLoading : Component
 {
-    private const float SHIFT_FOR_PARTY = -85f;
-
     public required Template toSpawn;
     public required UiRect loadingGroup;
+
+    /// <summary>How far the loading display moves sideways to make room for the party.</summary>
+    public required float shiftForParty;
     public SceneObject? tips;
     public bool modifyTips;
 
@@ -22,7 +23,7 @@ public sealed class SpawnPartyPanelLoading : Component
 
         _panel.IfAlive()?.Destroy();
         _panel = online ? toSpawn.Spawn(Owner) : null;
-        loadingGroup.AnchoredPosition = loadingGroup.AnchoredPosition with { X = online ? SHIFT_FOR_PARTY : 0f };
+        loadingGroup.AnchoredPosition = loadingGroup.AnchoredPosition with { X = online ? shiftForParty : 0f };
         if (modifyTips)
         {
             tips?.Active = !online;

@@ -12,9 +12,8 @@ public sealed class CameraPlaneChanger : Component
 
     protected override void OnCreate() => _cam = Scenes.Find("Main Camera")?.Get<Camera>();
 
-    protected override void OnEnable() => Drawing.AfterAnyCamera += Change;
-
-    protected override void OnDisable() => Drawing.AfterAnyCamera -= Change;
+    protected override void OnEnable() =>
+        ListenWhileEnabled(() => Drawing.AfterAnyCamera += Change, () => Drawing.AfterAnyCamera -= Change);
 
     private void Change(Camera drawn)
     {

@@ -16,7 +16,7 @@ public sealed class CollisionTest : Component, ITriggerListener
     {
         _aircraftControl = Owner.GetInParents<AircraftControl>() ?? Scenes.Find<AircraftControl>();
         _lastPos = Owner.Position;
-        FloatingOrigin.OnOriginMovedDelta += FollowOrigin;
+        Listen(() => FloatingOrigin.OnOriginMovedDelta += FollowOrigin, () => FloatingOrigin.OnOriginMovedDelta -= FollowOrigin);
     }
 
     protected override void OnLateFrame()
@@ -30,8 +30,6 @@ public sealed class CollisionTest : Component, ITriggerListener
         // Also before a launch: after a retry the line from the last crash to the platform runs through the mountain.
         _lastPos = Owner.Position;
     }
-
-    protected override void OnDestroy() => FloatingOrigin.OnOriginMovedDelta -= FollowOrigin;
 
     private void FollowOrigin(Vector3 delta) => _lastPos += delta;
 }

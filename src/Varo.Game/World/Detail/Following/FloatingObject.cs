@@ -27,8 +27,6 @@ public sealed class FloatingObject : Component
     protected override void OnFirstFrame()
     {
         _initPos = Owner.Position;
-        FloatingOrigin.OnOriginMoved += MoveWithOrigin;
+        Listen(() => FloatingOrigin.OnOriginMoved += MoveWithOrigin, () => FloatingOrigin.OnOriginMoved -= MoveWithOrigin);
     }
-
-    protected override void OnDestroy() => FloatingOrigin.OnOriginMoved -= MoveWithOrigin;
 }

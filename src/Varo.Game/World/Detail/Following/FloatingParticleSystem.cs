@@ -21,12 +21,13 @@ public sealed class FloatingParticleSystem : Component
         _origin = _origin.IfAlive() ?? new SceneObject("Floating Particle origin");
         Owner.Get<ParticleEmitter>()?.CustomSpace = _origin;
         Users.Add(this);
-        FloatingOrigin.OnOriginMovedDelta += MoveWithOrigin;
+        Listen(
+            () => FloatingOrigin.OnOriginMovedDelta += MoveWithOrigin,
+            () => FloatingOrigin.OnOriginMovedDelta -= MoveWithOrigin);
     }
 
     protected override void OnDestroy()
     {
         Users.Remove(this);
-        FloatingOrigin.OnOriginMovedDelta -= MoveWithOrigin;
     }
 }

@@ -20,17 +20,11 @@ public sealed class BasecampGrass : Component
             return;
         }
 
-        GameEventMediator.OnBasecampSwitch += EnableGrass;
-        GameEventMediator.OnGameReset += DisableGrass;
+        Listen(() => GameEventMediator.OnBasecampSwitch += EnableGrass, () => GameEventMediator.OnBasecampSwitch -= EnableGrass);
+        Listen(() => GameEventMediator.OnGameReset += DisableGrass, () => GameEventMediator.OnGameReset -= DisableGrass);
         grassLow.Active = false;
         grassHigh.Active = false;
         bool isModest = VRMapping.IsPSVR(true) || QualityManager.Settings.qualityLevel is QualityLevel.Low or QualityLevel.Medium;
         _grass = isModest ? grassLow : grassHigh;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEventMediator.OnBasecampSwitch -= EnableGrass;
-        GameEventMediator.OnGameReset -= DisableGrass;
     }
 }

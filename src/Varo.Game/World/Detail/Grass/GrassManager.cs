@@ -136,8 +136,10 @@ public sealed class GrassManager : Component
 
     protected override void OnCreate()
     {
-        CameraManager.OnGameCameraEnable += Attach;
-        FloatingOrigin.OnOriginMovedDelta += OnOriginMoved;
+        Listen(() => CameraManager.OnGameCameraEnable += Attach, () => CameraManager.OnGameCameraEnable -= Attach);
+        Listen(
+            () => FloatingOrigin.OnOriginMovedDelta += OnOriginMoved,
+            () => FloatingOrigin.OnOriginMovedDelta -= OnOriginMoved);
         Setup();
     }
 
@@ -154,12 +156,6 @@ public sealed class GrassManager : Component
             _tick = 1;
             Refresh(targetTF.Position - FloatingOrigin.Offset);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        CameraManager.OnGameCameraEnable -= Attach;
-        FloatingOrigin.OnOriginMovedDelta -= OnOriginMoved;
     }
 
     private static int Tile(float metres) => Maths.FloorToInt(metres / BLOCK_SIZE);

@@ -70,7 +70,9 @@ public sealed partial class MobileWeather : Component
     protected override void OnCreate()
     {
         Apply(StateMachine.CurrentState is GameState game && (game.IsRaining() || game.IsSnowing()));
-        CameraManager.OnGameCameraEnable += OnCameraSwitch;
+        Listen(
+            () => CameraManager.OnGameCameraEnable += OnCameraSwitch,
+            () => CameraManager.OnGameCameraEnable -= OnCameraSwitch);
         _skyMover = new SceneObject("Sky Mover");
     }
 
@@ -84,7 +86,6 @@ public sealed partial class MobileWeather : Component
 
     protected override void OnDestroy()
     {
-        CameraManager.OnGameCameraEnable -= OnCameraSwitch;
         Raining = false;
     }
 
