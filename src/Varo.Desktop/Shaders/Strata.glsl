@@ -19,10 +19,11 @@ uniform float _Dryness = 1.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
+    float steep = sliver();
+    vec3 normal = groundNormal(steep);
     vec3 crag = cragUnder(normal);
-    normal = cragged(normal, crag);
-    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    normal = cragged(normal, crag, steep);
+    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag, steep)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

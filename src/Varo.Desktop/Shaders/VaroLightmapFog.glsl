@@ -22,10 +22,11 @@ uniform float _LightSoften = 0.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
+    float steep = sliver();
+    vec3 normal = groundNormal(steep);
     vec3 crag = cragUnder(normal);
-    normal = cragged(normal, crag);
+    normal = cragged(normal, crag, steep);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag, steep)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif
