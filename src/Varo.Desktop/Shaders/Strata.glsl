@@ -1,17 +1,19 @@
 // Terrain that shows level bands of rock or of crops.
 #include "Shared/Vertex.glsl"
+#include "Shared/Bands.glsl"
 
 flat VARYING vec3 vFacetColour;
 
 #ifdef VERTEX
 void main()
 {
-    emit(place(aPosition));
+    vec3 offset = place(aPosition);
+    emit(offset);
+    carryRounding(offset);
     vFacetColour = vColour.rgb;
 }
 #else
 #include "Shared/Lighting.glsl"
-#include "Shared/Bands.glsl"
 #include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
