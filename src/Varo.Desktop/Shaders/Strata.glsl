@@ -1,5 +1,6 @@
 // Terrain that shows level bands of rock or of crops.
 #include "Shared/Vertex.glsl"
+#include "Shared/Corners.glsl"
 #include "Shared/Bands.glsl"
 
 flat VARYING vec3 vFacetColour;
@@ -11,6 +12,7 @@ void main()
     emit(offset);
     carryRounding(offset);
     vFacetColour = vColour.rgb;
+    carryCorner(aPosition, vColour.rgb);
 }
 #else
 #include "Shared/Lighting.glsl"
@@ -25,7 +27,7 @@ void main()
     vec3 normal = groundNormal(steep);
     vec3 crag = cragUnder(normal);
     normal = cragged(normal, crag, steep);
-    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag, steep)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    vec3 ground = banded(groundColour(vColour.rgb, cornerColour(vFacetColour, crag), crag, steep)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

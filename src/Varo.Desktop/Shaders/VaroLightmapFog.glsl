@@ -1,5 +1,6 @@
 // Terrain whose shadows come from a light map that is laid over it from above.
 #include "Shared/Vertex.glsl"
+#include "Shared/Corners.glsl"
 #include "Shared/Bands.glsl"
 
 flat VARYING vec3 vFacetColour;
@@ -11,6 +12,7 @@ void main()
     emit(offset);
     carryRounding(offset);
     vFacetColour = vColour.rgb;
+    carryCorner(aPosition, vColour.rgb);
 }
 #else
 #include "Shared/Lighting.glsl"
@@ -29,6 +31,6 @@ void main()
     vec3 crag = cragUnder(normal);
     normal = cragged(normal, crag, steep);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag, steep)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(groundColour(vColour.rgb, cornerColour(vFacetColour, crag), crag, steep)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif
