@@ -13,8 +13,8 @@ VARYING vec3 vRounding;  // The slope of the tangent plane in x and z, and its r
 void carryRounding(vec3 offset)
 {
     // Steep ground is left to its facets and to the sway: a tangent plane there would lift the bands by tens of metres.
-    const float ROUNDED_FROM_RISE = 0.25;
-    const float ROUNDED_ABOVE_RISE = 0.5;
+    const float ROUNDED_FROM_RISE = 0.12;
+    const float ROUNDED_ABOVE_RISE = 0.3;
 
 #ifdef FACETED
     vRounding = vec3(0.0);

@@ -68,7 +68,7 @@ vec3 cragUnder(vec3 normal)
 
 vec3 cragged(vec3 normal, vec3 crag, float steep)
 {
-    const float SLIVER_CRAG_GAIN = 1.5;  // On a sliver the crags stand in for the facets' tilt as well as their own.
+    const float SLIVER_CRAG_GAIN = 0.6;  // On a sliver the crags stand in for the facets' tilt as well as their own.
 
     // Close by, the true facets are large enough to be seen, and crags that match none of them look painted on.
     const float CRAGS_FULL_FROM_METRES = 250.0;
