@@ -66,7 +66,7 @@ public sealed class SceneryPlan
         var root = new SceneObject("Scenery") { Layer = Layers.Ground };
         root.AddChild("Ground", Ground.Corner).Add(new HeightFieldCollider { Field = _field });
 
-        TerrainPatch.Show(root.AddChild("Terrain"), _tiles, Design.Materials.Terrain);
+        TerrainPatch.Show(root.AddChild("Terrain"), _tiles, Design.Materials.Terrain, new ShaderProperties().Set("_CellMetres", Ground.CELL));
         TerrainPatch.Show(root.AddChild("Backdrop"), _backdrop, Design.Materials.Backdrop);
         Array.ForEach(_stands, stand => stand.Build(root));
         Site.Build(root);

@@ -1,17 +1,21 @@
 // Terrain that shows level bands of rock or of crops.
 #include "Shared/Vertex.glsl"
+#include "Shared/Corners.glsl"
+#include "Shared/Bands.glsl"
 
 flat VARYING vec3 vFacetColour;
 
 #ifdef VERTEX
 void main()
 {
-    emit(place(aPosition));
+    vec3 offset = place(aPosition);
+    emit(offset);
+    carryRounding(offset);
     vFacetColour = vColour.rgb;
+    carryCorner(aPosition, vColour.rgb);
 }
 #else
 #include "Shared/Lighting.glsl"
-#include "Shared/Bands.glsl"
 #include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
@@ -19,10 +23,11 @@ uniform float _Dryness = 1.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
+    float steep = sliver();
+    vec3 normal = groundNormal(steep);
     vec3 crag = cragUnder(normal);
-    normal = cragged(normal, crag);
-    vec3 ground = banded(groundColour(vColour.rgb, vFacetColour, crag)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    normal = cragged(normal, crag, steep);
+    vec3 ground = banded(groundColour(vColour.rgb, cornerColour(vFacetColour, crag), crag, steep)) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

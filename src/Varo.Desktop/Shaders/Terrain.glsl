@@ -1,5 +1,6 @@
 // Ground and rock. It covers most of every picture, so it does as little as it can.
 #include "Shared/Vertex.glsl"
+#include "Shared/Corners.glsl"
 
 flat VARYING vec3 vFacetColour;
 
@@ -8,6 +9,7 @@ void main()
 {
     emit(place(aPosition));
     vFacetColour = vColour.rgb;
+    carryCorner(aPosition, vColour.rgb);
 }
 #else
 #include "Shared/Lighting.glsl"
@@ -18,10 +20,11 @@ uniform float _Dryness = 1.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
+    float steep = sliver();
+    vec3 normal = groundNormal(steep);
     vec3 crag = cragUnder(normal);
-    normal = cragged(normal, crag);
-    vec3 ground = groundColour(surfaceColour().rgb, vFacetColour, crag) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
+    normal = cragged(normal, crag, steep);
+    vec3 ground = groundColour(surfaceColour().rgb, cornerColour(vFacetColour, crag), crag, steep) * mix(0.6, 1.0, _Dryness) * grain(vOffset);
     finish(withoutClipping(ground * lightOn(normal, sunVisibility(normal))), 1.0);
 }
 #endif

@@ -1,17 +1,21 @@
 // Terrain whose shadows come from a light map that is laid over it from above.
 #include "Shared/Vertex.glsl"
+#include "Shared/Corners.glsl"
+#include "Shared/Bands.glsl"
 
 flat VARYING vec3 vFacetColour;
 
 #ifdef VERTEX
 void main()
 {
-    emit(place(aPosition));
+    vec3 offset = place(aPosition);
+    emit(offset);
+    carryRounding(offset);
     vFacetColour = vColour.rgb;
+    carryCorner(aPosition, vColour.rgb);
 }
 #else
 #include "Shared/Lighting.glsl"
-#include "Shared/Bands.glsl"
 #include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"
 
@@ -22,10 +26,11 @@ uniform float _LightSoften = 0.0;
 
 void main()
 {
-    vec3 normal = groundNormal();
+    float steep = sliver();
+    vec3 normal = groundNormal(steep);
     vec3 crag = cragUnder(normal);
-    normal = cragged(normal, crag);
+    normal = cragged(normal, crag, steep);
     float sun = textureLod(_LightMap, (vOffset.xz + uEye.xz - _LightMapArea.xy) / _LightMapArea.zw, _LMTexBias).r;
-    finish(withoutClipping(banded(groundColour(vColour.rgb, vFacetColour, crag)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
+    finish(withoutClipping(banded(groundColour(vColour.rgb, cornerColour(vFacetColour, crag), crag, steep)) * grain(vOffset) * lightOn(normal, mix(sun, 1.0, _LightSoften))), 1.0);
 }
 #endif

@@ -71,7 +71,12 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
         Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), Between(glacier + 0.2f * grain, 0.35f, 0.55f));
-        Colour colour = Maths.Lerp(snow, wall, Between(spot.Slope + 0.5f * grain - 9f * spot.Hollow * (1f - glacier), 55f, 63f));
+        float steep = Between(spot.Slope + 0.5f * grain - 9f * spot.Hollow * (1f - glacier), 55f, 63f);
+
+        // Judged by slope, the risers and cracks of the glacier would speckle it with snow facet by facet; on the ice, snow
+        // lies in broad fields, and only its steepest faces are bare.
+        float fields = MathF.Max(Between(Patches(spot.Place, 260f, 10), 0.05f, 0.3f), Between(spot.Slope, 62f, 72f));
+        Colour colour = Maths.Lerp(snow, wall, Maths.Lerp(steep, fields, Between(glacier, 0.3f, 0.7f)));
         return Maths.Lerp(colour, DeepIce, Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f)).Shaded(1f + 0.02f * grain);
     }
 

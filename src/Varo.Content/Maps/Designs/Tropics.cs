@@ -72,7 +72,8 @@ public sealed class Tropics() : MapDesign(seed: 59)
     public override Colour Paint(Spot spot)
     {
         float grain = Grain(spot);
-        Colour rock = Maths.Lerp(Basalt, Ash, Between(Patches(spot.Place, 140f, 4) + spot.Hollow, -0.4f, 0.9f));
+        // Pale ash in the clefts would read from the air as fog lying in them; it is blown onto the crests instead.
+        Colour rock = Maths.Lerp(Basalt, Ash, Between(Patches(spot.Place, 140f, 4) - spot.Hollow, -0.4f, 0.9f));
         rock = Maths.Lerp(rock, Scoria, 0.85f * Between(Patches(spot.Place, 310f, 5), -0.15f, 0.35f) * (1f - Lushness(spot)));
         rock = Maths.Lerp(rock, Embers, Between(Vector2.Distance(spot.Place, Crater.XZ) + 70f * grain, 1.9f * CRATER_RADIUS, CRATER_RADIUS));
         Colour green = Maths.Lerp(Canopy, Fern, Between(Patches(spot.Place, 220f, 6) - 0.7f * spot.Hollow, -0.1f, 0.7f));

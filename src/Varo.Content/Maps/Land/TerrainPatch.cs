@@ -19,6 +19,7 @@ internal sealed record TerrainPatch(Bounds Bounds, DeferredLevel[] Levels)
         }
     });
 
-    public static void Show(SceneObject on, TerrainPatch[] patches, Material material) => Array.ForEach(patches, patch =>
-        on.Add(new DetailRenderer { Bounds = patch.Bounds, Levels = patch.Levels, Material = material }));
+    /// <param name="grid">For tiles of the ground's grid, whose corners the shader tells apart; rocks that share its material are not.</param>
+    public static void Show(SceneObject on, TerrainPatch[] patches, Material material, ShaderProperties? grid = null) => Array.ForEach(patches, patch =>
+        on.Add(new DetailRenderer { Bounds = patch.Bounds, Levels = patch.Levels, Material = material, Properties = grid }));
 }

@@ -4,6 +4,28 @@ uniform float _StrataMetres = 300.0;
 
 uniform float _StrataSway = 0.0;    // Metres by which a band rises and falls along a wall.
 
+// The height of a band is taken on the rounded surface through the samples, not on the facets. A level line across gentle
+// facets bends at every edge, and down a slope those bends line up into the teeth of a saw. So each vertex carries the
+// tangent plane of the rounded surface, and their blend across a facet curves as the ground does.
+VARYING vec3 vRounding;  // The slope of the tangent plane in x and z, and its rise at the viewer.
+
+#ifdef VERTEX
+void carryRounding(vec3 offset)
+{
+    // Steep ground is left to its facets and to the sway: a tangent plane there would lift the bands by tens of metres.
+    const float ROUNDED_FROM_RISE = 0.12;
+    const float ROUNDED_ABOVE_RISE = 0.3;
+
+#ifdef FACETED
+    vRounding = vec3(0.0);
+#else
+    vec3 normal = normalize(vNormal);
+    vec2 slope = -normal.xz / max(normal.y, ROUNDED_FROM_RISE) * smoothstep(ROUNDED_FROM_RISE, ROUNDED_ABOVE_RISE, normal.y);
+    vRounding = vec3(slope, dot(slope, offset.xz));
+#endif
+}
+#else
+
 // Level lines across a steep wall of equal facets would zigzag in the rhythm of the grid. Beds that rise and fall a little
 // along the wall, as real ones do, hide it; stepping them instead reads as a staircase close by.
 vec3 banded(vec3 ground)
@@ -12,7 +34,8 @@ vec3 banded(vec3 ground)
 
     vec3 place = vOffset + uEye;
     vec4 sway = noise(place.xz * METRES_TO_SWAYS);
-    float metres = place.y + _StrataSway * (sway.b + 0.5 * sway.a - 0.75) * 2.0;
+    float rounded = place.y + dot(vRounding.xy, vOffset.xz) - vRounding.z;
+    float metres = rounded + _StrataSway * (sway.b + 0.5 * sway.a - 0.75) * 2.0;
 
     // Filtered as it stands, each band's edge is a blur a metre high; stepped from texel to texel with a pixel's smoothing,
     // it stays crisp close by. The level of detail is that of the bands unstepped, or far away they would shimmer.
@@ -24,3 +47,4 @@ vec3 banded(vec3 ground)
     vec3 band = textureGrad(_Strata, vec2(0.5, stepped / texels), dFdx(at), dFdy(at)).rgb;
     return mix(band, ground, vColour.a);
 }
+#endif

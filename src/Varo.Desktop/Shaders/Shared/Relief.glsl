@@ -9,12 +9,26 @@ uniform float _CragTilt = 0.4;
 uniform float _FlatColour = 0.0;       // 1 gives each facet the colour of its last vertex.
 uniform float _RaggedBorders = 1.0;    // How much the share of the facet's colour differs from crag to crag.
 
-vec3 groundNormal()
+// A cell of a steep face is a sliver, many times taller than it is wide. Lit or painted each by its own tilt, a row of them
+// stripes a cliff like a grille, and seen from the top, as the dive sees the one below the platform, the stripes run
+// together far below. There the crags, which follow no grid, take over the facet's share. 1 on a sliver, 0 on gentle ground.
+float sliver()
+{
+#ifdef FACETED
+    return 0.0;
+#else
+    const float SLIVER_AT_RISE = 0.22;  // The facet's normal upwards: four times as tall as wide.
+    const float CELL_AT_RISE = 0.6;     // A little taller than wide.
+    return 1.0 - smoothstep(SLIVER_AT_RISE, CELL_AT_RISE, abs(facetNormal().y));
+#endif
+}
+
+vec3 groundNormal(float steep)
 {
 #ifdef FACETED
     return facetNormal();
 #else
-    return normalize(mix(surfaceNormal(), facetNormal(), _FacetLight));
+    return normalize(mix(surfaceNormal(), facetNormal(), _FacetLight * (1.0 - steep)));
 #endif
 }
 
@@ -52,8 +66,10 @@ vec3 cragUnder(vec3 normal)
     return scattered(nearest + 71.0);
 }
 
-vec3 cragged(vec3 normal, vec3 crag)
+vec3 cragged(vec3 normal, vec3 crag, float steep)
 {
+    const float SLIVER_CRAG_GAIN = 0.6;  // On a sliver the crags stand in for the facets' tilt as well as their own.
+
     // Close by, the true facets are large enough to be seen, and crags that match none of them look painted on.
     const float CRAGS_FULL_FROM_METRES = 250.0;
     const float CRAGS_FADED_AT_METRES = 3000.0;
@@ -62,12 +78,14 @@ vec3 cragged(vec3 normal, vec3 crag)
     tilt -= normal * dot(tilt, normal);
     float metres = length(vOffset);
     float strength = mix(0.35, 1.0, smoothstep(0.0, CRAGS_FULL_FROM_METRES, metres)) * saturate(1.0 - metres / CRAGS_FADED_AT_METRES);
-    return normalize(normal + tilt * (_CragTilt * strength));
+    return normalize(normal + tilt * (_CragTilt * strength * (1.0 + SLIVER_CRAG_GAIN * steep)));
 }
 
 // Where neighbouring facets differ, as rock and grass do, some crags keep more of their facet's colour than others: the
 // border is ragged without being blurred.
-vec3 groundColour(vec3 blended, vec3 facet, vec3 crag)
+vec3 groundColour(vec3 blended, vec3 facet, vec3 crag, float steep)
 {
-    return mix(blended, facet, saturate(_FlatColour + _RaggedBorders * (crag.y - 0.5)));
+    // On a sliver the colour is blended along it, and only some crags keep the facet's own.
+    float own = saturate(_FlatColour + _RaggedBorders * (crag.y - 0.5));
+    return mix(blended, facet, mix(own, step(0.5, crag.z) * own, steep));
 }
