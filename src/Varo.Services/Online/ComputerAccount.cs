@@ -1,6 +1,6 @@
 namespace Varo.Services.Online;
 
-/// <summary>Who is signed in to this computer, as far as it tells: the login, the real name and whether it is a system account.</summary>
+/// <summary>Who is signed in to this computer, as far as it tells: login, real name and whether it is a system account.</summary>
 internal sealed record ComputerAccount(string Login, string RealName, bool IsSystem)
 {
     /// <summary>Accounts below this number are the system's own on Linux and macOS.</summary>

@@ -94,6 +94,39 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void Of_rivals_bunched_out_of_view_only_the_nearest_keeps_a_name() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = [];
+        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
+        TakeOff();
+        List<PlayerIndicator> markers = Scenes.FindAll<PlayerIndicator>();
+        SceneObject eye = markers[0]._camera.Owner;
+        SceneObject[] decoys = [.. markers.Select((marker, i) => eye.AddChild($"Decoy {i}"))];
+        foreach ((PlayerIndicator marker, SceneObject decoy) in markers.Zip(decoys))
+        {
+            PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+            decoy.Active = false;
+        }
+
+        float Shown(int marker) => markers[marker]._distanceText.Owner.LocalScale.X;
+        void Place(int marker, Vector3 local)
+        {
+            decoys[marker].LocalPosition = local;
+            decoys[marker].Active = markers[marker].Owner.Active = true;
+        }
+
+        // Behind and above, one a little farther than the other: their arrows meet at the top edge.
+        Place(0, new Vector3(0f, 40f, -120f));
+        Place(1, new Vector3(3f, 40f, -100f));
+        Frames.Seconds(0.5f);
+        Assert.Equal((0f, 1f), (Shown(0), Shown(1)));
+
+        Place(0, new Vector3(-40f, 0f, -120f));
+        Frames.Seconds(0.5f);
+        Assert.Equal((1f, 1f), (Shown(0), Shown(1)));
+    });
+
+    [Fact]
     public void The_music_stays_off_when_a_disqualified_racer_crashes() => Fresh.Run(() =>
     {
         static bool MusicPlays() => Cockpit.Playing.Any(name => name.StartsWith("Music"));
