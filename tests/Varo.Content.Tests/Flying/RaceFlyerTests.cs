@@ -126,6 +126,13 @@ public sealed class RaceFlyerTests
         Place(0, new Vector3(-40f, 0f, -120f));
         Frames.Seconds(0.5f);
         Assert.Equal((1f, 1f), (Shown(0), Shown(1)));
+
+        // In view, one just behind the other: the later name folds, and its arrow with it.
+        float Arrow(int marker) => markers[marker]._pointerRotateTransform.LocalScale.X;
+        Place(0, new Vector3(-8f, -4f, 100f));
+        Place(1, new Vector3(-7.7f, -4f, 102f));
+        Frames.Seconds(0.5f);
+        Assert.Equal((1f, 1f, 0f, 0f), (Shown(0), Arrow(0), Shown(1), Arrow(1)));
     });
 
     [Fact]

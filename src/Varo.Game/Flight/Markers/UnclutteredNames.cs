@@ -3,7 +3,8 @@ namespace Varo.Flight;
 /// <summary>
 /// On the camera: keeps the names of the other racers whole inside the picture, and shrinks away those that would be
 /// written over the HUD or a menu or, where racers fly in a bunch, over another name. Of racers out of view whose arrows crowd
-/// one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows and not as a row of names.
+/// one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows and not as a row of names;
+/// of racers in view, the arrow folds with the name.
 /// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
@@ -47,6 +48,10 @@ public sealed class UnclutteredNames : Component
                     && TryTake(room);
                 float size = clear ? 1f : 0f;
                 name.LocalScale = new Vector3(Maths.MoveTowards(name.LocalScale.X, size, CHANGE_PER_SECOND * Clock.Delta));
+
+                // A racer in view is seen itself, so its arrow goes with its name: a bunch shows one marker, not a heap of arrows.
+                PlayerIndicator marker = markers[i];
+                marker._pointerRotateTransform.LocalScale = new Vector3(marker.InView ? name.LocalScale.X : 1f);
             }
         }
     }
