@@ -74,7 +74,9 @@ public sealed class ResultsTests
 
     private static ResultsPanel Board(GameMode mode)
     {
+        // Launched first, so that no countdown of the start speaks over the results.
         OpenAirRace.Enter(mode, course: 2);
+        OpenAirRace.Jump();
         return Library.Load<Template>("ResultsPanel")!.Spawn().Require<ResultsPanel>();
     }
 
