@@ -21,13 +21,14 @@ internal static class RacerMarkers
         SceneObject rim = eye.AddChild("MarkerRim")
             .With(new MarkerRim { camera = eye.Require<Camera>(), reach = new Vector2(0.96f, 0.97f) });
         var names = new SceneObject[MOST_OPPONENTS];
+        var markers = new PlayerIndicator[MOST_OPPONENTS];
         for (int id = 0; id < MOST_OPPONENTS; id++)
         {
             SceneObject marker = eye.AddChild($"PlayerIndicator {id}");
             marker.AddChild("IndicatorArrow").AddChild("Pyramid001").Show(Arrow, paint);
             names[id] = marker.AddChild("TextContainer").AddChild("Text_Distance");
             names[id].Add(new WorldText { Size = 0.052f, Bold = true, Shadow = Theme.Ink, OnTop = true });
-            PlayerIndicator indicator = marker.Add(new PlayerIndicator
+            PlayerIndicator indicator = markers[id] = marker.Add(new PlayerIndicator
             {
                 _id = id,
                 _textPositionOverAngle = besideArrow,
@@ -38,6 +39,6 @@ internal static class RacerMarkers
             indicator._cameraTransform = rim;
         }
 
-        eye.Add(new UnclutteredNames { names = names });
+        eye.Add(new UnclutteredNames { names = names, markers = markers });
     }
 }

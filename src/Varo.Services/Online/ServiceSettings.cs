@@ -14,6 +14,19 @@ public sealed partial class ServiceSettings
     /// <summary>The file holds a name, a key and a few addresses, well under a kilobyte. A larger one is not read.</summary>
     private const long MAX_FILE_BYTES = 1L << 20;
 
+    /// <summary>A name picked for a player whose computer gives none: a manner and a bird.</summary>
+    private static readonly string[] Manners =
+    [
+        "Swift", "Bold", "Calm", "Keen", "Brave", "Quiet", "Lucky", "Sunny",
+        "Steady", "Nimble", "Clever", "Gentle", "Wild", "Merry", "Bright", "Daring",
+    ];
+
+    private static readonly string[] Birds =
+    [
+        "Kestrel", "Osprey", "Falcon", "Harrier", "Merlin", "Petrel", "Condor", "Kite",
+        "Tern", "Swallow", "Martin", "Lark", "Heron", "Eagle", "Gannet", "Plover",
+    ];
+
     /// <summary>The name that other players see.</summary>
     public string Name { get; set; } = "";
 
@@ -78,15 +91,24 @@ public sealed partial class ServiceSettings
         bool lacksKey = AccountKey.Length == 0;
         bool lacksName = Credentials.TidyName(Name).Length == 0;
         AccountKey = lacksKey ? Credentials.NewKey() : AccountKey;
-        Name = lacksName ? DefaultName(Environment.UserName) : Name;
+        Name = lacksName ? DefaultName(ComputerAccount.Current()) : Name;
         return lacksKey || lacksName;
     }
 
     /// <summary>
-    /// The computer account's name, tidied, reads as the player's own. A number stands in when there is none to use.
+    /// The computer account's real name or personal login, tidied, reads as the player's own. Without one, a flyer's name
+    /// is picked by the account key, which stays the same for every later start.
     /// </summary>
-    internal string DefaultName(string accountName) =>
-        Credentials.TidyName(accountName) is { Length: > 0 } own ? own : $"Flyer {ToCredentials().AccountId() % 10_000:D4}";
+    internal string DefaultName(ComputerAccount account) =>
+        Credentials.TidyName(account.PlayerName()) is { Length: > 0 } own ? own : PickedName();
+
+    private string PickedName()
+    {
+        ulong id = ToCredentials().AccountId();
+        string manner = Manners[(int)(id % (ulong)Manners.Length)];
+        string bird = Birds[(int)(id / (ulong)Manners.Length % (ulong)Birds.Length)];
+        return $"{manner} {bird}";
+    }
 
     [JsonSourceGenerationOptions(
         PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,

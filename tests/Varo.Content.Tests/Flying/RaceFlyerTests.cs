@@ -75,8 +75,10 @@ public sealed class RaceFlyerTests
         SceneObject eye = marker._camera.Owner;
         SceneObject decoy = eye.AddChild("Decoy", new Vector3(10f, 0f, 100f));
         PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+        decoy.LocalAngles = new Vector3(0f, 0f, 80f);
         Frames.Step();
         Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
+        Near.Equal(eye.Up, marker.Owner.Up, 0.02f);
 
         foreach (Vector3 side in (Vector3[])[Vector3.Right, Vector3.Up, new Vector3(-0.6f, -0.8f, 0f)])
         {
@@ -91,6 +93,46 @@ public sealed class RaceFlyerTests
         decoy.Active = false;
         Frames.Step();
         Assert.False(marker.Owner.Active);
+    });
+
+    [Fact]
+    public void Of_rivals_bunched_out_of_view_only_the_nearest_keeps_a_name() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = [];
+        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
+        TakeOff();
+        List<PlayerIndicator> markers = Scenes.FindAll<PlayerIndicator>();
+        SceneObject eye = markers[0]._camera.Owner;
+        SceneObject[] decoys = [.. markers.Select((marker, i) => eye.AddChild($"Decoy {i}"))];
+        foreach ((PlayerIndicator marker, SceneObject decoy) in markers.Zip(decoys))
+        {
+            PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+            decoy.Active = false;
+        }
+
+        float Shown(int marker) => markers[marker]._distanceText.Owner.LocalScale.X;
+        void Place(int marker, Vector3 local)
+        {
+            decoys[marker].LocalPosition = local;
+            decoys[marker].Active = markers[marker].Owner.Active = true;
+        }
+
+        // Behind and above, one a little farther than the other: their arrows meet at the top edge.
+        Place(0, new Vector3(0f, 40f, -120f));
+        Place(1, new Vector3(3f, 40f, -100f));
+        Frames.Seconds(0.5f);
+        Assert.Equal((0f, 1f), (Shown(0), Shown(1)));
+
+        Place(0, new Vector3(-40f, 0f, -120f));
+        Frames.Seconds(0.5f);
+        Assert.Equal((1f, 1f), (Shown(0), Shown(1)));
+
+        // In view, one just behind the other: the later name folds, and its arrow with it.
+        float Arrow(int marker) => markers[marker]._pointerRotateTransform.LocalScale.X;
+        Place(0, new Vector3(-8f, -4f, 100f));
+        Place(1, new Vector3(-7.7f, -4f, 102f));
+        Frames.Seconds(0.5f);
+        Assert.Equal((1f, 1f, 0f, 0f), (Shown(0), Arrow(0), Shown(1), Arrow(1)));
     });
 
     [Fact]

@@ -48,19 +48,19 @@ public sealed class ResultsTests
         });
 
     [Fact]
-    public void The_board_is_as_tall_as_its_rows_and_grows_downward_to_its_full_height_as_results_arrive() => Fresh.Run(() =>
+    public void The_board_is_as_tall_as_its_rows_and_grows_upward_from_its_foot_to_its_full_height_as_results_arrive() => Fresh.Run(() =>
     {
         ResultsPanel board = Board(GameMode.Race);
         UiRect rect = board.Owner.Find("Board")!.Require<UiRect>();
         board.OnFinished(Result(0, 70f));
         Frames.Step();
-        (float oneRow, float top) = (rect.Size.Y, Top());
+        (float oneRow, float foot) = (rect.Size.Y, Foot());
 
         for (int racer = 1; racer < 12; racer++)
         {
             board.OnFinished(Result(racer, 70f + racer));
             Frames.Step();
-            Assert.Equal(top, Top(), 0.001f);
+            Assert.Equal(foot, Foot(), 0.001f);
         }
 
         float full = rect.Size.Y;
@@ -69,12 +69,14 @@ public sealed class ResultsTests
         Assert.Equal(full, rect.Size.Y);
         Assert.InRange(oneRow, 0.3f * full, 0.6f * full);
 
-        float Top() => rect.Owner.ToWorldPoint(new Vector3(0f, rect.Rect.Max.Y, 0f)).Y;
+        float Foot() => rect.Owner.ToWorldPoint(new Vector3(0f, rect.Rect.Min.Y, 0f)).Y;
     });
 
     private static ResultsPanel Board(GameMode mode)
     {
+        // Launched first, so that no countdown of the start speaks over the results.
         OpenAirRace.Enter(mode, course: 2);
+        OpenAirRace.Jump();
         return Library.Load<Template>("ResultsPanel")!.Spawn().Require<ResultsPanel>();
     }
 

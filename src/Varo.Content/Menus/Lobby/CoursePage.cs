@@ -64,7 +64,14 @@ internal static class CoursePage
 
         return chart.AddChild("Outline").Add(new LineRibbon
         {
-            Material = new Material(Shaders.UI) { Blend = BlendMode.Alpha, Cull = CullMode.None, Colour = Theme.Text },
+            // Among the menus, so that it is drawn over the chart by its sorting order and not hidden under the card.
+            Material = new Material(Shaders.UI)
+            {
+                Blend = BlendMode.Alpha,
+                Cull = CullMode.None,
+                Colour = Theme.Text,
+                Queue = RenderQueue.Menus,
+            },
             SortingOrder = OUTLINE_ORDER,
             Flat = true,
             StartWidth = width,

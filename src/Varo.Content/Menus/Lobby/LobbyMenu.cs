@@ -133,6 +133,9 @@ internal static class LobbyMenu
     private static LobbyClientSelection Selection(SceneObject row, string name)
     {
         SceneObject card = row.Card(name).Sized(0f, LobbyLayout.PAGE_HEIGHT).Grow();
+
+        // While the host chooses, the card has no picture, and glass this tall would show the poles and railing through it.
+        card.Require<Image>().Sprite = Shapes.OpaquePanel;
         (Image picture, Image icon, Label text) = LobbyTiles.Poster(card);
         text.Band(Alignment.Bottom, 96f, y: 26f, inset: 14f).Alignment = Alignment.Top;
         return card.Add(new LobbyClientSelection

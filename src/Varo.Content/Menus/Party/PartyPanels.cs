@@ -36,7 +36,9 @@ internal static class PartyPanels
 
     public static SceneObject Matchmaking()
     {
+        // Opaque, as the settings are: this tall a pane of glass would show the railing and the poles through its empty lists.
         SceneObject panel = Ui.Panel("MatchmakingPanel", LobbyLayout.PAGE_WIDTH, height: 700f).InFront();
+        panel.Require<Image>().Sprite = Shapes.OpaquePanel;
         panel.Heading("Fly with friends");
         SceneObject lists = panel.Row("Lists", Theme.MARGIN, Alignment.Top).Grow();
         PeepPane friends = PeopleList.Friends(Captioned(lists, "ONLINE NOW"));

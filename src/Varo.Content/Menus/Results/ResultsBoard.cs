@@ -138,31 +138,36 @@ internal static class ResultsBoard
     }
 
     /// <summary>
-    /// Shortens the board to the rows it holds, so that a few results do not stand in a large dark field. Its top stays where it
-    /// is, and it grows downward as results arrive, up to its full height, where the buttons stand clear of the toys.
+    /// Shortens the board to the rows it holds, so that a few results do not stand in a large dark field. Its foot stays where
+    /// the full board's stands, just clear of the toys, so the buttons never move under the pointer, and it grows upward as
+    /// results arrive; a short board then hangs between the posts at eye height, not up in the sky.
     /// </summary>
-    private sealed class FitRows : Component
+    internal sealed class FitRows : Component
     {
         private const float LEAST_HEIGHT = 330f;
 
         public required UiRect pane;
         public required StackLayout rows;
 
-        private float _top = float.NaN;
+        private float _foot = float.NaN;
+
+        /// <summary>How far the top edge stands below that of the full board, in metres, for what rides on it.</summary>
+        public float LoweredMetres { get; private set; }
 
         protected override void OnLateFrame()
         {
             UiRect board = Owner.Require<UiRect>();
-            if (float.IsNaN(_top))
+            if (float.IsNaN(_foot))
             {
-                _top = Owner.LocalPosition.Y + HEIGHT / 2f * Owner.LocalScale.Y;
+                _foot = Owner.LocalPosition.Y - HEIGHT / 2f * Owner.LocalScale.Y;
             }
 
             float wanted = Math.Clamp(board.Size.Y - pane.Size.Y + Stacked(), LEAST_HEIGHT, HEIGHT);
             if (wanted != board.Size.Y)
             {
                 board.Resize(LayoutAxis.Down, wanted);
-                Owner.LocalPosition = Owner.LocalPosition with { Y = _top - wanted / 2f * Owner.LocalScale.Y };
+                Owner.LocalPosition = Owner.LocalPosition with { Y = _foot + wanted / 2f * Owner.LocalScale.Y };
+                LoweredMetres = (HEIGHT - wanted) * Owner.LocalScale.Y;
             }
         }
 

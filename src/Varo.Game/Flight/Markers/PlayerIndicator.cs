@@ -35,6 +35,12 @@ public sealed class PlayerIndicator : Component
 
     public static event Action<SceneObject, SceneObject>? OnTransformOverride;
 
+    /// <summary>Whether the racer is in the picture, rather than pointed to from its edge.</summary>
+    public bool InView { get; private set; }
+
+    /// <summary>Metres from the eye to the racer, as of the last update.</summary>
+    public float Distance { get; private set; }
+
     /// <summary>Makes the markers that follow one object follow another, as when a racer turns into a ragdoll.</summary>
     public static void TransformOverride(SceneObject from, SceneObject to) => OnTransformOverride?.Invoke(from, to);
 
@@ -113,10 +119,13 @@ public sealed class PlayerIndicator : Component
         }
 
         Vector3 sight = point - _cameraTransform.Position;
+        Distance = sight.Length();
         float emphasis = Maths.Lerp(1.5f, 0.65f, Maths.InverseLerp(NEAR_METRES, FAR_METRES, sight.Length()));
-        if (_camera.WorldToViewport(point) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+        InView = _camera.WorldToViewport(point) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f };
+        if (InView)
         {
-            Place(new Pose(point, Quaternion.Facing(sight, _target.Up)), SCALE_PER_METRE * sight.Length() * emphasis, 0f);
+            // Upright in the picture, so that the name of a racer who tumbles or banks is still read across.
+            Place(new Pose(point, Quaternion.Facing(sight, _cameraTransform.Up)), SCALE_PER_METRE * Distance * emphasis, 0f);
             return;
         }
 

@@ -2,7 +2,9 @@ namespace Varo.Flight;
 
 /// <summary>
 /// On the camera: keeps the names of the other racers whole inside the picture, and shrinks away those that would be
-/// written over the HUD or a menu or, where racers fly in a bunch, over another name.
+/// written over the HUD or a menu or, where racers fly in a bunch, over another name. Of racers out of view whose arrows crowd
+/// one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows and not as a row of names;
+/// of racers in view, the arrow folds with the name.
 /// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
@@ -12,8 +14,16 @@ public sealed class UnclutteredNames : Component
     /// <summary>How far inside the edge of the picture a name stays, as a share of half the picture's height.</summary>
     private const float EDGE_MARGIN = 0.03f;
 
+    /// <summary>
+    /// How near two arrows at the edge stand for the farther one's name to fold away, as a share of half the picture's height.
+    /// </summary>
+    private const float CROWD_REACH = 0.25f;
+
     /// <summary>Earlier ones win.</summary>
     public required SceneObject[] names;
+
+    /// <summary>The marker of each name, in the same order.</summary>
+    public required PlayerIndicator[] markers;
 
     private readonly List<Rect> _taken = [];
     private Camera? _camera;
@@ -28,16 +38,44 @@ public sealed class UnclutteredNames : Component
             _taken.Add(Span(Seen(low), Seen(high)));
         }
 
-        foreach (SceneObject name in names)
+        for (int i = 0; i < names.Length; i++)
         {
+            SceneObject name = names[i];
             if (name.IsActive)
             {
                 name.LocalPosition = Vector3.Zero;
-                bool clear = KeepInside(name) is { } room && !Canvas.Covers(Owner.Position, name.Position) && TryTake(room);
+                bool clear = !IsCrowdedAtEdge(i) && KeepInside(name) is { } room && !Canvas.Covers(Owner.Position, name.Position)
+                    && TryTake(room);
                 float size = clear ? 1f : 0f;
                 name.LocalScale = new Vector3(Maths.MoveTowards(name.LocalScale.X, size, CHANGE_PER_SECOND * Clock.Delta));
+
+                // A racer in view is seen itself, so its arrow goes with its name: a bunch shows one marker, not a heap of arrows.
+                PlayerIndicator marker = markers[i];
+                marker._pointerRotateTransform.LocalScale = new Vector3(marker.InView ? name.LocalScale.X : 1f);
             }
         }
+    }
+
+    private bool IsCrowdedAtEdge(int index)
+    {
+        PlayerIndicator mine = markers[index];
+        if (mine.InView)
+        {
+            return false;
+        }
+
+        float reach = CROWD_REACH * MathF.Tan(_camera!.FieldOfView / 2f * Maths.DEG_TO_RAD);
+        Vector2 arrow = Seen(mine.Owner.Position);
+        foreach (PlayerIndicator other in markers)
+        {
+            if (other != mine && other.Owner.IsActive && !other.InView && other.Distance < mine.Distance
+                && (Seen(other.Owner.Position) - arrow).Length() < reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye.</summary>
