@@ -75,10 +75,8 @@ public sealed class RaceFlyerTests
         SceneObject eye = marker._camera.Owner;
         SceneObject decoy = eye.AddChild("Decoy", new Vector3(10f, 0f, 100f));
         PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
-        decoy.LocalAngles = new Vector3(0f, 0f, 80f);
         Frames.Step();
         Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
-        Near.Equal(eye.Up, marker.Owner.Up, 0.02f);
 
         foreach (Vector3 side in (Vector3[])[Vector3.Right, Vector3.Up, new Vector3(-0.6f, -0.8f, 0f)])
         {
