@@ -1,4 +1,3 @@
-using Varo.Tests.Platform;
 using static Varo.Tests.Interaction.TestHands;
 
 namespace Varo.Tests.Interaction;

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Varo.Protocol;
-
 namespace Varo.Playtest;
 
 /// <summary>
