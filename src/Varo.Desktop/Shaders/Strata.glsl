@@ -1,15 +1,7 @@
 // Terrain that shows level bands of rock or of crops.
-#include "Shared/Vertex.glsl"
+#include "Shared/Facets.glsl"
 
-flat VARYING vec3 vFacetColour;
-
-#ifdef VERTEX
-void main()
-{
-    emit(place(aPosition));
-    vFacetColour = vColour.rgb;
-}
-#else
+#ifndef VERTEX
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
 #include "Shared/Grain.glsl"

@@ -1,15 +1,7 @@
 // Ground and rock. It covers most of every picture, so it does as little as it can.
-#include "Shared/Vertex.glsl"
+#include "Shared/Facets.glsl"
 
-flat VARYING vec3 vFacetColour;
-
-#ifdef VERTEX
-void main()
-{
-    emit(place(aPosition));
-    vFacetColour = vColour.rgb;
-}
-#else
+#ifndef VERTEX
 #include "Shared/Lighting.glsl"
 #include "Shared/Grain.glsl"
 #include "Shared/Relief.glsl"

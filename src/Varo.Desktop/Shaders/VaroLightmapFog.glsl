@@ -1,15 +1,7 @@
 // Terrain whose shadows come from a light map that is laid over it from above.
-#include "Shared/Vertex.glsl"
+#include "Shared/Facets.glsl"
 
-flat VARYING vec3 vFacetColour;
-
-#ifdef VERTEX
-void main()
-{
-    emit(place(aPosition));
-    vFacetColour = vColour.rgb;
-}
-#else
+#ifndef VERTEX
 #include "Shared/Lighting.glsl"
 #include "Shared/Bands.glsl"
 #include "Shared/Grain.glsl"
