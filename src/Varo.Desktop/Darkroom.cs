@@ -1,6 +1,3 @@
-using SDL;
-using Varo.Desktop.Windowing;
-
 namespace Varo.Desktop;
 
 /// <summary>The real renderer without a visible window, for tools. It needs no display, and draws only when asked.</summary>

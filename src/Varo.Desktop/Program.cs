@@ -1,9 +1,5 @@
-using System.Runtime.InteropServices;
-using SDL;
 using Varo.Content.Startup;
-using Varo.Desktop.Windowing;
 using Varo.Server;
-using Varo.Services.Online;
 using static SDL.SDL3;
 
 namespace Varo.Desktop;

@@ -1,5 +1,3 @@
-using Varo.Services.Online;
-
 namespace Varo.Desktop;
 
 /// <summary>The game's one option, --server HOST[:PORT], which joins a server without editing any file.</summary>

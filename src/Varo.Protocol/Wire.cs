@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using MemoryPack;
-
 namespace Varo.Protocol;
 
 /// <summary>Turns messages into bytes, and bytes from anyone into messages that are safe to use.</summary>

@@ -1,8 +1,4 @@
-using System.Net;
-using Varo.Protocol;
 using Varo.Server.Relay;
-using Varo.Server.Social;
-using Varo.Server.Storage;
 
 namespace Varo.Server;
 

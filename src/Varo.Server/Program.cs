@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Varo.Protocol;
 
 namespace Varo.Server;
 

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server;
 
 /// <summary>Runs a server on a UDP port.</summary>

@@ -1,6 +1,3 @@
-using System.Net;
-using Varo.Protocol;
-
 namespace Varo.Server;
 
 /// <summary>What a link does after its greeting: it visits either the relay or the platform service.</summary>

@@ -1,6 +1,3 @@
-using System.Net;
-using Varo.Protocol;
-
 namespace Varo.Server.Tests;
 
 /// <summary>Players who each keep to their own limits, and together would still swamp the server.</summary>

@@ -1,6 +1,4 @@
-using CsCheck;
 using MemoryPack;
-using Varo.Protocol;
 
 namespace Varo.Server.Tests;
 

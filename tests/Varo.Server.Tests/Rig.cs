@@ -1,6 +1,3 @@
-using System.Net;
-using Varo.Protocol;
-
 namespace Varo.Server.Tests;
 
 /// <summary>A server on a stepped clock with an empty data folder.</summary>

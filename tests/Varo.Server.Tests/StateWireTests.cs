@@ -1,6 +1,3 @@
-using CsCheck;
-using Varo.Protocol;
-
 namespace Varo.Server.Tests;
 
 public sealed class StateWireTests

@@ -1,6 +1,4 @@
-using System.Net;
 using System.Net.Sockets;
-using Varo.Protocol;
 
 namespace Varo.Server.Tests;
 

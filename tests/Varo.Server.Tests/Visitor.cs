@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Tests;
 
 /// <summary>The bare client end of a link: says what it is told to, and keeps what it hears.</summary>

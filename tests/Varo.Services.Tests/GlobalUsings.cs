@@ -1,1 +1,5 @@
 global using Varo.Engine;
+global using Varo.Engine.Physics;
+global using Varo.Protocol;
+global using Varo.Services.Headsets;
+global using Varo.Services.Online;

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Spectre.Console;
 using Varo.Bake.Courses;
 using Varo.Bake.Maps;
 using Varo.Bake.Pictures;

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Varo.Playtest;
 
 var bench = new Command("bench", "Measures the game against its budgets.")

@@ -1,5 +1,3 @@
-using Varo.Content.Camp;
-
 namespace Varo.Content.Bodies;
 
 /// <summary>Names the suits and the avatars of the lobby and the base camp.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Maps;
-
 namespace Varo.Content.Camp;
 
 /// <summary>Where the racers meet after a race: a horseshoe of places round a fire, facing the results and the toys.</summary>

@@ -1,8 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Flying;
-using Varo.Content.Look;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Camp;
 
 /// <summary>The local player in the base camp, who can pick up the toys and get soda in the face.</summary>

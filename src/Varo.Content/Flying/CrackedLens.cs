@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Flying;
 
 /// <summary>The star that a crash leaves in the goggles.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Flying;
 
 /// <summary>The flyer's own part of the HUD: the boost gauge, the aiming mark and the verdicts.</summary>

@@ -1,7 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Racing;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Flying;
 
 /// <summary>A wingsuit that the player can fly: the rig, the HUD and the rush of air.</summary>

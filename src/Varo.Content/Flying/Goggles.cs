@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Flying;
 
 /// <summary>What lies between the eyes and the world: the goggles, whatever gathers on them, and the vignettes.</summary>

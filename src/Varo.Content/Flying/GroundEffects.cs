@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Flying;
 
 /// <summary>What a low pass stirs up: dust from the ground and leaves from the trees.</summary>

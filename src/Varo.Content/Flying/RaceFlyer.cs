@@ -1,13 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Look;
-using Varo.Content.Maps;
-using Varo.Content.Menus;
-using Varo.Content.Network;
-using Varo.Content.Racing;
-using Varo.Content.Sound;
-using Varo.Content.Startup;
-using Varo.Content.Tutorials;
-
 namespace Varo.Content.Flying;
 
 /// <summary>The local player in a map: a <see cref="Flyer"/> with a body, a place in the party and a world to touch.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Flying;
 
 /// <summary>The arrows with names that point out the other racers.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Maps;
-
 namespace Varo.Content.Flying;
 
 /// <summary>A column of rising air, shown by the motes that it carries up.</summary>

@@ -1,9 +1,3 @@
-using Varo.Content.Flying;
-using Varo.Content.Kit;
-using Varo.Content.Menus;
-using Varo.Content.Sound;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Island;
 
 /// <summary>The three aircraft of the island, each on a rig of its own, at its own place of launch.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Island;
 
 /// <summary>The course end: after the fade, the view from the north beach, the verdict and the way on.</summary>

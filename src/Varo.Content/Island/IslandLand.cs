@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Maps;
-
 namespace Varo.Content.Island;
 
 /// <summary>

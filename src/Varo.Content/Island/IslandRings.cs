@@ -1,6 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Island;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using Varo.Content.Flying;
-using Varo.Content.Kit;
-using Varo.Content.Look;
-using Varo.Content.Sound;
-using Varo.Content.Tutorials;
-
 namespace Varo.Content.Island;
 
 /// <summary>

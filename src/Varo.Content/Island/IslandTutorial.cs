@@ -1,7 +1,3 @@
-using Varo.Content.Flying;
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Island;
 
 /// <summary>What the hang glider shows its pilot: a panel of basics before the launch, and a mini-map of the goal.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Maps;
-
 namespace Varo.Content.Island;
 
 /// <summary>Palms along the shore and broad trees up the gentle slopes, and what sails and shines around the island.</summary>

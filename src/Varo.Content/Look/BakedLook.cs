@@ -1,5 +1,3 @@
-using Varo.Content.Maps;
-
 namespace Varo.Content.Look;
 
 /// <summary>A map for devices without the running sky: one afternoon's shadows baked into a light map, fair or rainy.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Look;
 
 /// <summary>Clouds that have a place: heaps over the far ranges, and the ones that a first flight passes between.</summary>

@@ -1,7 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Camp;
-using Varo.Content.Maps;
-
 namespace Varo.Content.Look;
 
 /// <summary>The grass of a map: the maps of every tile on which some grows, under their manager.</summary>

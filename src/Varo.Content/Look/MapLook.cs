@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Look;
 
 /// <summary>Puts sky, weather and grass over a map's scenery.</summary>

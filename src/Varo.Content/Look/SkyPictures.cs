@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Varo.Content.Kit;
-
 namespace Varo.Content.Look;
 
 /// <summary>The generated textures of the sky.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Maps;
 
 /// <summary>What makes one map itself: its gullies, landforms, colours, plants, buildings and weather.</summary>

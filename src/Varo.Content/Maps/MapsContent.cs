@@ -1,9 +1,3 @@
-using Varo.Content.Camp;
-using Varo.Content.Look;
-using Varo.Content.Racing;
-using Varo.Content.Sound;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Maps;
 
 /// <summary>Names each map's scene and its two pictures in the lobby.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Flying;
-
 namespace Varo.Content.Maps;
 
 /// <summary>A map's scenery, worked out but not yet in a scene. Making one is the slow part of a load, and needs no main thread.</summary>

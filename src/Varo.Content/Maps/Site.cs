@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Maps;
 
 /// <summary>Collects the landmarks of a map while it is planned, and makes their objects once it loads.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Maps;
-
 namespace Varo.Content.Menus;
 
 /// <summary>Names the lobby scene, the panels that scenes spawn, and the patch notes.</summary>

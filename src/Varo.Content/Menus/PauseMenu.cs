@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The pause menu of a race or of the tutorial flight.</summary>

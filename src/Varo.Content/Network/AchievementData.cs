@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Content.Network;
 
 /// <summary>The game's achievements.</summary>

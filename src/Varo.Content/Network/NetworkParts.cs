@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Network;
 
 /// <summary>What scenes and avatars need in order to take part in a party.</summary>

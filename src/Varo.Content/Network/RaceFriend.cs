@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Flying;
-
 namespace Varo.Content.Network;
 
 /// <summary>Another player in a race.</summary>

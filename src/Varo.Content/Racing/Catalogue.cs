@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Racing;
 
 /// <summary>The modes, maps and difficulty bands that the lobby offers.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Camp;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Racing;
 
 /// <summary>What appears on the base camp's board when the local racer's run is over.</summary>

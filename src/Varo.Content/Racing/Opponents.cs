@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Flying;
-
 namespace Varo.Content.Racing;
 
 /// <summary>The racers that the computer flies.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Sound;
-
 namespace Varo.Content.Racing;
 
 /// <summary>Wires a whole race into a map's scene.</summary>

@@ -1,9 +1,3 @@
-using Varo.Content.Flying;
-using Varo.Content.Look;
-using Varo.Content.Menus;
-using Varo.Content.Sound;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>Above the clouds at sunset: the title screen, and the first flight.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>Names the tutorial scenes and the boost popup.</summary>

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>A mesh in the device's memory. Its arrays lie one after another in one buffer, so none needs repacking.</summary>

@@ -1,6 +1,4 @@
 using System.Buffers;
-using Silk.NET.OpenGL;
-using Texture = Varo.Engine.Graphics.Texture;
 
 namespace Varo.Desktop.Rendering;
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>The values that hold for a whole picture, laid out as the block in Shared/Frame.glsl.</summary>

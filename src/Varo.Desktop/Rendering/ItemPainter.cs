@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>Draws single items: picks the shader variant, sets the pipeline and the properties, and issues the draw.</summary>

@@ -1,6 +1,3 @@
-using Silk.NET.OpenGL;
-using Texture = Varo.Engine.Graphics.Texture;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>Draws the engine's frames with OpenGL 3.3, on the thread whose context is current.</summary>

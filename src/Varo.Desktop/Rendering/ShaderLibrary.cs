@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>Compiles each variant of a shader when it is first needed. One that is missing or broken is reported once.</summary>

@@ -1,6 +1,3 @@
-using Silk.NET.OpenGL;
-using Texture = Varo.Engine.Graphics.Texture;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>The texture units that the renderer fills itself; a material's textures follow them.</summary>

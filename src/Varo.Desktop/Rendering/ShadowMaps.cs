@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>The sun's depth maps, one layer to a cascade.</summary>

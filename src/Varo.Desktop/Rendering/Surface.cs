@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>A colour and a depth buffer to draw into, and a texture that takes a copy of the picture.</summary>

@@ -1,6 +1,3 @@
-using Silk.NET.OpenGL;
-using Texture = Varo.Engine.Graphics.Texture;
-
 namespace Varo.Desktop.Rendering;
 
 /// <summary>Puts the engine's textures on the device's texture units.</summary>

@@ -1,5 +1,3 @@
-using SDL;
-
 namespace Varo.Desktop.Windowing;
 
 /// <summary>Passes key and mouse events on to the engine.</summary>

@@ -1,5 +1,3 @@
-using SDL;
-using Silk.NET.OpenGL;
 using Varo.Desktop.Rendering;
 using static SDL.SDL3;
 

@@ -1,5 +1,3 @@
-using SDL;
-using Varo.Services.Online;
 using static SDL.SDL3;
 
 namespace Varo.Desktop.Windowing;

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using SDL;
 using Varo.Engine.Audio;
 using static SDL.SDL3;
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Varo.Engine.Animation;
 
 /// <summary>Where one animator stands in one layer: its state, and the states it is still fading from.</summary>

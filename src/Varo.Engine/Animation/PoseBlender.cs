@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Varo.Engine.Animation;
 
 /// <summary>Adds up weighted clips, layer over layer, and writes the result onto the objects below a root.</summary>

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Animation;
 
 /// <summary>A bone of a skin, and the pose it had in the mesh's space when the mesh was modelled.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Varo.Engine.Audio;
 
 /// <summary>Plays the blocks that a filler supplies, asking for them as fast as the pitch uses them up.</summary>

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
-
 namespace Varo.Engine.Audio;
 
 /// <summary>The final mix, as a sound device pulls it.</summary>

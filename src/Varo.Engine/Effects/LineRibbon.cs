@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Effects;
 
 /// <summary>A ribbon through points that the game sets.</summary>

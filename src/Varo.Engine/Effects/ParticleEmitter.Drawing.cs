@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Effects;
 
 public sealed partial class ParticleEmitter

@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Effects;
 
 /// <summary>Emits, moves and draws a cloud of textured quads.</summary>

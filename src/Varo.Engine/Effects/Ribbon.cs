@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Effects;
 
 /// <summary>A strip through a row of points, with a width and a colour that change along its length.</summary>

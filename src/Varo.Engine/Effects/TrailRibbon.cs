@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Effects;
 
 /// <summary>A ribbon that starts at its object and runs back along the way it came.</summary>

@@ -22,28 +22,14 @@ public static class App
     public static bool HasFocus
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Broadcast(Callback.AppFocus, value);
-            }
-        }
+        set => Change(ref field, value, Callback.AppFocus);
     } = true;
 
     /// <summary>The host writes it, for instance while the window is minimised.</summary>
     public static bool IsPaused
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Broadcast(Callback.AppPause, value);
-            }
-        }
+        set => Change(ref field, value, Callback.AppPause);
     }
 
     /// <summary>True once the quit callbacks have run; the host then stops stepping frames.</summary>
@@ -78,6 +64,16 @@ public static class App
             {
                 Log.Exception(exception, nameof(Quitting));
             }
+        }
+    }
+
+    /// <summary>Tells every component of a flag the host wrote, once for each change.</summary>
+    private static void Change(ref bool flag, bool value, Callback callback)
+    {
+        if (flag != value)
+        {
+            flag = value;
+            Broadcast(callback, value);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Varo.Engine;
 
 /// <summary>The buttons of one device as the present frame sees them.</summary>

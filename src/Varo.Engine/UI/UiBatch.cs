@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.UI;
 
 /// <summary>Gathers sprites and glyphs into one mesh, in painting order. Only a change of sprite texture costs a draw.</summary>

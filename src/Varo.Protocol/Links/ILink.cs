@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Varo.Protocol;
 
 /// <summary>How a message travels.</summary>

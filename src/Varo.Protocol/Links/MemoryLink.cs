@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Varo.Protocol;
 
 /// <summary>A link to a server in the same process. The server does its work inside the game's pump.</summary>

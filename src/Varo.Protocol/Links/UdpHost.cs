@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using System.Net;
-using LiteNetLib;
-
 namespace Varo.Protocol;
 
 /// <summary>Accepts UDP links for a server. It has no thread of its own: all happens inside <see cref="Pump"/>.</summary>

@@ -1,8 +1,4 @@
 using System.Buffers;
-using System.Buffers.Binary;
-using System.Diagnostics;
-using System.Net;
-using LiteNetLib;
 
 namespace Varo.Protocol;
 

@@ -1,5 +1,3 @@
-using MemoryPack;
-
 namespace Varo.Protocol;
 
 /// <summary>Everything the platform service can answer to a <see cref="Query"/>.</summary>

@@ -1,5 +1,3 @@
-using MemoryPack;
-
 namespace Varo.Protocol;
 
 /// <summary>Everything a game can say to a server. A link's first message is one of the two greetings.</summary>

@@ -1,5 +1,3 @@
-using MemoryPack;
-
 namespace Varo.Protocol;
 
 /// <summary>Ties a query to the kind of answer it gets when it succeeds.</summary>

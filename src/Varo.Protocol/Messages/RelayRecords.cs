@@ -1,5 +1,3 @@
-using MemoryPack;
-
 namespace Varo.Protocol;
 
 /// <summary>How a room is entered.</summary>

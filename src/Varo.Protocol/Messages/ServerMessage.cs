@@ -1,5 +1,3 @@
-using MemoryPack;
-
 namespace Varo.Protocol;
 
 /// <summary>Everything a server can say to a game. Senders and times in it are the server's word, never a peer's.</summary>

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Relay;
 
 /// <summary>The properties of a player or a room, bounded in number and size.</summary>

@@ -1,6 +1,3 @@
-using Varo.Protocol;
-using Varo.Server.Social;
-
 namespace Varo.Server.Relay;
 
 /// <summary>The rooms that can see each other, and the guests who watch their list.</summary>

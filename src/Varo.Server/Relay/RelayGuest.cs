@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Relay;
 
 /// <summary>A game connected to the relay: in no room, watching the list, or seated in one room.</summary>

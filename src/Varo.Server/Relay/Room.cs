@@ -1,6 +1,3 @@
-using Varo.Protocol;
-using Varo.Server.Social;
-
 namespace Varo.Server.Relay;
 
 /// <summary>A few players, the one order of their traffic, and the calls kept for those who join later.</summary>

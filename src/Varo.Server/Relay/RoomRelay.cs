@@ -1,6 +1,3 @@
-using Varo.Protocol;
-using Varo.Server.Social;
-
 namespace Varo.Server.Relay;
 
 /// <summary>Sorts relay guests into realms, so that only games of one application, version and region meet.</summary>

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Relay;
 
 /// <summary>A guest's place in a room.</summary>

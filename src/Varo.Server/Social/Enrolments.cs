@@ -1,6 +1,3 @@
-using System.Net;
-using Varo.Protocol;
-
 namespace Varo.Server.Social;
 
 /// <summary>Counts the accounts made from each address or network, so that free accounts cannot be had without end.</summary>

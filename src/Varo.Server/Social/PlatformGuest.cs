@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using Varo.Protocol;
-
 namespace Varo.Server.Social;
 
 /// <summary>A signed-in account: its requests, and the packets and voice it exchanges with those who consent.</summary>

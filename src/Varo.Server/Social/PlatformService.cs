@@ -1,8 +1,3 @@
-using System.Net;
-using Microsoft.Data.Sqlite;
-using Varo.Protocol;
-using Varo.Server.Storage;
-
 namespace Varo.Server.Social;
 
 /// <summary>Who is online, and the answer to each thing they may ask.</summary>

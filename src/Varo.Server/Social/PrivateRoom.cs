@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Social;
 
 /// <summary>A platform room: its members with the host first, who may still come in, and a small data store.</summary>

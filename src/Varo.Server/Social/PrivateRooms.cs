@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using Varo.Protocol;
-
 namespace Varo.Server.Social;
 
 /// <summary>The platform's rooms, and the two ways into one: an invitation or a match. An account is in one at most.</summary>

@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using Varo.Protocol;
-
 namespace Varo.Server.Storage;
 
 /// <summary>Every account that has signed in, with its achievements. Keys are kept only as hashes.</summary>

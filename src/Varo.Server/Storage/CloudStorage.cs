@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Storage;
 
 /// <summary>A few files for each account, which no other account can reach, within a budget for all of them.</summary>

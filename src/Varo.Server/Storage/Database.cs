@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Varo.Server.Storage;
 
 /// <summary>The server's one SQLite file, opened when it is first needed. Statements take their values as $1, $2 and so on.</summary>

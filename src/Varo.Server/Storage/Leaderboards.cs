@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Varo.Protocol;
 
 namespace Varo.Server.Storage;
 

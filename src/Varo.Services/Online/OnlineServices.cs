@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>The game's two clients, made on first use and pumped once a frame from then on.</summary>

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>Opens links to wherever the settings say: over UDP to an address, else to the server in this process.</summary>

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>What both clients share: one link at a time, whose messages arrive only inside <see cref="Pump"/>.</summary>

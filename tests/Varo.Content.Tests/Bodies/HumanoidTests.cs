@@ -1,6 +1,3 @@
-using Varo.Content;
-using Varo.Content.Bodies;
-
 namespace Varo.Tests.Bodies;
 
 public sealed class HumanoidTests

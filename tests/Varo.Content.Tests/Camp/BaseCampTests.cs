@@ -1,5 +1,3 @@
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.Camp;
 
 public sealed class BaseCampTests

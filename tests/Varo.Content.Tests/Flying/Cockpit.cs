@@ -1,7 +1,5 @@
-using Varo.Content;
 using Varo.Content.Flying;
 using Varo.Content.Menus;
-using Varo.Content.Startup;
 using Aircraft = Varo.Flight.AircraftControl.aircraftType;
 
 namespace Varo.Tests.Flying;

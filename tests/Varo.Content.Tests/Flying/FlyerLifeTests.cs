@@ -1,5 +1,4 @@
 using Varo.Content.Flying;
-using Varo.Content.Sound;
 
 namespace Varo.Tests.Flying;
 

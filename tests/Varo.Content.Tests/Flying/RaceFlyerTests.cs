@@ -1,5 +1,3 @@
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.Flying;
 
 public sealed class RaceFlyerTests

@@ -1,5 +1,4 @@
 using Varo.Content.Flying;
-using Varo.Tests.Racing;
 
 namespace Varo.Tests.Flying;
 

@@ -1,4 +1,3 @@
-using Varo.Content.Startup;
 using Varo.Tests.Tutorials;
 
 namespace Varo.Tests.Island;

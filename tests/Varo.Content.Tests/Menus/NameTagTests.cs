@@ -1,5 +1,3 @@
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.Menus;
 
 public sealed class NameTagTests

@@ -1,6 +1,3 @@
-using SquadPanel;
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.Menus;
 
 public sealed class PartyPanelTests

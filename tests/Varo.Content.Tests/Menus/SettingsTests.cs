@@ -1,9 +1,6 @@
 using Options;
 using Options.Gameplay;
 using Options.Graphics;
-using SquadPanel;
-using Varo.Content.Bodies;
-using Varo.Tests.Racing;
 
 namespace Varo.Tests.Menus;
 

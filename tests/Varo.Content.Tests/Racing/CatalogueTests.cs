@@ -1,6 +1,3 @@
-using Varo.Content;
-using Varo.Content.Racing;
-
 namespace Varo.Tests.Racing;
 
 public sealed class CatalogueTests

@@ -1,8 +1,4 @@
 using Varo.Content.Camp;
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-using Varo.Content.Sound;
-using Varo.Content.Startup;
 
 namespace Varo.Tests.Racing;
 

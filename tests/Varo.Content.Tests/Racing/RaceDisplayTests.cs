@@ -1,4 +1,3 @@
-using Varo.Content.Racing;
 using static Varo.Tests.Racing.OpenAirRace;
 
 namespace Varo.Tests.Racing;

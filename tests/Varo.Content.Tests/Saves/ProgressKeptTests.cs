@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Tests.Saves;
 
 public sealed class ProgressKeptTests

@@ -1,6 +1,3 @@
-using Varo.Content;
-using Varo.Content.Sound;
-
 namespace Varo.Tests.Sound;
 
 public sealed class AudioManagerTests

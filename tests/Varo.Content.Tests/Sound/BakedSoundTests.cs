@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Varo.Content.Sound;
 
 namespace Varo.Tests.Sound;
 

@@ -1,5 +1,3 @@
-using Varo.Content.Sound;
-
 namespace Varo.Tests.Tutorials;
 
 public sealed class FirstFlightTests

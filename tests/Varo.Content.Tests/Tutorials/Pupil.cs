@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Tests.Tutorials;
 
 /// <summary>A new player in the real tutorial, with a gamepad.</summary>

@@ -1,7 +1,3 @@
-using Varo.Content.Look;
-using Varo.Content.Startup;
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.World;
 
 public sealed class QualityTests

@@ -1,6 +1,3 @@
-using Varo.Content.Look;
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.World;
 
 public sealed class SceneryTests

@@ -1,8 +1,3 @@
-using Varo.Content;
-using Varo.Content.Look;
-using Varo.Content.Sound;
-using Varo.Tests.Racing;
-
 namespace Varo.Tests.World;
 
 public sealed class SkyAndWeatherTests

@@ -1,5 +1,3 @@
-using Varo.Content.Maps;
-
 namespace Varo.Tests.World;
 
 public sealed class TerrainTests

@@ -1,5 +1,3 @@
-using Varo.Desktop;
-
 namespace Varo.Tests.Host;
 
 public sealed class LogFileTests

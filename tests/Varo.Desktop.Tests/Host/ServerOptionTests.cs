@@ -1,4 +1,3 @@
-using Varo.Desktop;
 using Varo.Services.Online;
 
 namespace Varo.Tests.Host;

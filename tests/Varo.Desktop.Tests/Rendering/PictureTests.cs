@@ -1,5 +1,4 @@
 using Varo.Content.Look;
-using Varo.Desktop;
 
 namespace Varo.Tests.Rendering;
 

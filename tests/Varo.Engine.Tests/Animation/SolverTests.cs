@@ -1,5 +1,3 @@
-using Varo.Engine.Animation;
-
 namespace Varo.Engine.Tests.Animation;
 
 public sealed class SolverTests

@@ -1,5 +1,4 @@
 using Varo.Engine.Effects;
-using Varo.Engine.Physics;
 
 namespace Varo.Engine.Tests.Effects;
 

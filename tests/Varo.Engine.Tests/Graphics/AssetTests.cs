@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Tests.Graphics;
 
 public sealed class AssetTests

@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.Tests.Graphics;
 
 public sealed class DrawListTests

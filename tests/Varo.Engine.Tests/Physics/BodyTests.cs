@@ -1,5 +1,3 @@
-using Varo.Engine.Physics;
-
 namespace Varo.Engine.Tests.Physics;
 
 public sealed class BodyTests

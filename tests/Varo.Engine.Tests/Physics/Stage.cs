@@ -1,5 +1,3 @@
-using Varo.Engine.Physics;
-
 namespace Varo.Engine.Tests.Physics;
 
 /// <summary>Props for the physics tests.</summary>

@@ -1,4 +1,3 @@
-using Varo.Engine.UI;
 using static Varo.Engine.Tests.UI.LayoutTests;
 
 namespace Varo.Engine.Tests.UI;

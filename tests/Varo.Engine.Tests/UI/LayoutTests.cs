@@ -1,6 +1,3 @@
-using Varo.Engine.Physics;
-using Varo.Engine.UI;
-
 namespace Varo.Engine.Tests.UI;
 
 public sealed class LayoutTests

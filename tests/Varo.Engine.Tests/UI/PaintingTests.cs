@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Varo.Engine.Graphics;
-using Varo.Engine.UI;
 using static Varo.Engine.Tests.UI.LayoutTests;
 
 namespace Varo.Engine.Tests.UI;

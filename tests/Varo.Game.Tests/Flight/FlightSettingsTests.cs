@@ -1,5 +1,3 @@
-using Varo.Tests.Platform;
-
 namespace Varo.Tests.Flight;
 
 public sealed class FlightSettingsTests

@@ -1,4 +1,3 @@
-using Varo.Tests.Platform;
 using static Varo.Tests.Interaction.TestHands;
 
 namespace Varo.Tests.Interaction;
@@ -69,16 +68,7 @@ public sealed class BeamTests
     {
         Wearing.Headset(PlatformTarget.Oculus_Mobile, HeadsetProfile.Go);
         var root = new SceneObject("Player");
-        var remote = new Template("Remote", () => new SceneObject("Remote").With(new RayGrabbable { pose = HandPose.Nub }));
-        HandNubTracker tracker = root.Add(new HandNubTracker
-        {
-            poseAnim = TestAvatar.Poses(root),
-            controllerGo = remote,
-            controllerGear = remote,
-            leftPalm = root.AddChild("LeftPalm"),
-            rightPalm = root.AddChild("RightPalm", Vector3.Right),
-            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = root }),
-        });
+        HandNubTracker tracker = NubTracker(root, camera: root);
         var glow = new Glow();
         SceneObject gun = new SceneObject("Gun") { Position = FarAway, Layer = Layers.Grabbable }.With(new SphereCollider()).With(glow);
         gun.Add(new RayGrabbable { pose = HandPose.Gun, isPickup = true, selectable = glow });
@@ -152,16 +142,7 @@ public sealed class BeamTests
         var root = new SceneObject("Player");
         SceneObject lookingBack = root.AddChild("Camera", Vector3.Back);
         lookingBack.Angles = Vector3.Up * 180f;
-        var remote = new Template("Remote", () => new SceneObject("Remote").With(new RayGrabbable { pose = HandPose.Nub }));
-        HandNubTracker hands = root.Add(new HandNubTracker
-        {
-            poseAnim = TestAvatar.Poses(root),
-            controllerGo = remote,
-            controllerGear = remote,
-            leftPalm = root.AddChild("LeftPalm"),
-            rightPalm = root.AddChild("RightPalm", Vector3.Right),
-            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = lookingBack }),
-        });
+        HandNubTracker hands = NubTracker(root, camera: lookingBack);
         GrabRay ray = root.Add(new GrabRay { source = root, palm = hands.rightPalm, handTracker = hands });
         (Glow wallGlow, Glow gunGlow) = (new Glow(), new Glow());
         SceneObject wall = new SceneObject("Wall") { Position = FarAway / 2f }.With(new BoxCollider { Size = Vector3.One }).With(wallGlow);
@@ -202,6 +183,21 @@ public sealed class BeamTests
         Assert.Same(body, hand.Parent);
         Near.Equal(new Vector3(0.2f, -0.5f, 0.1f), hand.LocalPosition);
     });
+
+    /// <summary>A pointer remote's hands on the player at <paramref name="root"/>, whose eyes cast from <paramref name="camera"/>.</summary>
+    private static HandNubTracker NubTracker(SceneObject root, SceneObject camera)
+    {
+        var remote = new Template("Remote", () => new SceneObject("Remote").With(new RayGrabbable { pose = HandPose.Nub }));
+        return root.Add(new HandNubTracker
+        {
+            poseAnim = TestAvatar.Poses(root),
+            controllerGo = remote,
+            controllerGear = remote,
+            leftPalm = root.AddChild("LeftPalm"),
+            rightPalm = root.AddChild("RightPalm", Vector3.Right),
+            eyeCaster = root.Add(new VREyeRaycaster { m_Camera = camera }),
+        });
+    }
 
     private static (TestHands Hands, HandObjectTracker Tracker) Tracked()
     {

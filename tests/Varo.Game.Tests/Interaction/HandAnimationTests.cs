@@ -1,7 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Startup;
-using Varo.Tests.Platform;
-
 namespace Varo.Tests.Interaction;
 
 public sealed class HandAnimationTests

@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Tests.Platform;
-
 namespace Varo.Tests.Interaction;
 
 public sealed class RacerAnimationTests

@@ -1,5 +1,3 @@
-using Varo.Content.Bodies;
-
 namespace Varo.Tests.Interaction;
 
 /// <summary>The humanoid with just the components that animate its hands.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Startup;
-using Varo.Tests.Platform;
-
 namespace Varo.Tests.Interaction;
 
 /// <summary>Two grabbing hands in empty, weightless space, and things to put into them.</summary>

@@ -1,5 +1,3 @@
-using Varo.Tests.Platform;
-
 namespace Varo.Tests.Interaction;
 
 public sealed class ToyTests

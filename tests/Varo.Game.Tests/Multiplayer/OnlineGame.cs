@@ -1,8 +1,4 @@
-using Varo.Content.Bodies;
 using Varo.Content.Network;
-using Varo.Content.Startup;
-using Varo.Protocol;
-using Varo.Server;
 
 namespace Varo.Tests.Multiplayer;
 

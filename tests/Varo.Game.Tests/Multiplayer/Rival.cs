@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Tests.Multiplayer;
 
 /// <summary>Another player on the real wire, who says only what the test makes them say.</summary>

@@ -1,5 +1,4 @@
 using Varo.Content.Look;
-using Varo.Content.Startup;
 
 namespace Varo.Tests.Platform;
 

@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Tests.Platform;
 
 /// <summary>The small parts around the rig: the remote's rig, the switch on game cameras, scene names and lifted objects.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Tests.Platform;
 
 public sealed class StateMachineTests

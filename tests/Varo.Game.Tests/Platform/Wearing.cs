@@ -1,6 +1,3 @@
-using Varo.Content;
-using Varo.Content.Startup;
-
 namespace Varo.Tests.Platform;
 
 /// <summary>The game's devices with nobody moving them, so that a test can write the hardware itself.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Game.Tests.UI;
 
 /// <summary>The real game, started and taken to the offline lobby of a player who has been there before.</summary>

@@ -1,5 +1,4 @@
 using Varo.Game.Tests.UI;
-using Varo.Tests.Platform;
 
 namespace Varo.Tests.World;
 

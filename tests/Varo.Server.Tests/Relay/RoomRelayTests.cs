@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Server.Tests;
 
 public sealed class RoomRelayTests : IDisposable

@@ -1,5 +1,3 @@
-using Varo.Services.Headsets;
-
 namespace Varo.Services.Tests.Headsets;
 
 public sealed class FlyingTests

@@ -1,6 +1,3 @@
-using Varo.Engine.Physics;
-using Varo.Services.Headsets;
-
 namespace Varo.Services.Tests.Headsets;
 
 public sealed class HandlingTests

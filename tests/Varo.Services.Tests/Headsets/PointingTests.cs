@@ -1,6 +1,4 @@
-using Varo.Engine.Physics;
 using Varo.Engine.UI;
-using Varo.Services.Headsets;
 
 namespace Varo.Services.Tests.Headsets;
 

@@ -1,5 +1,4 @@
 using Varo.Engine.Graphics;
-using Varo.Services.Headsets;
 
 namespace Varo.Services.Tests.Headsets;
 

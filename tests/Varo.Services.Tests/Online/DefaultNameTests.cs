@@ -1,6 +1,3 @@
-using Varo.Protocol;
-using Varo.Services.Online;
-
 namespace Varo.Services.Tests;
 
 public sealed class DefaultNameTests

@@ -1,6 +1,4 @@
 using CsCheck;
-using Varo.Protocol;
-using Varo.Services.Online;
 
 namespace Varo.Services.Tests;
 

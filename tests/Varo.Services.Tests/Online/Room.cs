@@ -1,6 +1,4 @@
-using Varo.Protocol;
 using Varo.Server;
-using Varo.Services.Online;
 
 namespace Varo.Services.Tests;
 

@@ -1,5 +1,3 @@
-using Varo.Services.Online;
-
 namespace Varo.Services.Tests;
 
 public sealed class ServerChoiceTests

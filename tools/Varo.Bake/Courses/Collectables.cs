@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Bake.Courses;
 
 /// <summary>Strings a map's collectables along the lines of a few courses, so that each can be glided to.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Bake.Courses;
 
 /// <summary>Plans each map's courses and collectables against its real scenery, and stores them.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Bake.Courses;
 
 /// <summary>Lays one course down a route of gullies: first its line, then its rings and signs.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Bake.Courses;
 
 /// <summary>What a course must be for the game to build it and for a wingsuit to fly it.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Bake.Courses;
 
 /// <summary>A course's line through the air, walked by distance.</summary>

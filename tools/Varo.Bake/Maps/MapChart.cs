@@ -1,6 +1,3 @@
-using Varo.Content.Maps;
-using Varo.Content.Racing;
-
 namespace Varo.Bake.Maps;
 
 /// <summary>Draws a map from above as a quiet contour chart with its gullies and water, for course lines to lie on.</summary>

@@ -1,7 +1,3 @@
-using Varo.Content.Look;
-using Varo.Content.Maps;
-using Varo.Desktop;
-
 namespace Varo.Bake.Maps;
 
 /// <summary>Makes the lobby's two pictures of each map: a view down one of its gullies, and a chart from above.</summary>

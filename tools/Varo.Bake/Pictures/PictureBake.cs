@@ -1,7 +1,3 @@
-using Spectre.Console;
-using Varo.Content.Look;
-using Varo.Desktop;
-
 namespace Varo.Bake.Pictures;
 
 /// <summary>Runs every texture and mesh baker on the authoring scene. The game needs none of these, so they stay out of assets/.</summary>

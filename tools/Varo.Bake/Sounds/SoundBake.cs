@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using Spectre.Console;
 using Varo.Content.Sound;
 
 namespace Varo.Bake.Sounds;

@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Playtest;
 
 /// <summary>A line to fly along, in authored coordinates. It rises in z throughout.</summary>

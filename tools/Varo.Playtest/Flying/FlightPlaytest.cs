@@ -1,5 +1,3 @@
-using System.CommandLine;
-
 namespace Varo.Playtest;
 
 /// <summary>Everything that one can do in the air, with one device: skim, boost, get wet, pause, restart and crash.</summary>

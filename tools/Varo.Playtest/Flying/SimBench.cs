@@ -1,7 +1,3 @@
-using System.CommandLine;
-using System.Diagnostics;
-using Varo.Content.Racing;
-
 namespace Varo.Playtest;
 
 /// <summary>Times a full race in bad weather, without drawing.</summary>

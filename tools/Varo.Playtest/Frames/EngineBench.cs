@@ -1,6 +1,3 @@
-using System.CommandLine;
-using System.Diagnostics;
-
 namespace Varo.Playtest;
 
 /// <summary>Counts what a drawn frame allocates while the player does nothing, and times casts against a map's ground.</summary>

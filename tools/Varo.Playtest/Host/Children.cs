@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json.Nodes;
-
 namespace Varo.Playtest;
 
 /// <summary>Runs this tool again in processes of its own, since the game's state is static.</summary>

@@ -1,7 +1,5 @@
-using System.CommandLine;
 using Varo.Content.Startup;
 using Varo.Desktop;
-using Varo.Server;
 
 namespace Varo.Playtest;
 

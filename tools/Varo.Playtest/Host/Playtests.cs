@@ -1,5 +1,3 @@
-using System.CommandLine;
-
 namespace Varo.Playtest;
 
 /// <summary>Gives every command the same frame: its common options, its last line of JSON and its exit code.</summary>

@@ -1,6 +1,3 @@
-using System.CommandLine;
-using System.Diagnostics;
-
 namespace Varo.Playtest;
 
 /// <summary>Times the way to the title and to each map, up to their first drawn picture. Fades are stepped, not waited for.</summary>

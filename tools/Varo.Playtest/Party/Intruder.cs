@@ -1,6 +1,3 @@
-using System.Net;
-using Varo.Protocol;
-
 namespace Varo.Playtest;
 
 /// <summary>One link of a hostile player: says what it is told, and keeps count of what it hears and how it ended.</summary>

@@ -1,5 +1,3 @@
-using SquadPanel;
-
 namespace Varo.Playtest;
 
 /// <summary>From the title, through the lobby's menus, into a party and on to its race.</summary>

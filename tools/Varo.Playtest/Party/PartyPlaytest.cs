@@ -1,6 +1,3 @@
-using System.CommandLine;
-using System.Text.Json.Nodes;
-
 namespace Varo.Playtest;
 
 /// <summary>Several games and a server over loopback UDP. Each game is a process that plays a <see cref="PartyEvening"/>.</summary>

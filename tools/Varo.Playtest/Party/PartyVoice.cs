@@ -1,5 +1,3 @@
-using SquadPanel;
-
 namespace Varo.Playtest;
 
 /// <summary>Everyone switches voice on. The host whistles, and must be heard from where they stand until they are muted.</summary>

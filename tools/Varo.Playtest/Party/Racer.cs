@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using System.Net;
-using Varo.Protocol;
-
 namespace Varo.Playtest;
 
 /// <summary>A game in a race as the relay sees it: ten states a second, each timed from its sender to every other racer.</summary>

@@ -1,5 +1,3 @@
-using Varo.Server;
-
 namespace Varo.Playtest;
 
 /// <summary>A server on a free UDP port, on a thread of its own.</summary>

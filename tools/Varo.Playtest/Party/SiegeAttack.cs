@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Varo.Protocol;
-
 namespace Varo.Playtest;
 
 /// <summary>
@@ -149,16 +146,9 @@ internal static class SiegeAttack
         }
 
         yield return true;
-        var state = new SendState(1, new byte[FLOOD_STATE_BYTES]);
-        double next = Now;
-        while (true)
+        foreach (bool ready in Steadily(flooders, new SendState(1, new byte[FLOOD_STATE_BYTES]), FLOOD_STATES_PER_SECOND))
         {
-            for (; Now >= next; next += 1.0 / FLOOD_STATES_PER_SECOND)
-            {
-                flooders.ForEach(flooder => flooder.Say(state));
-            }
-
-            yield return true;
+            yield return ready;
         }
     }
 
@@ -235,13 +225,21 @@ internal static class SiegeAttack
         }
 
         yield return true;
-        var call = new SendCall(1, "Stream", CallTarget.Others, new byte[CALL_BYTES]);
+        foreach (bool ready in Steadily(streamers, new SendCall(1, "Stream", CallTarget.Others, new byte[CALL_BYTES]), STREAM_CALLS_PER_SECOND))
+        {
+            yield return ready;
+        }
+    }
+
+    /// <summary>Has every sender say the message at a steady rate, catching up on what a slow frame missed, until the end.</summary>
+    private static IEnumerable<bool> Steadily(List<Intruder> senders, ClientMessage message, double perSecond)
+    {
         double next = Now;
         while (true)
         {
-            for (; Now >= next; next += 1.0 / STREAM_CALLS_PER_SECOND)
+            for (; Now >= next; next += 1.0 / perSecond)
             {
-                streamers.ForEach(streamer => streamer.Say(call));
+                senders.ForEach(sender => sender.Say(message));
             }
 
             yield return true;

@@ -1,7 +1,3 @@
-using System.CommandLine;
-using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
-
 namespace Varo.Playtest;
 
 /// <summary>

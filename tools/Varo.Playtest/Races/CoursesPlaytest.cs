@@ -1,6 +1,3 @@
-using System.CommandLine;
-using System.Text.Json.Nodes;
-
 namespace Varo.Playtest;
 
 /// <summary>Proves that every course can be flown: races each of them by autopilot, side by side.</summary>

@@ -1,6 +1,3 @@
-using System.CommandLine;
-using Varo.Content.Racing;
-
 namespace Varo.Playtest;
 
 /// <summary>Proves that every collectable can be reached: flies free flights by autopilot until the record holds them all.</summary>

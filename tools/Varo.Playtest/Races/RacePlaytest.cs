@@ -1,5 +1,3 @@
-using System.CommandLine;
-
 namespace Varo.Playtest;
 
 /// <summary>One flight by autopilot, from the start circle to the results board.</summary>

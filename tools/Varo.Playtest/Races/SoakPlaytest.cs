@@ -1,5 +1,3 @@
-using System.CommandLine;
-
 namespace Varo.Playtest;
 
 /// <summary>Plays badly for a long time: random steering, pauses, restarts, crashes, retries and changes of map.</summary>

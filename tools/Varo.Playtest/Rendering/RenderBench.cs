@@ -1,7 +1,4 @@
-using System.CommandLine;
-using System.Diagnostics;
 using Varo.Content.Kit;
-using Varo.Content.Racing;
 
 namespace Varo.Playtest;
 

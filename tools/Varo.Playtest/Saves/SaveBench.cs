@@ -1,6 +1,3 @@
-using System.CommandLine;
-using System.Diagnostics;
-
 namespace Varo.Playtest;
 
 /// <summary>Times saving and loading the record of a player who has a ghost on every course.</summary>

@@ -1,5 +1,3 @@
-using System.CommandLine;
-
 namespace Varo.Playtest;
 
 /// <summary>Starts the game, reads whatever the title tells about the start, and goes on to the first scene.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Playtest;
 
 /// <summary>What a start of the game leaves for the next.</summary>

@@ -1,6 +1,3 @@
-using System.CommandLine;
-using System.Text.Json.Nodes;
-
 namespace Varo.Playtest;
 
 /// <summary>Flies to the base camp and plays with every toy there, with each kind of input.</summary>

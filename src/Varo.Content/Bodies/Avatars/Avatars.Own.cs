@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Content.Bodies;
 
 public static partial class Avatars

@@ -1,6 +1,3 @@
-using Varo.Content.Network;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Bodies;
 
 public static partial class Avatars

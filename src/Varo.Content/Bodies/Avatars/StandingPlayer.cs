@@ -1,6 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Bodies;
 
 /// <summary>The local player on foot: a rig with a body, a pointer and a place in the party.</summary>

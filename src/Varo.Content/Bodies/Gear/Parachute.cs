@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Bodies;
 
 /// <summary>A ram-air canopy with its lines. Its origin is between the wearer's shoulders.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Bodies;
 
 /// <summary>A folding camp stool.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Bodies;
 
 /// <summary>A suit's texture: the flying figure from the front on its left half and from behind on its right.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Bodies;
 
 /// <summary>The three colours of one version of a suit, as 0xRRGGBB.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Camp;
 
 /// <summary>The colours and materials that the camp and its toys share.</summary>

@@ -1,7 +1,3 @@
-using Varo.Content.Flying;
-using Varo.Content.Kit;
-using Varo.Content.Sound;
-
 namespace Varo.Content.Camp;
 
 /// <summary>The fire in the middle of the camp.</summary>

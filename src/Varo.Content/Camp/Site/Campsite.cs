@@ -1,4 +1,3 @@
-using Varo.Content.Kit;
 using static Varo.Content.Camp.CampLook;
 
 namespace Varo.Content.Camp;

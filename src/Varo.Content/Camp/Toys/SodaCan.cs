@@ -1,6 +1,3 @@
-using Varo.Content.Flying;
-using Varo.Content.Kit;
-
 namespace Varo.Content.Camp;
 
 /// <summary>A can of soda, a little larger than life so that the beam finds it from across the fire.</summary>

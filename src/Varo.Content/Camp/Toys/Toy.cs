@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Camp;
 
 /// <summary>What all toys are made of.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Racing;
 using static Varo.Content.Maps.Forecast;
 using static Varo.Content.Maps.Landmark;
 using static Varo.Content.Maps.Shapes;

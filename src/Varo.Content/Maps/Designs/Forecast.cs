@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Content.Maps;
 
 /// <summary>Kinds of sky for a course, each starting at an hour of the day.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Maps;
 
 /// <summary>A map's height at any place: its mountains, with the gullies, the dive and the shelves cut into them.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Maps;
 
 /// <summary>All the copies of one species on a map.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Maps;
 
 /// <summary>The ways in which people have crossed the gullies. Each clears the flight line, which runs under it.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Maps;
 
 /// <summary>Houses and towers, a little larger than life so that they read at a flyer's speed. Each faces -z.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Maps;
 
 /// <summary>Rock that a height field cannot make: arches, galleries and towers.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Maps;
 
 /// <summary>The plants and stones that are scattered over the maps. Each stands on its origin, with its foot sunk in.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Maps;
 
 /// <summary>The boats on the water beyond the base camp.</summary>

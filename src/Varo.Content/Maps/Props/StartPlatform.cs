@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Maps;
 
 /// <summary>The timber deck that juts from the summit, with a plank out to each racer's place.</summary>

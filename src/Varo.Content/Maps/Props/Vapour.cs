@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Maps;
 
 /// <summary>Mist, dust and smoke, as soft banks that one can fly through.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Menus;
 
 /// <summary>White line icons, each drawn on a grid of 24 by 24 from SVG path data when it is first shown.</summary>

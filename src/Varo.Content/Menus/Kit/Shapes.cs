@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The plain sprites that menus are made of. White ones take their colour from the image that shows them.</summary>

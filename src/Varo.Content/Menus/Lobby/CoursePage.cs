@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The three cards of the course page: the map's poster, the grid of courses and the preview.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The lobby menu's page with a course's leaderboard, and its two notes for when there is none to show.</summary>

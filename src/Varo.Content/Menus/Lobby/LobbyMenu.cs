@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Racing;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The host's lobby menu with its pages, and the mirror of it that the other members see.</summary>

@@ -1,8 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Look;
-using Varo.Content.Maps;
-using Varo.Content.Network;
-using Varo.Content.Sound;
 using static Varo.UI.LobbyPanelSpawner;
 
 namespace Varo.Content.Menus;

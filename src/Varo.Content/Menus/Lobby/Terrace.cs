@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The timber deck that juts out over the valley, on which the party waits between races.</summary>

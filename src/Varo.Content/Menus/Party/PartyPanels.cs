@@ -1,5 +1,3 @@
-using SquadPanel;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The panels for playing with others: the party, inviting friends, and being invited.</summary>

@@ -1,5 +1,3 @@
-using SquadPanel;
-
 namespace Varo.Content.Menus;
 
 /// <summary>A paged list of people, and the row that shows one of them.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Menus;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The icons that tell a course's weather and time of day: a sun or moon, with a cloud and what falls from it.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The emblems of the results: a medal for each of the first three places, and the sign of a crash.</summary>

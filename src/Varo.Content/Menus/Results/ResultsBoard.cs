@@ -1,5 +1,3 @@
-using Varo.Content.Camp;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The results board in the base camp.</summary>

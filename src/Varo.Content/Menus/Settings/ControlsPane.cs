@@ -1,6 +1,4 @@
-using Options;
 using Options.Gameplay;
-using Options.Graphics;
 
 namespace Varo.Content.Menus;
 

@@ -1,6 +1,3 @@
-using Options;
-using Options.Graphics;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The graphics settings, on two pages.</summary>

@@ -1,5 +1,3 @@
-using Options;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The rows of a settings page: each call adds a name with its control, and wires the option to it.</summary>

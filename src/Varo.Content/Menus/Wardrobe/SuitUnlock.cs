@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Flying;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The popup for a newly earned suit: a dark figure, over which the suit burns into being.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Bodies;
-
 namespace Varo.Content.Menus;
 
 /// <summary>The pane of suits: the designs, the chosen one's swatches, and a model that wears the choice.</summary>

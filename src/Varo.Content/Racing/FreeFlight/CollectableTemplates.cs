@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Racing;
 
 /// <summary>The gems of free flight and each map's layout of them. A gem's lengths are scaled twentyfold by its place.</summary>

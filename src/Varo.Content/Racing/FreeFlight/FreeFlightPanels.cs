@@ -1,6 +1,3 @@
-using Varo.Content.Camp;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Racing;
 
 /// <summary>The panels that count a map's collectables, in the lobby and after a free flight.</summary>

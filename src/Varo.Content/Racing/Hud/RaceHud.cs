@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Racing;
 
 /// <summary>What a race shows over the flight. All of it keeps clear of the middle, where the next ring is.</summary>

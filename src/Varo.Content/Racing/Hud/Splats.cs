@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Racing;
 
 /// <summary>The paint splats that numbers burst onto, and the motions of everything that pops up in a race.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Racing;
 
 /// <summary>The circle that racers look at to start: a metre across, with an arrow closing in for each ready racer.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Look;
-
 namespace Varo.Content.Startup;
 
 /// <summary>The package of every build target.</summary>

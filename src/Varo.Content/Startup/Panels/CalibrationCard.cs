@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Startup;
 
 /// <summary>The lobby panel that measures the player.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Startup;
 
 /// <summary>The system's question whether to quit, laid over the whole view.</summary>

@@ -1,7 +1,3 @@
-using Varo.Content.Look;
-using Varo.Content.Menus;
-using Varo.Content.Sound;
-
 namespace Varo.Content.Startup;
 
 /// <summary>The tracked part of every player: the camera, the head and the hands, and the fade over the view.</summary>

@@ -1,10 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Menus;
-using Varo.Content.Network;
-using Varo.Content.Racing;
-using Varo.Content.Sound;
-using Varo.Content.Tutorials;
-
 namespace Varo.Content.Startup;
 
 /// <summary>The scenes from the program's start to its first faded change.</summary>

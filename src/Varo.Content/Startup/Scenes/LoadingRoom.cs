@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Startup;
 
 /// <summary>Where the player waits between scenes: ridges at dusk, the game's name, a bar and a tip.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Startup;
 
 /// <summary>Scenes and sets off the usual road: a demo's end, the developers' calibration and the console's overlays.</summary>

@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Varo.Content.Flying;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>The little film that explains the boost: a flyer drops to the ground, fills the gauge and shoots off.</summary>

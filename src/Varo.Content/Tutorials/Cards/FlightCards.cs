@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>What the tutorial shows over the view during the flight.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>The picture of the hands on their bar, with the two areas that the lesson asks them into.</summary>

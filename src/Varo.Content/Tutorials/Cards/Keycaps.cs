@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>Pictures of the real controls, for whichever device the player is holding.</summary>

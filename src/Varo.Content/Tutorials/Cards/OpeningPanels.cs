@@ -1,6 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>The questions that come before the first flight.</summary>

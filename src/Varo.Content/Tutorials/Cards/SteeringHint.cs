@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>Shows which way to steer on the four keys or on a stick, by the state of the animator on its object.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Menus;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>Hot-air balloons that keep the player company before the flight.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Kit;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>Summits standing in a sea of cloud, which stays below a flyer however long the fall lasts.</summary>

@@ -1,6 +1,3 @@
-using Varo.Content.Bodies;
-using Varo.Content.Flying;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>A flyer who sweeps past the title again and again, trailing smoke.</summary>

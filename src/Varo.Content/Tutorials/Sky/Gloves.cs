@@ -1,7 +1,3 @@
-using Varo.Content.Kit;
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>The hands of a player who has no suit yet.</summary>

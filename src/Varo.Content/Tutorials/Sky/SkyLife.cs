@@ -1,5 +1,3 @@
-using Varo.Content.Flying;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>What drifts in the air of the tutorial, where no ground is near enough to give a sense of depth or speed.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Racing;
-
 namespace Varo.Content.Tutorials;
 
 /// <summary>The sets of rings. Each is laid out along +z, which the tutorial turns down along the glide.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Varo.Engine.Graphics;
 
 /// <summary>What one camera or one shadow map draws, culled and in order. Renderers fill it.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Engine.Graphics;
 
 public partial class Texture

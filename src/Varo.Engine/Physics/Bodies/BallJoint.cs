@@ -1,5 +1,3 @@
-using Jitter2.Dynamics.Constraints;
-
 namespace Varo.Engine.Physics;
 
 /// <summary>A shoulder or a hip: swings within a cone around its axis and twists a little about it.</summary>

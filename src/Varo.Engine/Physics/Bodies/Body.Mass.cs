@@ -1,5 +1,3 @@
-using Jitter2.LinearMath;
-
 namespace Varo.Engine.Physics;
 
 public sealed partial class Body

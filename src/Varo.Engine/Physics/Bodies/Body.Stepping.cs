@@ -1,5 +1,3 @@
-using Jitter2.Dynamics;
-
 namespace Varo.Engine.Physics;
 
 public sealed partial class Body

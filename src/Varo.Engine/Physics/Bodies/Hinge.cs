@@ -1,6 +1,3 @@
-using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
-
 namespace Varo.Engine.Physics;
 
 /// <summary>Turns about its axis only, with optional stops and a damped spring.</summary>

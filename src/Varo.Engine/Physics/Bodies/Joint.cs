@@ -1,5 +1,3 @@
-using Jitter2.Dynamics.Constraints;
-
 namespace Varo.Engine.Physics;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Jitter2;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Varo.Engine.Physics;
 

@@ -1,7 +1,3 @@
-using Jitter2.Collision;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
-
 namespace Varo.Engine.Physics;
 
 /// <summary>Finds where moving bodies touch anything, hands those points to the solver, and tells the listeners.</summary>

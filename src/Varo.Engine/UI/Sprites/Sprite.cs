@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.UI;
 
 /// <summary>A rectangle of a texture that images can show.</summary>

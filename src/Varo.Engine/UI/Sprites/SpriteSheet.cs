@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.UI;
 
 /// <summary>Paints small sprites onto shared pages, so that a whole panel of them is one draw.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Varo.Engine.UI;
 
 /// <summary>The distance from any point to the outline of a shape.</summary>

@@ -1,6 +1,3 @@
-using System.Text;
-using SkiaSharp;
-
 namespace Varo.Engine.UI;
 
 /// <summary>Finds typefaces on the machine: Inter where it is installed, else the system's own sans-serif.</summary>

@@ -1,7 +1,3 @@
-using System.Text;
-using SkiaSharp;
-using Varo.Engine.Graphics;
-
 namespace Varo.Engine.UI;
 
 /// <summary>A character's picture: its box around the pen and its advance in ems, and its area of the atlas.</summary>

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Varo.Engine.UI;
 
 /// <summary>A text as glyphs in lines. All its lengths are in ems, so it is set once and drawn at any size.</summary>

@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Services.Headsets;
 
 /// <summary>Whether somebody wears the headset.</summary>

@@ -1,4 +1,3 @@
-using Varo.Engine.Graphics;
 using Varo.Engine.UI;
 
 namespace Varo.Services.Headsets;

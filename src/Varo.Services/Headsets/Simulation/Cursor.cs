@@ -1,6 +1,3 @@
-using Varo.Engine.Graphics;
-using Varo.Engine.Physics;
-
 namespace Varo.Services.Headsets;
 
 /// <summary>The point of the picture that the player means, moved by the mouse or the left stick.</summary>

@@ -1,5 +1,3 @@
-using Varo.Engine.Graphics;
-
 namespace Varo.Services.Headsets;
 
 /// <summary>Wears the headset for whoever sits at the keyboard, the mouse or the gamepad.</summary>

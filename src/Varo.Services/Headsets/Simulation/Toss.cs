@@ -1,5 +1,3 @@
-using Varo.Engine.Physics;
-
 namespace Varo.Services.Headsets;
 
 /// <summary>The swing of a hand that sends what it holds to a target. A short wind-up lobs and a long one hurls.</summary>

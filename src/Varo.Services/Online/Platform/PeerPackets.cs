@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>Reliable packets between members of a room, once one has asked to connect and the other has accepted.</summary>

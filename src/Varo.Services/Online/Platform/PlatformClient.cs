@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>The game's side of the platform service. Replies and notifications arrive in its pump.</summary>

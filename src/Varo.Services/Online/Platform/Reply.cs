@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>What a request or a notification brings: a value or an error, never both.</summary>

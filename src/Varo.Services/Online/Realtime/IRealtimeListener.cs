@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>The realtime client's notices. All of them come from its pump, never from inside a request.</summary>

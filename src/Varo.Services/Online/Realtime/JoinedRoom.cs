@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>The room that the client is in.</summary>

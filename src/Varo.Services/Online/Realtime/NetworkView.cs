@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>A procedure call as it arrives. The sender is the relay's word; the arguments are only the sender's.</summary>

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>The game's side of the room relay: the connection, the room list and one room at a time.</summary>

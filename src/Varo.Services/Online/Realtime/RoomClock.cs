@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>Follows the server's clock by asking for it once a second.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Varo.Protocol;
 
 namespace Varo.Services.Online;
 

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Services.Online;
 
 /// <summary>A client's views by id: routes the room's traffic to them and streams those that the player owns.</summary>

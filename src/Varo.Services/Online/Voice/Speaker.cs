@@ -1,5 +1,3 @@
-using Concentus;
-
 namespace Varo.Services.Online;
 
 /// <summary>One remote voice: decoded on the main thread, and queued at the output rate for the audio thread.</summary>

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using Concentus;
 using Concentus.Enums;
-using Varo.Protocol;
 
 namespace Varo.Services.Online;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using static Varo.Tests.Core.Saves;
 
 namespace Varo.Tests.Core;

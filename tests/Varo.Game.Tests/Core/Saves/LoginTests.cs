@@ -1,4 +1,3 @@
-using System.Text;
 using static Varo.Tests.Core.Saves;
 
 namespace Varo.Tests.Core;

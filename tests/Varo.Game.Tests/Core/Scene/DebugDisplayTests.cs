@@ -1,5 +1,3 @@
-using Varo.Tests.Platform;
-
 namespace Varo.Tests.Core;
 
 /// <summary>The frame rates are powers of two, so that every frame length and sum of them is exact.</summary>

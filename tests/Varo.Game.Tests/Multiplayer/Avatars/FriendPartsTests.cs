@@ -1,5 +1,3 @@
-using Varo.Tests.Interaction;
-
 namespace Varo.Tests.Multiplayer;
 
 public sealed class FriendPartsTests

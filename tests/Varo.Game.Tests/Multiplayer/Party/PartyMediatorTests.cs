@@ -1,4 +1,3 @@
-using Varo.Content;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Multiplayer;

@@ -1,4 +1,3 @@
-using Varo.Protocol;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Multiplayer;

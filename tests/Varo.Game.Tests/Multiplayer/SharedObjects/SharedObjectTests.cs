@@ -1,4 +1,3 @@
-using Varo.Tests.Interaction;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Multiplayer;

@@ -1,5 +1,3 @@
-using Varo.Protocol;
-using Varo.Services.Store;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Online;

@@ -1,5 +1,3 @@
-using System.Text;
-using Varo.Tests.Multiplayer;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Online;

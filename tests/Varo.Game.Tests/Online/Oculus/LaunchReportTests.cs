@@ -1,5 +1,3 @@
-using Varo.Protocol;
-
 namespace Varo.Tests.Online;
 
 public sealed class LaunchReportTests

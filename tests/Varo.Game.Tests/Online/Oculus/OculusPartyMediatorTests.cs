@@ -1,5 +1,3 @@
-using Varo.Content;
-using Varo.Protocol;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Online;

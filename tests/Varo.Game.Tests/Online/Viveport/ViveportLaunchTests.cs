@@ -1,4 +1,3 @@
-using Varo.Services.Store;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Online;

@@ -1,4 +1,3 @@
-using Varo.Tests.Multiplayer;
 using static Varo.Tests.Multiplayer.OnlineGame;
 
 namespace Varo.Tests.Online;

@@ -1,5 +1,3 @@
-using Varo.Content;
-
 namespace Varo.Tests.Race;
 
 public sealed class BotPathTests

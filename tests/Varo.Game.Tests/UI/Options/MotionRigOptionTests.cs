@@ -1,6 +1,5 @@
 using Options.Gameplay;
 using Options.Music;
-using Varo.Tests.Platform;
 
 namespace Varo.Game.Tests.UI;
 

@@ -1,6 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Server;
-
 namespace Varo.Game.Tests.UI;
 
 public sealed class FlightDisplayTests

@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-
 namespace Varo.Game.Tests.UI;
 
 public sealed class PauseAndTitleTests

@@ -1,7 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-using Varo.Tests.Platform;
-
 namespace Varo.Game.Tests.UI;
 
 public sealed class TutorialPartsTests

@@ -1,6 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Content.Startup;
-
 namespace Varo.Game.Tests.UI;
 
 public sealed class SpriteTests

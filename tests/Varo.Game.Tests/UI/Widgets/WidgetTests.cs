@@ -1,5 +1,3 @@
-using Varo.Content.Menus;
-using Varo.Tests.Platform;
 using static Varo.UI.BarebonesGridLayout;
 using Axis = Varo.UI.BarebonesGridLayout.Axis;
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Varo.Bake.Sounds;
 
 /// <summary>How a line is spoken.</summary>

@@ -1,5 +1,3 @@
-using Varo.Content.Startup;
-
 namespace Varo.Game.Tests.UI;
 
 public sealed class PrototypeMenuTests

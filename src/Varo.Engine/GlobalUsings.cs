@@ -1,0 +1,12 @@
+global using Jitter2.Collision;
+global using Jitter2.Dynamics;
+global using Jitter2.Dynamics.Constraints;
+global using Jitter2.LinearMath;
+global using SkiaSharp;
+global using System.Collections.Concurrent;
+global using System.Reflection;
+global using System.Runtime.CompilerServices;
+global using System.Runtime.InteropServices;
+global using System.Text;
+global using Varo.Engine.Graphics;
+global using Varo.Engine.Physics;

@@ -1,0 +1,9 @@
+global using SquadPanel;
+global using Varo.Content;
+global using Varo.Content.Bodies;
+global using Varo.Content.Look;
+global using Varo.Content.Maps;
+global using Varo.Content.Racing;
+global using Varo.Content.Sound;
+global using Varo.Content.Startup;
+global using Varo.Tests.Racing;

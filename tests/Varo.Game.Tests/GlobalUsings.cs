@@ -1,0 +1,11 @@
+global using System.Text;
+global using Varo.Content;
+global using Varo.Content.Bodies;
+global using Varo.Content.Menus;
+global using Varo.Content.Startup;
+global using Varo.Protocol;
+global using Varo.Server;
+global using Varo.Services.Store;
+global using Varo.Tests.Interaction;
+global using Varo.Tests.Multiplayer;
+global using Varo.Tests.Platform;

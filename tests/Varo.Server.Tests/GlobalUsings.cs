@@ -1,0 +1,3 @@
+global using CsCheck;
+global using System.Net;
+global using Varo.Protocol;

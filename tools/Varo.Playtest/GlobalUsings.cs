@@ -1,0 +1,9 @@
+global using SquadPanel;
+global using System.CommandLine;
+global using System.Diagnostics;
+global using System.Net;
+global using System.Text.Json.Nodes;
+global using System.Text.RegularExpressions;
+global using Varo.Content.Racing;
+global using Varo.Protocol;
+global using Varo.Server;
