@@ -112,6 +112,19 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_host_rests_until_a_datagram_arrives()
+    {
+        using var host = new UdpHost(new Doorman(throws: false), port: 0);
+        using var stray = new UdpClient();
+
+        Assert.False(host.Wait(TimeSpan.FromMilliseconds(1)));
+        stray.Send([1], new IPEndPoint(IPAddress.Loopback, host.Port));
+        Assert.True(host.Wait(Patience));
+        host.Pump();
+        Assert.False(host.Wait(TimeSpan.FromMilliseconds(1)));
+    }
+
+    [Fact]
     public void A_game_that_stops_reading_is_dropped_as_too_slow_and_the_server_notes_where_it_was()
     {
         Visitor reader = Connect().Greet(new PlatformHello(Rig.NewAccount()));

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using LiteNetLib;
 
 namespace Varo.Protocol;
@@ -70,6 +72,10 @@ public sealed class UdpHost : IDisposable
         _host.Serve();
         KeepWithinBacklog(now);
         _manager.ManualUpdate(0f);
+
+        // The last update takes in what arrived meanwhile; it is handled now, so that it waits for the next pump only to
+        // be sent, and the pump does not rest with it unheard.
+        _manager.PollEvents();
         _lastPump = now;
         while (_ended.TryDequeue(out var end))
         {
@@ -79,6 +85,19 @@ public sealed class UdpHost : IDisposable
         bool tookIn = _received > 0;
         _received = 0;
         return tookIn;
+    }
+
+    /// <summary>Rests until a datagram arrives on the IPv4 socket or the time is up, whichever comes first.</summary>
+    /// <returns>Whether a datagram waits.</returns>
+    public bool Wait(TimeSpan longest)
+    {
+        if (SocketOf(_manager) is { } socket)
+        {
+            return socket.Poll(longest, SelectMode.SelectRead);
+        }
+
+        Thread.Sleep(longest);
+        return false;
     }
 
     public void Dispose()
@@ -197,6 +216,10 @@ public sealed class UdpHost : IDisposable
 
         _isGivingUp = false;
     }
+
+    // The transport keeps its socket to itself, and its manual mode has no way to rest until something arrives.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
+    private static extern ref Socket? SocketOf(LiteNetManager manager);
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }

@@ -60,7 +60,7 @@ internal static class ServerHost
         folder.Delete(recursive: true);
     }
 
-    /// <summary>Serves as the server's own loop does, and times each pass.</summary>
+    /// <summary>Serves as <see cref="ServerLoop.Run"/> does, and times each pass.</summary>
     private static void Run(ServerLoop loop, PumpTimes times, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
@@ -70,7 +70,7 @@ internal static class ServerHost
             long worked = Stopwatch.GetTimestamp();
             if (!tookIn)
             {
-                Thread.Sleep(1);
+                loop.Rest();
             }
 
             times.Note(began, worked, Stopwatch.GetTimestamp());
