@@ -1,11 +1,12 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Varo.Playtest;
 
 /// <summary>
 /// Times a server's loop from inside its process: how long a datagram that arrives at a random moment can wait there before
-/// its copies are sent. One that arrives during a pass is taken in by the next, and sent when that pass ends.
+/// its copies are sent. One that arrives during a pass's work is taken in by the next, and sent when that pass ends; one that
+/// arrives while the loop rests ends the rest, and is sent when the next pass ends. How soon the system wakes the loop is
+/// not the server's work, and is left to the times from sender to receiver.
 /// </summary>
 internal sealed class PumpTimes
 {
@@ -15,20 +16,20 @@ internal sealed class PumpTimes
     // Weighted by the length of the pass in which the datagrams arrived, in stopwatch ticks, since arrivals are steady.
     private readonly long[] _weights = new long[BUCKETS];
     private readonly Lock _gate = new();
-    private long _lastPass;
+    private long _lastWork;
+    private long _lastRest;
 
     /// <summary>Notes one pass of the loop: when its work began, when its work ended, and when its rest, if any, ended.</summary>
     public void Note(long began, long worked, long rested)
     {
-        // A datagram that came during the pass before waits at most until this pass's work is done.
-        double longestMs = Stopwatch.GetElapsedTime(began - _lastPass, worked).TotalMilliseconds;
-        int bucket = Math.Min(BUCKETS - 1, (int)(longestMs / BUCKET_MS));
+        long work = worked - began;
         lock (_gate)
         {
-            _weights[bucket] += _lastPass;
+            _weights[BucketOf(_lastWork + work)] += _lastWork;
+            _weights[BucketOf(work)] += _lastRest;
         }
 
-        _lastPass = rested - began;
+        (_lastWork, _lastRest) = (work, rested - worked);
     }
 
     public void Clear()
@@ -64,5 +65,5 @@ internal sealed class PumpTimes
         return BUCKETS * BUCKET_MS;
     }
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Percentile(0.5):0.00} {Percentile(0.99):0.00}");
+    private static int BucketOf(long ticks) => Math.Min(BUCKETS - 1, (int)(Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds / BUCKET_MS));
 }

@@ -136,7 +136,7 @@ internal static class ServerBench
             try
             {
                 Array.ForEach(racers, share => share.WaitFor(RacerShare.ReadyLine()));
-                AskAll(racers, share => FormattableString.Invariant($"{RacerShare.RUN} {WARM_UP_SECONDS} {Path.Combine(folder.FullName, "warm-up")}"));
+                AskAll(racers, share => FormattableString.Invariant($"{RacerShare.RUN} {WARM_UP_SECONDS} {Path.Combine(folder.FullName, $"warm-up-{share}")}"));
                 server.Ask(ServerHost.WAITED);
 
                 List<double> p99s = [];
@@ -162,11 +162,12 @@ internal static class ServerBench
                 }
 
                 AskAll(racers, _ => FormattableString.Invariant($"{RacerShare.COUNT} {countedFrom} {Racer.Now}"));
-                AskAll(racers, _ => FormattableString.Invariant($"{RacerShare.RUN} {STRAGGLER_SECONDS} {Path.Combine(folder.FullName, "stragglers")}"));
+                AskAll(racers, share => FormattableString.Invariant($"{RacerShare.RUN} {STRAGGLER_SECONDS} {Path.Combine(folder.FullName, $"stragglers-{share}")}"));
                 long[][] tallies = [.. AskAll(racers, _ => RacerShare.TALLY).Select(line => line.Split(' ').Select(long.Parse).ToArray())];
                 int racing = (int)tallies.Sum(tally => tally[2]);
                 report.Check(racing == rooms * RACERS, $"Not every racer got into a room and stayed there, with {rooms} rooms.");
                 all.Sort();
+                Array.ForEach(racers, share => share.Finish(RacerShare.QUIT));
                 return new Timing(rooms, p99s, serverP99s, [.. all], seconds)
                 {
                     BytesPerRelay = Math.Round((double)allocated / relayed, 1),
@@ -178,14 +179,17 @@ internal static class ServerBench
             }
             finally
             {
-                Array.ForEach(racers, share => share.Finish(RacerShare.QUIT));
                 Array.ForEach(racers, share => share.Dispose());
                 folder.Delete(recursive: true);
             }
         }
 
-        private static string[] AskAll(WatchedProcess[] racers, Func<int, string> question) =>
-            [.. racers.Select((share, index) => Task.Run(() => share.Ask(question(index)))).Select(asked => asked.Result)];
+        /// <summary>Asks every share at once, so that all race together, and waits for all their answers.</summary>
+        private static string[] AskAll(WatchedProcess[] racers, Func<int, string> question)
+        {
+            Task<string>[] asked = [.. racers.Select((share, index) => Task.Run(() => share.Ask(question(index))))];
+            return [.. asked.Select(answer => answer.Result)];
+        }
 
         private static IEnumerable<double> ReadDelays(string path)
         {
