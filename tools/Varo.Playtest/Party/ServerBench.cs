@@ -91,7 +91,7 @@ internal static class ServerBench
     }
 
     /// <summary>What one number of rooms measured over all its runs.</summary>
-    private sealed record Timing(int Rooms, List<double> P99s, List<double> ServerP99s, double[] Delays, double Seconds)
+    private sealed record Timing(int Rooms, List<double> P99s, List<double> ServerP99s, List<double> WorkP99s, double[] Delays, double Seconds)
     {
         public double P99Ms => P99s.Max();
 
@@ -102,6 +102,9 @@ internal static class ServerBench
         public double GcPauseMs { get; init; }
 
         public double ServerQueuedMs { get; init; }
+
+        /// <summary>The server thread's time on a processor for each state it took in; it rests when it has nothing to do.</summary>
+        public double ServerMicrosecondsPerState { get; init; }
 
         public int Racing { get; init; }
 
@@ -114,13 +117,16 @@ internal static class ServerBench
             report["p99RelayMsPerRun"] = P99s;
             report["serverP99WaitMs"] = ServerP99s.Max();
             report["serverP99WaitMsPerRun"] = ServerP99s;
+            report["serverP99WorkMs"] = WorkP99s.Max();
+            report["serverP99WorkMsPerRun"] = WorkP99s;
             report["serverGcPauseMs"] = GcPauseMs;
             report["serverQueuedMs"] = ServerQueuedMs;
+            report["serverUsPerState"] = ServerMicrosecondsPerState;
             report["bytesPerRelay"] = BytesPerRelay;
             report["lostStates"] = LostStates;
         }
 
-        public object Step() => new { rooms = Rooms, p99RelayMs = P99Ms, medianRunP99Ms = P99s.Order().ElementAt(P99s.Count / 2), serverP99WaitMs = ServerP99s.Max() };
+        public object Step() => new { rooms = Rooms, p99RelayMs = P99Ms, medianRunP99Ms = P99s.Order().ElementAt(P99s.Count / 2), serverP99WaitMs = ServerP99s.Max(), serverP99WorkMs = WorkP99s.Max(), serverUsPerState = ServerMicrosecondsPerState };
     }
 
     private sealed class Bench(int runs, double seconds, int shares)
@@ -141,8 +147,9 @@ internal static class ServerBench
 
                 List<double> p99s = [];
                 List<double> serverP99s = [];
+                List<double> workP99s = [];
                 List<double> all = [];
-                (long allocated, long relayed, double paused, double queued) = (0, 0, 0, 0);
+                (long allocated, long relayed, double paused, double queued, double ran) = (0, 0, 0, 0, 0);
                 double countedFrom = Racer.Now;
                 AskAll(racers, _ => FormattableString.Invariant($"{RacerShare.COUNT} {countedFrom} {double.PositiveInfinity}"));
                 for (int run = 0; run < runs; run++)
@@ -152,13 +159,14 @@ internal static class ServerBench
                     allocated += AllocatedBy(server) - allocatedBefore;
                     relayed += sent.Sum(long.Parse);
                     double[] waited = [.. server.Ask(ServerHost.WAITED).Split(' ').Select(field => double.Parse(field, CultureInfo.InvariantCulture))];
-                    (paused, queued) = (paused + waited[1], queued + waited[2]);
+                    (paused, queued, ran) = (paused + waited[2], queued + waited[3], ran + waited[4]);
                     double[] delays = [.. Enumerable.Range(0, shares).SelectMany(share => ReadDelays(Path.Combine(folder.FullName, $"{share}"))).Order()];
                     p99s.Add(Math.Round(delays[(int)(delays.Length * 0.99)], 2));
                     serverP99s.Add(waited[0]);
+                    workP99s.Add(waited[1]);
                     all.AddRange(delays);
-                    Report.Progress($"{rooms} rooms, run {run + 1}: p99 {p99s[^1]} ms; waited in the server p99 {waited[0]} ms, " +
-                        $"its collections paused it {waited[1]} ms, the machine kept it waiting {waited[2]} ms");
+                    Report.Progress($"{rooms} rooms, run {run + 1}: p99 {p99s[^1]} ms; in the server p99 {waited[0]} ms, " +
+                        $"{waited[1]} ms of its own work; collections paused it {waited[2]} ms, the machine kept it waiting {waited[3]} ms");
                 }
 
                 AskAll(racers, _ => FormattableString.Invariant($"{RacerShare.COUNT} {countedFrom} {Racer.Now}"));
@@ -168,12 +176,13 @@ internal static class ServerBench
                 report.Check(racing == rooms * RACERS, $"Not every racer got into a room and stayed there, with {rooms} rooms.");
                 all.Sort();
                 Array.ForEach(racers, share => share.Finish(RacerShare.QUIT));
-                return new Timing(rooms, p99s, serverP99s, [.. all], seconds)
+                return new Timing(rooms, p99s, serverP99s, workP99s, [.. all], seconds)
                 {
                     BytesPerRelay = Math.Round((double)allocated / relayed, 1),
                     LostStates = (tallies.Sum(tally => tally[0]) * (RACERS - 1)) - tallies.Sum(tally => tally[1]),
                     GcPauseMs = Math.Round(paused, 1),
                     ServerQueuedMs = Math.Round(queued, 1),
+                    ServerMicrosecondsPerState = Math.Round(ran * 1000 / relayed, 1),
                     Racing = racing,
                 };
             }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Varo.Server;
 
 namespace Varo.Playtest;
@@ -35,7 +36,7 @@ internal static class ServerHost
             });
             serving.Start();
             Console.WriteLine($"Bench server listening on UDP port {loop.Port}");
-            (double Paused, double Queued) before = (GC.GetTotalPauseDuration().TotalMilliseconds, 0);
+            (double Paused, double Queued, double Ran) before = (GC.GetTotalPauseDuration().TotalMilliseconds, 0, 0);
             while (Console.ReadLine() is { } question)
             {
                 if (question == ALLOCATED)
@@ -44,11 +45,12 @@ internal static class ServerHost
                 }
                 else if (question == WAITED)
                 {
-                    double queued = double.Parse(File.ReadAllText(schedule!).Split(' ')[1], CultureInfo.InvariantCulture) / NANOSECONDS_PER_MS;
+                    double[] account = [.. File.ReadAllText(schedule!).Split(' ').Take(2).Select(field => double.Parse(field, CultureInfo.InvariantCulture) / NANOSECONDS_PER_MS)];
+                    (double ran, double queued) = (account[0], account[1]);
                     double paused = GC.GetTotalPauseDuration().TotalMilliseconds;
                     Console.WriteLine(FormattableString.Invariant(
-                        $"{WAITED} {times.Percentile(0.99):0.00} {paused - before.Paused:0.0} {queued - before.Queued:0.0}"));
-                    before = (paused, queued);
+                        $"{WAITED} {times.Percentile(0.99, onProcessor: false)} {times.Percentile(0.99, onProcessor: true)} {paused - before.Paused:0.0} {queued - before.Queued:0.0} {ran - before.Ran:0.0}"));
+                    before = (paused, queued, ran);
                     times.Clear();
                 }
             }
@@ -66,14 +68,36 @@ internal static class ServerHost
         while (!stop.IsCancellationRequested)
         {
             long began = Stopwatch.GetTimestamp();
+            long processor = ProcessorTicks();
             bool tookIn = loop.Step();
             long worked = Stopwatch.GetTimestamp();
+            processor = ProcessorTicks() - processor;
             if (!tookIn)
             {
                 loop.Rest();
             }
 
-            times.Note(began, worked, Stopwatch.GetTimestamp());
+            times.Note(worked - began, Stopwatch.GetTimestamp() - worked, processor);
         }
+    }
+
+    /// <summary>The calling thread's time on a processor, in stopwatch ticks.</summary>
+    private static long ProcessorTicks()
+    {
+        ClockTime(THREAD_CLOCK, out Timespec time);
+        return (long)(((time.Seconds * NANOSECONDS_PER_SECOND) + time.Nanoseconds) * (Stopwatch.Frequency / NANOSECONDS_PER_SECOND));
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockTime(int clock, out Timespec time);
+
+    private const int THREAD_CLOCK = 3;
+    private const double NANOSECONDS_PER_SECOND = 1e9;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Timespec
+    {
+        public long Seconds;
+        public long Nanoseconds;
     }
 }
