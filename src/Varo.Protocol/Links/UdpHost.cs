@@ -62,20 +62,16 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <returns>Whether anything arrived.</returns>
+    /// <returns>Whether anything arrived; its answers are sent by the next pump, which should then follow at once.</returns>
     public bool Pump()
     {
-        // Take in what has arrived, handle it, and send the answers in the same pump rather than in the next.
+        // One update sends what the last pump left to send and takes in what has arrived since, which is then handled here.
+        // Each update visits every link, so a busy server that updated twice a pump would spend much of its time on that.
         long now = Stopwatch.GetTimestamp();
         _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
         _manager.PollEvents();
         _host.Serve();
         KeepWithinBacklog(now);
-        _manager.ManualUpdate(0f);
-
-        // The last update takes in what arrived meanwhile; it is handled now, so that it waits for the next pump only to
-        // be sent, and the pump does not rest with it unheard.
-        _manager.PollEvents();
         _lastPump = now;
         while (_ended.TryDequeue(out var end))
         {
