@@ -126,7 +126,15 @@ internal static class ServerBench
             report["lostStates"] = LostStates;
         }
 
-        public object Step() => new { rooms = Rooms, p99RelayMs = P99Ms, medianRunP99Ms = P99s.Order().ElementAt(P99s.Count / 2), serverP99WaitMs = ServerP99s.Max(), serverP99WorkMs = WorkP99s.Max(), serverUsPerState = ServerMicrosecondsPerState };
+        public object Step() => new
+        {
+            rooms = Rooms,
+            p99RelayMs = P99Ms,
+            medianRunP99Ms = P99s.Order().ElementAt(P99s.Count / 2),
+            serverP99WaitMs = ServerP99s.Max(),
+            serverP99WorkMs = WorkP99s.Max(),
+            serverUsPerState = ServerMicrosecondsPerState,
+        };
     }
 
     private sealed class Bench(int runs, double seconds, int shares)
