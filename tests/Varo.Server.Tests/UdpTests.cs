@@ -156,7 +156,13 @@ public sealed class UdpTests : IDisposable
         server.Link!.Send([3, 4], Delivery.Reliable);
         using var stuck = new ManualResetEventSlim();
         var listener = new Hung(stuck);
-        var hung = new Thread(() => reader.Link.Pump(listener));
+
+        // The game pumps until the piece reaches it, which is only once the host has pumped too.
+        var hung = new Thread(() => SpinWait.SpinUntil(() =>
+        {
+            reader.Link.Pump(listener);
+            return listener.HasHung;
+        }, Patience));
         hung.Start();
         Poll(() => Served(() => listener.HasHung), serve: false);
 
