@@ -3,6 +3,8 @@ namespace Varo.Server;
 /// <summary>Runs a server on a UDP port.</summary>
 public sealed class ServerLoop : IDisposable
 {
+    private static readonly TimeSpan REST = TimeSpan.FromMilliseconds(1);
+
     private readonly UdpHost _host;
 
     public ServerLoop(GameServer server, int port)
@@ -19,13 +21,18 @@ public sealed class ServerLoop : IDisposable
     {
         while (!stop.IsCancellationRequested)
         {
-            // A busy server goes straight on, so that nothing waits for the next millisecond; an idle one rests.
             if (!Step())
             {
-                Thread.Sleep(1);
+                Rest();
             }
         }
     }
+
+    /// <summary>
+    /// Rests until a datagram arrives, or for a millisecond at most, after which the links' timers are due. A busy server
+    /// goes straight on instead, and an idle one hears what arrives at once rather than at the end of a sleep.
+    /// </summary>
+    public void Rest() => _host.Wait(REST);
 
     /// <returns>Whether anything arrived.</returns>
     public bool Step() => _host.Pump();

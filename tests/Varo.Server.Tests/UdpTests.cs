@@ -110,6 +110,19 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_host_rests_until_a_datagram_arrives()
+    {
+        using var host = new UdpHost(new Doorman(throws: false), port: 0);
+        using var stray = new UdpClient();
+
+        Assert.False(host.Wait(TimeSpan.FromMilliseconds(1)));
+        stray.Send([1], new IPEndPoint(IPAddress.Loopback, host.Port));
+        Assert.True(host.Wait(Patience));
+        host.Pump();
+        Assert.False(host.Wait(TimeSpan.FromMilliseconds(1)));
+    }
+
+    [Fact]
     public void A_game_that_stops_reading_is_dropped_as_too_slow_and_the_server_notes_where_it_was()
     {
         Visitor reader = Connect().Greet(new PlatformHello(Rig.NewAccount()));
@@ -141,7 +154,13 @@ public sealed class UdpTests : IDisposable
         server.Link!.Send([3, 4], Delivery.Reliable);
         using var stuck = new ManualResetEventSlim();
         var listener = new Hung(stuck);
-        var hung = new Thread(() => reader.Link.Pump(listener));
+
+        // The game pumps until the piece reaches it, which is only once the host has pumped too.
+        var hung = new Thread(() => SpinWait.SpinUntil(() =>
+        {
+            reader.Link.Pump(listener);
+            return listener.HasHung;
+        }, Patience));
         hung.Start();
         Poll(() => Served(() => listener.HasHung), serve: false);
 

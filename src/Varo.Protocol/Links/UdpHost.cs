@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varo.Protocol;
 
 /// <summary>Accepts UDP links for a server. It has no thread of its own: all happens inside <see cref="Pump"/>.</summary>
@@ -56,16 +58,16 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <returns>Whether anything arrived.</returns>
+    /// <returns>Whether anything arrived; its answers are sent by the next pump, which should then follow at once.</returns>
     public bool Pump()
     {
-        // Take in what has arrived, handle it, and send the answers in the same pump rather than in the next.
+        // One update sends what the last pump left to send and takes in what has arrived since, which is then handled here.
+        // Each update visits every link, so a busy server that updated twice a pump would spend much of its time on that.
         long now = Stopwatch.GetTimestamp();
         _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
         _manager.PollEvents();
         _host.Serve();
         KeepWithinBacklog(now);
-        _manager.ManualUpdate(0f);
         _lastPump = now;
         while (_ended.TryDequeue(out var end))
         {
@@ -75,6 +77,19 @@ public sealed class UdpHost : IDisposable
         bool tookIn = _received > 0;
         _received = 0;
         return tookIn;
+    }
+
+    /// <summary>Rests until a datagram arrives on the IPv4 socket or the time is up, whichever comes first.</summary>
+    /// <returns>Whether a datagram waits.</returns>
+    public bool Wait(TimeSpan longest)
+    {
+        if (SocketOf(_manager) is { } socket)
+        {
+            return socket.Poll(longest, SelectMode.SelectRead);
+        }
+
+        Thread.Sleep(longest);
+        return false;
     }
 
     public void Dispose()
@@ -193,6 +208,10 @@ public sealed class UdpHost : IDisposable
 
         _isGivingUp = false;
     }
+
+    // The transport keeps its socket to itself, and its manual mode has no way to rest until something arrives.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
+    private static extern ref Socket? SocketOf(LiteNetManager manager);
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }

@@ -9,8 +9,12 @@ internal sealed class Realm(PlatformService platform, Allowance replays, Action 
     // Every watcher gets the whole list, so a list for each move between rooms would cost moves times watchers.
     private const double SECONDS_BETWEEN_LISTS = 0.25;
 
+    // A list goes to so many watchers at each pump, so that a crowded lobby holds up the rooms for no pump longer than this.
+    private const int LISTS_PER_PUMP = 16;
+
     private readonly Dictionary<string, Room> _rooms = [];
     private readonly HashSet<RelayGuest> _lobby = [];
+    private readonly Queue<RelayGuest> _unlisted = new();
     private int _guestCount;
     private byte[]? _list;
     private bool _owesList;
@@ -37,20 +41,27 @@ internal sealed class Realm(PlatformService platform, Allowance replays, Action 
         guest.Session.Send(List(), Delivery.Reliable);
     }
 
-    /// <summary>Sends the list to the lobby if it has changed and the last one is old enough.</summary>
+    /// <summary>Sends the list to the lobby if it has changed and the last one is old enough, a slice of the lobby at a time.</summary>
     public void Serve(double time)
     {
-        if (!_owesList || time < _nextList)
+        if (_unlisted.Count == 0 && _owesList && time >= _nextList)
         {
-            return;
+            _owesList = false;
+            _nextList = time + SECONDS_BETWEEN_LISTS;
+            foreach (RelayGuest guest in _lobby)
+            {
+                _unlisted.Enqueue(guest);
+            }
         }
 
-        _owesList = false;
-        _nextList = time + SECONDS_BETWEEN_LISTS;
-        byte[] list = List();
-        foreach (RelayGuest guest in _lobby)
+        for (int sent = 0; sent < LISTS_PER_PUMP && _unlisted.TryDequeue(out RelayGuest? guest);)
         {
-            guest.Session.Send(list, Delivery.Reliable);
+            // The newest list, since one sent on entering the lobby may be newer than the one this round began with.
+            if (_lobby.Contains(guest))
+            {
+                guest.Session.Send(List(), Delivery.Reliable);
+                sent++;
+            }
         }
     }
 

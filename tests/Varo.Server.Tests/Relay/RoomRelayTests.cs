@@ -129,6 +129,25 @@ public sealed class RoomRelayTests : IDisposable
     }
 
     [Fact]
+    public void A_crowded_lobby_hears_each_change_over_a_few_pumps_and_every_watcher_ends_with_the_newest_list()
+    {
+        Visitor[] watchers = [.. Enumerable.Range(0, 50).Select(_ => _rig.Relay().Say(new EnterLobby()))];
+        Array.ForEach(watchers, watcher => watcher.TakeOnly<RoomList>());
+        _rig.Room(1, "first");
+
+        // A watcher who comes back to the lobby while the list goes round hears the list then, and nothing older after it.
+        watchers[^1].Enter("elsewhere").Say(new LeaveRoom()).Say(new EnterLobby());
+        _rig.Advance(0.25);
+        RoomList[][] heard = [.. watchers.Select(watcher => watcher.TakeOnly<RoomList>())];
+        _rig.Advance(0.25);
+        heard = [.. heard.Zip(watchers, (lists, watcher) => lists.Concat(watcher.TakeOnly<RoomList>()).ToArray())];
+        RoomListing[] truth = _rig.Relay().Say(new EnterLobby()).TakeOnly<RoomList>().Single().Rooms;
+
+        Assert.All(heard, lists => Assert.Equal(truth, lists[^1].Rooms));
+        Assert.All(heard[..^1], lists => Assert.InRange(lists.Length, 1, 2));
+    }
+
+    [Fact]
     public void A_room_name_is_tidied_like_a_player_name_before_anyone_sees_it()
     {
         Visitor watcher = _rig.Relay().Say(new EnterLobby());

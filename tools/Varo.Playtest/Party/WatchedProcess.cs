@@ -9,6 +9,7 @@ internal sealed partial class WatchedProcess : IDisposable
     private const int CONTINUE_SIGNAL = 18;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(5);
 
     private readonly Process _process;
     private readonly List<string> _lines = [];
@@ -63,7 +64,8 @@ internal sealed partial class WatchedProcess : IDisposable
                 return found;
             }
 
-            Thread.Yield();
+            // A bench may wait for the whole of a run, and must not take a processor from what it measures meanwhile.
+            Thread.Sleep(Glance);
         }
 
         throw new MissedAimException(
