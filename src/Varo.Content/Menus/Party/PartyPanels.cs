@@ -5,6 +5,9 @@ internal static class PartyPanels
 {
     private const string VOICE_SWITCH = "Voice";
 
+    /// <summary>Canvas units: the height of the matchmaking panel with two full pages of people.</summary>
+    private const float MATCHMAKING_FULL_HEIGHT = 700f;
+
     /// <summary>It hangs from its top edge.</summary>
     public static SceneObject Party()
     {
@@ -32,13 +35,19 @@ internal static class PartyPanels
         return panel;
     }
 
+    /// <summary>
+    /// As tall as its lists, so that a party of one is not a dark field. It stands on the foot that it would have at its full
+    /// height, as the results board does, so its buttons never move under the pointer as people join.
+    /// </summary>
     public static SceneObject Matchmaking()
     {
-        // Opaque, as the settings are: this tall a pane of glass would show the railing and the poles through its empty lists.
-        SceneObject panel = Ui.Panel("MatchmakingPanel", LobbyLayout.PAGE_WIDTH, height: 700f).InFront();
+        // Opaque, as the settings are: a pane of glass would show the railing and the poles through its lists.
+        SceneObject panel = Ui.Panel("MatchmakingPanel", LobbyLayout.PAGE_WIDTH).InFront();
         panel.Require<Image>().Sprite = Shapes.OpaquePanel;
+        panel.Require<UiRect>().Pivot = new Vector2(0.5f, 0f);
+        panel.LocalPosition += Vector3.Down * (MATCHMAKING_FULL_HEIGHT / 2f);
         panel.Heading("Fly with friends");
-        SceneObject lists = panel.Row("Lists", Theme.MARGIN, Alignment.Top).Grow();
+        SceneObject lists = panel.Row("Lists", Theme.MARGIN, Alignment.Top);
         PeepPane friends = PeopleList.Friends(Captioned(lists, "ONLINE NOW"));
         friends.Owner.Text("Everyone online on your server is listed here.", Theme.CAPTION_SIZE, Alignment.Left).Tinted(Theme.Muted);
         PeepPane party = PeopleList.Party(Captioned(lists, "YOUR PARTY"));

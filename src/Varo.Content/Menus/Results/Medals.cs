@@ -6,7 +6,7 @@ internal static class Medals
     /// <summary>The size of an emblem in a row of the results.</summary>
     private const int SMALL = 44;
 
-    private const int LARGE = 150;
+    private const int LARGE = 130;
 
     private static readonly Colour[] Metals = [Theme.Gold, Theme.Silver, Theme.Bronze];
 

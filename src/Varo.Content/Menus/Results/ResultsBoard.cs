@@ -5,7 +5,8 @@ internal static class ResultsBoard
 {
     private const float WIDTH = 1100f;
     private const float HEIGHT = 700f;
-    private const float HEADER_HEIGHT = 112f;
+    /// <summary>Short enough that a medal raised over the rows of a full field hangs clear of the banner on the top edge.</summary>
+    private const float HEADER_HEIGHT = 100f;
     private const float FOOTER_HEIGHT = 142f;
     private const float CHECKS_WIDTH = 170f;
     private const float SCORE_WIDTH = 250f;

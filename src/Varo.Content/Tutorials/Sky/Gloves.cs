@@ -3,7 +3,7 @@ namespace Varo.Content.Tutorials;
 /// <summary>The hands of a player who has no suit yet.</summary>
 internal static class Gloves
 {
-    private static readonly Colour Leather = Colour.Hex(0x4C5F86);
+    private static readonly Colour Leather = Colour.Hex(0x5D72A0);
     private static readonly Colour Trim = Colour.Hex(0xE8EDF5);
 
     /// <summary>The glow of the dawn sky round the gloves' edges, which keeps their shape when the sun is behind them.</summary>
@@ -33,7 +33,7 @@ internal static class Gloves
         glove.AddChild("Model").Add(new MeshRenderer
         {
             Mesh = Shape(outward),
-            Material = new Material(Shaders.Lit).Set("_Glow", 0.12f).Set("_Gloss", 0.18f).Set("_Rim", SkyRim),
+            Material = new Material(Shaders.Lit).Set("_Glow", 0.22f).Set("_Gloss", 0.18f).Set("_Rim", SkyRim),
             Shadows = ShadowCasting.Off,
         });
         return glove;
