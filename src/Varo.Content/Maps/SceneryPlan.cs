@@ -19,7 +19,7 @@ public sealed class SceneryPlan
         progress(0.45f);
 
         _tiles = TerrainMeshes.Tiles(Ground);
-        _backdrop = TerrainMeshes.Backdrop(landform);
+        _backdrop = TerrainMeshes.Backdrop(landform, Ground);
         if (Drawing.Device is not null)
         {
             TerrainPatch.MakeAhead(_backdrop);

@@ -95,12 +95,14 @@ internal sealed class ItemPainter(GL gl, ShaderLibrary shaders, TextureCache tex
         ? item.LocalToWorld
         : item.LocalToWorld with { Translation = item.LocalToWorld.Translation - _view.Position };
 
-    /// <summary>Where dissolving starts, how fast it goes on, and a factor on depth.</summary>
+    /// <summary>Where dissolving starts, how fast it goes on, a factor on depth, and 1 behind the near picture.</summary>
+    /// <remarks>Behind the near picture nothing dissolves: there the values tell what takes over from what does.</remarks>
     private Vector4 PassValues(DrawPass pass)
     {
-        bool dissolves = pass is DrawPass.Dissolving or DrawPass.Blended && !_view.IsOrthographic;
+        bool isBehind = pass is DrawPass.Backdrop or DrawPass.BlendedBackdrop;
+        bool dissolves = (isBehind || pass is DrawPass.Dissolving or DrawPass.Blended) && !_view.IsOrthographic;
         float rate = dissolves ? 1f / (_view.FarClip - _view.DissolveStart) : 0f;
-        return new Vector4(dissolves ? _view.DissolveStart : 0f, rate, pass == DrawPass.Sky ? 0f : 1f, 0f);
+        return new Vector4(dissolves ? _view.DissolveStart : 0f, rate, pass == DrawPass.Sky ? 0f : 1f, isBehind ? 1f : 0f);
     }
 
     private void SetDepth(in DrawItem item)

@@ -29,6 +29,7 @@ void main()
 
 uniform vec3 _Accent = vec3(1.0);
 uniform float _Reach = 100000.0;    // Unseen from further than this.
+uniform float _Beyond = 0.0;        // 1 for the copy behind everything, which takes over as the ring dissolves far away.
 
 void main()
 {
@@ -46,6 +47,7 @@ void main()
 
     // Rings stand some 600 m apart, so this lets the next one outshine those behind it.
     presence *= 1.0 - 0.65 * smoothstep(650.0, 1150.0, metres);
+    presence *= mix(1.0, 1.0 - nearPresence(metres), _Beyond);
     finish(colour, vColour.a * presence);
 }
 #endif

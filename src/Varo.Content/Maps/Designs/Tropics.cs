@@ -9,7 +9,14 @@ public sealed class Tropics() : MapDesign(seed: 59)
 {
     private const float CRATER_RADIUS = 230f;
 
+    /// <summary>How far round from the platform's side of the volcano a lava flow still faces the course.</summary>
+    private const float FACE_DEGREES = 40f;
+
     private static readonly Vector3 Crater = new(1150f, 5000f, 2300f);
+
+    /// <summary>The bearing from the crater to the platform, in degrees.</summary>
+    private static readonly float TowardsPlatform =
+        360f + MathF.Atan2(MapFrame.Start.X - Crater.X, MapFrame.Start.Z - Crater.Z) * Maths.RAD_TO_DEG;
 
     private static readonly Colour Basalt = Colour.Hex(0x5E5560);
     private static readonly Colour Ash = Colour.Hex(0x96806F);
@@ -117,7 +124,10 @@ public sealed class Tropics() : MapDesign(seed: 59)
         for (float bearing = 150f; bearing < 330f; bearing += 34f)
         {
             Vector3 rim = Crater + Quaternion.FromAngles(0f, bearing, 0f) * Vector3.Forward * (CRATER_RADIUS + 15f);
-            Waterways.AddLavaFlow(site, rim.XZ, halfWidth: 17f, steps: 40 + (int)bearing % 30);
+            // Those on the face that looks up the course mark the volcano from afar; at the sides of the coarse far cone,
+            // which lies a little inside the true one, they would hang in the sky.
+            bool facesTheCourse = MathF.Abs(bearing - TowardsPlatform) < FACE_DEGREES;
+            Waterways.AddLavaFlow(site, rim.XZ, halfWidth: 17f, steps: 40 + (int)bearing % 30, isLandmark: facesTheCourse);
         }
 
         foreach (Gully gully in Net.Gullies.Where(gully => gully.Station < 3))

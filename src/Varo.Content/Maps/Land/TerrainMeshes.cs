@@ -22,10 +22,12 @@ internal static class TerrainMeshes
     ];
 
     /// <summary>In parts, so that what is behind the viewer is not drawn.</summary>
-    public static TerrainPatch[] Backdrop(Landform landform) =>
+    /// <remarks>Over the true ground it takes that ground's colours, so that what it shows beyond the view distance is the same
+    /// land: the lava fields, say, and not a mean colour of the cone.</remarks>
+    public static TerrainPatch[] Backdrop(Landform landform, Ground ground) =>
     [
-        .. Quarters(BackdropArea).Select(part => BackdropPatch(landform, part, BACKDROP_CELL, null)),
-        .. Quarters(HorizonArea).Select(part => BackdropPatch(landform, part, HORIZON_CELL, BackdropArea)),
+        .. Quarters(BackdropArea).Select(part => BackdropPatch(landform, ground, part, BACKDROP_CELL, null)),
+        .. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea)),
     ];
 
     private static Bounds TileBounds(Ground ground, int firstColumn, int firstRow)
@@ -39,9 +41,9 @@ internal static class TerrainMeshes
         return bounds;
     }
 
-    private static TerrainPatch BackdropPatch(Landform landform, Rect area, float cell, Rect? hole) => new(
+    private static TerrainPatch BackdropPatch(Landform landform, Ground ground, Rect area, float cell, Rect? hole) => new(
         new Bounds(new Vector3(area.Min.X, 0f, area.Min.Y), new Vector3(area.Max.X, HIGHEST_PEAK, area.Max.Y)).Grown(cell / 2f),
-        [new DeferredLevel(new Lazy<Mesh>(() => BackdropPart(landform, area, cell, hole)))]);
+        [new DeferredLevel(new Lazy<Mesh>(() => BackdropPart(landform, ground, area, cell, hole)))]);
 
     private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride)
     {
@@ -57,7 +59,7 @@ internal static class TerrainMeshes
             new Spot(centre, (normal + 4f * ground.BroadNormal(column, row, stride)).Normalised, ground.Hollow(column, row)));
     }
 
-    private static Mesh BackdropPart(Landform landform, Rect area, float cell, Rect? hole)
+    private static Mesh BackdropPart(Landform landform, Ground ground, Rect area, float cell, Rect? hole)
     {
         MapDesign design = landform.Design;
         return FacetGrid.Build((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1, Point, Paint, skirt: 700f, hole);
@@ -78,18 +80,19 @@ internal static class TerrainMeshes
 
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f
             ? Maths.Lerp(design.Waters.Deep, Colour.White, 0.12f)
-            : Blend(design, new Spot(centre, Steeper(normal), 0f), cell);
+            : Ground.Area.Contains(centre.XZ)
+                ? Blend(centre, cell, at => ground.ColourAt(at.X, at.Z))
+                : Blend(centre, cell, at => design.Paint(new Spot(at, Steeper(normal), 0f)));
     }
 
     /// <summary>The mean colour across a large facet; a single spot's would give a chequerboard of woods and meadows.</summary>
-    private static Colour Blend(MapDesign design, Spot spot, float cell)
+    private static Colour Blend(Vector3 centre, float cell, Func<Vector3, Colour> paint)
     {
         const int SPOTS = 6;
         Colour sum = Colour.Clear;
         for (int i = 0; i < SPOTS; i++)
         {
-            Vector3 aside = Quaternion.FromAngles(0f, 360f * i / SPOTS, 0f) * Vector3.Forward * cell * 0.6f;
-            sum += design.Paint(spot with { Position = spot.Position + aside });
+            sum += paint(centre + Quaternion.FromAngles(0f, 360f * i / SPOTS, 0f) * Vector3.Forward * cell * 0.6f);
         }
 
         return sum * (1f / SPOTS);

@@ -1,3 +1,5 @@
+using Varo.Content.Kit;
+
 namespace Varo.Content.Maps;
 
 /// <summary>Lays a map's water: the lake or sea at its foot, the tarns on its shelves and the streams down its gullies.</summary>
@@ -155,7 +157,9 @@ internal static class Waterways
     }
 
     /// <summary>A tongue of lava that creeps straight downhill from a place.</summary>
-    public static void AddLavaFlow(Site site, Vector2 source, float halfWidth, int steps)
+    /// <param name="isLandmark">Seen from the far end of the map. Tongues on the ridges stay near: in front of the
+    /// coarse far land they would hang in the air where the true ground dissolves.</param>
+    public static void AddLavaFlow(Site site, Vector2 source, float halfWidth, int steps, bool isLandmark = false)
     {
         var mesh = new Mesh();
         Vector2 heading = site.Ground.NormalAt(source.X, source.Y).XZ.Normalised;
@@ -169,7 +173,14 @@ internal static class Waterways
         }
 
         site.Add("Lava", Pose.Identity, flow =>
-            flow.Add(new MeshRenderer { Mesh = mesh, Material = site.Design.Materials.Lava, Shadows = ShadowCasting.Off }));
+        {
+            Material lava = site.Design.Materials.Lava;
+            MeshRenderer near = flow.Add(new MeshRenderer { Mesh = mesh, Material = lava, Shadows = ShadowCasting.Off });
+            if (isLandmark)
+            {
+                flow.Add(new FarCopy { near = near });
+            }
+        });
     }
 
     private static void AddPool(Site site, string name, Rect area, float level, float cell, Func<Vector3, bool> covers)
@@ -197,8 +208,12 @@ internal static class Waterways
         {
             pool.Tag = molten ? "" : "Water";
             Material material = molten ? site.Design.Materials.Lava : site.Design.Materials.Still;
-            pool.Add(new MeshRenderer { Mesh = mesh, Material = material, Shadows = ShadowCasting.Off });
+            MeshRenderer surface = pool.Add(new MeshRenderer { Mesh = mesh, Material = material, Shadows = ShadowCasting.Off });
             pool.Add(new MeshCollider { Mesh = solid });
+            if (molten)
+            {
+                pool.Add(new FarCopy { near = surface });
+            }
         });
     }
 

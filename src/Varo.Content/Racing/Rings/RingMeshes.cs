@@ -36,6 +36,12 @@ public static class RingMeshes
         .Hoop(radius, radius + 0.7f, Ink.White)
         .ToMesh();
 
+    /// <summary>What can be seen of a ring from kilometres away: a glowing band in the accent colour, of few triangles.</summary>
+    public static Mesh FarOutline(float radius) => new BeaconMesh(radius)
+        .Halo(radius + 4.6f, 9f, Ink.Accent, 0.7f)
+        .Band(radius, radius + 4.6f, Ink.Accent)
+        .ToMesh();
+
     private static Mesh Gate(float radius) => Glowing(radius)
         .Dashes(radius + 1f, radius + 4.2f, Ink.Accent, count: 8, share: 0.88f)
         .Hoop(radius, radius + 1f, Ink.White)

@@ -1,3 +1,5 @@
+using Varo.Content.Kit;
+
 namespace Varo.Content.Racing;
 
 /// <summary>The rings, signs and place markers that a course is built from.</summary>
@@ -38,13 +40,25 @@ internal static class RingTemplates
         }
     }
 
-    private static void Ring(RingType type, Action<SceneObject> shape) =>
-        Library.RegisterTemplate(RingKit.TemplateName(type), () => Build(shape));
+    /// <summary>Signs and the faint path markers are left to the near view.</summary>
+    private static void Ring(RingType type, Action<SceneObject> shape)
+    {
+        bool seenFromAfar = type is not (RingType.OneArrow or RingType.PathMarker);
+        var outline = new Lazy<Mesh>(() => RingMeshes.FarOutline(SplineTestA.RadiusOf(type)));
+        Library.RegisterTemplate(RingKit.TemplateName(type), () => Build(shape, seenFromAfar ? outline.Value : null));
+    }
 
-    private static SceneObject Build(Action<SceneObject> shape)
+    private static SceneObject Build(Action<SceneObject> shape, Mesh? farOutline)
     {
         var ring = new SceneObject("Ring");
         shape(ring);
+
+        // Beyond the view distance the outline alone shows the way; the zones inside it would be too small to see there.
+        if (farOutline is not null && ring.Get<MeshRenderer>() is { } rim)
+        {
+            ring.Add(new FarCopy { near = rim, mesh = farOutline });
+        }
+
         return ring.With(new RingBuilder { _meshes = [.. ring.GetAllInChildren<MeshRenderer>(includeInactive: true)] })
             .With(new FloatingObject());
     }

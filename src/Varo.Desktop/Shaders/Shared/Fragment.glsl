@@ -61,12 +61,18 @@ void write(vec3 colour, float alpha)
 #endif
 }
 
+// How much of the near picture is left this far away: it dissolves towards the far clip.
+float nearPresence(float metres)
+{
+    return smoothstep(0.0, 1.0, 1.0 - (metres - uPass.x) * uPass.y);
+}
+
 // Writes a colour as it is seen through the haze, dissolving towards the far clip, and graded.
 void finish(vec3 colour, float alpha)
 {
     float metres = length(vOffset);
     float haze = hazeAmount(vOffset, metres) * _Fog;
-    float presence = smoothstep(0.0, 1.0, 1.0 - (metres - uPass.x) * uPass.y);
+    float presence = uPass.w > 0.0 ? 1.0 : nearPresence(metres);
 #if defined(ADDITIVE)
     write(mat3(uGrading) * colour, saturate(alpha) * (1.0 - haze) * presence);
 #elif defined(BLENDED)

@@ -27,7 +27,7 @@ layout(std140) uniform Frame
 };
 
 uniform mat4 uModel;
-uniform vec4 uPass;         // Where things start to dissolve, the share lost per metre, and a factor on depth.
+uniform vec4 uPass;         // Where things start to dissolve, the share lost per metre, a factor on depth, 1 behind them all.
 uniform sampler2D uNoise;
 
 #ifdef VERTEX
