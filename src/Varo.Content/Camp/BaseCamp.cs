@@ -9,14 +9,13 @@ public static class BaseCamp
     /// <summary>The floor lies a little above the terrain, so that the two never flicker through each other.</summary>
     internal const float FLOOR_HEIGHT = 0.12f;
 
-    // Far enough back from the fire that the board, which is taller than a tent, is read without looking up at it.
-    private const float FRONT_ROW_RADIUS = 6.5f;
-    private const float BACK_ROW_RADIUS = 8f;
+    private const float FRONT_ROW_RADIUS = 4f;
+    private const float BACK_ROW_RADIUS = 5.5f;
 
     // Degrees round the fire from straight behind it, the best view of the results first. A party of eight stands in the
-    // front row, where nobody is in another's way, and nobody so far round that the board is seen at a slant.
-    private static readonly float[] FrontRow = [0f, -9f, 9f, -18f, 18f, -27f, 27f, -36f, 36f];
-    private static readonly float[] BackRow = [-4.5f, 4.5f, -13.5f, 13.5f, 22.5f];
+    // front row, where nobody is in another's way, and nobody so far round that the board is seen edge on.
+    private static readonly float[] FrontRow = [0f, -16f, 16f, -32f, 32f, -48f, 48f, -64f, 64f];
+    private static readonly float[] BackRow = [-8f, 8f, -24f, 24f, 40f];
 
     /// <summary>The middle of the results board in a map, with +z away from the racers.</summary>
     public static Pose Board => new(Floor + BoardCentre, Quaternion.Identity);

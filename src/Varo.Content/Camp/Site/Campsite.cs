@@ -32,7 +32,7 @@ internal static class Campsite
             [
                 Group(camp, "Shore side", new Vector3(8.6f, 0f, -1.6f), CampProps.Canoe, CampProps.Woodpile),
                 Group(camp, "Hill side", new Vector3(-8.4f, 0f, -2.4f), CampProps.Woodpile, CampProps.Supplies),
-                Group(camp, "Behind", new Vector3(1.5f, 0f, -9.8f), CampProps.Supplies, CampProps.Canoe),
+                Group(camp, "Behind", new Vector3(1f, 0f, -8.6f), CampProps.Supplies, CampProps.Canoe),
             ],
         });
     }
@@ -104,7 +104,7 @@ internal static class Campsite
 
         foreach (float degrees in (float[])[-150f, -115f, 115f, 150f])
         {
-            CampProps.LogBench(mesh.At(Around(degrees, 9f), Vector3.Up * degrees));
+            CampProps.LogBench(mesh.At(Around(degrees, 7f), Vector3.Up * degrees));
         }
 
         return mesh;
