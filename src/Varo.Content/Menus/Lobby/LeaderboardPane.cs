@@ -41,14 +41,17 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 
     private static LeaderboardSlide Row(SceneObject list)
     {
-        SceneObject row = list.ListRow("Row", ROW_HEIGHT).With(new VacantPlace());
-        return row.Add(new LeaderboardSlide
+        SceneObject row = list.ListRow("Row", ROW_HEIGHT);
+        LeaderboardSlide slide = row.Add(new LeaderboardSlide
         {
             _highlight = row.Shape("Mine", Shapes.Accent).Fill().Owner,
             _positionText = row.Text("", 24f, Alignment.Right, bold: true).Wide(36f),
             _nameText = row.Text("", 25f, Alignment.Left).Grow(),
             _scoreText = row.Text("", 25f, Alignment.Right, bold: true).Wide(180f),
         });
+        Label end = row.Text("", Theme.BODY_SIZE, Alignment.Left).Tinted(Theme.Muted).Fill(new Insets(Theme.GAP, 0f));
+        row.Add(new VacantPlace { end = end });
+        return slide;
     }
 
     private static SceneObject Note(SceneObject list, string text)
@@ -60,29 +63,45 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
     }
 
     /// <summary>
-    /// The board is padded with nameless rows. They show as faint places still to be taken, without a number or a score of
-    /// nothing, so that a board of one time does not read as a list of blanks.
+    /// The board is padded with nameless rows. They are not drawn, so that a board of one time does not read as a list of
+    /// blanks; the first of them says in a plain line that there is nothing more, and the board reads as finished.
     /// </summary>
     private sealed class VacantPlace : Component
     {
-        private const float VACANT_SHARE = 0.35f;
+        public required Label end;
 
         private LeaderboardSlide? _row;
         private Image? _ground;
-        private Colour _taken;
 
         protected override void OnLateFrame()
         {
-            if (_row is null)
+            _row ??= Owner.Require<LeaderboardSlide>();
+            _ground ??= Owner.Require<Image>();
+
+            bool named = Named(_row);
+            _row._scoreText.Enabled = _row._positionText.Enabled = _row._nameText.Enabled = _ground.Enabled = named;
+            string line = named ? "" : RowAbove() is not { } above ? "No times yet" : Named(above) ? "No more times yet" : "";
+            if (end.Text != line)
             {
-                _row = Owner.Require<LeaderboardSlide>();
-                _ground = Owner.Require<Image>();
-                _taken = _ground.Colour;
+                end.Text = line;
+            }
+        }
+
+        private static bool Named(LeaderboardSlide row) => row._nameText.Text != "";
+
+        /// <summary>The shown row just above this one; the pane's notes share the list, so they are passed over.</summary>
+        private LeaderboardSlide? RowAbove()
+        {
+            IReadOnlyList<SceneObject> siblings = Owner.Parent!.Children;
+            for (int i = Owner.SiblingIndex - 1; i >= 0; i--)
+            {
+                if (siblings[i].Active && siblings[i].Get<LeaderboardSlide>() is { } row)
+                {
+                    return row;
+                }
             }
 
-            bool named = _row._nameText.Text != "";
-            _row._scoreText.Enabled = _row._positionText.Enabled = named;
-            _ground!.Colour = named ? _taken : _taken.WithAlpha(_taken.A * VACANT_SHARE);
+            return null;
         }
     }
 }
