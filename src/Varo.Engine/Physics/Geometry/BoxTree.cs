@@ -19,8 +19,14 @@ internal sealed class BoxTree
 
     public Bounds Bounds => _nodes[0].Bounds;
 
+    /// <summary>The items near a segment, which may be shortened as the walk goes.</summary>
+    public BoxWalk Along(ref readonly Segment segment) => new(this, in segment);
+
+    /// <summary>The items near a region.</summary>
+    public BoxWalk Within(in Bounds region) => new(this, region);
+
     /// <summary>Gives the items of the next leaf that a segment crosses. A walk starts with the cursor at 0.</summary>
-    public bool NextAlong(in Segment segment, ref int cursor, out ReadOnlySpan<int> items)
+    public bool NextAlong(scoped in Segment segment, scoped ref int cursor, out ReadOnlySpan<int> items)
     {
         items = default;
         while (items.IsEmpty && cursor < _nodes.Length)
@@ -32,7 +38,7 @@ internal sealed class BoxTree
     }
 
     /// <summary>Gives the items of the next leaf that overlaps a region.</summary>
-    public bool NextWithin(in Bounds region, ref int cursor, out ReadOnlySpan<int> items)
+    public bool NextWithin(scoped in Bounds region, scoped ref int cursor, out ReadOnlySpan<int> items)
     {
         items = default;
         while (items.IsEmpty && cursor < _nodes.Length)
@@ -43,7 +49,7 @@ internal sealed class BoxTree
         return !items.IsEmpty;
     }
 
-    private ReadOnlySpan<int> Visit(ref int cursor, bool touched)
+    private ReadOnlySpan<int> Visit(scoped ref int cursor, bool touched)
     {
         ref Node node = ref _nodes[cursor];
         cursor = touched ? cursor + 1 : node.Next;

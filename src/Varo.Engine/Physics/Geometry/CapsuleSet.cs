@@ -23,13 +23,9 @@ public sealed class CapsuleSet : SceneryShape
     internal override bool Hit(ref Segment segment)
     {
         bool hit = false;
-        int cursor = 0;
-        while (_tree.NextAlong(segment, ref cursor, out ReadOnlySpan<int> items))
+        foreach (int item in _tree.Along(in segment))
         {
-            foreach (int item in items)
-            {
-                hit |= segment.HitCapsule(_capsules[item]);
-            }
+            hit |= segment.HitCapsule(_capsules[item]);
         }
 
         return hit;
@@ -38,17 +34,13 @@ public sealed class CapsuleSet : SceneryShape
     internal override void Collect(in Bounds region, in Matrix4x4 toWorld, List<Piece> pieces)
     {
         float scale = toWorld.X.Length();
-        int cursor = 0;
-        while (_tree.NextWithin(region, ref cursor, out ReadOnlySpan<int> items))
+        foreach (int item in _tree.Within(region))
         {
-            foreach (int item in items)
+            (Vector3 from, Vector3 to, float radius) = _capsules[item];
+            if (_capsules[item].Bounds.Overlaps(region))
             {
-                (Vector3 from, Vector3 to, float radius) = _capsules[item];
-                if (_capsules[item].Bounds.Overlaps(region))
-                {
-                    (from, to) = (Vector3.Transform(from, toWorld), Vector3.Transform(to, toWorld));
-                    pieces.Add(Piece.Of(new Capsule(from, to, radius * scale)));
-                }
+                (from, to) = (Vector3.Transform(from, toWorld), Vector3.Transform(to, toWorld));
+                pieces.Add(Piece.Of(new Capsule(from, to, radius * scale)));
             }
         }
     }

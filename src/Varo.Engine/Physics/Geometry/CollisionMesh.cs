@@ -29,14 +29,10 @@ public sealed class CollisionMesh : SceneryShape
     internal override bool Hit(ref Segment segment)
     {
         bool hit = false;
-        int cursor = 0;
-        while (_tree.NextAlong(segment, ref cursor, out ReadOnlySpan<int> items))
+        foreach (int item in _tree.Along(in segment))
         {
-            foreach (int item in items)
-            {
-                (Vector3 a, Vector3 b, Vector3 c) = _triangles[item];
-                hit |= segment.HitTriangle(a, b, c);
-            }
+            (Vector3 a, Vector3 b, Vector3 c) = _triangles[item];
+            hit |= segment.HitTriangle(a, b, c);
         }
 
         return hit;
@@ -45,16 +41,12 @@ public sealed class CollisionMesh : SceneryShape
     internal override void Collect(in Bounds region, in Matrix4x4 toWorld, List<Piece> pieces)
     {
         bool mirrored = toWorld.GetDeterminant() < 0f;
-        int cursor = 0;
-        while (_tree.NextWithin(region, ref cursor, out ReadOnlySpan<int> items))
+        foreach (int item in _tree.Within(region))
         {
-            foreach (int item in items)
+            (Vector3 a, Vector3 b, Vector3 c) = _triangles[item];
+            if (Bounds.Of([a, b, c]).Overlaps(region))
             {
-                (Vector3 a, Vector3 b, Vector3 c) = _triangles[item];
-                if (Bounds.Of([a, b, c]).Overlaps(region))
-                {
-                    pieces.Add(mirrored ? Piece.Triangle(a, c, b, toWorld) : Piece.Triangle(a, b, c, toWorld));
-                }
+                pieces.Add(mirrored ? Piece.Triangle(a, c, b, toWorld) : Piece.Triangle(a, b, c, toWorld));
             }
         }
     }
