@@ -36,6 +36,13 @@ public sealed class HandAnimator : Component
     private const float STICK_DEAD_ZONE = 0.02f;
     private const float TOUCHPAD_DEAD_ZONE = 0.6f;
 
+    // The left hand's gestures are mirrored, so that both hands sweep the same way for the same gesture.
+    private static readonly Hand LeftHand = new(true, AnimParam.LeftFlex, AnimParam.LeftPinch, AnimLayer.LeftThumb,
+        AnimLayer.LeftIndex, AnimParam.GesturingLeft, AnimParam.LeftGestureX, AnimParam.LeftGestureY, -1f);
+
+    private static readonly Hand RightHand = new(false, AnimParam.RightFlex, AnimParam.RightPinch, AnimLayer.RightThumb,
+        AnimLayer.RightIndex, AnimParam.GesturingRight, AnimParam.RightGestureX, AnimParam.RightGestureY, 1f);
+
     public required Animator animator;
     public FingerSyncInfo leftFingerSync;
     public FingerSyncInfo rightFingerSync;
@@ -79,47 +86,17 @@ public sealed class HandAnimator : Component
         Set(AnimParam.RightPose, (int)RightPose);
     }
 
-    public void SetLeftFingers(float flex, float pinch, float thumbOff, float indexOff)
-    {
-        MoveFingers(ref leftFingerSync, UseFingerLayers(true), flex, pinch, thumbOff, indexOff);
-        Set(AnimParam.LeftPinch, pinch);
-        Set(AnimParam.LeftFlex, flex);
-        SetLayerWeight(AnimLayer.LeftThumb, leftFingerSync.thumbOff);
-        SetLayerWeight(AnimLayer.LeftIndex, leftFingerSync.indexOff);
-    }
+    public void SetLeftFingers(float flex, float pinch, float thumbOff, float indexOff) =>
+        SetFingers(ref leftFingerSync, LeftHand, flex, pinch, thumbOff, indexOff);
 
-    public void SetRightFingers(float flex, float pinch, float thumbOff, float indexOff)
-    {
-        MoveFingers(ref rightFingerSync, UseFingerLayers(false), flex, pinch, thumbOff, indexOff);
-        Set(AnimParam.RightPinch, pinch);
-        Set(AnimParam.RightFlex, flex);
-        SetLayerWeight(AnimLayer.RightThumb, rightFingerSync.thumbOff);
-        SetLayerWeight(AnimLayer.RightIndex, rightFingerSync.indexOff);
-    }
+    public void SetRightFingers(float flex, float pinch, float thumbOff, float indexOff) =>
+        SetFingers(ref rightFingerSync, RightHand, flex, pinch, thumbOff, indexOff);
 
-    public void SetLeftGesture(float x, float y)
-    {
-        leftFingerSync.gesture = new Vector2(x, y);
-        LeftGesturing = IsGesturing(x, y, ref _leftGestureTimer);
-        animator.SetBool(GetParamIndex(AnimParam.GesturingLeft), LeftGesturing);
-        if (LeftGesturing)
-        {
-            Set(AnimParam.LeftGestureX, Sharpen(-x));
-            Set(AnimParam.LeftGestureY, Sharpen(y));
-        }
-    }
+    public void SetLeftGesture(float x, float y) =>
+        LeftGesturing = SetGesture(ref leftFingerSync, ref _leftGestureTimer, LeftHand, x, y);
 
-    public void SetRightGesture(float x, float y)
-    {
-        rightFingerSync.gesture = new Vector2(x, y);
-        RightGesturing = IsGesturing(x, y, ref _rightGestureTimer);
-        animator.SetBool(GetParamIndex(AnimParam.GesturingRight), RightGesturing);
-        if (RightGesturing)
-        {
-            Set(AnimParam.RightGestureX, Sharpen(x));
-            Set(AnimParam.RightGestureY, Sharpen(y));
-        }
-    }
+    public void SetRightGesture(float x, float y) =>
+        RightGesturing = SetGesture(ref rightFingerSync, ref _rightGestureTimer, RightHand, x, y);
 
     protected override void OnCreate()
     {
@@ -135,6 +112,29 @@ public sealed class HandAnimator : Component
         }
 
         return pose == held.Pose || priority < held.Priority ? held : (pose, priority);
+    }
+
+    private void SetFingers(ref FingerSyncInfo fingers, Hand hand, float flex, float pinch, float thumbOff, float indexOff)
+    {
+        MoveFingers(ref fingers, UseFingerLayers(hand.IsLeft), flex, pinch, thumbOff, indexOff);
+        Set(hand.Pinch, pinch);
+        Set(hand.Flex, flex);
+        SetLayerWeight(hand.Thumb, fingers.thumbOff);
+        SetLayerWeight(hand.Index, fingers.indexOff);
+    }
+
+    private bool SetGesture(ref FingerSyncInfo fingers, ref float timer, Hand hand, float x, float y)
+    {
+        fingers.gesture = new Vector2(x, y);
+        bool gesturing = IsGesturing(x, y, ref timer);
+        animator.SetBool(GetParamIndex(hand.Gesturing), gesturing);
+        if (gesturing)
+        {
+            Set(hand.GestureX, Sharpen(hand.MirrorX * x));
+            Set(hand.GestureY, Sharpen(y));
+        }
+
+        return gesturing;
     }
 
     private static void MoveFingers(ref FingerSyncInfo fingers, bool free, float flex, float pinch, float thumbOff, float indexOff)
@@ -167,4 +167,8 @@ public sealed class HandAnimator : Component
     private static float Sharpen(float axis) => Maths.Sign(axis) * Ease.QuarticInOut.At(MathF.Abs(axis));
 
     private void Set(AnimParam parameter, float value) => animator.SetFloat(GetParamIndex(parameter), value);
+
+    /// <summary>The animator's names for one hand.</summary>
+    private sealed record Hand(bool IsLeft, AnimParam Flex, AnimParam Pinch, AnimLayer Thumb, AnimLayer Index,
+        AnimParam Gesturing, AnimParam GestureX, AnimParam GestureY, float MirrorX);
 }
