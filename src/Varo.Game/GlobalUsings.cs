@@ -3,7 +3,6 @@ global using Adventure;
 global using Adventure.Menu;
 global using Assets.Quor.Utilities.Shared;
 global using CallTarget = Varo.Protocol.CallTarget;
-global using MessageTarget = Varo.Protocol.CallTarget;
 global using Multiplayer.Player;
 global using PhysicsInteractables;
 global using PS4Bridge;

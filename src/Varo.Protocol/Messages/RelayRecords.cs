@@ -8,18 +8,14 @@ public enum RoomEntry : byte
     JoinOrCreate,
 }
 
-/// <summary>Who receives a call. The game's party messages name these numbers as they are.</summary>
+/// <summary>Who receives a call. Buffered calls also reach later joiners; "via server" delays the sender's own copy.</summary>
 public enum CallTarget : byte
 {
     All = 0,
     Others = 1,
     Master = 2,
-
-    /// <summary>Also delivered, in sending order, to members who join later.</summary>
     AllBuffered = 3,
     OthersBuffered = 4,
-
-    /// <summary>The sender's own copy travels through the service too, so everyone sees one order.</summary>
     AllViaServer = 5,
     AllBufferedViaServer = 6,
 }

@@ -1,5 +1,21 @@
 namespace Varo.Multiplayer;
 
+/// <summary>Who receives a party message. The numbers go to the realtime service as they are.</summary>
+public enum MessageTarget
+{
+    All = 0,
+    Others = 1,
+    Master = 2,
+
+    /// <summary>Also delivered, in sending order, to members who join later.</summary>
+    AllBuffered = 3,
+    OthersBuffered = 4,
+
+    /// <summary>The sender's own copy travels through the service too, so everyone sees one order.</summary>
+    AllViaServer = 5,
+    AllBufferedViaServer = 6,
+}
+
 /// <summary>The answer to a transport's start: the outcome, the local member, and whether this client made the room.</summary>
 public delegate void TransportStarted(Result result, User me, bool isHost);
 

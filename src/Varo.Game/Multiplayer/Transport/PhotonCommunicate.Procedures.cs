@@ -28,19 +28,19 @@ public sealed partial class PhotonCommunicate
     private NetworkView View => field ??= Owner.Require<NetworkView>();
 
     public void SendMessage(string message, int myId, MessageTarget target) =>
-        View.Call(PLAIN_MESSAGE, target, message, myId);
+        View.Call(PLAIN_MESSAGE, (CallTarget)target, message, myId);
 
     public void SendMessage(string message, int myId, int payload, MessageTarget target) =>
-        View.Call(INT_MESSAGE, target, message, myId, payload);
+        View.Call(INT_MESSAGE, (CallTarget)target, message, myId, payload);
 
     public void SendMessage(string message, int myId, float payload, MessageTarget target) =>
-        View.Call(FLOAT_MESSAGE, target, message, myId, payload);
+        View.Call(FLOAT_MESSAGE, (CallTarget)target, message, myId, payload);
 
     public void SendMessage(string message, int myId, string payload, MessageTarget target) =>
-        View.Call(STRING_MESSAGE, target, message, myId, payload);
+        View.Call(STRING_MESSAGE, (CallTarget)target, message, myId, payload);
 
     public void SendMessage(string message, int myId, byte[]? payload, MessageTarget target) =>
-        View.Call(BYTE_MESSAGE, target, message, myId, payload);
+        View.Call(BYTE_MESSAGE, (CallTarget)target, message, myId, payload);
 
     public void InstantiateLobby(Vector3 position, Quaternion rotation, byte[]? data) =>
         SendSpawn(AvatarPlace.Lobby, position, rotation, data);
