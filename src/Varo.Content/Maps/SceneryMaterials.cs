@@ -9,11 +9,14 @@ public sealed class SceneryMaterials(MapDesign design)
     /// </summary>
     private const float FACET_SHARE = 0.9f;
 
+    /// <summary>How much of a far facet's own tilt shows in its light: enough to part a ridge from the one behind it.</summary>
+    private const float FAR_FACET_LIGHT = 0.35f;
+
     public Material Terrain => field ??= Stone();
 
-    /// <summary>Far ranges keep whole facets of one colour and one tilt, which sets each ridge apart from the one behind.</summary>
+    /// <summary>Far ranges keep whole facets of one colour, lit mostly by the rounded land, without crags.</summary>
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
-        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataSway", 0f);
+        .Set("_FlatColour", 1f).Set("_FacetLight", FAR_FACET_LIGHT).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_Slivers", 0f).Set("_StrataSway", 0f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 

@@ -62,7 +62,10 @@ internal static class TerrainMeshes
     private static Mesh BackdropPart(Landform landform, Ground ground, Rect area, float cell, Rect? hole)
     {
         MapDesign design = landform.Design;
-        return FacetGrid.Build((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1, Point, Paint, skirt: 700f, hole);
+        (int columns, int rows) = ((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1);
+        Vector3[] points = new Vector3[columns * rows];
+        Parallel.For(0, points.Length, i => points[i] = Point(i % columns, i / columns));
+        return FacetGrid.Build(columns, rows, (column, row) => points[row * columns + column], Paint, skirt: 700f, hole, Rounded);
 
         Vector3 Point(int column, int row)
         {
@@ -76,6 +79,15 @@ internal static class TerrainMeshes
             }
 
             return new Vector3(x, MathF.Max(BackdropHeight(landform, x, z), MapFrame.WATER_LEVEL), z);
+        }
+
+        // Lit facet by facet, cells this large read as flat plates, and a lone peak as a pyramid; lit by the surface
+        // through the samples, with a share of each facet's tilt left by the shader, they read as ranges.
+        Vector3 Rounded(int column, int row)
+        {
+            Vector3 across = points[row * columns + Math.Min(column + 1, columns - 1)] - points[row * columns + Math.Max(column - 1, 0)];
+            Vector3 along = points[Math.Min(row + 1, rows - 1) * columns + column] - points[Math.Max(row - 1, 0) * columns + column];
+            return Vector3.Cross(along, across).Normalised;
         }
 
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f
