@@ -62,7 +62,7 @@ internal static class IdleClips
 
     private static Posture Lunging(float forward) =>
         (Stand with { Shift = new(0f, -0.07f - 0.3f * forward, forward), Hips = new(8f + 60f * forward, 0f, 0f) })
-        .Hands(new(0.34f, 0.88f, 0.1f - 2f * forward), ElbowsOut)
+        .Hands(new(0.48f, 0.88f, 0.1f - 2f * forward), ElbowsOut)
         .RightFoot(new(0.13f, Skeleton.ANKLE_HEIGHT, 0.26f));
 
     private static Posture Huddled(float handHeight, float shake) =>
