@@ -30,7 +30,7 @@ public sealed class HumanoidTests
         Near.Equal(new Vector3(-0.135f, -0.018f, 0.05f * thumbSide), skeleton[Bone.Hand, side].ToLocalPoint(tip), 0.025f);
     });
     [Fact]
-    public void The_arm_wings_stretch_clear_of_the_legs_through_the_crouch_of_the_jump() => Fresh.Run(() =>
+    public void The_arm_wings_hang_clear_of_the_legs_at_rest_and_through_the_crouch_of_the_jump() => Fresh.Run(() =>
     {
         // Cloth that lies this far from a leg when modelled flat must still be outside every leg when posed.
         const float AWAY_FROM_THE_LEG = 0.1f;
@@ -44,22 +44,26 @@ public sealed class HumanoidTests
         int[] cloth = [.. Enumerable.Range(0, mesh.Positions!.Length).Where(IsArmWingAwayFromTheLegs)];
         Assert.NotEmpty(cloth);
 
+        Frames.Seconds(1f);
+        AssertClear("standing");
+
         // The jump is at its lowest a third of the way through its 1.3 s, after a tenth of a second's fade from standing.
-        Frames.Step();
         racer.Animator.SetTrigger("Jump");
         Frames.Seconds(0.3f);
-        for (int moment = 0; moment < 4; moment++)
+        for (int moment = 1; moment <= 4; moment++)
         {
             Frames.Seconds(0.05f);
-            Assert.All(cloth, vertex => Assert.All(Bones.Sides, side =>
-            {
-                (Vector3 hip, Vector3 knee, Vector3 ankle) = (Joint(Bone.Thigh, side), Joint(Bone.Shin, side), Joint(Bone.Foot, side));
-                Vector3 posed = Posed(vertex);
-                Assert.True(
-                    Distance(posed, hip, knee) > THIGH_RADIUS && Distance(posed, knee, ankle) > SHIN_RADIUS,
-                    $"Cloth {posed} is inside the {side} leg {0.3f + 0.05f * (moment + 1):F2} s into the jump.");
-            }));
+            AssertClear($"{0.3f + 0.05f * moment:F2} s into the jump");
         }
+
+        void AssertClear(string when) => Assert.All(cloth, vertex => Assert.All(Bones.Sides, side =>
+        {
+            (Vector3 hip, Vector3 knee, Vector3 ankle) = (Joint(Bone.Thigh, side), Joint(Bone.Shin, side), Joint(Bone.Foot, side));
+            Vector3 posed = Posed(vertex);
+            Assert.True(
+                Distance(posed, hip, knee) > THIGH_RADIUS && Distance(posed, knee, ankle) > SHIN_RADIUS,
+                $"Cloth {posed} is inside the {side} leg {when}.");
+        }));
 
         bool IsArmWingAwayFromTheLegs(int vertex)
         {
