@@ -12,6 +12,10 @@ public static class BaseCamp
     private const float FRONT_ROW_RADIUS = 4f;
     private const float BACK_ROW_RADIUS = 5.5f;
 
+    // Each place faces a point this far behind the board, not the board itself: someone who stands off to the side then sees
+    // it square on, as the one in the middle does, and not skewed toward one end, yet still whole from the end of the row.
+    private const float FACING_BEHIND_BOARD_METRES = 10f;
+
     // Degrees round the fire from straight behind it, the best view of the results first. A party of eight stands in the
     // front row, where nobody is in another's way, and nobody so far round that the board is seen edge on.
     private static readonly float[] FrontRow = [0f, -16f, 16f, -32f, 32f, -48f, 48f, -64f, 64f];
@@ -46,7 +50,7 @@ public static class BaseCamp
     {
         Vector3 place = Quaternion.FromAngles(0f, -degrees, 0f) * Vector3.Back * radius;
         SceneObject slot = camp.AddChild("Slot", place);
-        slot.LocalRotation = Quaternion.Facing(BoardCentre with { Y = 0f } - place);
+        slot.LocalRotation = Quaternion.Facing(new Vector3(0f, 0f, BoardCentre.Z + FACING_BEHIND_BOARD_METRES) - place);
         return slot;
     }
 }

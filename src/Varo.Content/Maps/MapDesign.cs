@@ -29,6 +29,9 @@ public abstract class MapDesign(int seed)
     /// <summary>Metres by which single samples of the ground may lie lower than their neighbours.</summary>
     public virtual float Roughness => 3f;
 
+    /// <summary>Ground that must keep its shape beyond the view distance, where the far land would show it coarsely.</summary>
+    public virtual Rect? FarLandmark => null;
+
     /// <summary>Level places beyond those that gullies ask for.</summary>
     public virtual IEnumerable<Shelf> Shelves => [];
 

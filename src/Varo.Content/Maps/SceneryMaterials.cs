@@ -9,11 +9,20 @@ public sealed class SceneryMaterials(MapDesign design)
     /// </summary>
     private const float FACET_SHARE = 0.9f;
 
+    /// <summary>
+    /// How far that share falls on some crags. Much further, and where grass meets rock the crags that keep little of their
+    /// own colour are smears of grey-green, which read close by as a blurred picture.
+    /// </summary>
+    private const float RAGGED_BORDERS = 0.5f;
+
+    /// <summary>How much of a far facet's own tilt shows in its light: enough to part a ridge from the one behind it.</summary>
+    private const float FAR_FACET_LIGHT = 0.35f;
+
     public Material Terrain => field ??= Stone();
 
-    /// <summary>Far ranges keep whole facets of one colour and one tilt, which sets each ridge apart from the one behind.</summary>
+    /// <summary>Far ranges keep whole facets of one colour, lit mostly by the rounded land, without crags.</summary>
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
-        .Set("_FlatColour", 1f).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_StrataSway", 0f);
+        .Set("_FlatColour", 1f).Set("_FacetLight", FAR_FACET_LIGHT).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_Slivers", 0f).Set("_StrataSway", 0f);
 
     public Material Solid { get; } = new(Shaders.Lit);
 
@@ -50,5 +59,5 @@ public sealed class SceneryMaterials(MapDesign design)
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
             .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataSway", strata.Sway)
-        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE);
+        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE).Set("_RaggedBorders", RAGGED_BORDERS);
 }

@@ -29,4 +29,76 @@ public sealed class HumanoidTests
         Vector3 tip = skeleton[Bones.Finger(1, 2), side].ToWorldPoint(Vector3.Left * Skeleton.Phalanx(1));
         Near.Equal(new Vector3(-0.135f, -0.018f, 0.05f * thumbSide), skeleton[Bone.Hand, side].ToLocalPoint(tip), 0.025f);
     });
+    [Fact]
+    public void The_arm_wings_hang_clear_of_the_legs_at_rest_and_through_the_crouch_of_the_jump() => Fresh.Run(() =>
+    {
+        // Cloth that lies this far from a leg when modelled flat must still be outside every leg when posed.
+        const float AWAY_FROM_THE_LEG = 0.1f;
+        const float THIGH_RADIUS = 0.075f;
+        const float SHIN_RADIUS = 0.055f;
+        Bone[] armPins = [.. new[] { Bone.ShoulderPin, Bone.ElbowPin, Bone.WristPin }.SelectMany(pin => Bones.Sides.Select(side => pin.On(side)))];
+
+        var racer = new Humanoid(new SceneObject("Racer"), BodyGraphs.Racer);
+        SkinBone[] bones = racer.Skin.Bones;
+        Mesh mesh = racer.Skin.Levels[0].Mesh;
+        int[] cloth = [.. Enumerable.Range(0, mesh.Positions!.Length).Where(IsArmWingAwayFromTheLegs)];
+        Assert.NotEmpty(cloth);
+
+        Frames.Seconds(1f);
+        AssertClear("standing");
+
+        // The jump is at its lowest a third of the way through its 1.3 s, after a tenth of a second's fade from standing.
+        racer.Animator.SetTrigger("Jump");
+        Frames.Seconds(0.3f);
+        for (int moment = 1; moment <= 4; moment++)
+        {
+            Frames.Seconds(0.05f);
+            AssertClear($"{0.3f + 0.05f * moment:F2} s into the jump");
+        }
+
+        void AssertClear(string when) => Assert.All(cloth, vertex => Assert.All(Bones.Sides, side =>
+        {
+            (Vector3 hip, Vector3 knee, Vector3 ankle) = (Joint(Bone.Thigh, side), Joint(Bone.Shin, side), Joint(Bone.Foot, side));
+            Vector3 posed = Posed(vertex);
+            Assert.True(
+                Distance(posed, hip, knee) > THIGH_RADIUS && Distance(posed, knee, ankle) > SHIN_RADIUS,
+                $"Cloth {posed} is inside the {side} leg {when}.");
+        }));
+
+        bool IsArmWingAwayFromTheLegs(int vertex)
+        {
+            BoneWeights weights = mesh.Weights![vertex];
+            Vector3 point = mesh.Positions[vertex];
+            Side side = point.X < 0f ? Side.Left : Side.Right;
+            Vector3 Modelled(Bone bone) => Skeleton.Modelled(bone.On(side)).Position with { Z = point.Z };
+            return Shares(weights).Any(share => share.Weight > 0f && armPins.Contains((Bone)share.Bone))
+                && Distance(point, Modelled(Bone.Thigh), Modelled(Bone.Shin)) > AWAY_FROM_THE_LEG
+                && Distance(point, Modelled(Bone.Shin), Modelled(Bone.Foot)) > AWAY_FROM_THE_LEG;
+        }
+
+        Vector3 Joint(Bone bone, Side side) => racer.Skeleton[bone, side].Position;
+
+        Vector3 Posed(int vertex)
+        {
+            Vector3 point = mesh.Positions[vertex];
+            Vector3 posed = Vector3.Zero;
+            foreach ((int bone, float weight) in Shares(mesh.Weights![vertex]))
+            {
+                SkinBone skin = bones[bone];
+                posed += (skin.Object.Position + (skin.TurnsWith ?? skin.Object).Rotation * (skin.Modelled.Inverted * point)) * weight;
+            }
+
+            return posed;
+        }
+
+        static (int Bone, float Weight)[] Shares(BoneWeights weights) =>
+            [(weights.Bone0, weights.Shares.X), (weights.Bone1, weights.Shares.Y), (weights.Bone2, weights.Shares.Z), (weights.Bone3, weights.Shares.W)];
+
+        static float Distance(Vector3 point, Vector3 from, Vector3 to)
+        {
+            Vector3 along = to - from;
+            float share = Maths.Clamp01(Vector3.Dot(point - from, along) / Vector3.Dot(along, along));
+            return (from + along * share - point).Length();
+        }
+    });
 }

@@ -27,10 +27,11 @@ public sealed class BaseCampTests
     });
 
     [Fact]
-    public void Everyone_of_a_full_party_sees_the_whole_results_board_from_the_front() => Fresh.Run(() =>
+    public void Everyone_of_a_full_party_sees_the_whole_results_board_nearly_square_on_as_they_arrive() => Fresh.Run(() =>
     {
         const float EYE_HEIGHT = 1.7f;
         const float MOST_DEGREES_ASIDE_OF_ITS_FACE = 40f;
+        const float MOST_DEGREES_TURNED_FROM_ITS_FACE = 15f;
         float up = MathF.Tan(35f * Maths.DEG_TO_RAD);
         float across = up * 16f / 9f;
 
@@ -44,8 +45,13 @@ public sealed class BaseCampTests
         foreach (SceneObject slot in camp.slots[..8])
         {
             Vector3 eye = slot.ToWorldPoint(Vector3.Up * EYE_HEIGHT);
-            Vector3 ahead = (middle - eye).Normalised;
-            Assert.InRange(Vector3.Angle(ahead with { Y = 0f }, board.Forward with { Y = 0f }), 0f, MOST_DEGREES_ASIDE_OF_ITS_FACE);
+            Assert.InRange(Vector3.Angle((middle - eye) with { Y = 0f }, board.Forward with { Y = 0f }), 0f, MOST_DEGREES_ASIDE_OF_ITS_FACE);
+
+            // A racer arrives looking the way the place faces, raised to the middle of the board; a view turned from the
+            // board's face shows it skewed, one end large and the other small.
+            Vector3 facing = (slot.Forward with { Y = 0f }).Normalised;
+            Assert.InRange(Vector3.Angle(facing, board.Forward with { Y = 0f }), 0f, MOST_DEGREES_TURNED_FROM_ITS_FACE);
+            Vector3 ahead = (facing * Vector3.Dot(middle - eye, facing) + Vector3.Up * (middle.Y - eye.Y)).Normalised;
 
             Vector3 right = Vector3.Cross(Vector3.Up, ahead).Normalised;
             Vector3 above = Vector3.Cross(ahead, right);

@@ -83,6 +83,7 @@ public sealed class FlyingTests
     [Fact]
     public void The_latest_cue_wins_and_the_hands_blend_into_its_stance() => Fresh.Run(() =>
     {
+        const float HANDS_ON_THE_BAR_METRES = 0.62f;
         var room = new Room();
         room.Stand(Stance.Flying);
         Frames.Seconds(1f);
@@ -90,12 +91,12 @@ public sealed class FlyingTests
 
         StanceCue measuring = room.Stand(Stance.ArmsOut);
         Frames.Step(3);
-        Assert.InRange(Span(), 0.76f, 0.85f);
+        Assert.InRange(Span(), HANDS_ON_THE_BAR_METRES, HANDS_ON_THE_BAR_METRES + 0.1f);
         Frames.Seconds(1f);
         Assert.Equal(1.7f, Span(), tolerance: 0.01f);
 
         measuring.Owner.Active = false;
         Frames.Seconds(1f);
-        Assert.Equal(0.76f, Span(), tolerance: 0.01f);
+        Assert.Equal(HANDS_ON_THE_BAR_METRES, Span(), tolerance: 0.01f);
     });
 }

@@ -9,6 +9,7 @@ internal static class SuitShape
     private const float WING_TIP_X = 0.675f;
     private const float WING_ROOT_X = WING_TIP_X - 6f * CELL_WIDTH;
     private const float TAIL_HALF_WIDTH = 3.5f * CELL_WIDTH;
+    private const float LEG_SEAM_METRES = 0.07f;
 
     // All keyed by height.
     private static readonly Curve TrunkWidth = Curve.Smooth(
@@ -70,8 +71,23 @@ internal static class SuitShape
     private static void ArmWing(SkinMesher mesher) => Wing(
         mesher, cells: 6, fromX: -WING_TIP_X, top: _ => Skeleton.ARM_HEIGHT, bottom: x => TrailingEdge.Evaluate(-x),
         Stretched(
+            SeamOutside,
             [Bone.ShoulderPin, Bone.ElbowPin, Bone.HipPin], [Bone.ElbowPin, Bone.KneePin, Bone.HipPin],
             [Bone.ElbowPin, Bone.WristPin, Bone.KneePin], [Bone.WristPin, Bone.AnklePin, Bone.KneePin]));
+
+    // The wings are sewn to the surface of the legs, not along their bones: cloth bound to a leg keeps this much room from the
+    // bone, out to the side for an arm wing and in toward the other leg for the tail, wherever the leg bends. An arm lowered
+    // beside a leg, or legs drawn together, then fold the wings against the legs and not through them.
+    private static Vector2 SeamOutside(Bone pin) => Seam(pin, outward: 1f);
+
+    private static Vector2 SeamInside(Bone pin) => Seam(pin, outward: -1f);
+
+    private static Vector2 Seam(Bone pin, float outward)
+    {
+        Vector2 at = Skeleton.Modelled(pin).Position.XY;
+        Bone leftPin = pin > Bone.AnklePin ? pin.Opposite() : pin;
+        return leftPin is Bone.HipPin or Bone.KneePin or Bone.AnklePin ? at + Vector2.UnitX * (MathF.Sign(at.X) * outward * LEG_SEAM_METRES) : at;
+    }
 
     private static void Tail(SkinMesher mesher)
     {
@@ -79,6 +95,7 @@ internal static class SuitShape
         Wing(
             mesher, cells: 7, fromX: -TAIL_HALF_WIDTH, top: x => TailTop.Evaluate(MathF.Abs(x)), bottom: x => 0.17f - 0.6f * x * x,
             Stretched(
+                SeamInside,
                 [hip, hip.Opposite(), knee], [hip.Opposite(), knee.Opposite(), knee],
                 [knee, knee.Opposite(), ankle], [knee.Opposite(), ankle.Opposite(), ankle]));
     }
@@ -101,20 +118,20 @@ internal static class SuitShape
         }
     }
 
-    /// <summary>Binds each point to the corners of the triangle of pins that it lies in, or nearest to.</summary>
-    private static SkinMesher.Binding Stretched(params Bone[][] triangles) => point =>
+    /// <summary>Binds each point to the corners of the triangle of pins, each taken at its anchor, that it lies in, or nearest to.</summary>
+    private static SkinMesher.Binding Stretched(Func<Bone, Vector2> anchor, params Bone[][] triangles) => point =>
     {
         (Bone[] pins, Vector3 shares) = triangles
-            .Select(triangle => (triangle, Shares: Barycentric(point.XY, triangle)))
+            .Select(triangle => (triangle, Shares: Barycentric(point.XY, [.. triangle.Select(anchor)])))
             .MaxBy(fit => MathF.Min(fit.Shares.X, MathF.Min(fit.Shares.Y, fit.Shares.Z)));
         shares = Vector3.Max(shares, Vector3.Zero);
         shares /= Vector3.Sum(shares);
         return [(pins[0], shares.X), (pins[1], shares.Y), (pins[2], shares.Z)];
     };
 
-    private static Vector3 Barycentric(Vector2 point, Bone[] triangle)
+    private static Vector3 Barycentric(Vector2 point, Vector2[] triangle)
     {
-        Vector2[] to = [.. triangle.Select(pin => Skeleton.Modelled(pin).Position.XY - point)];
+        Vector2[] to = [.. triangle.Select(corner => corner - point)];
         var areas = new Vector3(Vector2.Cross(to[1], to[2]), Vector2.Cross(to[2], to[0]), Vector2.Cross(to[0], to[1]));
         return areas / Vector3.Sum(areas);
     }

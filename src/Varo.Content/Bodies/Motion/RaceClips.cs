@@ -8,9 +8,10 @@ internal static class RaceClips
         .Hands(new(0.63f, 1.13f, -0.01f), new(0f, 0.6f, -1f), wrist: 8f)
         .Feet(new(0.3f, 0.12f, -0.07f), toes: 62f);
 
+    // The hands go back wide of the hips: the arm wing runs down to the knee, and hands by the hips would fold it through the thigh.
     private static Posture Crouched =>
         (Posture.Standing with { Shift = new(0f, -0.2f, -0.08f), Hips = new(28f, 0f, 0f), Back = new(16f, 0f, 0f), Head = new(-26f, 0f, 0f) })
-        .Hands(new(0.3f, 0.87f, -0.2f), new(0.3f, 0f, -1f));
+        .Hands(new(0.46f, 0.9f, -0.1f), new(0.6f, 0f, -1f));
 
     private static Posture Springing => (Posture.Standing with { Shift = new(0f, 0.06f, 0.06f), Hips = new(12f, 0f, 0f), Head = new(-20f, 0f, 0f) })
         .Hands(new(0.5f, 1.3f, 0.3f), new(0.3f, -0.4f, -1f))

@@ -68,8 +68,12 @@ public sealed class Alpine() : MapDesign(seed: 23)
         float glacier = Glacier(spot.Place, spot.Rise - 60f);
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
-        Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), Between(glacier + 0.2f * grain, 0.35f, 0.55f));
-        float steep = Between(spot.Slope + 0.5f * grain - 9f * spot.Hollow * (1f - glacier), 55f, 63f);
+        float ice = Between(glacier + 0.08f * grain, 0.35f, 0.55f);
+        Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), ice);
+
+        // Snow clings to ice up to a steeper slope than to rock, and fades from it gradually: judged as sharply as on rock,
+        // the slivers of an ice wall turn white and blue by turns, and the wall reads as chips.
+        float steep = Between(spot.Slope + 0.5f * grain - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 52f, ice), Maths.Lerp(63f, 74f, ice));
 
         // Judged by slope, the risers and cracks of the glacier would speckle it with snow facet by facet; on the ice, snow
         // lies in broad fields, and only its steepest faces are bare.

@@ -46,7 +46,8 @@ public sealed class Canyon() : MapDesign(seed: 37)
 
     public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Sway: 6f);
 
-    public override float Roughness => 1.2f;
+    /// <summary>A chipped sample jogs every band that crosses it, and on a cliff such jogs line up into stairs.</summary>
+    public override float Roughness => 0.4f;
 
     public override float Relief(Vector2 place)
     {

@@ -52,8 +52,16 @@ public sealed class Mountain() : MapDesign(seed: 41)
         return 5f + 90f * Noise.Fractal(place / 800f, 3) + domes * (250f + 330f * Between(MathF.Abs(place.X), 300f, 1300f));
     }
 
-    public override float FarRanges(Vector2 place, float flank) =>
-        300f + 0.75f * flank + 1200f * Noise.Ridged(place / 6000f, 2) + 1900f * Between(Cones(place, 1900f, 1150f), 0f, 0.8f);
+    /// <remarks>
+    /// Cones on a lattice stand in rows, and drawn with a few large facets each they read as pyramids. So the lattice is
+    /// warped into clusters, and each cone is rounded into a tower with steep sides and a blunt top.
+    /// </remarks>
+    public override float FarRanges(Vector2 place, float flank)
+    {
+        Vector2 warped = place + 850f * new Vector2(Patches(place, 2700f, 8), Patches(place, 2700f, 9));
+        float towers = MathF.Sqrt(Between(Cones(warped, 1900f, 1150f), 0f, 0.8f));
+        return 300f + 0.75f * flank + 1200f * Noise.Ridged(place / 6000f, 2) + 1900f * towers;
+    }
 
     public override float Erode(Vector2 place, float height) => Benches(height, 78f, 0.45f * Fields(place), 30f * Patches(place, 300f, 7));
 

@@ -9,6 +9,9 @@ public sealed class Tropics() : MapDesign(seed: 59)
 {
     private const float CRATER_RADIUS = 230f;
 
+    /// <summary>Metres from the crater within which the cone stands clear of the land around it.</summary>
+    private const float VOLCANO_REACH = 1500f;
+
     /// <summary>How far round from the platform's side of the volcano a lava flow still faces the course.</summary>
     private const float FACE_DEGREES = 40f;
 
@@ -55,6 +58,9 @@ public sealed class Tropics() : MapDesign(seed: 59)
     {
         MoltenAbove = 3300f,
     };
+
+    /// <summary>The volcano, which every start looks at.</summary>
+    public override Rect? FarLandmark => new(Crater.X - VOLCANO_REACH, Crater.Z - VOLCANO_REACH, 2f * VOLCANO_REACH, 2f * VOLCANO_REACH);
 
     public override IEnumerable<Shelf> Shelves => [new(Crater + Vector3.Down * 75f, CRATER_RADIUS - 110f, Flooded: true) { Slope = 2.4f }];
 

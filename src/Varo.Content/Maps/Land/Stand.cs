@@ -12,9 +12,6 @@ internal sealed class Stand
     /// <summary>Metres above the ground's facets, enough to stay clear of them wherever the ground bends a little.</summary>
     private const float SHADOW_LIFT = 0.25f;
 
-    /// <summary>Beyond this the darkening would be lost in the haze, and only cost a draw.</summary>
-    private const float SHADOW_METRES = 300f;
-
     private readonly Species _species;
     private readonly SceneryMaterials _materials;
     private readonly DetailLevel[] _levels;
@@ -62,10 +59,11 @@ internal sealed class Stand
         stand.Add(new InstancedRenderer { Levels = _levels, Instances = _copies, Material = material });
         if (_shadows.Length > 0)
         {
-            // Where the sun casts no shadows, nothing else would set a stone down on the slope.
+            // Where the sun casts no shadows, nothing else would set a stone down on the slope: as far as the stones are drawn,
+            // or those beyond would float.
             stand.AddChild("ContactShadows").Add(new InstancedRenderer
             {
-                Levels = [new DetailLevel(Mesh.Quad, SHADOW_METRES)],
+                Levels = [new DetailLevel(Mesh.Quad, _levels[^1].Distance)],
                 Instances = _shadows,
                 Material = _materials.ContactShadow,
                 Shadows = ShadowCasting.Off,

@@ -11,7 +11,10 @@ internal static class TerrainMeshes
     private static readonly Rect BackdropArea = new(-3600f, -2400f, 7200f, 14400f);
     private static readonly Rect HorizonArea = new(-18000f, -13200f, 36000f, 39600f);
 
-    private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (8, float.PositiveInfinity)];
+    /// <summary>The stride of the coarsest tiles, whose detail a landmark keeps out to the horizon.</summary>
+    private const int LANDMARK_STRIDE = 8;
+
+    private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (LANDMARK_STRIDE, float.PositiveInfinity)];
 
     public static TerrainPatch[] Tiles(Ground ground) =>
     [
@@ -24,11 +27,36 @@ internal static class TerrainMeshes
     /// <summary>In parts, so that what is behind the viewer is not drawn.</summary>
     /// <remarks>Over the true ground it takes that ground's colours, so that what it shows beyond the view distance is the same
     /// land: the lava fields, say, and not a mean colour of the cone.</remarks>
+    /// <remarks>A landmark is drawn over it as the coarsest tiles draw it, which the far land's cells are too large to.</remarks>
     public static TerrainPatch[] Backdrop(Landform landform, Ground ground) =>
     [
         .. Quarters(BackdropArea).Select(part => BackdropPatch(landform, ground, part, BACKDROP_CELL, null)),
         .. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea)),
+        .. landform.Design.FarLandmark is { } landmark ? [Landmark(ground, landmark)] : Array.Empty<TerrainPatch>(),
     ];
+
+    private static TerrainPatch Landmark(Ground ground, Rect area)
+    {
+        const float STEP = LANDMARK_STRIDE * Ground.CELL;
+        (int firstColumn, int firstRow) = Column(area.Min);
+        (int lastColumn, int lastRow) = Column(area.Max);
+        (int columns, int rows) = ((lastColumn - firstColumn) / LANDMARK_STRIDE + 1, (lastRow - firstRow) / LANDMARK_STRIDE + 1);
+        Bounds bounds = Bounds.Empty;
+        for (int i = 0; i < columns * rows; i++)
+        {
+            bounds = bounds.Including(ground.Sample(firstColumn + i % columns * LANDMARK_STRIDE, firstRow + i / columns * LANDMARK_STRIDE));
+        }
+
+        return new TerrainPatch(bounds.Grown(STEP), [new DeferredLevel(new Lazy<Mesh>(() =>
+            Grid(ground, firstColumn, firstRow, columns, rows, LANDMARK_STRIDE, under: true)))]);
+
+        // On the grid's samples, a whole stride from its rim.
+        static (int Column, int Row) Column(Vector2 at)
+        {
+            Vector2 cells = (Vector2.Clamp(at, Ground.Area.Min, Ground.Area.Max) - Ground.Corner.XZ) / Ground.CELL;
+            return ((int)cells.X / LANDMARK_STRIDE * LANDMARK_STRIDE, (int)cells.Y / LANDMARK_STRIDE * LANDMARK_STRIDE);
+        }
+    }
 
     private static Bounds TileBounds(Ground ground, int firstColumn, int firstRow)
     {
@@ -45,14 +73,30 @@ internal static class TerrainMeshes
         new Bounds(new Vector3(area.Min.X, 0f, area.Min.Y), new Vector3(area.Max.X, HIGHEST_PEAK, area.Max.Y)).Grown(cell / 2f),
         [new DeferredLevel(new Lazy<Mesh>(() => BackdropPart(landform, ground, area, cell, hole)))]);
 
-    private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride)
+    private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride) =>
+        Grid(ground, firstColumn, firstRow, TILE_CELLS / stride + 1, TILE_CELLS / stride + 1, stride);
+
+    /// <param name="under">Lays each point on the lowest of the samples within half a stride of it along the grid, so that
+    /// what lies on the true ground, such as lava in a furrow, is not buried under the coarse facets.</param>
+    private static Mesh Grid(Ground ground, int firstColumn, int firstRow, int columns, int rows, int stride, bool under = false)
     {
-        int points = TILE_CELLS / stride + 1;
-        return FacetGrid.Build(points, points,
-            (column, row) => ground.Sample(firstColumn + column * stride, firstRow + row * stride),
+        return FacetGrid.Build(columns, rows,
+            (column, row) => Point(firstColumn + column * stride, firstRow + row * stride),
             (column, row, centre, normal) => Paint(firstColumn + column * stride, firstRow + row * stride, centre, normal),
             skirt: 40f + 15f * stride,
             normal: (column, row) => ground.RoundedNormal(firstColumn + column * stride, firstRow + row * stride, stride));
+
+        Vector3 Point(int column, int row)
+        {
+            Vector3 point = ground.Sample(column, row);
+            for (int i = 0; under && i < 4; i++)
+            {
+                (int across, int along) = i < 2 ? ((2 * i - 1) * stride / 2, 0) : (0, (2 * i - 5) * stride / 2);
+                point.Y = MathF.Min(point.Y, ground.Sample(column + across, row + along).Y);
+            }
+
+            return point;
+        }
 
         // By the facet's own slope alone, rock and grass would meet in a row of teeth.
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => ground.Paint(
@@ -62,7 +106,10 @@ internal static class TerrainMeshes
     private static Mesh BackdropPart(Landform landform, Ground ground, Rect area, float cell, Rect? hole)
     {
         MapDesign design = landform.Design;
-        return FacetGrid.Build((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1, Point, Paint, skirt: 700f, hole);
+        (int columns, int rows) = ((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1);
+        Vector3[] points = new Vector3[columns * rows];
+        Parallel.For(0, points.Length, i => points[i] = Point(i % columns, i / columns));
+        return FacetGrid.Build(columns, rows, (column, row) => points[row * columns + column], Paint, skirt: 700f, hole, Rounded);
 
         Vector3 Point(int column, int row)
         {
@@ -76,6 +123,15 @@ internal static class TerrainMeshes
             }
 
             return new Vector3(x, MathF.Max(BackdropHeight(landform, x, z), MapFrame.WATER_LEVEL), z);
+        }
+
+        // Lit facet by facet, cells this large read as flat plates, and a lone peak as a pyramid; lit by the surface
+        // through the samples, with a share of each facet's tilt left by the shader, they read as ranges.
+        Vector3 Rounded(int column, int row)
+        {
+            Vector3 across = points[row * columns + Math.Min(column + 1, columns - 1)] - points[row * columns + Math.Max(column - 1, 0)];
+            Vector3 along = points[Math.Min(row + 1, rows - 1) * columns + column] - points[Math.Max(row - 1, 0) * columns + column];
+            return Vector3.Cross(along, across).Normalised;
         }
 
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f

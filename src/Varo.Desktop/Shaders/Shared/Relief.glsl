@@ -8,6 +8,7 @@ uniform float _FacetLight = 0.55;
 uniform float _CragTilt = 0.4;
 uniform float _FlatColour = 0.0;       // 1 gives each facet the colour of its last vertex.
 uniform float _RaggedBorders = 1.0;    // How much the share of the facet's colour differs from crag to crag.
+uniform float _Slivers = 1.0;          // 0 where the cells are too large for a steep one to be a sliver.
 
 // A cell of a steep face is a sliver, many times taller than it is wide. Lit or painted each by its own tilt, a row of them
 // stripes a cliff like a grille, and seen from the top, as the dive sees the one below the platform, the stripes run
@@ -19,7 +20,7 @@ float sliver()
 #else
     const float SLIVER_AT_RISE = 0.22;  // The facet's normal upwards: four times as tall as wide.
     const float CELL_AT_RISE = 0.6;     // A little taller than wide.
-    return 1.0 - smoothstep(SLIVER_AT_RISE, CELL_AT_RISE, abs(facetNormal().y));
+    return _Slivers * (1.0 - smoothstep(SLIVER_AT_RISE, CELL_AT_RISE, abs(facetNormal().y)));
 #endif
 }
 

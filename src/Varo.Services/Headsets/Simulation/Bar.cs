@@ -7,7 +7,9 @@ public static class Bar
     private const float BELOW_EYES_METRES = 0.3f;
 
     private const float AHEAD_METRES = 0.38f;
-    private const float HALF_LENGTH_METRES = 0.38f;
+    // Short enough that a hand raised in a turn, as the view leads into it, stays whole at the edge of a monitor's picture.
+    // Steering reads only the bar's tilt and height, so its length changes nothing in flight.
+    private const float HALF_LENGTH_METRES = 0.31f;
     private const float LIFT_METRES = 0.4f;
     private const float TILT_DEGREES = 35f;
 
