@@ -9,7 +9,8 @@ internal static class SuitShape
     private const float WING_TIP_X = 0.675f;
     private const float WING_ROOT_X = WING_TIP_X - 6f * CELL_WIDTH;
     private const float TAIL_HALF_WIDTH = 3.5f * CELL_WIDTH;
-    private const float LEG_SEAM_METRES = 0.07f;
+    // Within the slimmest part of a leg that the arm wing reaches, the knee, so that the seam never stands out of it as a fin.
+    private const float LEG_SEAM_METRES = 0.05f;
 
     // All keyed by height.
     private static readonly Curve TrunkWidth = Curve.Smooth(
