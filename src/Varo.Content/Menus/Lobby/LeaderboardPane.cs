@@ -5,19 +5,26 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 {
     // Eleven rows fit: the best ten and the player's own.
     private const float ROW_HEIGHT = 46f;
+    private const float ROW_SPACING = 5f;
+    private const float LIST_HEIGHT = LobbyLayout.PAGE_HEIGHT - 2f * Theme.MARGIN;
+
+    private const float TROPHY_SIZE = 230f;
+
+    /// <summary>Up to this many times leave most of the list bare, so the trophy stands in what is left of it.</summary>
+    private const int FEW_TIMES = 3;
 
     public static LeaderboardPane Build(SceneObject menu)
     {
         SceneObject card = menu.Card("Leaderboard").Fill().Hidden().With(new PageHeading { text = "Leaderboard" });
         card.AsRow(Theme.MARGIN, Alignment.Top).Padded(Theme.MARGIN, Theme.MARGIN);
 
-        SceneObject side = card.Column("Subject", spacing: 8f).Sized(340f, LobbyLayout.PAGE_HEIGHT - 2f * Theme.MARGIN);
+        SceneObject side = card.Column("Subject", spacing: 8f).Sized(340f, LIST_HEIGHT);
         Label map = side.Title("", Alignment.Left);
         Label course = side.Body("", Alignment.Left);
-        side.Icon(Icons.Trophy, 190f).Tinted(Theme.Control).Tall(0f).Grow();
+        side.Box("Space").Tall(0f).Grow();
         ChoiceRow tabs = side.Choices("Tabs", ["Everyone", "Friends"], tab => ShowTab(card.Require<LeaderboardContainer>(), tab));
 
-        SceneObject list = card.Column("Rows", spacing: 5f).Sized(0f, LobbyLayout.PAGE_HEIGHT - 2f * Theme.MARGIN).Grow();
+        SceneObject list = card.Column("Rows", spacing: ROW_SPACING).Sized(0f, LIST_HEIGHT).Grow();
         LeaderboardContainer container = card.Add(new LeaderboardContainer
         {
             _levelInfo = Catalogue.Info,
@@ -29,8 +36,11 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
             _slideParent = list,
             _baseSlide = Row(list),
         });
-        return new LeaderboardPane(
+        LeaderboardPane pane = new(
             container, Note(list, "The leaderboard could not be reached."), Note(list, "There is no leaderboard here."));
+        SceneObject rest = list.Box("Rest").Fill();
+        rest.Add(new Rest { trophy = rest.Icon(Icons.Trophy, TROPHY_SIZE).Tinted(Theme.Control).Owner.Hidden() });
+        return pane;
     }
 
     private static void ShowTab(LeaderboardContainer board, int tab)
@@ -102,6 +112,46 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
             }
 
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The list under its last time. A board of a few times would leave it a bare dark field, so the trophy stands in the
+    /// middle of what is left, below the line that says there is nothing more.
+    /// </summary>
+    private sealed class Rest : Component
+    {
+        public required SceneObject trophy;
+
+        private int _times = -1;
+
+        protected override void OnLateFrame()
+        {
+            IReadOnlyList<SceneObject> rows = Owner.Parent!.Children;
+            int times = 0;
+            bool noted = false;
+            for (int i = 0; i < rows.Count; i++)
+            {
+                if (rows[i].Active && rows[i] != Owner)
+                {
+                    LeaderboardSlide? row = rows[i].Get<LeaderboardSlide>();
+                    times += row is not null && row._nameText.Text != "" ? 1 : 0;
+                    noted |= row is null;
+                }
+            }
+
+            bool shown = !noted && times <= FEW_TIMES;
+            if (trophy.Active != shown)
+            {
+                trophy.Active = shown;
+            }
+
+            if (shown && times != _times)
+            {
+                _times = times;
+                float free = (times + 1) * (ROW_HEIGHT + ROW_SPACING);
+                trophy.At(Alignment.Top, y: -(free + (LIST_HEIGHT - free - TROPHY_SIZE) / 2f));
+            }
         }
     }
 }
