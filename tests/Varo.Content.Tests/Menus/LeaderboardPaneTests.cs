@@ -17,8 +17,9 @@ public sealed class LeaderboardPaneTests
         ];
 
         SceneObject trophy = board._slideParent.Children.Single(child => child.Name == "Rest").Children.Single();
+        Image aside = board.Owner.Find("Subject/Icon")!.Require<Image>();
 
-        // A few times leave the list bare below them, and the trophy fills it; a long board has no room for it.
+        // A few times leave the list bare below them, and the trophy fills it; a long board has it beside the list.
         (string[] names, string[] drawn, bool trophyShown)[] cases =
         [
             (["Bold Swallow", "", "", ""], ["1 Bold Swallow 0:01.000", "No more times yet", "", ""], true),
@@ -36,6 +37,7 @@ public sealed class LeaderboardPaneTests
             Frames.Step(2);
             Assert.Equal(drawn, rows.Select(Drawn));
             Assert.Equal(trophyShown, trophy.Active);
+            Assert.Equal(!trophyShown, aside.Enabled);
         }
     });
 

@@ -21,7 +21,7 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
         SceneObject side = card.Column("Subject", spacing: 8f).Sized(340f, LIST_HEIGHT);
         Label map = side.Title("", Alignment.Left);
         Label course = side.Body("", Alignment.Left);
-        side.Box("Space").Tall(0f).Grow();
+        Image aside = side.Icon(Icons.Trophy, TROPHY_SIZE).Tinted(Theme.Control).Tall(0f).Grow();
         ChoiceRow tabs = side.Choices("Tabs", ["Everyone", "Friends"], tab => ShowTab(card.Require<LeaderboardContainer>(), tab));
 
         SceneObject list = card.Column("Rows", spacing: ROW_SPACING).Sized(0f, LIST_HEIGHT).Grow();
@@ -39,7 +39,7 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
         LeaderboardPane pane = new(
             container, Note(list, "The leaderboard could not be reached."), Note(list, "There is no leaderboard here."));
         SceneObject rest = list.Box("Rest").Fill();
-        rest.Add(new Rest { trophy = rest.Icon(Icons.Trophy, TROPHY_SIZE).Tinted(Theme.Control).Owner.Hidden() });
+        rest.Add(new Rest { trophy = rest.Icon(Icons.Trophy, TROPHY_SIZE).Tinted(Theme.Control).Owner.Hidden(), aside = aside });
         return pane;
     }
 
@@ -117,11 +117,13 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 
     /// <summary>
     /// The list under its last time. A board of a few times would leave it a bare dark field, so the trophy stands in the
-    /// middle of what is left, below the line that says there is nothing more.
+    /// middle of what is left, below the line that says there is nothing more. Otherwise it stands beside the list.
     /// </summary>
     private sealed class Rest : Component
     {
         public required SceneObject trophy;
+        /// <summary>Only its picture goes, so that the tabs under it keep their place.</summary>
+        public required Image aside;
 
         private int _times = -1;
 
@@ -144,6 +146,7 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
             if (trophy.Active != shown)
             {
                 trophy.Active = shown;
+                aside.Enabled = !shown;
             }
 
             if (shown && times != _times)
