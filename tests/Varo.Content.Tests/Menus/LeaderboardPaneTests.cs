@@ -16,7 +16,7 @@ public sealed class LeaderboardPaneTests
             .. Enumerable.Range(0, 3).Select(_ => Template.CopiesOf(board._baseSlide.Owner).Spawn(board._slideParent).Require<LeaderboardSlide>()),
         ];
 
-        SceneObject trophy = board._slideParent.Children.Single(child => child.Name == "Rest").Children.Single();
+        SceneObject trophy = board._slideParent.Find("Rest/Icon")!;
         Image aside = board.Owner.Find("Subject/Icon")!.Require<Image>();
 
         // A few times leave the list bare below them, and the trophy fills it; a long board has it beside the list.
@@ -38,8 +38,18 @@ public sealed class LeaderboardPaneTests
             Assert.Equal(drawn, rows.Select(Drawn));
             Assert.Equal(trophyShown, trophy.Active);
             Assert.Equal(!trophyShown, aside.Enabled);
+            Assert.Equal("", RestLine(board));
         }
+
+        // A board that hides its places beyond the times has no nameless row to end on, so the rest of the list says it.
+        rows[2].Owner.Active = rows[3].Owner.Active = false;
+        Frames.Step(2);
+        Assert.Equal(["1 Bold Swallow 0:01.000", "2 Oona 0:02.000"], rows[..2].Select(Drawn));
+        Assert.Equal("No more times yet", RestLine(board));
     });
+
+    private static string RestLine(LeaderboardContainer board) =>
+        board._slideParent.Find("Rest/Text")!.Require<Label>().Text;
 
     /// <summary>What a row puts on the board: its texts, and its ground only when it holds a time.</summary>
     private static string Drawn(LeaderboardSlide row)

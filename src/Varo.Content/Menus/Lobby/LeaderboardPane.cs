@@ -10,6 +10,8 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 
     private const float TROPHY_SIZE = 230f;
 
+    private const string NO_MORE = "No more times yet";
+
     /// <summary>Up to this many times leave most of the list bare, so the trophy stands in what is left of it.</summary>
     private const int FEW_TIMES = 3;
 
@@ -39,7 +41,12 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
         LeaderboardPane pane = new(
             container, Note(list, "The leaderboard could not be reached."), Note(list, "There is no leaderboard here."));
         SceneObject rest = list.Box("Rest").Fill();
-        rest.Add(new Rest { trophy = rest.Icon(Icons.Trophy, TROPHY_SIZE).Tinted(Theme.Control).Owner.Hidden(), aside = aside });
+        rest.Add(new Rest
+        {
+            trophy = rest.Icon(Icons.Trophy, TROPHY_SIZE).Tinted(Theme.Control).Owner.Hidden(),
+            aside = aside,
+            end = rest.Text("", Theme.BODY_SIZE, Alignment.Left).Tinted(Theme.Muted),
+        });
         return pane;
     }
 
@@ -90,7 +97,7 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 
             bool named = Named(_row);
             _row._scoreText.Enabled = _row._positionText.Enabled = _row._nameText.Enabled = _ground.Enabled = named;
-            string line = named ? "" : RowAbove() is not { } above ? "No times yet" : Named(above) ? "No more times yet" : "";
+            string line = named ? "" : RowAbove() is not { } above ? "No times yet" : Named(above) ? NO_MORE : "";
             if (end.Text != line)
             {
                 end.Text = line;
@@ -117,13 +124,17 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
 
     /// <summary>
     /// The list under its last time. A board of a few times would leave it a bare dark field, so the trophy stands in the
-    /// middle of what is left, below the line that says there is nothing more. Otherwise it stands beside the list.
+    /// middle of what is left, below the line that says there is nothing more. Otherwise it stands beside the list. A board
+    /// that comes without nameless places to say that in has the line here, under its last time.
     /// </summary>
     private sealed class Rest : Component
     {
         public required SceneObject trophy;
+
         /// <summary>Only its picture goes, so that the tabs under it keep their place.</summary>
         public required Image aside;
+
+        public required Label end;
 
         private int _times = -1;
 
@@ -132,12 +143,14 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
             IReadOnlyList<SceneObject> rows = Owner.Parent!.Children;
             int times = 0;
             bool noted = false;
+            bool vacant = false;
             for (int i = 0; i < rows.Count; i++)
             {
                 if (rows[i].Active && rows[i] != Owner)
                 {
                     LeaderboardSlide? row = rows[i].Get<LeaderboardSlide>();
                     times += row is not null && row._nameText.Text != "" ? 1 : 0;
+                    vacant |= row is not null && row._nameText.Text == "";
                     noted |= row is null;
                 }
             }
@@ -149,11 +162,19 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
                 aside.Enabled = !shown;
             }
 
+            string line = shown && times > 0 && !vacant ? NO_MORE : "";
+            if (end.Text != line)
+            {
+                end.Text = line;
+            }
+
             if (shown && times != _times)
             {
                 _times = times;
-                float free = (times + 1) * (ROW_HEIGHT + ROW_SPACING);
+                float pitch = ROW_HEIGHT + ROW_SPACING;
+                float free = (times + 1) * pitch;
                 trophy.At(Alignment.Top, y: -(free + (LIST_HEIGHT - free - TROPHY_SIZE) / 2f));
+                end.Band(Alignment.Top, ROW_HEIGHT, y: -times * pitch, inset: Theme.GAP);
             }
         }
     }
