@@ -9,6 +9,11 @@ public static class ModePictures
     private const int HEIGHT = 900;
     private const int RANGES = 5;
 
+    /// <summary>A wing-tip trail in the flyer's own units, which are the picture's pixels at scale 1.</summary>
+    private const float TRAIL_LENGTH = 230f;
+    private const float TRAIL_WIDTH = 12f;
+    private const float TRAIL_ALPHA = 0.5f;
+
     private static readonly Poster[] Posters =
     [
         new(0x2F6FD0, 0xBFE6F5, 0x14406B, PaintRace),
@@ -108,6 +113,23 @@ public static class ModePictures
         PaintFlyer(canvas, new SKPoint(275f, 365f), 1.05f, 28f, Theme.Accent);
     }
 
+    /// <summary>
+    /// The vapour behind a wing tip. It widens at the tip and fades out behind, so that it streams from the wing and does not
+    /// hang from it like a string.
+    /// </summary>
+    private static void PaintTrail(SKCanvas canvas, float alpha)
+    {
+        var tip = new SKPoint(-94f, -22f);
+        var end = new SKPoint(-102f, TRAIL_LENGTH);
+        SKColor[] fade = [new SKColor(255, 255, 255, (byte)(TRAIL_ALPHA * alpha * 255f)), SKColors.Transparent];
+        using SKShader shading = SKShader.CreateLinearGradient(tip, end, fade, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shading };
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([tip - new SKPoint(TRAIL_WIDTH / 2f, 0f), tip + new SKPoint(TRAIL_WIDTH / 2f, 0f), end], close: true);
+        using SKPath path = outline.Detach();
+        canvas.DrawPath(path, paint);
+    }
+
     private static void PaintRing(SKCanvas canvas, SKPoint centre, float radius, Colour colour)
     {
         SKPaint glow = Shapes.Pen(colour.WithAlpha(0.7f), 20f);
@@ -126,7 +148,7 @@ public static class ModePictures
         Colour limbs = Theme.Ink.WithAlpha(suit.A);
         foreach (float light in (float[])[1f, 0.82f])
         {
-            Fill(canvas, Colour.White.WithAlpha(0.35f * suit.A), new(-96f, -22f), new(-91f, -22f), new(-100f, 260f));
+            PaintTrail(canvas, suit.A);
             Fill(canvas, suit.Shaded(light), new(0f, -48f), new(-92f, -28f), new(-58f, 14f), new(-27f, 52f), new(0f, 30f));
             Fill(canvas, suit.Shaded(light), new(0.5f, 30f), new(-14f, 40f), new(-40f, 112f), new(0.5f, 94f));
             Fill(canvas, limbs, new(0.5f, -54f), new(-20f, -51f), new(-58f, -45f), new(-99f, -31f), new(-96f, -23f),

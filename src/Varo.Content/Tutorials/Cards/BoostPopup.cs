@@ -119,14 +119,20 @@ public static class BoostPopup
         }
     }
 
-    /// <summary>Seen from the side, heading right.</summary>
+    /// <summary>
+    /// Seen from the side and a little above, heading right: the far wing in shade over the back, the near wing spread
+    /// under the body from the outstretched arm, and a helmet with its visor to the front.
+    /// </summary>
     private static void PaintFlyer(SKCanvas canvas)
     {
-        Fill(canvas, "M112 22L84 2L58 22zM60 22L6 10L10 30L60 32z", Theme.Text);
-        Fill(canvas, "M8 22L60 20L116 19L120 31L62 35L9 28z", Theme.Accent);
-        Fill(canvas, "M112 27L76 48L54 30z", Theme.AccentLit);
-        canvas.DrawCircle(129f, 23f, 11f, Shapes.Brush(Theme.Text));
-        Fill(canvas, "M130 21h11v7h-9z", Theme.Ink);
+        Fill(canvas, "M110 19L93 9L64 19z", Theme.Accent.Shaded(0.6f));
+        Fill(canvas, "M8 22L62 18L116 17L119 29L62 33L8 28z", Theme.Accent);
+        Fill(canvas, "M114 26L99 47L58 31z", Theme.AccentLit);
+        canvas.DrawLine(114f, 26f, 99f, 47f, Shapes.Pen(Theme.Ink, 4f));
+        Fill(canvas, "M3 21L10 21L10 29L3 28z", Theme.Ink);
+
+        canvas.DrawCircle(129f, 22f, 10f, Shapes.Brush(Theme.Text));
+        Fill(canvas, "M127 17H137.7A10 10 0 0 1 137.7 27H127z", Theme.Ink);
     }
 
     private static void Fill(SKCanvas canvas, string outline, Colour colour)

@@ -13,6 +13,9 @@ internal static class FlightCards
 
     private const int MOST_RINGS = 3;
 
+    private const float NOTE_WIDTH = 250f;
+    private const float NOTE_HEIGHT = 44f;
+
     private static readonly SteeringHint.Step[] RingSteps =
     [
         new("Up", Vector2.Zero, "Steer with these keys,\nthe arrows or the mouse", "Steer with\nthe left stick"),
@@ -90,7 +93,12 @@ internal static class FlightCards
         canvas.ByDevice(Note("Esc: pause or skip"), Note("Start: pause or skip"));
         tutorial.Owner.Add(new ShownWhile { target = canvas, condition = () => FlightTutorial.startedFlying });
 
-        SceneObject Note(string text) =>
-            canvas.Text(text, Theme.CAPTION_SIZE, Alignment.Right, bold: true).Shadowed().Sized(400f, 30f).At(Alignment.TopRight, y: -68f).Owner;
+        // On a chip of its own: bare small text is lost against a bright sky.
+        SceneObject Note(string text)
+        {
+            SceneObject chip = canvas.Shape("Note", Shapes.Panel).Owner.Sized(NOTE_WIDTH, NOTE_HEIGHT).At(Alignment.TopRight, y: -60f);
+            chip.Text(text, Theme.CAPTION_SIZE, bold: true).Fill();
+            return chip;
+        }
     }
 }
