@@ -123,6 +123,32 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void What_a_pump_takes_in_is_answered_before_it_returns()
+    {
+        var server = new Echo();
+        using var host = new UdpHost(server, port: 0);
+        var link = new UdpLink($"127.0.0.1:{host.Port}", Patience);
+        var game = new Bytes();
+
+        // Each message is answered by the pump that takes it in: the host pumps no more until the answer has arrived.
+        foreach (Delivery delivery in new[] { Delivery.Reliable, Delivery.Newest, Delivery.Reliable })
+        {
+            int heard = server.Heard;
+            link.Send([(byte)delivery], delivery);
+            link.Pump(game);
+            Poll(() => host.Pump() && server.Heard > heard, serve: false);
+            Poll(() =>
+            {
+                link.Pump(game);
+                return game.Heard.Count > heard;
+            }, serve: false);
+        }
+
+        link.Close(DisconnectCause.ConnectionClosed);
+        Assert.Equal([[0], [1], [0]], game.Heard);
+    }
+
+    [Fact]
     public void A_game_that_stops_reading_is_dropped_as_too_slow_and_the_server_notes_where_it_was()
     {
         Visitor reader = Connect().Greet(new PlatformHello(Rig.NewAccount()));
@@ -269,6 +295,41 @@ public sealed class UdpTests : IDisposable
         }
 
         public void OnReceived(ReadOnlySpan<byte> message) { }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    /// <summary>Sends every message straight back, the way it is told by the message's first byte.</summary>
+    private sealed class Echo : ILinkHost, ILinkKeeper
+    {
+        private ILink? _link;
+
+        public int Heard { get; private set; }
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            _link = link;
+            return this;
+        }
+
+        public void Serve() { }
+
+        public void OnFailed(DisconnectCause cause) => _link!.Close(cause);
+
+        public void OnReceived(ReadOnlySpan<byte> message)
+        {
+            Heard++;
+            _link!.Send(message, (Delivery)message[0]);
+        }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    private sealed class Bytes : ILinkListener
+    {
+        public List<byte[]> Heard { get; } = [];
+
+        public void OnReceived(ReadOnlySpan<byte> message) => Heard.Add(message.ToArray());
 
         public void OnClosed(DisconnectCause cause) { }
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Varo.Protocol;
 
@@ -9,7 +10,11 @@ namespace Varo.Protocol;
 /// handed to the transport unacknowledged; it opens as the peer acknowledges, and the rest waits here.
 /// </summary>
 /// <param name="backlog">What the links of one host have waiting in all, if they share a budget.</param>
-internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
+/// <param name="unflushed">
+/// Where a host that updates its transport only now and then gathers the links that have something queued, to
+/// <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends what waits.
+/// </param>
+internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
@@ -41,6 +46,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private short _lastSent;
     private short _newestReceived;
     private bool _hasFailed;
+    private bool _isUnflushed;
     private long _lastProgress = Stopwatch.GetTimestamp();
 
     // When the oldest reliable piece sent since the peer was last heard from went out, or 0 when none has.
@@ -166,6 +172,16 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         }
     }
 
+    /// <summary>Sends what this link has queued with the transport, without running its timers.</summary>
+    public void Flush()
+    {
+        _isUnflushed = false;
+        if (peer.ConnectionState == ConnectionState.Connected)
+        {
+            UpdateOf(peer, 0);
+        }
+    }
+
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {
         if (_hasFailed)
@@ -197,6 +213,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
         message.CopyTo(datagram[sizeof(short)..]);
         peer.Send(datagram, DeliveryMethod.Unreliable);
+        Queued();
     }
 
     private void ReceiveNumbered(ReadOnlySpan<byte> datagram, ILinkListener listener)
@@ -235,6 +252,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private void HandOver(ReadOnlySpan<byte> piece)
     {
         peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
+        Queued();
         _inFlight++;
         if (_firstUnanswered == 0)
         {
@@ -296,6 +314,20 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
             ArrayPool<byte>.Shared.Return(held.Buffer);
         }
     }
+
+    private void Queued()
+    {
+        if (unflushed is not null && !_isUnflushed)
+        {
+            _isUnflushed = true;
+            unflushed.Add(this);
+        }
+    }
+
+    // The transport's update of a single link, which sends what the link has queued; with no time elapsed, none of the
+    // link's timers move. The transport offers only the update of all its links at once.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Update")]
+    private static extern void UpdateOf(LiteNetPeer peer, float elapsedMilliseconds);
 
     private sealed class Silence : INetLogger
     {
