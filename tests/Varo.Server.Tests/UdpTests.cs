@@ -170,8 +170,10 @@ public sealed class UdpTests : IDisposable
         Assert.Matches($@"^Dropped account {reader.Id} from 127\.0\.0\.1:\d+: ConnectionTooSlow$", Assert.Single(_rig.Lines));
     }
 
-    [Fact]
-    public void A_game_that_acknowledges_nothing_is_sent_a_few_pieces_at_a_time_and_dropped_as_too_slow()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_acknowledges_nothing_is_sent_a_few_pieces_ever_more_seldom_and_dropped_unless_it_comes_back(bool comesBack)
     {
         var server = new Keeper();
         using var host = new UdpHost(server, port: 0);
@@ -189,20 +191,38 @@ public sealed class UdpTests : IDisposable
         }, Patience));
         hung.Start();
         Poll(() => Served(() => listener.HasHung), serve: false);
+        float usualResendMs = server.Link.ResendMs;
 
         // Few enough that the transport alone would keep them all in flight, sending each again until the link timed out.
-        for (int message = 0; message < 20; message++)
+        const int MESSAGES = 20;
+        for (int message = 0; message < MESSAGES; message++)
         {
             server.Link.Send(new byte[Limits.DATAGRAM_BYTES], Delivery.Reliable);
         }
 
         Assert.InRange(server.Link.InFlight, 1, 8);
         Assert.True(server.Link.UnsentBytes > 0);
-        Poll(() => Served(() => server.Failure is not null), serve: false);
+
+        // After a second of silence the pieces in flight go again ever more seldom.
+        float slowest = usualResendMs;
+        Poll(() => Served(() => (slowest = Math.Max(slowest, server.Link.ResendMs)) > 20 * usualResendMs), serve: false);
+        if (!comesBack)
+        {
+            Poll(() => Served(() => server.Failure is not null), serve: false);
+            stuck.Set();
+            hung.Join();
+            Assert.Equal(DisconnectCause.ConnectionTooSlow, server.Failure);
+            return;
+        }
+
         stuck.Set();
         hung.Join();
-
-        Assert.Equal(DisconnectCause.ConnectionTooSlow, server.Failure);
+        Poll(() => Served(() =>
+        {
+            reader.Link.Pump(listener);
+            return listener.Count == 1 + MESSAGES && server.Link.ResendMs == usualResendMs;
+        }), serve: false);
+        Assert.Null(server.Failure);
 
         bool Served(Func<bool> isDone)
         {
@@ -265,8 +285,11 @@ public sealed class UdpTests : IDisposable
 
         public bool HasHung => _hasHung;
 
+        public int Count { get; private set; }
+
         public void OnReceived(ReadOnlySpan<byte> message)
         {
+            Count++;
             _hasHung = true;
             released.Wait();
         }

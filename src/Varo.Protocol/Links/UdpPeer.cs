@@ -30,6 +30,13 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     // for a game whose machine starves it of time for a moment, which must not cost its player the race.
     private static readonly TimeSpan UNANSWERED = TimeSpan.FromSeconds(2);
 
+    // The transport sends each unacknowledged piece again every few dozen milliseconds, which for a window of full pieces
+    // to a peer that has hung is thousands of datagrams a second until it is given up. Once a peer has been silent for
+    // this long, its pieces go again at most every half of its silence so far, or every second at the longest: a peer
+    // back from a hiccup hears them within half as long again, and one that has hung costs a few rounds in all.
+    private static readonly TimeSpan SLOW_RESENDS_AFTER = TimeSpan.FromMilliseconds(250);
+    private const float LONGEST_RESEND_MS = 1000;
+
     // The transport sends each unacknowledged piece again every few dozen milliseconds, so the window is what a peer
     // that has hung costs this end in datagrams. It starts small and grows by a piece for each one acknowledged, which
     // doubles it each round trip up to what the transport itself keeps in flight.
@@ -47,6 +54,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     private short _newestReceived;
     private bool _hasFailed;
     private bool _isUnflushed;
+
+    // The transport's own resend delay for this peer while it is slowed for silence, else 0.
+    private float _usualResendMs;
     private long _lastProgress = Stopwatch.GetTimestamp();
 
     // When the oldest reliable piece sent since the peer was last heard from went out, or 0 when none has.
@@ -65,6 +75,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     /// <summary>Pieces handed to the transport that the peer has yet to acknowledge.</summary>
     internal int InFlight => _inFlight;
+
+    /// <summary>How long the transport waits for an acknowledgement before it sends a piece again, in milliseconds.</summary>
+    internal float ResendMs => ResendDelayOf(peer);
 
     public static LiteNetManager NewManager(EventBasedLiteNetListener listener)
     {
@@ -137,7 +150,10 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     public bool IsStalled => (_held.Count > 0 && Stopwatch.GetElapsedTime(_lastProgress) > STALL)
         || (_firstUnanswered != 0 && Stopwatch.GetElapsedTime(_firstUnanswered) > UNANSWERED);
 
-    /// <summary>Notes whether the peer has been heard from since the oldest piece that it has not answered.</summary>
+    /// <summary>
+    /// Notes whether the peer has been heard from since the oldest piece that it has not answered, and sends its pieces
+    /// again the less often the longer it has been silent.
+    /// </summary>
     public void Settle()
     {
         long lastHeard = Stopwatch.GetTimestamp() - (long)(peer.TimeSinceLastPacket / 1000 * Stopwatch.Frequency);
@@ -149,6 +165,23 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         if (_held.Count == 0)
         {
             _lastProgress = Stopwatch.GetTimestamp();
+        }
+
+        TimeSpan silence = _firstUnanswered == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_firstUnanswered);
+        if (silence > SLOW_RESENDS_AFTER)
+        {
+            if (_usualResendMs == 0)
+            {
+                _usualResendMs = ResendDelayOf(peer);
+            }
+
+            ResendDelayOf(peer) = Math.Clamp((float)silence.TotalMilliseconds / 2, _usualResendMs, LONGEST_RESEND_MS);
+        }
+        else if (_usualResendMs != 0)
+        {
+            // The transport sets it anew from each round trip it measures, but a peer that has just come back has had none.
+            ResendDelayOf(peer) = _usualResendMs;
+            _usualResendMs = 0;
         }
     }
 
@@ -328,6 +361,10 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     // link's timers move. The transport offers only the update of all its links at once.
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Update")]
     private static extern void UpdateOf(LiteNetPeer peer, float elapsedMilliseconds);
+
+    // The transport offers a resend delay to set only by its parts, and takes them into account only at its next round trip.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_resendDelay")]
+    private static extern ref float ResendDelayOf(LiteNetPeer peer);
 
     private sealed class Silence : INetLogger
     {
