@@ -23,6 +23,11 @@ public sealed class UdpHost : IDisposable
     // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
     internal static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
 
+    // What a pump takes in is answered only at its end, so after the machine has kept the server waiting, the states that
+    // piled up meanwhile are handled this many at a time, each lot of their copies sent before the next is taken in.
+    // Each costs the server some 70 µs, so a lot takes about 2 ms.
+    private const int DATAGRAMS_PER_PUMP = 32;
+
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
     private readonly List<UdpPeer> _stalled = [];
@@ -50,6 +55,7 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
+        _manager.MaxPacketPerManualReceive = DATAGRAMS_PER_PUMP;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
