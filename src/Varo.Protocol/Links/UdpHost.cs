@@ -21,11 +21,11 @@ public sealed class UdpHost : IDisposable
     // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, so it
     // runs the links' timers (pieces sent again, pings, timeouts) only at this pace, and each pump sends straight away to
     // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
-    internal static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
+    private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
 
     // What a pump takes in is answered only at its end, so after the machine has kept the server waiting, the states that
     // piled up meanwhile are handled this many at a time, each lot of their copies sent before the next is taken in.
-    // Each costs the server some 70 µs, so a lot takes about 2 ms.
+    // Each costs the server some 80 µs, so a lot takes under 3 ms.
     private const int DATAGRAMS_PER_PUMP = 32;
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];

@@ -175,7 +175,8 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
                 _usualResendMs = ResendDelayOf(peer);
             }
 
-            ResendDelayOf(peer) = Math.Clamp((float)silence.TotalMilliseconds / 2, _usualResendMs, LONGEST_RESEND_MS);
+            // A peer far away may already wait longer than the longest, and keeps its own.
+            ResendDelayOf(peer) = Math.Max(_usualResendMs, Math.Min((float)silence.TotalMilliseconds / 2, LONGEST_RESEND_MS));
         }
         else if (_usualResendMs != 0)
         {
