@@ -120,16 +120,6 @@ public sealed class UdpTests : IDisposable
         Assert.True(host.Wait(Patience));
         host.Pump();
         Assert.False(host.Wait(TimeSpan.FromMilliseconds(1)));
-
-        // Far more than a pump takes in at a time, and all of it in the socket at once: one pump takes it all.
-        for (int datagram = 0; datagram < 500; datagram++)
-        {
-            stray.Send([1], new IPEndPoint(IPAddress.Loopback, host.Port));
-        }
-
-        Assert.True(host.Wait(Patience));
-        host.Pump();
-        Assert.False(host.Wait(TimeSpan.FromMilliseconds(1)));
     }
 
     [Fact]

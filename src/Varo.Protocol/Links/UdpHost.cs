@@ -23,14 +23,6 @@ public sealed class UdpHost : IDisposable
     // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
     private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
 
-    // What is taken in is answered when the lot it came in is done, so after the machine has kept the server waiting, the
-    // states that piled up meanwhile are handled this many at a time, each lot's copies sent before the next is taken
-    // in. Each costs the server some 80 µs, so a lot takes under 3 ms.
-    private const int DATAGRAMS_PER_LOT = 32;
-
-    // A server that cannot keep up returns from a pump now and then all the same, to see whether it is to stop.
-    private static readonly TimeSpan LONGEST_PUMP = TimeSpan.FromMilliseconds(100);
-
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
     private readonly List<UdpPeer> _stalled = [];
@@ -58,7 +50,6 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
-        _manager.MaxPacketPerManualReceive = DATAGRAMS_PER_LOT;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
@@ -73,21 +64,35 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <summary>
-    /// Takes in all that waits, a lot at a time, hands it to the host, and sends the answers to each lot before it takes
-    /// in the next: all that had arrived when the pump began has been answered when it returns.
-    /// </summary>
+    /// <summary>Takes in all that has arrived, hands it to the host, and sends its answers before it returns.</summary>
     /// <returns>Whether anything arrived.</returns>
     public bool Pump()
     {
-        long began = Stopwatch.GetTimestamp();
-        bool tookIn = false;
-        do
+        long now = Stopwatch.GetTimestamp();
+        TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
+        if (sinceTimers >= TIMERS_EVERY)
         {
-            tookIn |= PumpLot();
+            _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
+            _lastTimers = now;
         }
-        while (IsWaiting() && Stopwatch.GetElapsedTime(began) < LONGEST_PUMP);
 
+        _manager.PollEvents();
+        _host.Serve();
+        KeepWithinBacklog(now);
+        while (_ended.TryDequeue(out var end))
+        {
+            end.Listener.OnClosed(end.Cause);
+        }
+
+        // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit.
+        foreach (UdpPeer link in _unflushed)
+        {
+            link.Flush();
+        }
+
+        _unflushed.Clear();
+        bool tookIn = _received > 0;
+        _received = 0;
         return tookIn;
     }
 
@@ -109,38 +114,6 @@ public sealed class UdpHost : IDisposable
         _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
         _manager.Stop(sendDisconnectMessages: false);
     }
-
-    private bool PumpLot()
-    {
-        long now = Stopwatch.GetTimestamp();
-        TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
-        if (sinceTimers >= TIMERS_EVERY)
-        {
-            _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
-            _lastTimers = now;
-        }
-
-        _manager.PollEvents();
-        _host.Serve();
-        KeepWithinBacklog(now);
-        while (_ended.TryDequeue(out var end))
-        {
-            end.Listener.OnClosed(end.Cause);
-        }
-
-        // Copies queued for one link in this lot leave together, merged into as few datagrams as they fit.
-        foreach (UdpPeer link in _unflushed)
-        {
-            link.Flush();
-        }
-
-        _unflushed.Clear();
-        bool tookIn = _received > 0;
-        _received = 0;
-        return tookIn;
-    }
-
-    private bool IsWaiting() => SocketOf(_manager) is { Available: > 0 } || SixSocketOf(_manager) is { Available: > 0 };
 
     private void Admit(LiteConnectionRequest request)
     {
@@ -256,9 +229,6 @@ public sealed class UdpHost : IDisposable
     // The transport keeps its socket to itself, and its manual mode has no way to rest until something arrives.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
     private static extern ref Socket? SocketOf(LiteNetManager manager);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv6")]
-    private static extern ref Socket? SixSocketOf(LiteNetManager manager);
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }
