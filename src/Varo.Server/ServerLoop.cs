@@ -29,8 +29,9 @@ public sealed class ServerLoop : IDisposable
     }
 
     /// <summary>
-    /// Rests until a datagram arrives, or for a millisecond at most, after which the links' timers are due. A busy server
-    /// goes straight on instead, and an idle one hears what arrives at once rather than at the end of a sleep.
+    /// Rests until a datagram arrives, or for a millisecond at most, so that the links' timers are run close to when they
+    /// fall due. A busy server goes straight on instead, and an idle one hears what arrives at once rather than at the end
+    /// of a sleep.
     /// </summary>
     public void Rest() => _host.Wait(REST);
 

@@ -123,6 +123,32 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void What_a_pump_takes_in_is_answered_before_it_returns()
+    {
+        var server = new Echo();
+        using var host = new UdpHost(server, port: 0);
+        var link = new UdpLink($"127.0.0.1:{host.Port}", Patience);
+        var game = new Bytes();
+
+        // Each message is answered by the pump that takes it in: the host pumps no more until the answer has arrived.
+        foreach (Delivery delivery in new[] { Delivery.Reliable, Delivery.Newest, Delivery.Reliable })
+        {
+            int heard = server.Heard;
+            link.Send([(byte)delivery], delivery);
+            link.Pump(game);
+            Poll(() => host.Pump() && server.Heard > heard, serve: false);
+            Poll(() =>
+            {
+                link.Pump(game);
+                return game.Heard.Count > heard;
+            }, serve: false);
+        }
+
+        link.Close(DisconnectCause.ConnectionClosed);
+        Assert.Equal([[0], [1], [0]], game.Heard);
+    }
+
+    [Fact]
     public void A_game_that_stops_reading_is_dropped_as_too_slow_and_the_server_notes_where_it_was()
     {
         Visitor reader = Connect().Greet(new PlatformHello(Rig.NewAccount()));
@@ -144,8 +170,10 @@ public sealed class UdpTests : IDisposable
         Assert.Matches($@"^Dropped account {reader.Id} from 127\.0\.0\.1:\d+: ConnectionTooSlow$", Assert.Single(_rig.Lines));
     }
 
-    [Fact]
-    public void A_game_that_acknowledges_nothing_is_sent_a_few_pieces_at_a_time_and_dropped_as_too_slow()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_acknowledges_nothing_is_sent_a_few_pieces_ever_more_seldom_and_dropped_unless_it_comes_back(bool comesBack)
     {
         var server = new Keeper();
         using var host = new UdpHost(server, port: 0);
@@ -163,20 +191,38 @@ public sealed class UdpTests : IDisposable
         }, Patience));
         hung.Start();
         Poll(() => Served(() => listener.HasHung), serve: false);
+        float usualResendMs = server.Link.ResendMs;
 
         // Few enough that the transport alone would keep them all in flight, sending each again until the link timed out.
-        for (int message = 0; message < 20; message++)
+        const int MESSAGES = 20;
+        for (int message = 0; message < MESSAGES; message++)
         {
             server.Link.Send(new byte[Limits.DATAGRAM_BYTES], Delivery.Reliable);
         }
 
         Assert.InRange(server.Link.InFlight, 1, 8);
         Assert.True(server.Link.UnsentBytes > 0);
-        Poll(() => Served(() => server.Failure is not null), serve: false);
+
+        // After a second of silence the pieces in flight go again ever more seldom.
+        float slowest = usualResendMs;
+        Poll(() => Served(() => (slowest = Math.Max(slowest, server.Link.ResendMs)) > 20 * usualResendMs), serve: false);
+        if (!comesBack)
+        {
+            Poll(() => Served(() => server.Failure is not null), serve: false);
+            stuck.Set();
+            hung.Join();
+            Assert.Equal(DisconnectCause.ConnectionTooSlow, server.Failure);
+            return;
+        }
+
         stuck.Set();
         hung.Join();
-
-        Assert.Equal(DisconnectCause.ConnectionTooSlow, server.Failure);
+        Poll(() => Served(() =>
+        {
+            reader.Link.Pump(listener);
+            return listener.Count == 1 + MESSAGES && server.Link.ResendMs == usualResendMs;
+        }), serve: false);
+        Assert.Null(server.Failure);
 
         bool Served(Func<bool> isDone)
         {
@@ -239,8 +285,11 @@ public sealed class UdpTests : IDisposable
 
         public bool HasHung => _hasHung;
 
+        public int Count { get; private set; }
+
         public void OnReceived(ReadOnlySpan<byte> message)
         {
+            Count++;
             _hasHung = true;
             released.Wait();
         }
@@ -269,6 +318,41 @@ public sealed class UdpTests : IDisposable
         }
 
         public void OnReceived(ReadOnlySpan<byte> message) { }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    /// <summary>Sends every message straight back, the way it is told by the message's first byte.</summary>
+    private sealed class Echo : ILinkHost, ILinkKeeper
+    {
+        private ILink? _link;
+
+        public int Heard { get; private set; }
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            _link = link;
+            return this;
+        }
+
+        public void Serve() { }
+
+        public void OnFailed(DisconnectCause cause) => _link!.Close(cause);
+
+        public void OnReceived(ReadOnlySpan<byte> message)
+        {
+            Heard++;
+            _link!.Send(message, (Delivery)message[0]);
+        }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    private sealed class Bytes : ILinkListener
+    {
+        public List<byte[]> Heard { get; } = [];
+
+        public void OnReceived(ReadOnlySpan<byte> message) => Heard.Add(message.ToArray());
 
         public void OnClosed(DisconnectCause cause) { }
     }

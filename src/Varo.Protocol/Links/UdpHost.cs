@@ -18,16 +18,22 @@ public sealed class UdpHost : IDisposable
 
     private static readonly TimeSpan SETTLE_EVERY = TimeSpan.FromMilliseconds(100);
 
+    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, so it
+    // runs the links' timers (pieces sent again, pings, timeouts) only at this pace, and each pump sends straight away to
+    // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
+    private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
+
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
     private readonly List<UdpPeer> _stalled = [];
+    private readonly List<UdpPeer> _unflushed = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
     private readonly Backlog _backlog = new(BACKLOG_BYTES);
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
-    private long _lastPump = Stopwatch.GetTimestamp();
+    private long _lastTimers = Stopwatch.GetTimestamp();
     private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
     private bool _isGivingUp;
@@ -58,22 +64,33 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <returns>Whether anything arrived; its answers are sent by the next pump, which should then follow at once.</returns>
+    /// <summary>Takes in all that has arrived, hands it to the host, and sends its answers before it returns.</summary>
+    /// <returns>Whether anything arrived.</returns>
     public bool Pump()
     {
-        // One update sends what the last pump left to send and takes in what has arrived since, which is then handled here.
-        // Each update visits every link, so a busy server that updated twice a pump would spend much of its time on that.
         long now = Stopwatch.GetTimestamp();
-        _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPump, now).TotalMilliseconds);
+        TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
+        if (sinceTimers >= TIMERS_EVERY)
+        {
+            _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
+            _lastTimers = now;
+        }
+
         _manager.PollEvents();
         _host.Serve();
         KeepWithinBacklog(now);
-        _lastPump = now;
         while (_ended.TryDequeue(out var end))
         {
             end.Listener.OnClosed(end.Cause);
         }
 
+        // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit.
+        foreach (UdpPeer link in _unflushed)
+        {
+            link.Flush();
+        }
+
+        _unflushed.Clear();
         bool tookIn = _received > 0;
         _received = 0;
         return tookIn;
@@ -122,7 +139,7 @@ public sealed class UdpHost : IDisposable
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer, _backlog);
+        var link = new UdpPeer(peer, _backlog, _unflushed);
         var group = AddressGroup.Of(link.Remote.Address);
         _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
         link.Keeper = _host.Accept(link, link.Remote);

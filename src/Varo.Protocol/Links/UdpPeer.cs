@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Varo.Protocol;
 
@@ -9,7 +10,11 @@ namespace Varo.Protocol;
 /// handed to the transport unacknowledged; it opens as the peer acknowledges, and the rest waits here.
 /// </summary>
 /// <param name="backlog">What the links of one host have waiting in all, if they share a budget.</param>
-internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
+/// <param name="unflushed">
+/// Where a host that updates its transport only now and then gathers the links that have something queued, to
+/// <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends what waits.
+/// </param>
+internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
@@ -24,6 +29,13 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     // milliseconds; a peer that has sent nothing at all for this long since a piece went to it has hung. The margin is
     // for a game whose machine starves it of time for a moment, which must not cost its player the race.
     private static readonly TimeSpan UNANSWERED = TimeSpan.FromSeconds(2);
+
+    // The transport sends each unacknowledged piece again every few dozen milliseconds, which for a window of full pieces
+    // to a peer that has hung is thousands of datagrams a second until it is given up. Once a peer has been silent for
+    // this long, its pieces go again at most every half of its silence so far, or every second at the longest: a peer
+    // back from a hiccup hears them within half as long again, and one that has hung costs a few rounds in all.
+    private static readonly TimeSpan SLOW_RESENDS_AFTER = TimeSpan.FromMilliseconds(250);
+    private const float LONGEST_RESEND_MS = 1000;
 
     // The transport sends each unacknowledged piece again every few dozen milliseconds, so the window is what a peer
     // that has hung costs this end in datagrams. It starts small and grows by a piece for each one acknowledged, which
@@ -41,6 +53,10 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private short _lastSent;
     private short _newestReceived;
     private bool _hasFailed;
+    private bool _isUnflushed;
+
+    // The transport's own resend delay for this peer while it is slowed for silence, else 0.
+    private float _usualResendMs;
     private long _lastProgress = Stopwatch.GetTimestamp();
 
     // When the oldest reliable piece sent since the peer was last heard from went out, or 0 when none has.
@@ -59,6 +75,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
 
     /// <summary>Pieces handed to the transport that the peer has yet to acknowledge.</summary>
     internal int InFlight => _inFlight;
+
+    /// <summary>How long the transport waits for an acknowledgement before it sends a piece again, in milliseconds.</summary>
+    internal float ResendMs => ResendDelayOf(peer);
 
     public static LiteNetManager NewManager(EventBasedLiteNetListener listener)
     {
@@ -131,7 +150,10 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     public bool IsStalled => (_held.Count > 0 && Stopwatch.GetElapsedTime(_lastProgress) > STALL)
         || (_firstUnanswered != 0 && Stopwatch.GetElapsedTime(_firstUnanswered) > UNANSWERED);
 
-    /// <summary>Notes whether the peer has been heard from since the oldest piece that it has not answered.</summary>
+    /// <summary>
+    /// Notes whether the peer has been heard from since the oldest piece that it has not answered, and sends its pieces
+    /// again the less often the longer it has been silent.
+    /// </summary>
     public void Settle()
     {
         long lastHeard = Stopwatch.GetTimestamp() - (long)(peer.TimeSinceLastPacket / 1000 * Stopwatch.Frequency);
@@ -143,6 +165,24 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         if (_held.Count == 0)
         {
             _lastProgress = Stopwatch.GetTimestamp();
+        }
+
+        TimeSpan silence = _firstUnanswered == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_firstUnanswered);
+        if (silence > SLOW_RESENDS_AFTER)
+        {
+            if (_usualResendMs == 0)
+            {
+                _usualResendMs = ResendDelayOf(peer);
+            }
+
+            // A peer far away may already wait longer than the longest, and keeps its own.
+            ResendDelayOf(peer) = Math.Max(_usualResendMs, Math.Min((float)silence.TotalMilliseconds / 2, LONGEST_RESEND_MS));
+        }
+        else if (_usualResendMs != 0)
+        {
+            // The transport sets it anew from each round trip it measures, but a peer that has just come back has had none.
+            ResendDelayOf(peer) = _usualResendMs;
+            _usualResendMs = 0;
         }
     }
 
@@ -163,6 +203,16 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         else
         {
             peer.Disconnect([(byte)cause]);
+        }
+    }
+
+    /// <summary>Sends what this link has queued with the transport, without running its timers.</summary>
+    public void Flush()
+    {
+        _isUnflushed = false;
+        if (peer.ConnectionState == ConnectionState.Connected)
+        {
+            UpdateOf(peer, 0);
         }
     }
 
@@ -197,6 +247,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
         BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
         message.CopyTo(datagram[sizeof(short)..]);
         peer.Send(datagram, DeliveryMethod.Unreliable);
+        Queued();
     }
 
     private void ReceiveNumbered(ReadOnlySpan<byte> datagram, ILinkListener listener)
@@ -235,6 +286,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
     private void HandOver(ReadOnlySpan<byte> piece)
     {
         peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
+        Queued();
         _inFlight++;
         if (_firstUnanswered == 0)
         {
@@ -296,6 +348,24 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null) : ILink
             ArrayPool<byte>.Shared.Return(held.Buffer);
         }
     }
+
+    private void Queued()
+    {
+        if (unflushed is not null && !_isUnflushed)
+        {
+            _isUnflushed = true;
+            unflushed.Add(this);
+        }
+    }
+
+    // The transport's update of a single link, which sends what the link has queued; with no time elapsed, none of the
+    // link's timers move. The transport offers only the update of all its links at once.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Update")]
+    private static extern void UpdateOf(LiteNetPeer peer, float elapsedMilliseconds);
+
+    // The transport offers a resend delay to set only by its parts, and takes them into account only at its next round trip.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_resendDelay")]
+    private static extern ref float ResendDelayOf(LiteNetPeer peer);
 
     private sealed class Silence : INetLogger
     {
