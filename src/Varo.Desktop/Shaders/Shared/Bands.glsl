@@ -32,8 +32,12 @@ vec3 banded(vec3 ground)
 {
     const float METRES_TO_SWAYS = 1.0 / 34.0;
 
+    // Between the samples of the noise, eased: taken straight, a bed would run in straight pieces that kink at each sample,
+    // and up a wall those kinks read as stairs.
     vec3 place = vOffset + uEye;
-    vec4 sway = noise(place.xz * METRES_TO_SWAYS);
+    vec2 swayAt = place.xz * METRES_TO_SWAYS - 0.5;
+    vec2 within = fract(swayAt);
+    vec4 sway = noise(floor(swayAt) + 0.5 + within * within * (3.0 - 2.0 * within));
     float rounded = place.y + dot(vRounding.xy, vOffset.xz) - vRounding.z;
     float metres = rounded + _StrataSway * (sway.b + 0.5 * sway.a - 0.75) * 2.0;
 
