@@ -26,6 +26,9 @@ public abstract class MapDesign(int seed)
 
     public SceneryMaterials Materials => field ??= new SceneryMaterials(this);
 
+    /// <summary>How far the crags tilt the light of the ground, which breaks up its grid; snow and ice take less than rock.</summary>
+    public virtual float CragTilt => 0.4f;
+
     /// <summary>Metres by which single samples of the ground may lie lower than their neighbours.</summary>
     public virtual float Roughness => 3f;
 

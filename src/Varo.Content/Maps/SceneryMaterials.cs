@@ -59,5 +59,6 @@ public sealed class SceneryMaterials(MapDesign design)
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
             .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataSway", strata.Sway)
-        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE).Set("_RaggedBorders", RAGGED_BORDERS);
+        : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE).Set("_RaggedBorders", RAGGED_BORDERS)
+        .Set("_CragTilt", design.CragTilt);
 }

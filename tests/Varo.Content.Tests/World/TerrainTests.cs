@@ -40,6 +40,36 @@ public sealed class TerrainTests
         Assert.True(agreement.Average() > 0.9f, $"The rounded normals agree with the facets by {agreement.Average()} only.");
     });
 
+    [Fact]
+    public void The_volcano_keeps_its_shape_beyond_the_view_distance_without_burying_what_lies_on_its_ground() => Fresh.Run(() =>
+    {
+        SceneryPlan plan = SceneryPlan.Of(MapDesign.All[4]);
+        Rect area = plan.Design.FarLandmark!.Value;
+        DetailRenderer[] far = [.. plan.Build().GetAllInChildren<DetailRenderer>().Where(part => part.Material == plan.Design.Materials.Backdrop)];
+        Mesh landmark = Assert.Single(far, part => part.Bounds.Size.X < area.Width + 100f).Levels[0].Mesh.Value;
+
+        // Lava and pools lie on the true ground, in its furrows; coarse facets spanning a furrow would hide them from afar.
+        float[] below = [.. landmark.Positions.Select(point => plan.Ground.HeightAt(point.X, point.Z) - point.Y)];
+        float buried = Enumerable.Range(0, landmark.IndexCount / 3).Average(facet =>
+        {
+            Vector3 centre = (landmark.Positions[landmark.Indices[3 * facet]] + landmark.Positions[landmark.Indices[3 * facet + 1]]
+                + landmark.Positions[landmark.Indices[3 * facet + 2]]) / 3f;
+            return centre.Y > plan.Ground.HeightAt(centre.X, centre.Z) + 2f ? 1f : 0f;
+        });
+        Assert.True(buried < 0.05f, $"{buried:P0} of the landmark's facets stand above the ground.");
+
+        // It follows the ground more closely than the far land's coarse cells would, which is what it is for.
+        float[] coarse =
+        [
+            .. from part in far
+               where part.Bounds.Size.X > area.Width + 100f
+               from point in part.Levels[0].Mesh.Value.Positions
+               where area.Contains(point.XZ) && Ground.Area.Contains(point.XZ)
+               select MathF.Abs(plan.Ground.HeightAt(point.X, point.Z) - point.Y),
+        ];
+        Assert.True(below.Average() < 0.5f * coarse.Average(), $"The landmark lies {below.Average()} m from the ground on average, the far land {coarse.Average()} m.");
+    });
+
     private static IEnumerable<float> FacetAgreement(Mesh tile)
     {
         for (int i = 0; i < tile.IndexCount; i += 3)

@@ -47,6 +47,9 @@ public sealed class Alpine() : MapDesign(seed: 23)
     /// </summary>
     public override int? Checkpoints(int course) => course == 1 ? 14 : null;
 
+    /// <summary>Tilted crag by crag as much as rock is, the ice walls glint in chips.</summary>
+    public override float CragTilt => 0.22f;
+
     public override float Relief(Vector2 place)
     {
         float needles = Cones(place + 45f * new Vector2(Patches(place, 160f, 1), Patches(place, 160f, 2)), 520f, 300f);
