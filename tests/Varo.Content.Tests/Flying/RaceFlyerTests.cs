@@ -132,6 +132,33 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void A_rival_right_below_is_pointed_to_from_beside_the_boost_gauge_not_over_it() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = [];
+        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
+        TakeOff();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        Camera camera = marker._camera;
+        (Vector3 low, Vector3 high) = Flyer.Owner.FindDeep("BoostGauge")!.GetInChildren<ClearOfNames>()!.Corners;
+        (float left, float right) = (camera.WorldToViewport(low).X, camera.WorldToViewport(high).X);
+
+        SceneObject decoy = camera.Owner.AddChild("Decoy");
+        PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+        foreach (Vector3 below in (Vector3[])[new(0f, -8f, -3f), new(0.5f, -8f, -3f), new(-0.5f, -8f, -3f)])
+        {
+            decoy.LocalPosition = below;
+            Frames.Step();
+
+            var arrow = (MeshRenderer)marker._pointerMaterial;
+            Bounds drawn = arrow.Mesh!.Bounds.Transformed(arrow.Owner.LocalToWorld);
+            Vector3 seen = camera.WorldToViewport(drawn.Centre);
+            Assert.True(seen.X < left || seen.X > right, $"The arrow at {seen.X} lies over the gauge from {left} to {right}.");
+            Assert.InRange(seen.Y, 0f, 0.15f);
+            Assert.True(below.X == 0f || below.X > 0f == seen.X > 0.5f, "The arrow went round the gauge on the far side.");
+        }
+    });
+
+    [Fact]
     public void The_music_stays_off_when_a_disqualified_racer_crashes() => Fresh.Run(() =>
     {
         static bool MusicPlays() => Cockpit.Playing.Any(name => name.StartsWith("Music"));

@@ -60,20 +60,23 @@ public static class FreeFlightPanels
     {
         const float WIDTH = 1100f;
         const float COLUMN_HEIGHT = 450f;
+        const float CAPTION_HEIGHT = 40f;
 
         SceneObject panel = Ui.Panel("Results", WIDTH, height: 760f);
         panel.LocalScale = new Vector3(BaseCamp.BoardWidth / WIDTH);
         Label header = panel.Title("");
         SceneObject columns = panel.Row("Columns", spacing: 48f).Tall(COLUMN_HEIGHT);
 
-        SceneObject run = columns.Column("ThisFlight").Sized(400f, COLUMN_HEIGHT);
-        run.Caption("FOUND ON THIS FLIGHT").Tall(40f);
+        // The two columns hold counts of the same kinds, so each says whose they are: this flight's or every flight's on the map.
+        SceneObject run = columns.Column("ThisFlight").Sized(480f, COLUMN_HEIGHT);
+        run.Caption("FOUND ON THIS FLIGHT").Tall(CAPTION_HEIGHT);
         Label total = run.Text("", 200f, bold: true).Tall(240f).Grow();
         Label[] runAmounts = Amounts(run);
 
-        SceneObject all = columns.Column("AllFlights", spacing: 10f).Sized(560f, COLUMN_HEIGHT);
+        SceneObject all = columns.Column("AllFlights", spacing: 10f).Sized(500f, COLUMN_HEIGHT);
+        all.Caption("FOUND ON ALL FLIGHTS").Tall(CAPTION_HEIGHT);
         (Label percent, UiRect bar) = Progress(all);
-        AdventureItemGrid grid = Grid(all, cell: 52f, markFinds: true).Grow();
+        AdventureItemGrid grid = Grid(all, cell: 45f, markFinds: true).Grow();
         Label[] allAmounts = Amounts(all);
 
         panel.Divider();

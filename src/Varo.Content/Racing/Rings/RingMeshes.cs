@@ -3,6 +3,9 @@ namespace Varo.Content.Racing;
 /// <summary>The shapes of a course. Every opening is exactly as wide as the rule that judges a pass through it.</summary>
 public static class RingMeshes
 {
+    /// <summary>Metres across the finish ring's rim, from its opening to its outer edge, seen up close.</summary>
+    public const float FINISH_RIM_METRES = 6f;
+
     private static readonly Ink _large = Colour.Hex(0x2FB4FF);
     private static readonly Ink _medium = Colour.Hex(0xFF3D9A);
     private static readonly Ink _tiny = Colour.Hex(0xFFD426);
@@ -51,7 +54,7 @@ public static class RingMeshes
         .Dashes(radius + 0.8f, radius + 2.8f, Ink.White, count: 24, share: 0.5f)
         .Dashes(radius + 2.8f, radius + 4.8f, Ink.White, count: 24, share: 0.5f, turn: 7.5f)
         .Hoop(radius, radius + 0.8f, Ink.Accent)
-        .Hoop(radius + 4.8f, radius + 6f, Ink.Accent)
+        .Hoop(radius + 4.8f, radius + FINISH_RIM_METRES, Ink.Accent)
         .ToMesh();
 
     /// <summary>A halo for the night, and a dark ground that sets the ring off against snow and sky.</summary>

@@ -79,7 +79,13 @@ internal static class RingTemplates
         return owner;
     }
 
-    private static void Finish(SceneObject ring) => Part(ring, RingMeshes.Finish).AddChild("Banner", Vector3.Up * 41f)
+    private static void Finish(SceneObject ring) => Part(ring, RingMeshes.Finish).AddChild("Banner")
+        .With(new FinishBanner
+        {
+            openingMetres = SplineTestA.RadiusOf(RingType.Finish),
+            rimMetres = RingMeshes.FINISH_RIM_METRES,
+            clearMetres = 11f,
+        })
         .Add(new WorldText { Text = "FINISH", Size = 15f, Bold = true, Shadow = Ink.Outline.Colour });
 
     private static void Bullseye(SceneObject ring)

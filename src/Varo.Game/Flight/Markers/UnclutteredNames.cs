@@ -4,7 +4,7 @@ namespace Varo.Flight;
 /// On the camera: keeps the names of the other racers whole inside the picture, and shrinks away those that would be
 /// written over the HUD or a menu or, where racers fly in a bunch, over another name. Of racers out of view whose arrows crowd
 /// one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows and not as a row of names;
-/// of racers in view, the arrow folds with the name.
+/// of racers in view, the arrow folds with the name. Arrows at the edge slide along it off the HUD.
 /// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
@@ -36,6 +36,14 @@ public sealed class UnclutteredNames : Component
         {
             (Vector3 low, Vector3 high) = instrument.Corners;
             _taken.Add(Span(Seen(low), Seen(high)));
+        }
+
+        foreach (PlayerIndicator marker in markers)
+        {
+            if (marker.Owner.IsActive && !marker.InView)
+            {
+                SlideOffInstruments(marker);
+            }
         }
 
         for (int i = 0; i < names.Length; i++)
@@ -76,6 +84,40 @@ public sealed class UnclutteredNames : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Slides an arrow at the edge of the picture along it, to the nearer side of any part of the HUD it would be drawn over,
+    /// so that a racer right below still shows beside the boost gauge and not on it. The instruments' rooms must be taken.
+    /// </summary>
+    private void SlideOffInstruments(PlayerIndicator marker)
+    {
+        if (marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh } arrow)
+        {
+            return;
+        }
+
+        Bounds bounds = mesh.Bounds.Transformed(arrow.Owner.LocalToWorld);
+        float depth = Owner.ToLocalPoint(bounds.Centre).Z;
+        if (depth <= 0f)
+        {
+            return;
+        }
+
+        Vector2 centre = Seen(bounds.Centre);
+        float reach = bounds.Size.Length() / 2f / depth;
+        foreach (Rect taken in _taken)
+        {
+            if (Overlap(new Rect(centre - new Vector2(reach), new Vector2(2f * reach)), taken))
+            {
+                float left = taken.Min.X - reach - centre.X;
+                float right = taken.Max.X + reach - centre.X;
+                float shift = -left < right ? left : right;
+                Vector3 at = Owner.ToLocalPoint(marker.Owner.Position);
+                marker.Owner.Position = Owner.ToWorldPoint(at + new Vector3(shift * at.Z, 0f, 0f));
+                return;
+            }
+        }
     }
 
     /// <summary>Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye.</summary>
