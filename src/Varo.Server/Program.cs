@@ -51,7 +51,9 @@ internal static class Program
             using var server = new GameServer(data.FullName, storageBytes: storageBytes);
             using var loop = new ServerLoop(server, port);
             server.Noted += line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}");
-            Console.WriteLine($"Varo server listening on UDP port {loop.Port}, with its data in {data.FullName}. Ctrl+C stops it.");
+
+            // The first look at the local time reads the time zone, which would otherwise hold up the first drop.
+            Console.WriteLine($"{DateTime.Now:HH:mm:ss} Varo server listening on UDP port {loop.Port}, with its data in {data.FullName}. Ctrl+C stops it.");
             loop.Run(stop);
             return 0;
         }

@@ -232,6 +232,46 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void Games_that_hang_together_are_given_up_a_few_at_each_pump()
+    {
+        var server = new Keepers();
+        using var host = new UdpHost(server, port: 0);
+
+        // The most links that one pump gave up.
+        int most = 0;
+        const int HUNG = (2 * UdpHost.GIVE_UPS_PER_PUMP) + 1;
+        Visitor[] readers = [.. Enumerable.Range(0, HUNG).Select(_ => Connect($"127.0.0.1:{host.Port}").Say([1, 2]))];
+        Poll(() => Served(() => server.Links.Count == HUNG), serve: false);
+        server.Links.ForEach(link => link.Send([3, 4], Delivery.Reliable));
+
+        // Each game pumps until the piece reaches it, and then hangs in its listener, acknowledging nothing more.
+        using var stuck = new ManualResetEventSlim();
+        Hung[] listeners = [.. readers.Select(_ => new Hung(stuck))];
+        Thread[] hung = [.. readers.Select((reader, index) => new Thread(() => SpinWait.SpinUntil(() =>
+        {
+            reader.Link.Pump(listeners[index]);
+            return listeners[index].HasHung;
+        }, Patience)))];
+        Array.ForEach(hung, thread => thread.Start());
+        Poll(() => Served(() => listeners.All(listener => listener.HasHung)), serve: false);
+
+        Poll(() => Served(() => server.Failures.Count == HUNG), serve: false);
+        stuck.Set();
+        Array.ForEach(hung, thread => thread.Join());
+
+        Assert.InRange(most, 1, UdpHost.GIVE_UPS_PER_PUMP);
+        Assert.All(server.Failures, cause => Assert.Equal(DisconnectCause.ConnectionTooSlow, cause));
+
+        bool Served(Func<bool> isDone)
+        {
+            int before = server.Failures.Count;
+            host.Pump();
+            most = Math.Max(most, server.Failures.Count - before);
+            return isDone();
+        }
+    }
+
+    [Fact]
     public void One_address_may_hold_so_many_links_and_the_next_is_turned_away_with_a_note()
     {
         List<Visitor> household = [.. Enumerable.Range(0, 48).Select(_ => Connect().Greet(new RelayHello(Rig.NewAccount(), "1", 0)))];
@@ -320,6 +360,35 @@ public sealed class UdpTests : IDisposable
         public void OnReceived(ReadOnlySpan<byte> message) { }
 
         public void OnClosed(DisconnectCause cause) { }
+    }
+
+    /// <summary>Keeps every link it is given, and closes each that fails.</summary>
+    private sealed class Keepers : ILinkHost
+    {
+        public List<UdpPeer> Links { get; } = [];
+
+        public List<DisconnectCause> Failures { get; } = [];
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            Links.Add((UdpPeer)link);
+            return new Kept(this, link);
+        }
+
+        public void Serve() { }
+
+        private sealed class Kept(Keepers keepers, ILink link) : ILinkKeeper
+        {
+            public void OnFailed(DisconnectCause cause)
+            {
+                keepers.Failures.Add(cause);
+                link.Close(cause);
+            }
+
+            public void OnReceived(ReadOnlySpan<byte> message) { }
+
+            public void OnClosed(DisconnectCause cause) { }
+        }
     }
 
     /// <summary>Sends every message straight back, the way it is told by the message's first byte.</summary>

@@ -18,6 +18,11 @@ public sealed class UdpHost : IDisposable
 
     private static readonly TimeSpan SETTLE_EVERY = TimeSpan.FromMilliseconds(100);
 
+    // Giving up on a link notes it and tells its rooms, and readers that hung together are found stalled together: given
+    // up all at once, hundreds of them would hold up every room for one long pump. So many go at each pump, the rest at
+    // the next ones.
+    internal const int GIVE_UPS_PER_PUMP = 8;
+
     // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, so it
     // runs the links' timers (pieces sent again, pings, timeouts) only at this pace, and each pump sends straight away to
     // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
@@ -25,7 +30,7 @@ public sealed class UdpHost : IDisposable
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
-    private readonly List<UdpPeer> _stalled = [];
+    private readonly Queue<UdpPeer> _stalled = new();
     private readonly List<UdpPeer> _unflushed = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
@@ -79,6 +84,7 @@ public sealed class UdpHost : IDisposable
         _manager.PollEvents();
         _host.Serve();
         KeepWithinBacklog(now);
+        GiveUpStalled();
         while (_ended.TryDequeue(out var end))
         {
             end.Listener.OnClosed(end.Cause);
@@ -188,18 +194,37 @@ public sealed class UdpHost : IDisposable
         }
 
         _lastSettled = now;
+
+        // Links still waiting to be given up are not looked for again, so that none waits twice.
+        bool isGivingUp = _stalled.Count > 0;
         foreach (Connection connection in _connections.Values)
         {
             connection.Link.Settle();
-            if (connection.Link.IsStalled)
+            if (!isGivingUp && connection.Link.IsStalled)
             {
-                _stalled.Add(connection.Link);
+                // Giving up on a link takes it out of the table, so not while the table is being read.
+                _stalled.Enqueue(connection.Link);
             }
         }
+    }
 
-        // Giving up on a link takes it out of the table, so not while the table is being read.
-        _stalled.ForEach(link => link.Fail(DisconnectCause.ConnectionTooSlow));
-        _stalled.Clear();
+    /// <summary>Gives up a few of the links found stalled, those that have not come back meanwhile.</summary>
+    private void GiveUpStalled()
+    {
+        for (int given = 0; given < GIVE_UPS_PER_PUMP && _stalled.TryDequeue(out UdpPeer? link);)
+        {
+            if (link.HasFailed)
+            {
+                continue;
+            }
+
+            link.Settle();
+            if (link.IsStalled)
+            {
+                link.Fail(DisconnectCause.ConnectionTooSlow);
+                given++;
+            }
+        }
     }
 
     /// <summary>When too much waits to be sent in all, the links that hold the most of it are given up.</summary>

@@ -73,6 +73,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     /// <summary>Bytes to be sent reliably that wait for the window to open.</summary>
     public long UnsentBytes { get; private set; }
 
+    /// <summary>Whether the link has been given up or has ended, and sends nothing more.</summary>
+    internal bool HasFailed => _hasFailed;
+
     /// <summary>Pieces handed to the transport that the peer has yet to acknowledge.</summary>
     internal int InFlight => _inFlight;
 
