@@ -77,11 +77,11 @@ public static class Skies
         root.Add(new SkyTimeAccessor { sky = sky });
         root.Add(new TimeOfDayTint { mat = sunDisc, gradient = ByHour(Colour.Hex(0xFF6020, 0f), Colour.Hex(0xFFB868), Colour.Hex(0xFFF4D8)) });
         root.Add(new TimeOfDayTint { mat = moonDisc, gradient = ByHour(Colour.Hex(0xF0F0E8), Colour.Hex(0xF0F0E8, 0.25f), Colour.Clear) });
-        AddAmbience(root, sky, moonlight, bearing);
+        AddAmbience(root, sky, moonlight, bearing, climate.Depths);
         return sky;
     }
 
-    private static void AddAmbience(SceneObject root, SkyManager sky, Light moonlight, float bearing)
+    private static void AddAmbience(SceneObject root, SkyManager sky, Light moonlight, float bearing, Colour depthTint)
     {
         SceneObject overcast = root.AddChild("Overcast");
         overcast.Angles = new Vector3(50f, bearing + 180f, 0f);
@@ -93,6 +93,7 @@ public static class Skies
             overcastIntensity = 0.62f,
             overcastAmbient = new Colour(0.62f, 0.69f, 0.82f),
             overcastScatter = new Colour(0.26f, 0.33f, 0.44f),
+            clearDepthTint = depthTint,
             phases = Daylight.Ambience,
         });
     }

@@ -44,6 +44,19 @@ public sealed class SkyAndWeatherTests
         Near.Equal(new Vector3(0.12f, 0.12f, 0.13f), Atmosphere.FogColour.ToVector().AsVector3());
     });
 
+    [Theory]
+    [InlineData(0.12f, 0f)]
+    [InlineData(0.65f, 0.5f)]
+    [InlineData(0.95f, 1f)]
+    public void Thin_haze_keeps_the_blue_of_the_air_under_broken_cloud_and_turns_grey_under_a_storm(float cloud, float grey) =>
+        Fresh.Run(() =>
+        {
+            Skies.Fixed(12f, cloud);
+            Frames.Step();
+
+            Near.Equal(Maths.Lerp(Climate.Valley.Depths, Colour.White, grey).ToVector().AsVector3(), Atmosphere.DepthTint.ToVector().AsVector3());
+        });
+
     [Fact]
     public void Lightning_first_strikes_after_ten_seconds_never_repeats_a_bolt_and_gives_the_sun_back() => Fresh.Run(() =>
     {

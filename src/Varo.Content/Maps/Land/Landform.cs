@@ -115,9 +115,10 @@ public sealed class Landform
             lowest = MathF.Min(lowest, line - shape.Depth - dish + wall);
         }
 
-        // The cliff under the launch is broken into ribs and chimneys.
-        float chimneys = dive > 0f ? dive * 85f * (1f - _noise.Ridged(new Vector2(place.X / 75f, z / 210f), 3)) : 0f;
-        return lowest - 9f * (1f - ragged) - chimneys;
+        // The cliff under the launch is broken into ledges. They run across it: the dive looks straight down the cliff, and
+        // ribs that ran down its fall would all stream into the point that the flyer dives towards, a smear of stripes.
+        float ledges = dive > 0f ? dive * 85f * (1f - _noise.Ridged(new Vector2(place.X / 200f, z / 90f), 3)) : 0f;
+        return lowest - 9f * (1f - ragged) - ledges;
     }
 
     /// <summary>The meadow round the base camp, and the bed of the water beyond it.</summary>

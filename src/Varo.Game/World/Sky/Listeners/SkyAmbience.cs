@@ -18,6 +18,10 @@ public sealed class SkyAmbience : Component
     private const float MURK_OF_A_DOWNPOUR = 1.2f;
     private const float BROKEN_CLOUD_SCATTER = 0.85f;
 
+    /// <summary>Cover through which the blue of the air still shows, and cover under which the haze is grey.</summary>
+    private const float BLUE_AIR_UNTIL_CLOUD = 0.4f;
+    private const float GREY_AIR_FROM_CLOUD = 0.9f;
+
     public required SkyManager sky;
     public required Light moon;
 
@@ -30,6 +34,12 @@ public sealed class SkyAmbience : Component
 
     /// <summary>What full cloud lets through into the haze under a sky of brightness 1.</summary>
     public Colour overcastScatter = Colour.Black;
+
+    /// <summary>
+    /// The deeper hue of thin haze under a clear sky, the blue of the air. Under full cloud the haze is as grey as the horizon,
+    /// or a storm would sink the ground seen from above into a dark blue murk.
+    /// </summary>
+    public Colour clearDepthTint = Colour.White;
 
     /// <summary>One for each <see cref="DayPhase"/>.</summary>
     public required PhaseAmbience[] phases;
@@ -53,6 +63,7 @@ public sealed class SkyAmbience : Component
 
         // Broken cloud hardly darkens the horizon, so most of what it took from the fog's colour is given back.
         Atmosphere.Scatter = Maths.Lerp(sky.skyboxMat.GetColour("_FogCol").Shaded(BROKEN_CLOUD_SCATTER), overcastScatter.Shaded(brightness), cloud).Shaded(cloud);
+        Atmosphere.DepthTint = Maths.Lerp(clearDepthTint, Colour.White, Maths.InverseLerp(BLUE_AIR_UNTIL_CLOUD, GREY_AIR_FROM_CLOUD, cloud));
         Atmosphere.Glow = Maths.Lerp(from.Glow, to.Glow, blend.Weight).Shaded(1f - 0.9f * cloud);
         Atmosphere.GlowDirection = sky.skySunTF.Forward;
         Colour clear = sky.GetAmbientTex().Sample(new Vector2(OVERHEAD, 0.5f));
