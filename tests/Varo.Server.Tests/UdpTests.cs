@@ -392,29 +392,15 @@ public sealed class UdpTests : IDisposable
     }
 
     /// <summary>Sends every message straight back, the way it is told by the message's first byte.</summary>
-    private sealed class Echo : ILinkHost, ILinkKeeper
+    private sealed class Echo : OneLink
     {
-        private ILink? _link;
-
         public int Heard { get; private set; }
 
-        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
-        {
-            _link = link;
-            return this;
-        }
-
-        public void Serve() { }
-
-        public void OnFailed(DisconnectCause cause) => _link!.Close(cause);
-
-        public void OnReceived(ReadOnlySpan<byte> message)
+        public override void OnReceived(ReadOnlySpan<byte> message)
         {
             Heard++;
-            _link!.Send(message, (Delivery)message[0]);
+            Link.Send(message, (Delivery)message[0]);
         }
-
-        public void OnClosed(DisconnectCause cause) { }
     }
 
     private sealed class Bytes : ILinkListener
@@ -426,11 +412,31 @@ public sealed class UdpTests : IDisposable
         public void OnClosed(DisconnectCause cause) { }
     }
 
-    private sealed class Doorman(bool throws) : ILinkHost, ILinkKeeper
+    private sealed class Doorman(bool throws) : OneLink
+    {
+        public List<string> Steps { get; } = [];
+
+        public override void OnReceived(ReadOnlySpan<byte> message)
+        {
+            Steps.Add("received");
+            if (!throws)
+            {
+                Link.Close(DisconnectCause.InvalidMessage);
+            }
+
+            Steps.Add("returning");
+            Assert.False(throws);
+        }
+
+        public override void OnClosed(DisconnectCause cause) => Steps.Add("closed");
+    }
+
+    /// <summary>A host for one game at a time, which keeps that game's link itself and closes it when it fails.</summary>
+    private abstract class OneLink : ILinkHost, ILinkKeeper
     {
         private ILink? _link;
 
-        public List<string> Steps { get; } = [];
+        protected ILink Link => _link ?? throw new InvalidOperationException("No game has connected yet.");
 
         public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
         {
@@ -440,20 +446,10 @@ public sealed class UdpTests : IDisposable
 
         public void Serve() { }
 
-        public void OnFailed(DisconnectCause cause) => _link!.Close(cause);
+        public void OnFailed(DisconnectCause cause) => Link.Close(cause);
 
-        public void OnReceived(ReadOnlySpan<byte> message)
-        {
-            Steps.Add("received");
-            if (!throws)
-            {
-                _link!.Close(DisconnectCause.InvalidMessage);
-            }
+        public abstract void OnReceived(ReadOnlySpan<byte> message);
 
-            Steps.Add("returning");
-            Assert.False(throws);
-        }
-
-        public void OnClosed(DisconnectCause cause) => Steps.Add("closed");
+        public virtual void OnClosed(DisconnectCause cause) { }
     }
 }

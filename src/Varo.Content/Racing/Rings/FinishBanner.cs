@@ -23,7 +23,7 @@ internal sealed class FinishBanner : Component
 
     protected override void OnLateFrame()
     {
-        if ((CameraManager.currentGameCamera?.Get<Camera>() ?? Camera.Main) is not { } camera || Owner.Parent is not { } ring)
+        if (CameraManager.Viewer is not { } camera || Owner.Parent is not { } ring)
         {
             return;
         }

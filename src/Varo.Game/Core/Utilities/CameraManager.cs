@@ -1,3 +1,5 @@
+using Lens = Varo.Engine.Graphics.Camera;
+
 namespace Quor.Utilities.Camera;
 
 /// <summary>Tells whatever follows the viewer which camera renders the game, and what that camera rides on.</summary>
@@ -9,6 +11,9 @@ public static class CameraManager
 
     /// <summary>The camera enabled last, even if it has been disabled since; none once it is destroyed.</summary>
     public static SceneObject? currentGameCamera { get => field.IfAlive(); private set; }
+
+    /// <summary>The camera of <see cref="currentGameCamera"/>, or the main camera before any has been announced.</summary>
+    public static Lens? Viewer => currentGameCamera?.Get<Lens>() ?? Lens.Main;
 
     public static void GameCameraEnabled(SceneObject cameraTransform, SceneObject? parentTransform)
     {

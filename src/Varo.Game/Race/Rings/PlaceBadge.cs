@@ -23,7 +23,7 @@ public sealed class PlaceBadge : Component
 
     protected override void OnLateFrame()
     {
-        if ((CameraManager.currentGameCamera?.Get<Camera>() ?? Camera.Main) is not { } camera)
+        if (CameraManager.Viewer is not { } camera)
         {
             return;
         }

@@ -17,7 +17,7 @@ public sealed class NameTagFit : Component
 
     protected override void OnLateFrame()
     {
-        if ((CameraManager.currentGameCamera?.Get<Camera>() ?? Camera.Main) is not { } camera)
+        if (CameraManager.Viewer is not { } camera)
         {
             return;
         }
