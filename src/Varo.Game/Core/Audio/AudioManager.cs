@@ -126,14 +126,12 @@ public sealed partial class AudioManager : Component
     {
         Owner.KeepAcrossScenes();
         _instance = this;
-        DataStoreManager.OnLoginComplete += Init;
+        Listen(() => DataStoreManager.OnLoginComplete += Init, () => DataStoreManager.OnLoginComplete -= Init);
         if (UserAssistant.HasUser)
         {
             Init();
         }
     }
-
-    protected override void OnDestroy() => DataStoreManager.OnLoginComplete -= Init;
 
     private static AudioSourceHelper? Refuse(Action? callback)
     {

@@ -30,7 +30,7 @@ public sealed class DataStoreManager : Component
 
     protected override void OnFirstFrame() => Init();
 
-    private static void FinishLogin(Result result)
+    private void FinishLogin(Result result)
     {
         if (!result.isSuccessful)
         {
@@ -38,12 +38,18 @@ public sealed class DataStoreManager : Component
             UserAssistant.SetAuthenticated(false);
         }
 
-        GameEventMediator.OnPlayerFinished += OnUserScoreUpdated;
-        GameEventMediator.OnAdventureFinished += OnUserAdventureUpdated;
-        CustomizationPanel.OnSkinUpdated += OnUserSkinUpdated;
-        FocusDetector.OnFocusChanged += OnFocusChange;
-        FocusDetector.OnVrFocusChange += OnFocusChange;
-        FocusDetector.OnInputFocusChange += OnFocusChange;
+        Listen(
+            () => GameEventMediator.OnPlayerFinished += OnUserScoreUpdated,
+            () => GameEventMediator.OnPlayerFinished -= OnUserScoreUpdated);
+        Listen(
+            () => GameEventMediator.OnAdventureFinished += OnUserAdventureUpdated,
+            () => GameEventMediator.OnAdventureFinished -= OnUserAdventureUpdated);
+        Listen(
+            () => CustomizationPanel.OnSkinUpdated += OnUserSkinUpdated,
+            () => CustomizationPanel.OnSkinUpdated -= OnUserSkinUpdated);
+        Listen(() => FocusDetector.OnFocusChanged += OnFocusChange, () => FocusDetector.OnFocusChanged -= OnFocusChange);
+        Listen(() => FocusDetector.OnVrFocusChange += OnFocusChange, () => FocusDetector.OnVrFocusChange -= OnFocusChange);
+        Listen(() => FocusDetector.OnInputFocusChange += OnFocusChange, () => FocusDetector.OnInputFocusChange -= OnFocusChange);
         LoginValidation?.Invoke(OnLoginComplete);
     }
 

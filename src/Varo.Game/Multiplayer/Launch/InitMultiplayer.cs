@@ -36,11 +36,11 @@ public sealed class InitMultiplayer : Component
 
     protected override void OnCreate()
     {
-        DataStoreManager.OnLoginComplete += SetupMultiplayer;
+        Listen(
+            () => DataStoreManager.OnLoginComplete += SetupMultiplayer,
+            () => DataStoreManager.OnLoginComplete -= SetupMultiplayer);
         StateMachine.Init(new TitleState());
     }
-
-    protected override void OnDestroy() => DataStoreManager.OnLoginComplete -= SetupMultiplayer;
 
     private static void Proceed(PlatformUser account)
     {
