@@ -3,15 +3,13 @@ namespace Varo.Content.Flying;
 /// <summary>The local player in a map: a <see cref="Flyer"/> with a body, a place in the party and a world to touch.</summary>
 internal static class RaceFlyer
 {
-    private const float EYE_HEIGHT = 1.7f;
-
     /// <summary>The party spawns its own racer above and behind its slot. This leads back to the slot.</summary>
     private static readonly Vector3 Feet = new(0f, -0.532f, 0.35f);
 
     public static SceneObject Build()
     {
         var root = new SceneObject("GamePlayer");
-        Flyer flyer = Flyer.Build(root, Feet + Vector3.Up * EYE_HEIGHT, EYE_HEIGHT, startCircle: true);
+        Flyer flyer = Flyer.Build(root, Feet + Vector3.Up * VRMapping.STANDING_HEIGHT, VRMapping.STANDING_HEIGHT, startCircle: true);
         PlayerRig rig = flyer.Rig;
         flyer.HangPauseMenu(PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand));
         root.With(new OriginMover()).With(new OutOfBoundsMarkerHandler());

@@ -3,8 +3,6 @@ namespace Varo.Content.Island;
 /// <summary>The three aircraft of the island, each on a rig of its own, at its own place of launch.</summary>
 internal static class IslandAircraft
 {
-    private const float EYE_HEIGHT = 1.7f;
-
     private static readonly Colour Sail = Colour.Hex(0xFF8A3D);
     private static readonly Colour SailStripe = Colour.Hex(0xFFF4E0);
     private static readonly Colour Tube = Colour.Hex(0xB8BEC4);
@@ -49,7 +47,7 @@ internal static class IslandAircraft
 
     private static Flyer Dressed(SceneObject root, AircraftControl.aircraftType type)
     {
-        Flyer flyer = Flyer.Build(root, Vector3.Up * EYE_HEIGHT, EYE_HEIGHT, startCircle: false);
+        Flyer flyer = Flyer.Build(root, Vector3.Up * VRMapping.STANDING_HEIGHT, VRMapping.STANDING_HEIGHT, startCircle: false);
         flyer.Control._aircraftType = type;
         PlayerRig rig = flyer.Rig;
         flyer.HangPauseMenu(PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand));

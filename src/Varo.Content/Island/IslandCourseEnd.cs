@@ -3,7 +3,6 @@ namespace Varo.Content.Island;
 /// <summary>The course end: after the fade, the view from the north beach, the verdict and the way on.</summary>
 internal static class IslandCourseEnd
 {
-    private const float EYE_HEIGHT = 1.7f;
     private const float VERDICT_METRES = 9f;
     private const float PANEL_METRES = 2.4f;
 
@@ -20,8 +19,8 @@ internal static class IslandCourseEnd
         MenuPointer.Ray(rig.Eye);
         MenuPointer.Beam(rig.RightHand, isLeft: false);
 
-        SceneObject eyes = group.AddChild("Eyes", Vector3.Up * EYE_HEIGHT);
-        SceneObject results = group.AddChild("ResultsPanel", new Vector3(0f, EYE_HEIGHT + 1.6f, VERDICT_METRES));
+        SceneObject eyes = group.AddChild("Eyes", Vector3.Up * VRMapping.STANDING_HEIGHT);
+        SceneObject results = group.AddChild("ResultsPanel", new Vector3(0f, VRMapping.STANDING_HEIGHT + 1.6f, VERDICT_METRES));
         results.AddChild("Text_CourseCompleted").Add(new WorldText
         {
             Text = "",

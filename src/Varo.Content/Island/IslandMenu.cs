@@ -6,7 +6,6 @@ namespace Varo.Content.Island;
 /// </summary>
 internal static class IslandMenu
 {
-    private const float EYE_HEIGHT = 1.7f;
     private const float SHEET_METRES = 2.6f;
     private const float WIDTH = 760f;
     private const float BUTTON_HEIGHT = 96f;
@@ -22,7 +21,7 @@ internal static class IslandMenu
 
         // Fixed in the view over the island, so that turning the head moves the gaze over the buttons.
         // Below the horizon, so that the island shows above it.
-        SceneObject eyes = manager.AddChild("Eyes", Vector3.Up * EYE_HEIGHT);
+        SceneObject eyes = manager.AddChild("Eyes", Vector3.Up * VRMapping.STANDING_HEIGHT);
         eyes.LocalAngles = new Vector3(LOOK_DOWN_DEGREES, 0f, 0f);
         SceneObject sheet = Ui.Sheet("Sheet", eyes, SHEET_METRES);
         Stances.Pointing(manager, sheet).byGaze = true;

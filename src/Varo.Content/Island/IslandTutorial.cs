@@ -10,7 +10,7 @@ internal static class IslandTutorial
     public static SceneObject Build(AircraftControl glider)
     {
         SceneObject view = View(glider);
-        SceneObject sheet = Ui.Sheet("TutorialPanel_HanglidingBasics", view.AddChild("Eyes", Vector3.Up * 1.7f), PANEL_METRES);
+        SceneObject sheet = Ui.Sheet("TutorialPanel_HanglidingBasics", view.AddChild("Eyes", Vector3.Up * VRMapping.STANDING_HEIGHT), PANEL_METRES);
         sheet.LocalAngles = new Vector3(Flyer.VIEW_PITCH, 0f, 0f);
         SceneObject panel = Ui.Panel("Basics", 720f, parent: sheet);
 

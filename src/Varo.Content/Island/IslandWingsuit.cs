@@ -6,21 +6,20 @@ namespace Varo.Content.Island;
 /// </summary>
 internal static class IslandWingsuit
 {
-    private const float EYE_HEIGHT = 1.7f;
     private const float HUD_METRES = 2f;
 
     public static WingSuitControl Build(Pose start, SceneObject seaLevel)
     {
         var root = new SceneObject("PlayerWingSuit") { Pose = start };
-        SceneObject body = root.AddChild("PitchAxis", Vector3.Up * EYE_HEIGHT).AddChild("RollAxis");
+        SceneObject body = root.AddChild("PitchAxis", Vector3.Up * VRMapping.STANDING_HEIGHT).AddChild("RollAxis");
         body.AddChild("PitchActuator");
         body.AddChild("GroundEffect");
         SpeedEffects.AddStreaks(body);
         new SceneObject("BodyProbe", body) { Layer = Layers.Flyer }.Add(new SphereCollider { Radius = 1f, IsTrigger = true });
 
         SceneObject pivot = body.AddChild("LaunchPivot");
-        SceneObject space = pivot.AddChild("CameraAndHudGroup", Vector3.Down * EYE_HEIGHT);
-        SceneObject ahead = space.AddChild("LookToStartDirection", Vector3.Up * EYE_HEIGHT);
+        SceneObject space = pivot.AddChild("CameraAndHudGroup", Vector3.Down * VRMapping.STANDING_HEIGHT);
+        SceneObject ahead = space.AddChild("LookToStartDirection", Vector3.Up * VRMapping.STANDING_HEIGHT);
         ahead.LocalAngles = new Vector3(Flyer.VIEW_PITCH, 0f, 0f);
         PlayerRig rig = PlayerRig.Build(space);
         SceneObject gaze = rig.Eye.AddChild("GazeDirection");
@@ -30,7 +29,7 @@ internal static class IslandWingsuit
         Goggles.AddViewRestrictor(rig.Eye);
         Goggles.AddFrame(rig.Eye);
 
-        SceneObject hud = space.AddChild("HUDGroup", Vector3.Up * EYE_HEIGHT);
+        SceneObject hud = space.AddChild("HUDGroup", Vector3.Up * VRMapping.STANDING_HEIGHT);
         hud.LocalAngles = ahead.LocalAngles;
         SceneObject instruments = hud.AddChild("HudGroupB");
         FlightHud.ThermalNotice(instruments);

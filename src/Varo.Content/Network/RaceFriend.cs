@@ -3,14 +3,12 @@ namespace Varo.Content.Network;
 /// <summary>Another player in a race.</summary>
 internal static class RaceFriend
 {
-    private const float EYE_HEIGHT = 1.7f;
-
     public static SceneObject Build()
     {
         // As on the player's own flyer, the body pitches and banks about the eyes.
         var root = new SceneObject("GameFriend");
-        SceneObject eyes = root.AddChild("Eyes", Vector3.Up * EYE_HEIGHT);
-        SceneObject figure = eyes.AddChild("Figure", Vector3.Down * EYE_HEIGHT);
+        SceneObject eyes = root.AddChild("Eyes", Vector3.Up * VRMapping.STANDING_HEIGHT);
+        SceneObject figure = eyes.AddChild("Figure", Vector3.Down * VRMapping.STANDING_HEIGHT);
         RacerBody body = Avatars.Racer(figure);
         Player player = root.Add(new Player { charAnim = body.Animation, charRenderers = [.. body.Renderers], useSkyManager = true });
         NetworkRig network = NetworkParts.Racing(root, eyes);
@@ -42,7 +40,7 @@ internal static class RaceFriend
 
         // A retry switches the racer off and on.
         protected override void OnEnable() =>
-            (eyes.LocalRotation, figure.LocalPosition) = (Quaternion.Identity, Vector3.Down * EYE_HEIGHT);
+            (eyes.LocalRotation, figure.LocalPosition) = (Quaternion.Identity, Vector3.Down * VRMapping.STANDING_HEIGHT);
 
         protected override void OnFrame()
         {

@@ -8,9 +8,7 @@ public sealed class RemoteHandTests
     [Fact]
     public void In_the_lobby_a_pointer_remote_s_hand_goes_on_holding_its_pickup_low_before_the_eyes_while_the_remote_is_lost() => Fresh.Run(() =>
     {
-        OpenAirRace.Boot(PlatformTarget.Oculus_Mobile, ActiveDevice.Go);
-        StateMachine.FadeLoadState(new LobbyState(""));
-        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        OpenAirRace.EnterLobby(PlatformTarget.Oculus_Mobile, ActiveDevice.Go);
         HandNubTracker tracker = Scenes.Find<HandNubTracker>()!;
         CameraHandMovement carrier = tracker.camHand!;
         Assert.Same(carrier, Scenes.Find<CameraHandMovement>());

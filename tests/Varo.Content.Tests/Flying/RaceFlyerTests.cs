@@ -63,16 +63,14 @@ public sealed class RaceFlyerTests
     [Fact]
     public void Each_rival_has_a_marker_that_stands_on_it_or_points_to_it_from_the_edge() => Fresh.Run(() =>
     {
-        Dictionary<string, SceneObject> racers = [];
-        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
-        TakeOff();
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
         List<PlayerIndicator> markers = Scenes.FindAll<PlayerIndicator>();
         Assert.Equal(racers.Keys.Except([PartyMediator.Me.name]).Order(), markers.Select(marker => marker._distanceText.Text).Order());
 
         PlayerIndicator marker = markers[0];
         SceneObject eye = marker._camera.Owner;
         SceneObject decoy = eye.AddChild("Decoy", new Vector3(10f, 0f, 100f));
-        PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+        Stand(racers, marker, decoy);
         Frames.Step();
         Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
 
@@ -94,15 +92,13 @@ public sealed class RaceFlyerTests
     [Fact]
     public void Of_rivals_bunched_out_of_view_only_the_nearest_keeps_a_name() => Fresh.Run(() =>
     {
-        Dictionary<string, SceneObject> racers = [];
-        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
-        TakeOff();
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
         List<PlayerIndicator> markers = Scenes.FindAll<PlayerIndicator>();
         SceneObject eye = markers[0]._camera.Owner;
         SceneObject[] decoys = [.. markers.Select((marker, i) => eye.AddChild($"Decoy {i}"))];
         foreach ((PlayerIndicator marker, SceneObject decoy) in markers.Zip(decoys))
         {
-            PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+            Stand(racers, marker, decoy);
             decoy.Active = false;
         }
 
@@ -134,16 +130,14 @@ public sealed class RaceFlyerTests
     [Fact]
     public void A_rival_right_below_is_pointed_to_from_beside_the_boost_gauge_not_over_it() => Fresh.Run(() =>
     {
-        Dictionary<string, SceneObject> racers = [];
-        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
-        TakeOff();
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
         PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
         Camera camera = marker._camera;
         (Vector3 low, Vector3 high) = Flyer.Owner.FindDeep("BoostGauge")!.GetInChildren<ClearOfNames>()!.Corners;
         (float left, float right) = (camera.WorldToViewport(low).X, camera.WorldToViewport(high).X);
 
         SceneObject decoy = camera.Owner.AddChild("Decoy");
-        PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
+        Stand(racers, marker, decoy);
         foreach (Vector3 below in (Vector3[])[new(0f, -8f, -3f), new(0.5f, -8f, -3f), new(-0.5f, -8f, -3f)])
         {
             decoy.LocalPosition = below;
@@ -230,6 +224,19 @@ public sealed class RaceFlyerTests
         OpenAirRace.Enter(GameMode.Race);
         Frames.Until(Flyer.HasLaunched, limitSeconds: 90f);
     }
+
+    /// <summary>Takes off with the bots, and returns each racer's body by name.</summary>
+    private static Dictionary<string, SceneObject> TakeOffAmongRivals()
+    {
+        Dictionary<string, SceneObject> racers = [];
+        GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
+        TakeOff();
+        return racers;
+    }
+
+    /// <summary>Makes a marker show its rival where a decoy stands.</summary>
+    private static void Stand(Dictionary<string, SceneObject> racers, PlayerIndicator marker, SceneObject decoy) =>
+        PlayerIndicator.TransformOverride(racers[marker._distanceText.Text], decoy);
 
     private static void Resume()
     {

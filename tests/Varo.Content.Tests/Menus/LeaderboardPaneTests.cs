@@ -5,9 +5,7 @@ public sealed class LeaderboardPaneTests
     [Fact]
     public void Places_not_taken_are_not_drawn_the_first_of_them_says_there_is_nothing_more_and_a_short_board_shows_the_trophy() => Fresh.Run(() =>
     {
-        OpenAirRace.Boot();
-        StateMachine.FadeLoadState(new LobbyState(""));
-        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        OpenAirRace.EnterLobby();
         var board = LobbyPanel.Instance!.Owner.GetInChildren<LeaderboardContainer>(includeInactive: true)!;
         board.Owner.Active = true;
         LeaderboardSlide[] rows =

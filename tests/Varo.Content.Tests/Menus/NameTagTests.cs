@@ -5,9 +5,7 @@ public sealed class NameTagTests
     [Fact]
     public void A_name_folds_away_behind_a_menu_and_is_never_taller_than_a_label() => Fresh.Run(() =>
     {
-        OpenAirRace.Boot();
-        StateMachine.FadeLoadState(new LobbyState(""));
-        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        OpenAirRace.EnterLobby();
         Frames.Until(() => Scenes.FindAll<NameTagFit>().Count > 0);
 
         Camera camera = Camera.Main!;

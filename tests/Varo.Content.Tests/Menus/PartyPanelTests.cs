@@ -29,7 +29,7 @@ public sealed class PartyPanelTests
     [Fact]
     public void The_matchmaking_panel_shows_errors_and_then_hands_them_back_to_the_lobby_menu() => Fresh.Run(() =>
     {
-        LobbyPanel lobby = EnterLobby();
+        LobbyPanel lobby = OpenAirRace.EnterLobby();
         var panel = SpawnPanelInviteMatchMaking.Instance!.SpawnPanel()!.Require<MatchmakingPanel>();
         Frames.Step(2);
         ErrorReporter.Report("First", 0);
@@ -48,7 +48,7 @@ public sealed class PartyPanelTests
     [Fact]
     public void Invitations_are_shown_newest_first_and_each_is_declined_once() => Fresh.Run(() =>
     {
-        EnterLobby();
+        OpenAirRace.EnterLobby();
         var popup = Scenes.Find<OnlineInvitePanel>()!;
         RoomInviter.CachedInvites.AddRange([From("Ada"), From("Bo")]);
 
@@ -62,14 +62,6 @@ public sealed class PartyPanelTests
 
         static RoomInvite From(string name) => new() { sender = new PlatformUser { name = name } };
     });
-
-    private static LobbyPanel EnterLobby()
-    {
-        OpenAirRace.Boot();
-        StateMachine.FadeLoadState(new LobbyState(""));
-        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
-        return LobbyPanel.Instance!;
-    }
 
     private static IEnumerable<string> Names(SceneObject place) => place.GetAllInChildren<PeepSlide>().Select(row => row._userName.Text);
 }

@@ -39,6 +39,20 @@ internal static class OpenAirRace
         });
     }
 
+    /// <summary>Boots the game and waits in the offline lobby, in full view.</summary>
+    public static LobbyPanel EnterLobby(PlatformTarget? target = null, ActiveDevice? device = null)
+    {
+        Boot(target, device);
+        return LoadLobby();
+    }
+
+    public static LobbyPanel LoadLobby()
+    {
+        StateMachine.FadeLoadState(new LobbyState(""));
+        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        return LobbyPanel.Instance!;
+    }
+
     /// <summary>Boots the game and waits on the platform, in full view.</summary>
     public static void Enter(GameMode mode, int course = 0)
     {

@@ -151,8 +151,7 @@ public sealed class QualityTests
     {
         OpenAirRace.Boot();
         Manager.SetShadowQuality(ShadowQualityLevel.Off, checkLobby: true);
-        StateMachine.FadeLoadState(new LobbyState(""));
-        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        OpenAirRace.LoadLobby();
         Assert.Equal((ShadowQuality.All, 30f), (GraphicsSettings.Shadows, GraphicsSettings.ShadowDistance));
 
         // A choice made in the lobby's options is the one the map gets.

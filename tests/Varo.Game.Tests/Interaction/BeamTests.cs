@@ -1,3 +1,4 @@
+using Varo.Tests.Race;
 using static Varo.Tests.Interaction.TestHands;
 
 namespace Varo.Tests.Interaction;
@@ -125,14 +126,7 @@ public sealed class BeamTests
         HandObjectTracker tracker = new TestHands().Supervised();
         tracker.Owner.Add(new GameHandRayOnPause { tracker = tracker });
         Frames.Step();
-        List<bool> shown = [tracker.UseBeam];
-
-        GameEventMediator.Pause(true);
-        shown.Add(tracker.UseBeam);
-        GameEventMediator.Pause(false);
-        shown.Add(tracker.UseBeam);
-
-        Assert.Equal([false, true, false], shown);
+        Pauses.ShowOnlyDuring(() => tracker.UseBeam);
     });
 
     [Fact]
@@ -157,8 +151,7 @@ public sealed class BeamTests
         Frames.Seconds(0.35f);
         Assert.True(ray.ItemGrabbed && gun.Parent != hands.rightPalm && !gunGlow.On);
         Frames.Seconds(0.1f);
-        Assert.Same(hands.rightPalm, gun.Parent);
-        Near.Equal(hands.rightPalm.Position, gun.Position);
+        AssertInPalm(hands.rightPalm, gun);
     });
 
     [Fact]

@@ -32,6 +32,13 @@ internal sealed class TestHands
         });
     }
 
+    /// <summary>Holds that a thing has been drawn all the way into a palm, and sits in it.</summary>
+    public static void AssertInPalm(SceneObject palm, SceneObject thing)
+    {
+        Assert.Same(palm, thing.Parent);
+        Near.Equal(palm.Position, thing.Position);
+    }
+
     public static VRGrabbable Ball(Vector3 position, VRGrabbable? settings = null)
     {
         SceneObject ball = new SceneObject("Ball") { Position = position, Layer = Layers.Grabbable }.With(new Body());

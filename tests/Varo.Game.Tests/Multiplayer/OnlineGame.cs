@@ -48,6 +48,15 @@ internal sealed class OnlineGame : TimeProvider
         EnterLobby();
     }
 
+    /// <summary>Boots the game and joins the friends' room that a rival is already in.</summary>
+    public static Rival Meet()
+    {
+        Boot();
+        var rival = new Rival();
+        JoinFriends();
+        return rival;
+    }
+
     public static Player? AvatarOf(int id) => Scenes.FindAll<Player>().SingleOrDefault(avatar => avatar.User?.id == id);
 
     public static PlatformClient SignIn(string name)

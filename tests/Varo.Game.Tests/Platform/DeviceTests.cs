@@ -204,15 +204,7 @@ public sealed class DeviceTests
         float grip, float trigger, bool nearTrigger, bool nearThumb) => Fresh.Run(() =>
     {
         Hardware.PlugIn(HeadsetProfile.Vive);
-        var wand = new ViveHand(isLeft: false);
-
-        Wearing.Frame(() =>
-        {
-            Hardware.Right.Grip.Set(grip);
-            Hardware.Right.Trigger.Set(trigger);
-        });
-
-        Assert.Equal((nearTrigger, nearThumb), (wand.IsNearTrigger(), wand.IsNearThumbBtns()));
+        Assert.Equal((nearTrigger, nearThumb), Senses(new ViveHand(isLeft: false), grip, trigger));
     });
 
     [Theory]
@@ -224,15 +216,7 @@ public sealed class DeviceTests
         float grip, float trigger, bool nearTrigger, bool nearThumb) => Fresh.Run(() =>
     {
         Hardware.PlugIn(HeadsetProfile.Quest);
-        var hand = new QuestHand(isLeft: false);
-
-        Wearing.Frame(() =>
-        {
-            Hardware.Right.Grip.Set(grip);
-            Hardware.Right.Trigger.Set(trigger);
-        });
-
-        Assert.Equal((nearTrigger, nearThumb), (hand.IsNearTrigger(), hand.IsNearThumbBtns()));
+        Assert.Equal((nearTrigger, nearThumb), Senses(new QuestHand(isLeft: false), grip, trigger));
     });
 
     [Fact]
@@ -304,4 +288,16 @@ public sealed class DeviceTests
 
         Assert.Equal(["first", "first twice", "second", "first"], events);
     });
+
+    /// <summary>Whether a right hand senses a finger near its trigger and near its thumb buttons, with its grip and trigger held so far.</summary>
+    private static (bool NearTrigger, bool NearThumb) Senses(IVRHand hand, float grip, float trigger)
+    {
+        Wearing.Frame(() =>
+        {
+            Hardware.Right.Grip.Set(grip);
+            Hardware.Right.Trigger.Set(trigger);
+        });
+
+        return (hand.IsNearTrigger(), hand.IsNearThumbBtns());
+    }
 }

@@ -58,14 +58,7 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         }
 
         StateMachine.FadeLoadState(new LobbyState(errorMessage: null));
-        game.Until("the lobby", () => StateMachine.CurrentState is LobbyState);
-        game.UntilFadedIn();
-        if (Scenes.Find<CalibrationPanel>() is not null)
-        {
-            visitor.Choose("Standing");
-            visitor.Choose("Continue");
-        }
-
+        visitor.EnterLobby();
         visitor.See("lobby");
         visitor.Choose("Fly the island");
         ReachMenu();

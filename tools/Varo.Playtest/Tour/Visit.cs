@@ -71,16 +71,7 @@ internal sealed class Visit(Visitor visitor, Report report)
     /// <summary>Waits for the lobby and deals with every popup that greets the player there.</summary>
     private void Arrive()
     {
-        _game.Until("the lobby", () => StateMachine.CurrentState is LobbyState);
-        _game.UntilFadedIn();
-        if (Scenes.Find<CalibrationPanel>() is not null)
-        {
-            visitor.See("calibration");
-            visitor.Choose("Standing");
-            visitor.See("calibration-measuring");
-            visitor.Choose("Continue");
-        }
-
+        visitor.EnterLobby();
         while (_game.TryUntil(() => SkinUnlockPanel.Instance is not null, 1f))
         {
             visitor.See("suit-wrapped");

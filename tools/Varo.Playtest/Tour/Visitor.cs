@@ -80,6 +80,20 @@ internal sealed class Visitor(PlayedGame game, PilotDevice device, string shotPr
         }
     }
 
+    /// <summary>Waits for the lobby in full view, and answers its calibration, when it asks for one first, as a standing player.</summary>
+    public void EnterLobby()
+    {
+        game.Until("the lobby", () => StateMachine.CurrentState is LobbyState);
+        game.UntilFadedIn();
+        if (Scenes.Find<CalibrationPanel>() is not null)
+        {
+            See("calibration");
+            Choose("Standing");
+            See("calibration-measuring");
+            Choose("Continue");
+        }
+    }
+
     /// <summary>Answers the system's question whether to quit.</summary>
     public void AnswerQuit(bool quit)
     {

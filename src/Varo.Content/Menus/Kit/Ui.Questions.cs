@@ -21,6 +21,15 @@ public static partial class Ui
         return card.Row("Buttons");
     }
 
+    /// <summary>Fills a row with two answers of equal width: the one that turns the question down, then the primary one.</summary>
+    /// <param name="decline">Called, as <paramref name="accept"/> is, on the nearest <typeparamref name="T"/> above the row.</param>
+    public static void Answers<T>(this SceneObject row, string no, Action<T> decline, string yes, Action<T> accept)
+        where T : Component
+    {
+        row.Button(no, decline).Wide(0f).Grow();
+        row.Button(yes, accept, emphasis: Emphasis.Primary).Wide(0f).Grow();
+    }
+
     /// <summary>Writes a message into a column, its title and text to be filled in when it opens, and the button that closes it.</summary>
     /// <param name="close">Called on the nearest <typeparamref name="T"/> above the card.</param>
     public static (Label Title, Label Text) Message<T>(this SceneObject card, Action<T> close, Sprite? icon = null)

@@ -5,9 +5,13 @@ internal static class CoursePage
 {
     public const float PREVIEW_WIDTH = 468f;
 
+    /// <summary>The width of the grid's card. In free flight the count of the map's collectables takes its place.</summary>
+    public const float GRID_WIDTH = 470f;
+
+    /// <summary>Between the edge of a card and what it holds.</summary>
+    public const float PADDING = 26f;
+
     private const float POSTER_WIDTH = 250f;
-    private const float GRID_WIDTH = 470f;
-    private const float PADDING = 26f;
     private const float MEDAL_SIZE = 15f;
     private const int OUTLINE_ORDER = 1;
 

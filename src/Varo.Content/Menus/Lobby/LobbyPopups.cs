@@ -8,8 +8,7 @@ internal static class LobbyPopups
     public static SceneObject Exit()
     {
         SceneObject buttons = Question("ExitPanel", Icons.Power, "Leave Varo?", "Your progress is saved.");
-        buttons.Button<ExitPanel>("Stay", popup => popup.ClickCancel()).Wide(0f).Grow();
-        buttons.Button<ExitPanel>("Quit", popup => popup.ClickExit(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        buttons.Answers<ExitPanel>("Stay", popup => popup.ClickCancel(), "Quit", popup => popup.ClickExit());
         return buttons.Root.With(new ExitPanel());
     }
 
@@ -17,8 +16,7 @@ internal static class LobbyPopups
     {
         SceneObject buttons = Question(
             "HeadsetWarning", Icons.Warning, "Check your headset", "Varo may not play as it should on this headset.");
-        buttons.Button<RiftWarningPanel>("Quit", popup => popup.ClickExit()).Wide(0f).Grow();
-        buttons.Button<RiftWarningPanel>("Continue", popup => popup.ClickContinue(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        buttons.Answers<RiftWarningPanel>("Quit", popup => popup.ClickExit(), "Continue", popup => popup.ClickContinue());
         return buttons.Root.With(new RiftWarningPanel());
     }
 

@@ -7,7 +7,6 @@ internal static class LobbyScene
 {
     public const float MENU_METRES = 2f;
 
-    private const float EYE_HEIGHT_METRES = 1.7f;
     private const float DECK_HEIGHT_METRES = 0.4f;
     private const float HOUR = 16.6f;
 
@@ -31,7 +30,7 @@ internal static class LobbyScene
 
     private static void Menus(SceneObject place)
     {
-        SceneObject sheet = Ui.Sheet("Sheet", place.AddChild("Eye", Vector3.Up * EYE_HEIGHT_METRES), MENU_METRES).Backstop();
+        SceneObject sheet = Ui.Sheet("Sheet", place.AddChild("Eye", Vector3.Up * VRMapping.STANDING_HEIGHT), MENU_METRES).Backstop();
         sheet.AddChild("Host").Add(ForRole(HostCondition.SpawnWhenHost, new Template("LobbyMenu", LobbyMenu.Build)));
         sheet.AddChild("Guest").Add(ForRole(HostCondition.SpawnWhenClient, new Template("LobbyMirror", LobbyMenu.BuildMirror)));
         for (int order = 0; order < Terrace.Places.Count; order++)

@@ -80,9 +80,7 @@ internal static class PartyPanels
         (Image picture, SceneObject loading) = PeopleList.Portrait(panel.Row("Sender"), 96f);
         Label name = panel.Heading("");
         panel.Body("invites you to race.");
-        SceneObject buttons = panel.Row("Buttons");
-        buttons.Button<OnlineInvitePanel>("Decline", popup => popup.Decline()).Wide(0f).Grow();
-        buttons.Button<OnlineInvitePanel>("Join", popup => popup.Accept(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        panel.Row("Buttons").Answers<OnlineInvitePanel>("Decline", popup => popup.Decline(), "Join", popup => popup.Accept());
         return root.With(new OnlineInvitePanel
         {
             panel = panel,

@@ -131,8 +131,7 @@ internal static class ResultsBoard
     {
         SceneObject cover = board.Cover("LeaveQuestion", depth: 2);
         SceneObject buttons = cover.Question(Icons.Exit, "Leave the party?", "The others go on without you.");
-        buttons.Button<ResultsPanel>("Stay", panel => panel.ClickLeaveNo()).Wide(0f).Grow();
-        buttons.Button<ResultsPanel>("Leave", panel => panel.ClickLeaveYes(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        buttons.Answers<ResultsPanel>("Stay", panel => panel.ClickLeaveNo(), "Leave", panel => panel.ClickLeaveYes());
         return cover;
     }
 

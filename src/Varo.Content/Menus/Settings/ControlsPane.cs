@@ -140,8 +140,7 @@ internal static class ControlsPane
     {
         SceneObject cover = pane.Cover("ReplayQuestion", depth: 3);
         SceneObject question = cover.Question(Icons.Wingsuit, "Try it out?", "Fly the tutorial again, steering the new way.");
-        question.Button<ControlSchemePopup>("Not now", popup => popup.No()).Wide(0f).Grow();
-        question.Button<ControlSchemePopup>("Fly", popup => popup.Yes(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        question.Answers<ControlSchemePopup>("Not now", popup => popup.No(), "Fly", popup => popup.Yes());
         return cover.Add(new ControlSchemePopup());
     }
 }

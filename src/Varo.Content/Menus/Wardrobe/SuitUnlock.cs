@@ -16,8 +16,7 @@ internal static class SuitUnlock
         SceneObject open = actions.Row("Open").Fill();
         open.Button<SkinUnlockPanel>("Reveal", popup => popup.PlayUnlock(), Icons.Star, Emphasis.Primary).Grow();
         SceneObject close = actions.Row("Close").Fill();
-        close.Button<SkinUnlockPanel>("Later", popup => popup.ClosePopup()).Wide(0f).Grow();
-        close.Button<SkinUnlockPanel>("Wear it", popup => popup.EquipAndClose(), emphasis: Emphasis.Primary).Wide(0f).Grow();
+        close.Answers<SkinUnlockPanel>("Later", popup => popup.ClosePopup(), "Wear it", popup => popup.EquipAndClose());
         return panel.With(new SkinUnlockPanel
         {
             _canvasGroup = panel.Fader(shown: false),

@@ -25,7 +25,8 @@ public static class FreeFlightPanels
 
     private static SceneObject BuildInfoPane()
     {
-        SceneObject pane = Ui.Part("Pane").AsCard().Sized(470f, 620f).AsColumn(spacing: 12f, padding: 26f);
+        SceneObject pane = Ui.Part("Pane").AsCard().Sized(CoursePage.GRID_WIDTH, LobbyLayout.PAGE_HEIGHT)
+            .AsColumn(spacing: 12f, padding: CoursePage.PADDING);
         pane.Caption("TIME OF DAY", Alignment.Left);
         SceneObject times = pane.Row("Times", spacing: 10f);
         SceneObject[] buttons = [.. Enumerable.Range(0, Catalogue.SCENE_VARIANTS).Select(i => TimeButton(times, i))];

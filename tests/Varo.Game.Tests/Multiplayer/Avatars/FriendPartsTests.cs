@@ -29,8 +29,7 @@ public sealed class FriendPartsTests
         Assert.False(remote.Active);
         Assert.InRange(Vector3.Distance(gun.Position, hands.leftObjectParent.Position), 0.1f, 2.9f);
         Frames.Seconds(0.3f);
-        Assert.Same(hands.leftObjectParent, gun.Parent);
-        Near.Equal(hands.leftObjectParent.Position, gun.Position);
+        TestHands.AssertInPalm(hands.leftObjectParent, gun);
     });
 
     [Fact]

@@ -28,9 +28,7 @@ public sealed class PartyMediatorTests
     [Fact]
     public void Members_keep_their_suits_and_move_up_as_others_come_and_go() => Fresh.Run(() =>
     {
-        Boot();
-        var host = new Rival();
-        JoinFriends();
+        Rival host = Meet();
         var third = new Rival();
         host.Spawn();
         third.Spawn(new SkinPair(2, 5));
@@ -54,9 +52,7 @@ public sealed class PartyMediatorTests
     [Fact]
     public void A_peer_can_neither_speak_nor_spawn_as_another_nor_twice() => Fresh.Run(() =>
     {
-        Boot();
-        var host = new Rival();
-        JoinFriends();
+        Rival host = Meet();
         var liar = new Rival();
 
         liar.Say("MapSelection", 3, asSender: host.Id);
@@ -87,9 +83,7 @@ public sealed class PartyMediatorTests
     [Fact]
     public void Leaving_gets_out_of_the_room_even_after_the_party_was_unset() => Fresh.Run(() =>
     {
-        Boot();
-        var friend = new Rival();
-        JoinFriends();
+        Rival friend = Meet();
 
         PartyMediator.ReInitialize();
         PartyMediator.LeaveParty();

@@ -158,14 +158,6 @@ public sealed class SharedObjectTests
         Assert.Equal((online, online), (PartyMediator.State == PartyState.Online, probe.RefreshesAllFacesAtOnce));
     });
 
-    private static Rival Meet()
-    {
-        Boot();
-        var rival = new Rival();
-        JoinFriends();
-        return rival;
-    }
-
     private static SceneObject Ball(int layer, float x) => new SceneObject("Ball") { Layer = layer, Position = new Vector3(x, 20f, 0f) }
         .With(new SphereCollider { Radius = 0.5f })
         .With(new Body { UseGravity = false });

@@ -8,11 +8,8 @@ public sealed class PointerTests
     [Fact]
     public void The_ray_tells_elements_when_it_comes_and_goes_and_carries_presses_to_them() => Fresh.Run(() =>
     {
-        LobbyVisit.Open();
         List<string> heard = [];
-        UiCasterOverride laser = Laser();
-        Element("A", 0f, heard);
-        Element("B", 2f, heard);
+        (UiCasterOverride laser, _) = BeforeTwoElements(heard, gaze: false);
         Frames.Step(5);
         Assert.True(VREyeRaycaster.IsOverInteractable);
 
@@ -42,12 +39,8 @@ public sealed class PointerTests
     [Fact]
     public void Gaze_selection_clicks_only_the_element_that_the_pointer_stayed_on() => Fresh.Run(() =>
     {
-        LobbyVisit.Open();
-        ControlScheme.GazeSelect = true;
         List<string> heard = [];
-        UiCasterOverride laser = Laser();
-        Element("A", 0f, heard);
-        Element("B", 2f, heard);
+        (UiCasterOverride laser, _) = BeforeTwoElements(heard, gaze: true);
 
         // Pressing starts the fill anew, and must leave no second one running.
         Frames.Seconds(1f);
@@ -72,12 +65,8 @@ public sealed class PointerTests
     [Fact]
     public void A_ring_held_full_on_a_hold_button_clicks_only_that_button() => Fresh.Run(() =>
     {
-        LobbyVisit.Open();
-        ControlScheme.GazeSelect = true;
         List<string> heard = [];
-        UiCasterOverride laser = Laser();
-        Element("A", 0f, heard);
-        SceneObject hold = Element("B", 2f, heard);
+        (UiCasterOverride laser, SceneObject hold) = BeforeTwoElements(heard, gaze: true);
         hold.Add(new GenericButton { _selectionCall = () => heard.Add("B selected") });
         Frames.Seconds(1f);
 
@@ -122,6 +111,20 @@ public sealed class PointerTests
         Frames.Step(3);
         Assert.Equal([20f], applied);
     });
+
+    /// <summary>Opens the lobby and aims a laser aloft at element A, with element B two metres to its right.</summary>
+    private static (UiCasterOverride Laser, SceneObject B) BeforeTwoElements(List<string> heard, bool gaze)
+    {
+        LobbyVisit.Open();
+        if (gaze)
+        {
+            ControlScheme.GazeSelect = true;
+        }
+
+        UiCasterOverride laser = Laser();
+        Element("A", 0f, heard);
+        return (laser, Element("B", 2f, heard));
+    }
 
     private static UiCasterOverride Laser() => MenuPointer.Beam(new SceneObject("Hand") { Position = Aloft }, isLeft: false);
 

@@ -1,3 +1,5 @@
+using Varo.Tests.Race;
+
 namespace Varo.Game.Tests.UI;
 
 public sealed class PauseAndTitleTests
@@ -60,13 +62,6 @@ public sealed class PauseAndTitleTests
         LobbyVisit.Open();
         SceneObject sign = new SceneObject("Paused").With(new ActivateOnPause());
         Frames.Step();
-        List<bool> shown = [sign.Active];
-
-        GameEventMediator.Pause(true);
-        shown.Add(sign.Active);
-        GameEventMediator.Pause(false);
-        shown.Add(sign.Active);
-
-        Assert.Equal([false, true, false], shown);
+        Pauses.ShowOnlyDuring(() => sign.Active);
     });
 }
