@@ -47,9 +47,20 @@ public sealed class DataStoreManager : Component
         Listen(
             () => CustomizationPanel.OnSkinUpdated += OnUserSkinUpdated,
             () => CustomizationPanel.OnSkinUpdated -= OnUserSkinUpdated);
-        Listen(() => FocusDetector.OnFocusChanged += OnFocusChange, () => FocusDetector.OnFocusChanged -= OnFocusChange);
-        Listen(() => FocusDetector.OnVrFocusChange += OnFocusChange, () => FocusDetector.OnVrFocusChange -= OnFocusChange);
-        Listen(() => FocusDetector.OnInputFocusChange += OnFocusChange, () => FocusDetector.OnInputFocusChange -= OnFocusChange);
+        // Any kind of focus lost saves.
+        Listen(
+            () =>
+            {
+                FocusDetector.OnFocusChanged += OnFocusChange;
+                FocusDetector.OnVrFocusChange += OnFocusChange;
+                FocusDetector.OnInputFocusChange += OnFocusChange;
+            },
+            () =>
+            {
+                FocusDetector.OnFocusChanged -= OnFocusChange;
+                FocusDetector.OnVrFocusChange -= OnFocusChange;
+                FocusDetector.OnInputFocusChange -= OnFocusChange;
+            });
         LoginValidation?.Invoke(OnLoginComplete);
     }
 
