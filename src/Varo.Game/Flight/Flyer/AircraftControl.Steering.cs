@@ -75,8 +75,8 @@ public sealed partial class AircraftControl
 
     private void GetInputHead(bool useLook, out float climb, out float turn)
     {
-        Vector3 gaze = _parts.Gimbal.PitchAxis.ToLocalDirection(_parts.Gaze.Forward);
-        turn = useLook ? ClampHDiff(Gliding.Bearing(gaze)) : Gliding.Signed(_parts.Camera.LocalAngles.Z) * -HEAD_ROLL_GAIN;
+        Vector3 gaze = _parts.Gimbal.PitchAxis.ToLocalDirection(_parts.View.Gaze.Forward);
+        turn = useLook ? ClampHDiff(Gliding.Bearing(gaze)) : Gliding.Signed(_parts.View.Camera.LocalAngles.Z) * -HEAD_ROLL_GAIN;
         turn *= _lookTurnSensitivity[Craft] * ControlScheme.GetSchemeSensitivity();
         climb = ClampVDiff(Gliding.Elevation(gaze)) * _lookPitchSensitivity[Craft] * ClimbSign;
     }
@@ -123,7 +123,7 @@ public sealed partial class AircraftControl
     {
         Vector3 left = Follow(VRMapping.leftHand, ref _lastLocalTouchLeft);
         Vector3 right = Follow(VRMapping.rightHand, ref _lastLocalTouchRight);
-        float height = (left.Y + right.Y) * 0.5f - (_parts.Camera.LocalPosition.Y - BAR_BELOW_EYES_METRES);
+        float height = (left.Y + right.Y) * 0.5f - (_parts.View.Camera.LocalPosition.Y - BAR_BELOW_EYES_METRES);
         turn = ClampHDiff(Gliding.Elevation(right - left) * -BAR_TILT_GAIN) * _lookTurnSensitivity[Craft];
         climb = ClampVDiff(height * BAR_CLIMB_PER_METRE) * _lookPitchSensitivity[Craft] * ClimbSign;
     }

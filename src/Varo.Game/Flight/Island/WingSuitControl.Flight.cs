@@ -37,8 +37,6 @@ public sealed partial class WingSuitControl
     private bool _inThermal;
     private float _thermalLift;
 
-    private float Glance => Vector3.Angle(_lookToStartDirection.Forward, _gaze.Forward);
-
     public void SetInThermal(bool inThermal) => _inThermal = inThermal;
 
     private static float BeyondDeadZone(float degrees) =>
@@ -62,7 +60,7 @@ public sealed partial class WingSuitControl
 
     private void CountDown()
     {
-        bool looking = Glance <= START_GLANCE;
+        bool looking = _view.Glance <= START_GLANCE;
         lookToStartPrompt.Active = !looking;
         _launchCountDown = looking ? _launchCountDown + Clock.Delta : 0f;
         countdownText.Text = looking ? MathF.Ceiling(COUNTDOWN_SECONDS - _launchCountDown).ToString("F0") : "";
@@ -94,7 +92,7 @@ public sealed partial class WingSuitControl
         (float climb, float turn) = ReadSteering();
         _gimbal.Pitch = _pitch = _gimbal.PitchAfterClimb(climb * Clock.Delta);
         _gimbal.Turn(turn);
-        _viewRestrictor.LocalScale = new Vector3(Maths.Clamp(1f - Glance * 0.012f - _speed * 0.0025f, 0.5f, 1f));
+        _view.ViewRestrictor.LocalScale = new Vector3(Maths.Clamp(1f - _view.Glance * 0.012f - _speed * 0.0025f, 0.5f, 1f));
 
         _speed += Gliding.SlopeAcceleration(_pitch, _MAXDOWNWARDACCELERATION, _MAXUPWARDDECELERATION) * Clock.Delta;
         _speed += (_MINSINKSPEED - _speed) * Gliding.RECOVERY_PER_SECOND * Clock.Delta;
@@ -120,7 +118,7 @@ public sealed partial class WingSuitControl
             return (rates.Y, rates.X);
         }
 
-        Vector3 gaze = _gimbal.PitchAxis.ToLocalDirection(_gaze.Forward);
+        Vector3 gaze = _gimbal.PitchAxis.ToLocalDirection(_view.Gaze.Forward);
         return (BeyondDeadZone(Gliding.Elevation(gaze)), BeyondDeadZone(Gliding.Bearing(gaze)) * GAZE_TURN_SENSITIVITY);
     }
 

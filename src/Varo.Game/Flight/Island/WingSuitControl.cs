@@ -22,10 +22,7 @@ public sealed partial class WingSuitControl : Component
     public required SceneObject seaLevel;
 
     private Gimbal _gimbal = null!;
-    private SceneObject _gaze = null!;
-    private SceneObject _blackout = null!;
-    private SceneObject _viewRestrictor = null!;
-    private SceneObject _lookToStartDirection = null!;
+    private FlyerView _view = null!;
     private SceneObject _hud = null!;
     private SceneObject _goalText = null!;
     private SceneObject _splashdownText = null!;
@@ -83,10 +80,7 @@ public sealed partial class WingSuitControl : Component
     {
         _gimbal = new Gimbal(Owner);
         SceneObject view = _gimbal.RollAxis.Part("LaunchPivot/CameraAndHudGroup");
-        _gaze = view.Part("Main Camera/GazeDirection");
-        _blackout = view.Part("Main Camera/FadeToBlack");
-        _viewRestrictor = view.Part("Main Camera/ViewRestrictor");
-        _lookToStartDirection = view.Part("LookToStartDirection");
+        _view = new FlyerView(view);
         _hud = view.Part("HUDGroup/HudGroupB");
         _goalText = view.Part("HUDGroup/Text_Goal");
         _splashdownText = view.Part("HUDGroup/Text_Splashdown");
@@ -135,7 +129,7 @@ public sealed partial class WingSuitControl : Component
 
     private void TogglePause()
     {
-        _pauseMenuActive = pauseMenu.Active = _gaze.Part("PauseCursor").Active = !pauseMenu.Active;
+        _pauseMenuActive = pauseMenu.Active = _view.PauseCursor.Active = !pauseMenu.Active;
         if (_pauseMenuActive)
         {
             windStreaks.Pause();
@@ -151,9 +145,12 @@ public sealed partial class WingSuitControl : Component
         ClearView();
         _crosshair.Active = false;
         verdict.Active = _courseEnd.Owner.Active = true;
-        _blackout.FadeToBlack(delaySeconds: 1f, perSecond: 1f);
+        _view.Blackout.FadeToBlack(delaySeconds: 1f, perSecond: 1f);
     }
 
-    private void ClearView() =>
-        _pauseMenuActive = _hud.Active = pauseMenu.Active = _goalText.Active = _splashdownText.Active = _blackout.Active = false;
+    private void ClearView()
+    {
+        _pauseMenuActive = _hud.Active = pauseMenu.Active = false;
+        _goalText.Active = _splashdownText.Active = _view.Blackout.Active = false;
+    }
 }
