@@ -6,9 +6,6 @@ namespace Varo.Flight;
 /// </summary>
 public sealed partial class WingSuitControl : Component
 {
-    private const float TAP_SECONDS = 0.75f;
-    private const float FAILED_WAIT_SECONDS = 2.05f;
-
     public required WorldText debugSpeed;
     public required WorldText debugAltitude;
     public required SceneObject horizonIndicator;
@@ -48,7 +45,7 @@ public sealed partial class WingSuitControl : Component
     {
         _splashdown = true;
         End(_splashdownText);
-        _courseEnd.CourseFailed(FAILED_WAIT_SECONDS);
+        _courseEnd.CourseFailed(CourseCompletedManager.CRASH_VIEW_SECONDS);
     }
 
     public void GoalReached()
@@ -114,7 +111,7 @@ public sealed partial class WingSuitControl : Component
         {
             _backButtonTime = Clock.RealTime;
         }
-        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < TAP_SECONDS)
+        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < AircraftControl.TAP_SECONDS)
         {
             TogglePause();
         }
