@@ -60,7 +60,7 @@ public sealed class ScreenRain : CameraRain
     {
         if (spray > WaterfallSpray.SPLASH_LEVEL && _splash is not { IsRunning: true })
         {
-            _splash = Run(WaterfallSpray.SlideSheet(waterfallPlane, SHEET_HEIGHT, wfMovement, FadeSheet));
+            _splash = Run(SlidingSheet.Slide(waterfallPlane, SHEET_HEIGHT, WaterfallSpray.SPLASH_SECONDS, wfMovement, FadeSheet));
             WaterfallSpray.AnnounceSplash();
         }
     }
