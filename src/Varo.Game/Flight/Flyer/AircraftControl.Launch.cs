@@ -64,7 +64,7 @@ public sealed partial class AircraftControl
 
     private bool LooksAtStartCircle()
     {
-        SceneObject eyes = _parts.Camera;
+        SceneObject eyes = _parts.View.Camera;
         return Cast.Ray(eyes.Position, eyes.Forward, START_CIRCLE_REACH_METRES, LayerMask.Of(Layers.Menus), out CastHit hit)
             && hit.Collider.Owner.Get<GameStartCircle>() is not null;
     }

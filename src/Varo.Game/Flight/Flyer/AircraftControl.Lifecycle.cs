@@ -36,7 +36,7 @@ public sealed partial class AircraftControl
             FailCourse(intoWater);
         }
 
-        _parts.Blackout.FadeToBlack(delaySeconds: 0f, CRASH_FADE_PER_SECOND);
+        _parts.View.Blackout.FadeToBlack(delaySeconds: 0f, CRASH_FADE_PER_SECOND);
     }
 
     public void StopMotion()
@@ -69,8 +69,8 @@ public sealed partial class AircraftControl
         Scenes.Find<RingPathManager>()?.ResetRings();
 
         ShowStartView();
-        _parts.Camera.Active = _parts.GazeCursor.Active = true;
-        _parts.ViewRestrictor.LocalScale = Vector3.One;
+        _parts.View.Camera.Active = _parts.View.GazeCursor.Active = true;
+        _parts.View.ViewRestrictor.LocalScale = Vector3.One;
         _parts.Streaks.ReturnToStart();
         _parts.SonicBoom.Reset();
         _groundEmitters?.SetIntensity(0f, 0f);
@@ -81,7 +81,7 @@ public sealed partial class AircraftControl
         _parts = new FlyerParts(Owner);
         if (Maths.Approximately(ControlScheme.Comfort, ControlScheme.LEAST_COMFORT))
         {
-            _parts.ViewRestrictor.Active = false;
+            _parts.View.ViewRestrictor.Active = false;
         }
 
         Instance = this;

@@ -3,7 +3,7 @@ namespace Varo.Flight;
 public sealed partial class AircraftControl
 {
     /// <summary>A longer press of the back button belongs to the headset's own system.</summary>
-    private const float TAP_SECONDS = 0.75f;
+    internal const float TAP_SECONDS = 0.75f;
 
     private bool _pauseMenuActive;
     private double _backButtonTime;
@@ -38,8 +38,8 @@ public sealed partial class AircraftControl
 
         _parts.PauseMenu.Active = showUI;
         SetPaused(true);
-        _parts.GazeCursor.Active = false;
-        _parts.PauseCursor.Active = true;
+        _parts.View.GazeCursor.Active = false;
+        _parts.View.PauseCursor.Active = true;
         _parts.Streaks.Wind.Pause();
         _parts.Streaks.Boost.Pause();
         GameEventMediator.Pause(true);
@@ -61,8 +61,8 @@ public sealed partial class AircraftControl
     public void PostClosePause()
     {
         SetPaused(false);
-        _parts.GazeCursor.Active = !VRMapping.HandsConnected(false);
-        _parts.PauseCursor.Active = false;
+        _parts.View.GazeCursor.Active = !VRMapping.HandsConnected(false);
+        _parts.View.PauseCursor.Active = false;
         _parts.Streaks.Wind.Play();
         if (_boostActive)
         {

@@ -71,7 +71,7 @@ public sealed partial class AircraftControl
             right += probe.Right * closeness;
         }
 
-        _parts.Streaks.ShowCloseness(_parts.Camera.Position, heading, boostSamples);
+        _parts.Streaks.ShowCloseness(_parts.View.Camera.Position, heading, boostSamples);
         _groundEmitters?.SetIntensity(boostSamples[DOWN_PROBE], normalizedTotalSpeed);
         SetHapticsBoost(left, right);
         return proximity;

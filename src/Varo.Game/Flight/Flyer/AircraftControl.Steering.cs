@@ -3,7 +3,6 @@ namespace Varo.Flight;
 // Every source gives two rates in degrees per second: V raises the nose, and H turns and banks to the right.
 public sealed partial class AircraftControl
 {
-    private const float _joystickSensitivity = 0.4f;
     private const float INPUT_SMOOTHING_SECONDS = 0.1f;
     private const float HEAD_ROLL_GAIN = 2.6f;
     private const float BAR_FOLLOW_PER_SECOND = 20f;
@@ -25,7 +24,7 @@ public sealed partial class AircraftControl
 
     public static bool GetIsTouchEnabled() => ControlScheme.UsingTouchInput;
 
-    public static float ClampHDiff(float degrees) => Maths.Clamp(degrees, -_ROTSPEED_MAX, _ROTSPEED_MAX);
+    public static float ClampHDiff(float degrees) => Gliding.LimitTurn(degrees);
 
     public static float ClampVDiff(float degrees) => ClampHDiff(degrees);
 
@@ -75,8 +74,8 @@ public sealed partial class AircraftControl
 
     private void GetInputHead(bool useLook, out float climb, out float turn)
     {
-        Vector3 gaze = _parts.Gimbal.PitchAxis.ToLocalDirection(_parts.Gaze.Forward);
-        turn = useLook ? ClampHDiff(Gliding.Bearing(gaze)) : Gliding.Signed(_parts.Camera.LocalAngles.Z) * -HEAD_ROLL_GAIN;
+        Vector3 gaze = _parts.Gimbal.PitchAxis.ToLocalDirection(_parts.View.Gaze.Forward);
+        turn = useLook ? ClampHDiff(Gliding.Bearing(gaze)) : Gliding.Signed(_parts.View.Camera.LocalAngles.Z) * -HEAD_ROLL_GAIN;
         turn *= _lookTurnSensitivity[Craft] * ControlScheme.GetSchemeSensitivity();
         climb = ClampVDiff(Gliding.Elevation(gaze)) * _lookPitchSensitivity[Craft] * ClimbSign;
     }
@@ -85,7 +84,7 @@ public sealed partial class AircraftControl
     {
         var stick = new Vector3(ReadStick(), 0f);
         _lastControllerAxis = Maths.SmoothDamp(_lastControllerAxis, stick, ref _axisVel, INPUT_SMOOTHING_SECONDS);
-        Vector3 rates = _lastControllerAxis * (ControlScheme.GetSchemeSensitivity() * _ROTSPEED_MAX * _joystickSensitivity);
+        Vector3 rates = _lastControllerAxis * (ControlScheme.GetSchemeSensitivity() * Gliding.FASTEST_TURN * Gliding.STICK_SHARE);
         turn = rates.X;
         climb = rates.Y * ClimbSign;
     }
@@ -123,7 +122,7 @@ public sealed partial class AircraftControl
     {
         Vector3 left = Follow(VRMapping.leftHand, ref _lastLocalTouchLeft);
         Vector3 right = Follow(VRMapping.rightHand, ref _lastLocalTouchRight);
-        float height = (left.Y + right.Y) * 0.5f - (_parts.Camera.LocalPosition.Y - BAR_BELOW_EYES_METRES);
+        float height = (left.Y + right.Y) * 0.5f - (_parts.View.Camera.LocalPosition.Y - BAR_BELOW_EYES_METRES);
         turn = ClampHDiff(Gliding.Elevation(right - left) * -BAR_TILT_GAIN) * _lookTurnSensitivity[Craft];
         climb = ClampVDiff(height * BAR_CLIMB_PER_METRE) * _lookPitchSensitivity[Craft] * ClimbSign;
     }

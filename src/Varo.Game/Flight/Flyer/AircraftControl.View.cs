@@ -17,9 +17,9 @@ public sealed partial class AircraftControl
         const float NARROWEST = 0.42f;
 
         float comfort = ControlScheme.Comfort;
-        float glance = MathF.Min(Vector3.Angle(_parts.LookToStartDirection.Forward, _parts.Gaze.Forward), WIDEST_GLANCE);
+        float glance = MathF.Min(_parts.View.Glance, WIDEST_GLANCE);
         float opening = Maths.Clamp(1f - glance * 0.02f * comfort, NARROWEST, 1f);
-        _parts.ViewRestrictor.LocalScale = new Vector3(1.12f, 1f, 1f) * (opening * 0.45f * (2f - comfort));
+        _parts.View.ViewRestrictor.LocalScale = new Vector3(1.12f, 1f, 1f) * (opening * 0.45f * (2f - comfort));
     }
 
     private void FadeHud()
@@ -41,7 +41,7 @@ public sealed partial class AircraftControl
     {
         _parts.Hud.ReturnToStart();
         _parts.PauseMenu.Active = false;
-        _parts.Blackout.Active = false;
+        _parts.View.Blackout.Active = false;
         _hudFadeCount = HUD_SHOWN_SECONDS;
         SetHudFade(1f);
         _showBoostHelp = !ControlScheme.BoostHelpSeen

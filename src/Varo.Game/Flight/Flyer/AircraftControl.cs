@@ -114,7 +114,7 @@ public sealed partial class AircraftControl : Component
         TimeGrind(proximity);
         UpdateBoost(proximity);
 
-        _parts.Streaks.Follow(_parts.Camera.Position, heading, speed, _WINDSTREAKSPEEDMULTIPLIER[Craft], _boostAmount);
+        _parts.Streaks.Follow(_parts.View.Camera.Position, heading, speed, _WINDSTREAKSPEEDMULTIPLIER[Craft], _boostAmount);
         RestrictView();
         FadeHud();
     }

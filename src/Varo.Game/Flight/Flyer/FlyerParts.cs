@@ -13,16 +13,9 @@ internal sealed class FlyerParts
         Streaks = new FlyerStreaks(body);
 
         SceneObject view = body.Find("CameraAndHudGroup") ?? LaunchPivot.Part("CameraAndHudGroup");
-        LookToStartDirection = view.Part("LookToStartDirection");
+        View = new FlyerView(view);
         PauseMenu = view.Part("PauseMenuGroup");
         Hud = new FlyerHud(view.Part("HUDGroup"));
-
-        Camera = view.Part("Main Camera");
-        Blackout = Camera.Part("FadeToBlack");
-        ViewRestrictor = Camera.Part("ViewRestrictor");
-        Gaze = Camera.Part("GazeDirection");
-        GazeCursor = Gaze.Part("GazeCursor");
-        PauseCursor = Gaze.Part("PauseCursor");
     }
 
     public Gimbal Gimbal { get; }
@@ -36,21 +29,9 @@ internal sealed class FlyerParts
 
     public FlyerStreaks Streaks { get; }
 
-    public SceneObject LookToStartDirection { get; }
+    public FlyerView View { get; }
 
     public SceneObject PauseMenu { get; }
 
     public FlyerHud Hud { get; }
-
-    public SceneObject Camera { get; }
-
-    public SceneObject Blackout { get; }
-
-    public SceneObject ViewRestrictor { get; }
-
-    public SceneObject Gaze { get; }
-
-    public SceneObject GazeCursor { get; }
-
-    public SceneObject PauseCursor { get; }
 }

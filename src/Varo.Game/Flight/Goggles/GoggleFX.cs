@@ -3,10 +3,6 @@ namespace Varo.Flight;
 /// <summary>Puts the overlay that suits the map and its weather on the goggles.</summary>
 public sealed class GoggleFX : Component
 {
-    private const int VALLEY = 0;
-    private const int ALPINE = 1;
-    private const int CANYON = 2;
-
     /// <summary>Without the frame more of the view is open, and the overlay has to cover it.</summary>
     private const float BARE_HEIGHT = 1.25f;
 
@@ -26,10 +22,10 @@ public sealed class GoggleFX : Component
 
         Template? overlay = race.MapIndex switch
         {
-            VALLEY => water,
+            MapIndex.Valley => water,
             _ when race.IsRaining() => water,
-            ALPINE => frost,
-            CANYON => dust,
+            MapIndex.Alpine => frost,
+            MapIndex.Canyon => dust,
             _ => null,
         };
         if (overlay is not null)

@@ -26,7 +26,7 @@ public sealed class ScreenRain : CameraRain
     public static bool UsingScreenRain { get; private set; }
 
     private static bool IsWet => StateMachine.CurrentState is GameState race
-        && (race.MapIndex == 0 || WeatherManager.Instance.weatherType
+        && (race.MapIndex == MapIndex.Valley || WeatherManager.Instance.weatherType
             is WeatherType.LightRain or WeatherType.HeavyRain or WeatherType.Thunder or WeatherType.Thunderstorm);
 
     protected override void OnFirstFrame() => Run(AwaitWeather());
@@ -60,7 +60,7 @@ public sealed class ScreenRain : CameraRain
     {
         if (spray > WaterfallSpray.SPLASH_LEVEL && _splash is not { IsRunning: true })
         {
-            _splash = Run(WaterfallSpray.SlideSheet(waterfallPlane, SHEET_HEIGHT, wfMovement, FadeSheet));
+            _splash = Run(SlidingSheet.Slide(waterfallPlane, SHEET_HEIGHT, WaterfallSpray.SPLASH_SECONDS, wfMovement, FadeSheet));
             WaterfallSpray.AnnounceSplash();
         }
     }

@@ -38,7 +38,7 @@ public sealed class ScreenWaterfall : Component
         Coroutiner.WaitTimeThenAction(() => _splashingAnim = false, WaterfallSpray.SPLASH_SECONDS);
         if (waterfallPlane is not null)
         {
-            Run(WaterfallSpray.SlideSheet(waterfallPlane, SHEET_HEIGHT_METRES, wfMovement, Distort));
+            Run(SlidingSheet.Slide(waterfallPlane, SHEET_HEIGHT_METRES, WaterfallSpray.SPLASH_SECONDS, wfMovement, Distort));
         }
 
         WaterfallSpray.AnnounceSplash();

@@ -29,23 +29,6 @@ internal sealed class WaterfallSpray
         AchievementTrigger.Waterfall();
     }
 
-    /// <summary>Slides a sheet of water down over the view, from a height to its opposite.</summary>
-    /// <param name="show">Is given the progress, 0 to 1, in every frame.</param>
-    public static IEnumerator<Wait> SlideSheet(SceneObject sheet, float height, Curve movement, Action<float> show)
-    {
-        sheet.Active = true;
-        for (float timer = 0f; timer < SPLASH_SECONDS;)
-        {
-            timer += Clock.Delta;
-            float progress = timer / SPLASH_SECONDS;
-            sheet.LocalPosition = sheet.LocalPosition with { Y = Maths.Lerp(height, -height, movement.Evaluate(progress)) };
-            show(progress);
-            yield return Wait.Frame;
-        }
-
-        sheet.Active = false;
-    }
-
     /// <summary>Takes and returns the spray at a point, which grows toward the volume's upright axis.</summary>
     public float Enter(Collider volume, Vector3 point)
     {

@@ -12,8 +12,6 @@ public sealed partial class WingSuitControl
     private const float _MAXDOWNWARDACCELERATION = 5f;
     private const float _MAXUPWARDDECELERATION = 4f;
     private const float _DEADZONE = 2f;
-    private const float _ROTSPEED_MAX = 70f;
-    private const float _joystickSensitivity = 0.4f;
     private const float GAZE_TURN_SENSITIVITY = 0.4f;
     private const float STALL_WARNING_SPEED = 9f;
     private const float THERMAL_SHARE = 0.1f;
@@ -37,12 +35,9 @@ public sealed partial class WingSuitControl
     private bool _inThermal;
     private float _thermalLift;
 
-    private float Glance => Vector3.Angle(_lookToStartDirection.Forward, _gaze.Forward);
-
     public void SetInThermal(bool inThermal) => _inThermal = inThermal;
 
-    private static float BeyondDeadZone(float degrees) =>
-        Maths.Clamp(Maths.MoveTowards(degrees, 0f, _DEADZONE), -_ROTSPEED_MAX, _ROTSPEED_MAX);
+    private static float BeyondDeadZone(float degrees) => Gliding.LimitTurn(Maths.MoveTowards(degrees, 0f, _DEADZONE));
 
     private void Advance()
     {
@@ -62,7 +57,7 @@ public sealed partial class WingSuitControl
 
     private void CountDown()
     {
-        bool looking = Glance <= START_GLANCE;
+        bool looking = _view.Glance <= START_GLANCE;
         lookToStartPrompt.Active = !looking;
         _launchCountDown = looking ? _launchCountDown + Clock.Delta : 0f;
         countdownText.Text = looking ? MathF.Ceiling(COUNTDOWN_SECONDS - _launchCountDown).ToString("F0") : "";
@@ -94,7 +89,7 @@ public sealed partial class WingSuitControl
         (float climb, float turn) = ReadSteering();
         _gimbal.Pitch = _pitch = _gimbal.PitchAfterClimb(climb * Clock.Delta);
         _gimbal.Turn(turn);
-        _viewRestrictor.LocalScale = new Vector3(Maths.Clamp(1f - Glance * 0.012f - _speed * 0.0025f, 0.5f, 1f));
+        _view.ViewRestrictor.LocalScale = new Vector3(Maths.Clamp(1f - _view.Glance * 0.012f - _speed * 0.0025f, 0.5f, 1f));
 
         _speed += Gliding.SlopeAcceleration(_pitch, _MAXDOWNWARDACCELERATION, _MAXUPWARDDECELERATION) * Clock.Delta;
         _speed += (_MINSINKSPEED - _speed) * Gliding.RECOVERY_PER_SECOND * Clock.Delta;
@@ -116,11 +111,12 @@ public sealed partial class WingSuitControl
     {
         if (_controllerEnabled)
         {
-            Vector2 rates = OculusRuntime.Thumbstick(OculusRuntime.ActiveController) * (_ROTSPEED_MAX * _joystickSensitivity);
+            Vector2 stick = OculusRuntime.Thumbstick(OculusRuntime.ActiveController);
+            Vector2 rates = stick * (Gliding.FASTEST_TURN * Gliding.STICK_SHARE);
             return (rates.Y, rates.X);
         }
 
-        Vector3 gaze = _gimbal.PitchAxis.ToLocalDirection(_gaze.Forward);
+        Vector3 gaze = _gimbal.PitchAxis.ToLocalDirection(_view.Gaze.Forward);
         return (BeyondDeadZone(Gliding.Elevation(gaze)), BeyondDeadZone(Gliding.Bearing(gaze)) * GAZE_TURN_SENSITIVITY);
     }
 

@@ -6,9 +6,6 @@ namespace Varo.Flight;
 /// </summary>
 public sealed partial class WingSuitControl : Component
 {
-    private const float TAP_SECONDS = 0.75f;
-    private const float FAILED_WAIT_SECONDS = 2.05f;
-
     public required WorldText debugSpeed;
     public required WorldText debugAltitude;
     public required SceneObject horizonIndicator;
@@ -22,10 +19,7 @@ public sealed partial class WingSuitControl : Component
     public required SceneObject seaLevel;
 
     private Gimbal _gimbal = null!;
-    private SceneObject _gaze = null!;
-    private SceneObject _blackout = null!;
-    private SceneObject _viewRestrictor = null!;
-    private SceneObject _lookToStartDirection = null!;
+    private FlyerView _view = null!;
     private SceneObject _hud = null!;
     private SceneObject _goalText = null!;
     private SceneObject _splashdownText = null!;
@@ -51,7 +45,7 @@ public sealed partial class WingSuitControl : Component
     {
         _splashdown = true;
         End(_splashdownText);
-        _courseEnd.CourseFailed(FAILED_WAIT_SECONDS);
+        _courseEnd.CourseFailed(CourseCompletedManager.CRASH_VIEW_SECONDS);
     }
 
     public void GoalReached()
@@ -83,10 +77,7 @@ public sealed partial class WingSuitControl : Component
     {
         _gimbal = new Gimbal(Owner);
         SceneObject view = _gimbal.RollAxis.Part("LaunchPivot/CameraAndHudGroup");
-        _gaze = view.Part("Main Camera/GazeDirection");
-        _blackout = view.Part("Main Camera/FadeToBlack");
-        _viewRestrictor = view.Part("Main Camera/ViewRestrictor");
-        _lookToStartDirection = view.Part("LookToStartDirection");
+        _view = new FlyerView(view);
         _hud = view.Part("HUDGroup/HudGroupB");
         _goalText = view.Part("HUDGroup/Text_Goal");
         _splashdownText = view.Part("HUDGroup/Text_Splashdown");
@@ -120,7 +111,7 @@ public sealed partial class WingSuitControl : Component
         {
             _backButtonTime = Clock.RealTime;
         }
-        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < TAP_SECONDS)
+        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < AircraftControl.TAP_SECONDS)
         {
             TogglePause();
         }
@@ -135,7 +126,7 @@ public sealed partial class WingSuitControl : Component
 
     private void TogglePause()
     {
-        _pauseMenuActive = pauseMenu.Active = _gaze.Part("PauseCursor").Active = !pauseMenu.Active;
+        _pauseMenuActive = pauseMenu.Active = _view.PauseCursor.Active = !pauseMenu.Active;
         if (_pauseMenuActive)
         {
             windStreaks.Pause();
@@ -151,9 +142,12 @@ public sealed partial class WingSuitControl : Component
         ClearView();
         _crosshair.Active = false;
         verdict.Active = _courseEnd.Owner.Active = true;
-        _blackout.FadeToBlack(delaySeconds: 1f, perSecond: 1f);
+        _view.Blackout.FadeToBlack(delaySeconds: 1f, perSecond: 1f);
     }
 
-    private void ClearView() =>
-        _pauseMenuActive = _hud.Active = pauseMenu.Active = _goalText.Active = _splashdownText.Active = _blackout.Active = false;
+    private void ClearView()
+    {
+        _pauseMenuActive = _hud.Active = pauseMenu.Active = false;
+        _goalText.Active = _splashdownText.Active = _view.Blackout.Active = false;
+    }
 }

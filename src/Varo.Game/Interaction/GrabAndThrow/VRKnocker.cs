@@ -3,7 +3,7 @@ namespace Varo.Interaction;
 /// <summary>Lets a hand swat what it touches.</summary>
 public sealed class VRKnocker : Component, IContactListener
 {
-    public const int VelFrames = 5;
+    public const int VelFrames = VRGrabbable.VelFrames;
 
     private const float SPEED_SHARE = 0.6f;
     private const float MAX_INVERSE_MASS = 5f;

@@ -35,13 +35,16 @@ public sealed class DevicePackage
                 InitRemote();
                 break;
             case ActiveDevice.Rift when Headset.LoadedDevice != HeadsetProfile.OCULUS:
-                InitOpenVR();
+                InitTracked(new OpenVRHead(), isLeft => new VRHandBasic(new OpenVRHand(isLeft)), ViveHandHaptics.Instance);
+                basicInput = new BasicInputOpenVR(leftHand, rightHand);
                 break;
             case ActiveDevice.Rift or ActiveDevice.Quest:
-                InitTouch();
+                InitTracked(new RiftHead(), isLeft => new VRHandBasic(new RiftHand(isLeft)), QuestHandHaptics.Instance);
+                basicInput = new BasicInputRift(leftHand, rightHand);
                 break;
             case ActiveDevice.Vive:
-                InitVive();
+                InitTracked(new ViveHead(), isLeft => new VRHandSmartGrip(new ViveHand(isLeft)), ViveHandHaptics.Instance);
+                basicInput = new BasicInputVive(leftHand, rightHand);
                 break;
         }
     }
@@ -65,30 +68,12 @@ public sealed class DevicePackage
         rightHand = new VRHand3Dof(right, left);
     }
 
-    private void InitOpenVR()
+    /// <summary>A family with a tracked head and two tracked hands.</summary>
+    private void InitTracked(IVRHead trackedHead, Func<bool, VRHand> hand, IHandHaptics handHaptics)
     {
-        head = new OpenVRHead();
-        leftHand = new VRHandBasic(new OpenVRHand(isLeft: true));
-        rightHand = new VRHandBasic(new OpenVRHand(isLeft: false));
-        basicInput = new BasicInputOpenVR(leftHand, rightHand);
-        haptics = ViveHandHaptics.Instance;
-    }
-
-    private void InitTouch()
-    {
-        head = new RiftHead();
-        leftHand = new VRHandBasic(new RiftHand(isLeft: true));
-        rightHand = new VRHandBasic(new RiftHand(isLeft: false));
-        basicInput = new BasicInputRift(leftHand, rightHand);
-        haptics = QuestHandHaptics.Instance;
-    }
-
-    private void InitVive()
-    {
-        head = new ViveHead();
-        leftHand = new VRHandSmartGrip(new ViveHand(isLeft: true));
-        rightHand = new VRHandSmartGrip(new ViveHand(isLeft: false));
-        basicInput = new BasicInputVive(leftHand, rightHand);
-        haptics = ViveHandHaptics.Instance;
+        head = trackedHead;
+        leftHand = hand(true);
+        rightHand = hand(false);
+        haptics = handHaptics;
     }
 }

@@ -3,45 +3,39 @@ namespace Varo.Race;
 /// <summary>Tunes the bots against players, by map, course and difficulty (0 to 1).</summary>
 public static class AiBalancing
 {
-    private const int VALLEY = 0;
-    private const int ALPINE = 1;
-    private const int CANYON = 2;
-    private const int MOUNTAIN = 3;
-    private const int TROPICS = 4;
-
     public static float SafenessMultiplier(int map) => 1f;
 
     public static float SpeedMultplier(int map, int course, float difficulty)
     {
-        float top = map == MOUNTAIN ? 1.05f : 1.06f;
+        float top = map == MapIndex.Mountain ? 1.05f : 1.06f;
         float speed = (PartyMediator.UseGroupMode, map) switch
         {
-            (true, VALLEY) => Maths.Lerp(0.935f, top * 0.995f, difficulty - 0.2f),
+            (true, MapIndex.Valley) => Maths.Lerp(0.935f, top * 0.995f, difficulty - 0.2f),
             (true, _) => Maths.Lerp(0.975f, top * 0.995f, difficulty),
-            (false, TROPICS) => Maths.Lerp(1.01f, top, difficulty) * 1.03f,
+            (false, MapIndex.Tropics) => Maths.Lerp(1.01f, top, difficulty) * 1.03f,
             (false, _) => Maths.Lerp(1.01f, top, difficulty),
         };
         return speed * (map, course) switch
         {
-            (ALPINE, 1) => 1.1f,
-            (ALPINE, 2) => 0.98f,
-            (ALPINE, 5) => 0.96f,
+            (MapIndex.Alpine, 1) => 1.1f,
+            (MapIndex.Alpine, 2) => 0.98f,
+            (MapIndex.Alpine, 5) => 0.96f,
             _ => 1f,
         };
     }
 
     public static float BoostTargetting(int map, float difficulty) =>
-        Maths.Lerp(0.7f, 1f, difficulty) * (map is CANYON or MOUNTAIN ? 0.5f : 1f);
+        Maths.Lerp(0.7f, 1f, difficulty) * (map is MapIndex.Canyon or MapIndex.Mountain ? 0.5f : 1f);
 
     public static float BoostMultiplier(int map, float difficulty)
     {
         float boost = PartyMediator.UseGroupMode
-            ? Maths.Lerp(map == VALLEY ? 0.5f : 0.8f, 1f, difficulty * difficulty)
+            ? Maths.Lerp(map == MapIndex.Valley ? 0.5f : 0.8f, 1f, difficulty * difficulty)
             : Maths.Lerp(0.9f, 1f, difficulty);
         return boost * map switch
         {
-            VALLEY or MOUNTAIN => 0.8f,
-            TROPICS => 1.03f,
+            MapIndex.Valley or MapIndex.Mountain => 0.8f,
+            MapIndex.Tropics => 1.03f,
             _ => 1f,
         };
     }

@@ -50,7 +50,7 @@ public sealed partial class GameAISpline : Component, IGameAI
             safeness = skillLevel.safeness * AiBalancing.SafenessMultiplier(map),
             boostTargeting = skillLevel.boostTargeting * AiBalancing.BoostTargetting(map, dificulty),
         };
-        _easyMode = game is { MapIndex: 0, Course: < EASY_COURSES };
+        _easyMode = game is { MapIndex: MapIndex.Valley, Course: < EASY_COURSES };
         _speedMuliplier = balanced.speedMultiplier * AiBalancing.SpeedMultplier(map, course, dificulty);
         _checkpointDepths = path.checkpointDepths;
         _line = new BotLine(path.GetWayPoints(seed, balanced, precious), AiBalancing.BoostMultiplier(map, dificulty));

@@ -4,6 +4,9 @@ namespace Varo.Race;
 /// <remarks>Each child is the course-end group of one course.</remarks>
 public sealed class CourseCompletedManager : Component
 {
+    /// <summary>How long a crash is watched before the course ends, for every kind of flyer.</summary>
+    public const float CRASH_VIEW_SECONDS = 2.05f;
+
     private const float PARACHUTE_SECONDS = 25f;
     private const float FADE_SECONDS = 2f;
     private const string VERDICT_PATH = "ResultsPanel/Text_CourseCompleted";

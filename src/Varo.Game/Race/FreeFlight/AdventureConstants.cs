@@ -10,7 +10,7 @@ public enum AdventureItemType
 /// <summary>Every map has the same 60 collectables: 40 silver, then 20 gold.</summary>
 public static class AdventureConstants
 {
-    public const int COLLECTIBLE_AMOUNT = 60;
+    public const int COLLECTIBLE_AMOUNT = DataConstants.COLLECTABLES_PER_MAP;
     public const int GOLD_THRESHOLD = 40;
     public const int TYPE_AMOUNT = 2;
 

@@ -14,7 +14,6 @@ public sealed class IslandFlight : Component
     /// <summary>Long enough to take in the view before the aircraft goes.</summary>
     private const float LAUNCH_DELAY_SECONDS = 3f;
 
-    private const float CRASH_VIEW_SECONDS = 2.05f;
     private const float VIEW_FADE_SECONDS = 1f;
 
     /// <summary>The aircraft that are flown by the full flight model.</summary>
@@ -116,7 +115,7 @@ public sealed class IslandFlight : Component
             }
             else
             {
-                courseEnd.CourseFailed(CRASH_VIEW_SECONDS);
+                courseEnd.CourseFailed(CourseCompletedManager.CRASH_VIEW_SECONDS);
             }
         }
         else if (flying.GoalIsReached && Skips)

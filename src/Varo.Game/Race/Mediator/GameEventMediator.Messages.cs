@@ -2,7 +2,7 @@ namespace Varo.Race;
 
 public sealed partial class GameEventMediator
 {
-    public const string PLAYER_LOADED = "PlayerLoaded";
+    public const string PLAYER_LOADED = PartyMediator.PLAYER_LOADED;
     public const string EVERYONE_LOADED = "EveryoneLoaded";
     public const string USER_READY = "UserReady";
     public const string START_COUNTDOWN = "StartCountdown";

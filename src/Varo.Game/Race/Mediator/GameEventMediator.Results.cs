@@ -2,7 +2,6 @@ namespace Varo.Race;
 
 public sealed partial class GameEventMediator
 {
-    private const float CRASH_VIEW_SECONDS = 2.05f;
     private const float CHUTE_LINE_DELAY_SECONDS = 1.5f;
 
     /// <summary>The local racer has finished, crashed or been disqualified; a run has one result.</summary>
@@ -44,7 +43,7 @@ public sealed partial class GameEventMediator
         }
 
         SendResult(USER_CRASHED);
-        ShowCourseEnd()?.CourseFailed(CRASH_VIEW_SECONDS);
+        ShowCourseEnd()?.CourseFailed(CourseCompletedManager.CRASH_VIEW_SECONDS);
     }
 
     /// <summary>Cuts short the wait under the parachute.</summary>

@@ -16,7 +16,7 @@ public sealed partial class GameEventMediator
     private bool _everyoneLoaded;
 
     private static int RaceSeed =>
-        IsOffline && Game is { MapIndex: <= 0, Course: >= 0 } game && game.Course < _openingSeeds.Length
+        IsOffline && Game is { MapIndex: <= MapIndex.Valley, Course: >= 0 } game && game.Course < _openingSeeds.Length
             ? _openingSeeds[game.Course]
             : BotMediator.CurrentSeed;
 

@@ -5,7 +5,6 @@ namespace Varo.Race;
 [CallOrder(-10)]
 public sealed class PathSelector : Component
 {
-    private const int COURSES_PER_MAP = 20;
 
     /// <summary>The course, counted from 1, when the scene is opened on its own.</summary>
     public int course = 1;
@@ -50,7 +49,7 @@ public sealed class PathSelector : Component
 
     private void ReloadAsGame()
     {
-        course = Maths.Clamp(course, 1, COURSES_PER_MAP);
+        course = Maths.Clamp(course, 1, DataConstants.COURSES_PER_MAP);
         mode = Maths.Clamp(mode, (int)GameMode.Race, (int)GameMode.Adventure);
         PartyMediator.InitMock(true);
         StateMachine.FadeLoadState(new GameState(Scenes.Active.Name, 0, mode, course - 1, -1, true), null, false, false);

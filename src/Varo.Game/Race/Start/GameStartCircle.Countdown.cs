@@ -6,8 +6,6 @@ public sealed partial class GameStartCircle
     private const float RESUME_SECONDS = 2f;
     private const float LINGER_SECONDS = 1f;
     private const float LATE_LINGER_SECONDS = 0.5f;
-    private const int SNOW_MAP = 1;
-    private const int DESERT_MAP = 2;
 
     private Routine? _countdown;
 
@@ -134,8 +132,8 @@ public sealed partial class GameStartCircle
     {
         bool warm = (StateMachine.CurrentState as GameState)?.MapIndex switch
         {
-            SNOW_MAP => false,
-            DESERT_MAP => true,
+            MapIndex.Alpine => false,
+            MapIndex.Canyon => true,
             _ => Rng.Shared.Value() > 0.5f,
         };
         _splat.Play(text, warm ? _warmSplat : _coolSplat);

@@ -4,7 +4,6 @@ public sealed partial class LobbyPanel
 {
     private const int LONG_HOLDER_TILES = 4;
     private const int THIN_HOLDER_TILES = 5;
-    private const int COLLECTABLES_PER_MAP = 60;
 
     public required Template _modeButtonTemplate;
     public required Template _mapButtonTemplate;
@@ -62,7 +61,7 @@ public sealed partial class LobbyPanel
         {
             int collected = GameStateAssistant.RetrieveCollectables(info.index).Count(found => found);
             SceneObject widget = _progressWidgetTemplate.Spawn(tile.GetBackgroundTransform());
-            widget.Require<ProgressWidget>().SetProgress(collected, COLLECTABLES_PER_MAP);
+            widget.Require<ProgressWidget>().SetProgress(collected, DataConstants.COLLECTABLES_PER_MAP);
         }
 
         return tile;

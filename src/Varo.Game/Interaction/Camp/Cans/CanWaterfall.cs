@@ -33,19 +33,16 @@ public sealed class CanWaterfall : Component
 
     private IEnumerator<Wait> Slide()
     {
-        waterfallPlane.Active = _splashingAnim = true;
-        for (float elapsed = 0f; elapsed < SLIDE_SECONDS; elapsed += Clock.Delta)
-        {
-            float progress = elapsed / SLIDE_SECONDS;
-            float height = Maths.Lerp(TOP_HEIGHT, -TOP_HEIGHT, wfMovement.Evaluate(progress));
-            waterfallPlane.LocalPosition = waterfallPlane.LocalPosition with { Y = height };
-            mat.Set("_Colorintensity", Maths.Lerp(0f, FULL_COLOUR, wfAlpha.Evaluate(progress)));
-            mat.Set("_Distortion", Maths.Lerp(0f, FULL_DISTORTION, wfAlpha.Evaluate(progress)));
-            yield return Wait.Frame;
-        }
-
-        waterfallPlane.Active = false;
+        _splashingAnim = true;
+        yield return Wait.For(Run(SlidingSheet.Slide(waterfallPlane, TOP_HEIGHT, SLIDE_SECONDS, wfMovement, Tint)));
         yield return Wait.Seconds(REST_SECONDS);
         _splashingAnim = false;
+    }
+
+    private void Tint(float progress)
+    {
+        float share = wfAlpha.Evaluate(progress);
+        mat.Set("_Colorintensity", Maths.Lerp(0f, FULL_COLOUR, share));
+        mat.Set("_Distortion", Maths.Lerp(0f, FULL_DISTORTION, share));
     }
 }

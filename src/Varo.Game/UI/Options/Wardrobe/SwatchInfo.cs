@@ -5,12 +5,6 @@ namespace Varo.UI;
 /// <summary>The suit catalogue and its lock rules. Saves and peers name suits by position, so the order must never change.</summary>
 public sealed class SwatchInfo
 {
-    private const int VALLEY = 0;
-    private const int ALPINE = 1;
-    private const int CANYON = 2;
-    private const int MOUNTAIN = 3;
-    private const int TROPICS = 4;
-
     private const int BRONZE = 1;
     private const int SILVER = 2;
     private const int GOLD = MapPoints.GOLD;
@@ -37,36 +31,36 @@ public sealed class SwatchInfo
         AllSilver => GameStateAssistant.RetrieveUserPointsLevel() >= SILVER,
         AllGold => GameStateAssistant.RetrieveUserPointsLevel() >= GOLD,
 
-        ValleySilver => HasMedals(VALLEY, SILVER),
-        ValleyGold => HasMedals(VALLEY, GOLD),
-        AlpineSilver => HasMedals(ALPINE, SILVER),
-        AlpineGold => HasMedals(ALPINE, GOLD),
-        CanyonSilver => HasMedals(CANYON, SILVER),
-        CanyonGold => HasMedals(CANYON, GOLD),
-        ChinaSilver => HasMedals(MOUNTAIN, SILVER),
-        ChinaGold => HasMedals(MOUNTAIN, GOLD),
-        HawaiiSilver => HasMedals(TROPICS, SILVER),
-        HawaiiGold => HasMedals(TROPICS, GOLD),
+        ValleySilver => HasMedals(MapIndex.Valley, SILVER),
+        ValleyGold => HasMedals(MapIndex.Valley, GOLD),
+        AlpineSilver => HasMedals(MapIndex.Alpine, SILVER),
+        AlpineGold => HasMedals(MapIndex.Alpine, GOLD),
+        CanyonSilver => HasMedals(MapIndex.Canyon, SILVER),
+        CanyonGold => HasMedals(MapIndex.Canyon, GOLD),
+        ChinaSilver => HasMedals(MapIndex.Mountain, SILVER),
+        ChinaGold => HasMedals(MapIndex.Mountain, GOLD),
+        HawaiiSilver => HasMedals(MapIndex.Tropics, SILVER),
+        HawaiiGold => HasMedals(MapIndex.Tropics, GOLD),
 
-        ValleyRa => HasCompleted(GameMode.Race, VALLEY),
-        AlpineRa => HasCompleted(GameMode.Race, ALPINE),
-        CanyonRa => HasCompleted(GameMode.Race, CANYON),
-        ChinaRa => HasCompleted(GameMode.Race, MOUNTAIN),
-        HawaiiRa => HasCompleted(GameMode.Race, TROPICS),
+        ValleyRa => HasCompleted(GameMode.Race, MapIndex.Valley),
+        AlpineRa => HasCompleted(GameMode.Race, MapIndex.Alpine),
+        CanyonRa => HasCompleted(GameMode.Race, MapIndex.Canyon),
+        ChinaRa => HasCompleted(GameMode.Race, MapIndex.Mountain),
+        HawaiiRa => HasCompleted(GameMode.Race, MapIndex.Tropics),
         ClockRa => HasCompleted(GameMode.Race, GameStateAssistant.ALL_MAPS),
 
-        ValleyTA => HasCompleted(GameMode.TimeAttack, VALLEY),
-        AlpineTA => HasCompleted(GameMode.TimeAttack, ALPINE),
-        CanyonTA => HasCompleted(GameMode.TimeAttack, CANYON),
-        ChinaTA => HasCompleted(GameMode.TimeAttack, MOUNTAIN),
-        HawaiiTA => HasCompleted(GameMode.TimeAttack, TROPICS),
+        ValleyTA => HasCompleted(GameMode.TimeAttack, MapIndex.Valley),
+        AlpineTA => HasCompleted(GameMode.TimeAttack, MapIndex.Alpine),
+        CanyonTA => HasCompleted(GameMode.TimeAttack, MapIndex.Canyon),
+        ChinaTA => HasCompleted(GameMode.TimeAttack, MapIndex.Mountain),
+        HawaiiTA => HasCompleted(GameMode.TimeAttack, MapIndex.Tropics),
         ClockTA => HasCompleted(GameMode.TimeAttack, GameStateAssistant.ALL_MAPS),
 
-        ValleySA => HasCompleted(GameMode.ScoreChallenge, VALLEY),
-        AlpineSA => HasCompleted(GameMode.ScoreChallenge, ALPINE),
-        CanyonSA => HasCompleted(GameMode.ScoreChallenge, CANYON),
-        ChinaSA => HasCompleted(GameMode.ScoreChallenge, MOUNTAIN),
-        HawaiiSA => HasCompleted(GameMode.ScoreChallenge, TROPICS),
+        ValleySA => HasCompleted(GameMode.ScoreChallenge, MapIndex.Valley),
+        AlpineSA => HasCompleted(GameMode.ScoreChallenge, MapIndex.Alpine),
+        CanyonSA => HasCompleted(GameMode.ScoreChallenge, MapIndex.Canyon),
+        ChinaSA => HasCompleted(GameMode.ScoreChallenge, MapIndex.Mountain),
+        HawaiiSA => HasCompleted(GameMode.ScoreChallenge, MapIndex.Tropics),
         ClockSA => HasCompleted(GameMode.ScoreChallenge, GameStateAssistant.ALL_MAPS),
 
         ClockAdv => HasCompleted(GameMode.Adventure, GameStateAssistant.ALL_MAPS),

@@ -1,24 +1,20 @@
+using Varo.UI;
+
 namespace Options;
 
-/// <summary>A setting that is off or on.</summary>
-public abstract class ToggleOption : Option
+/// <summary>A setting that is off or on: a group of two buttons, the off button, then the on button.</summary>
+public abstract class ToggleOption : ToggleGroupOption
 {
-    /// <summary>The off button, then the on button.</summary>
-    public SceneObject[] _optionForms = [];
-
-    public SceneObject? _selectHighlight;
+    private const int OFF = 0;
+    private const int ON = 1;
 
     public abstract bool GetIsOn();
 
     public abstract void SetIsOn(bool isOn);
 
-    public override void RefreshOption() => HighlightOption(GetIsOn());
+    public sealed override int GetState() => GetIsOn() ? ON : OFF;
 
-    public void SelectOption(bool isOn)
-    {
-        SetIsOn(isOn);
-        RefreshAll();
-    }
+    public sealed override void SetState(int index) => SetIsOn(index == ON);
 
-    public void HighlightOption(bool isOn) => MoveHighlight(_selectHighlight, _optionForms, isOn ? 1 : 0);
+    public void SelectOption(bool isOn) => SelectOption(isOn ? ON : OFF);
 }

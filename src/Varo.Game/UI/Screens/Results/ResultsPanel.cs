@@ -6,8 +6,6 @@ public sealed partial class ResultsPanel : UiPanel
     private const float VOICE_LINE_DELAY = 0.8f;
     private const int SMALL_DISPLAY_VOTERS = 4;
 
-    private static readonly string[] _mapNames = ["Valley", "Alpine", "Canyon", "Mountain", "Tropics"];
-
     public required Label _mainHeader;
     public required Label _scoreHeader;
 
@@ -58,7 +56,7 @@ public sealed partial class ResultsPanel : UiPanel
 
     public void UpdateHeader()
     {
-        _mainHeader.Text = Game is { } game ? $"{_mapNames.ElementAtOrDefault(game.MapIndex) ?? "Wingsuit"} {EventName(game)}" : "";
+        _mainHeader.Text = Game is { } game ? $"{MapName(game)} {EventName(game)}" : "";
         _scoreHeader.Text = IsTimed() ? "TIME" : "SCORE";
     }
 
@@ -101,6 +99,10 @@ public sealed partial class ResultsPanel : UiPanel
             ClickContinue();
         }
     }
+
+    // The catalogue's name; a flight on a map that is not in it is named for the suit.
+    private static string MapName(GameState game) =>
+        LevelData.Info.courses.ElementAtOrDefault(game.MapIndex).name is { Length: > 0 } name ? name : "Wingsuit";
 
     private static string EventName(GameState game) => (GameMode)game.Mode switch
     {
