@@ -3,8 +3,6 @@ namespace Varo.Playtest;
 /// <summary>Proves that every course can be flown: races each of them by autopilot, side by side.</summary>
 internal static class CoursesPlaytest
 {
-    private const int COURSES_PER_MAP = 20;
-
     private static readonly Option<int?> Map = new("--map") { Description = "Only this map, from 0." };
     private static readonly Option<int> Mode = new("--mode") { Description = "0 race, 1 time attack, 2 score challenge." };
 
@@ -17,7 +15,7 @@ internal static class CoursesPlaytest
         object[][] races =
         [
             .. from map in maps
-               from course in Enumerable.Range(0, COURSES_PER_MAP)
+               from course in Enumerable.Range(0, DataConstants.COURSES_PER_MAP)
                select (object[])["race", "--map", map, "--course", course, "--mode", mode, .. Shots(arguments, map, course)],
         ];
 
