@@ -6,14 +6,14 @@ internal static class Daylight
     /// <summary>In the order of <see cref="DayPhase"/>.</summary>
     public static PhaseAmbience[] Ambience { get; } =
     [
-        new(Above: new(1.15f, 1.5f, 2.3f), Below: new(0.8f, 1f, 1.6f), Glow: Colour.Black, Moon: 1f),
-        new(Above: new(0.95f, 1.05f, 1.6f), Below: new(0.66f, 0.68f, 1.05f), Glow: Colour.Hex(0x70402A), Moon: 0.85f),
+        new(Above: new(1.15f, 1.5f, 2.3f), Below: new(0.8f, 1f, 1.6f), Glow: Colour.Black, Moon: 0.8f),
+        new(Above: new(0.95f, 1.05f, 1.6f), Below: new(0.66f, 0.68f, 1.05f), Glow: Colour.Hex(0x70402A), Moon: 0.5f),
         new(Above: new(0.86f, 0.86f, 1.16f), Below: new(0.68f, 0.58f, 0.72f), Glow: Colour.Hex(0x58461A), Moon: 0f),
         new(Above: new(0.72f, 0.82f, 1.08f), Below: new(0.6f, 0.6f, 0.68f), Glow: Colour.Hex(0x403010), Moon: 0f),
         new(Above: new(0.7f, 0.83f, 1.1f), Below: new(0.62f, 0.63f, 0.72f), Glow: Colour.Hex(0x281E10), Moon: 0f),
         new(Above: new(0.74f, 0.82f, 1.08f), Below: new(0.66f, 0.6f, 0.66f), Glow: Colour.Hex(0x48300A), Moon: 0f),
         new(Above: new(0.98f, 0.9f, 1.3f), Below: new(0.76f, 0.6f, 0.78f), Glow: Colour.Hex(0x70500A), Moon: 0f),
-        new(Above: new(1.05f, 1.1f, 1.75f), Below: new(0.74f, 0.7f, 1.15f), Glow: Colour.Hex(0x80381C), Moon: 0.85f),
+        new(Above: new(1.05f, 1.1f, 1.75f), Below: new(0.74f, 0.7f, 1.15f), Glow: Colour.Hex(0x80381C), Moon: 0.5f),
     ];
 
     /// <summary>A map's own air shows by day; twilight and night are the same everywhere.</summary>

@@ -28,11 +28,11 @@ public sealed class SkyAmbience : Component
     private const float CLOUD_DIMS_THE_GROUND = 0.6f;
 
     /// <summary>
-    /// By night, full cloud takes a share of the light in the shade and lets some fall from above as the overcast light:
-    /// a low moon lights the land from the side or from below the horizon, and on its own shows no shape at all.
+    /// By night, full cloud takes a share of the light in the shade and, while the moon is low, lets some fall from above as
+    /// the overcast light: a low moon lights the land from the side or from below the horizon and shows no shape at all.
     /// </summary>
     private const float NIGHT_CLOUD_DIMS_THE_SKY = 0.25f;
-    private const float NIGHT_CLOUD_GLOW = 0.6f;
+    private const float NIGHT_CLOUD_GLOW = 1f;
 
     /// <summary>Cover through which the blue of the air still shows, and cover under which the haze is grey.</summary>
     private const float BLUE_AIR_UNTIL_CLOUD = 0.4f;
@@ -72,8 +72,9 @@ public sealed class SkyAmbience : Component
         Colour above = Maths.Lerp(Maths.Lerp(from.Above, to.Above, blend.Weight), overcastAmbient, cloud * (1f - 0.5f * night));
         Atmosphere.AmbientSky = above.Shaded(1f - NIGHT_CLOUD_DIMS_THE_SKY * cloud * night);
         Atmosphere.AmbientGround = Maths.Lerp(from.Below, to.Below, blend.Weight).Shaded(1f - CLOUD_DIMS_THE_GROUND * cloud);
-        moon.Intensity = night * (1f - 0.1f * cloud);
-        overcast.Intensity = cloud * (overcastIntensity * brightness + NIGHT_CLOUD_GLOW * night);
+        moon.Intensity = night * (1f - 0.3f * cloud);
+        float moonIsLow = 1f - Maths.Clamp01(-2f * moon.Owner.Forward.Y);
+        overcast.Intensity = cloud * (overcastIntensity * brightness + NIGHT_CLOUD_GLOW * night * moonIsLow);
 
         Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS)
             + MURK_OF_A_DOWNPOUR * sky.weatherIntensity * cloud;
