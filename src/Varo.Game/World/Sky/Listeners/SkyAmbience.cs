@@ -32,7 +32,7 @@ public sealed class SkyAmbience : Component
     /// the overcast light: a low moon lights the land from the side or from below the horizon and shows no shape at all.
     /// </summary>
     private const float NIGHT_CLOUD_DIMS_THE_SKY = 0.25f;
-    private const float NIGHT_CLOUD_GLOW = 1f;
+    private const float NIGHT_CLOUD_GLOW = 1.4f;
 
     /// <summary>Cover through which the blue of the air still shows, and cover under which the haze is grey.</summary>
     private const float BLUE_AIR_UNTIL_CLOUD = 0.4f;
