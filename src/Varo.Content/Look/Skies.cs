@@ -90,9 +90,9 @@ public static class Skies
             sky = sky,
             moon = moonlight,
             overcast = overcast.Add(new Light { Colour = new Colour(0.92f, 0.96f, 1f), CastsShadows = false }),
-            overcastIntensity = 0.62f,
-            overcastAmbient = new Colour(0.62f, 0.69f, 0.82f),
-            overcastScatter = new Colour(0.26f, 0.33f, 0.44f),
+            overcastIntensity = 0.9f,
+            overcastAmbient = new Colour(0.52f, 0.58f, 0.7f),
+            overcastScatter = new Colour(0.32f, 0.36f, 0.42f),
             clearDepthTint = depthTint,
             phases = Daylight.Ambience,
         });

@@ -60,7 +60,7 @@ internal struct FrameUniforms
         AmbientGround = Atmosphere.AmbientGround.Shaded(Atmosphere.AmbientIntensity);
         Fog = (Atmosphere.FogColour + Atmosphere.Scatter).WithAlpha(Atmosphere.FogDensity * Atmosphere.Murk);
         DepthTint = Atmosphere.DepthTint;
-        ToGlow = new Vector4(Atmosphere.GlowDirection, 0f);
+        ToGlow = new Vector4(Atmosphere.GlowDirection, Atmosphere.ClearNear);
         Glow = Atmosphere.Glow;
         Zenith = Atmosphere.Zenith;
     }

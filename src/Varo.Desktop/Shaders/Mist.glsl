@@ -21,9 +21,8 @@ void main()
     float depth = saturate(-dot(outward, vOffset) / metres - 0.22);
     vec3 light = uAmbientSky.rgb * 1.15 + uFill.rgb + uSun.rgb * (0.36 + 0.14 * dot(outward, uToSun.xyz));
 
-    // A bank is far shallower than it is wide, so from above one looks through little of it.
-    float downward = vOffset.y / metres;
-    float through = 1.0 - _Flatness * downward * downward;
+    // A bank is far shallower than it is wide, so from above one looks through little of it, and a dive sees the land.
+    float through = 1.0 - _Flatness * abs(vOffset.y) / metres;
 
     // It thins out toward the viewer, so that flying into it shows no surface.
     finish(withoutClipping(vColour.rgb * light), vColour.a * through * smoothstep(0.0, 0.7, depth) * smoothstep(30.0, 260.0, metres));

@@ -57,6 +57,31 @@ public sealed class SkyAndWeatherTests
             Near.Equal(Maths.Lerp(Climate.Valley.Depths, Colour.White, grey).ToVector().AsVector3(), Atmosphere.DepthTint.ToVector().AsVector3());
         });
 
+    [Theory]
+    [InlineData(13f)]
+    [InlineData(20.25f)]
+    public void Under_a_storm_the_light_falls_from_above_and_slopes_that_face_down_stay_darker(float hour) => Fresh.Run(() =>
+    {
+        SkyManager sky = Skies.Fixed(hour, cloudCover: 0.95f);
+        Frames.Step();
+
+        Light overcast = sky.Owner.Find("Overcast")!.Get<Light>()!;
+        Assert.True(overcast.Owner.Forward.Y < -0.5f);
+        Assert.True(Atmosphere.AmbientGround.Luminance < 0.6f * Atmosphere.AmbientSky.Luminance);
+    });
+
+    [Fact]
+    public void A_night_storm_lights_the_land_from_above_at_least_half_as_well_as_a_clear_night_s_moon() => Fresh.Run(() =>
+    {
+        SkyManager sky = Skies.Fixed(20.25f, cloudCover: 0f);
+        Frames.Step();
+        float moonlight = sky.Owner.FindDeep("Moon Light")!.Get<Light>()!.Intensity;
+        sky.cloudCover = 0.95f;
+        Frames.Step();
+
+        Assert.True(sky.Owner.Find("Overcast")!.Get<Light>()!.Intensity >= 0.5f * moonlight);
+    });
+
     [Fact]
     public void Lightning_first_strikes_after_ten_seconds_never_repeats_a_bolt_and_gives_the_sun_back() => Fresh.Run(() =>
     {

@@ -75,6 +75,21 @@ public sealed class PictureTests
     });
 
     [Theory]
+    [InlineData(400f, 0f, 0.15f)]
+    [InlineData(5000f, 0.7f, 1f)]
+    public void Thick_weather_leaves_the_nearest_air_clear_and_hides_the_far_land(float metres, float least, float most) => Fresh.Run(() =>
+    {
+        using var room = new Darkroom(SIZE, SIZE);
+        Eye().FarClip = 2f * metres;
+        (Atmosphere.FogColour, Atmosphere.DepthTint, Atmosphere.FogDensity) = (Colour.White, Colour.White, 0.00092f);
+        (Atmosphere.Murk, Atmosphere.ClearNear) = (2.8f, 2500f);
+        Card(metres, Flat(Colour.Black));
+
+        float haze = room.Photograph()[MIDDLE, MIDDLE].R;
+        Assert.InRange(haze, least, most);
+    });
+
+    [Theory]
     [InlineData(BlendMode.Alpha, 0.5f, 0.5f, 0.5f)]
     [InlineData(BlendMode.Additive, 0.5f, 0.5f, 1f)]
     [InlineData(BlendMode.Alpha, -1f, 0f, 1f)]

@@ -19,7 +19,7 @@ layout(std140) uniform Frame
     vec4 uAmbientGround;
     vec4 uFog;              // The horizon's colour, and the density.
     vec4 uDepthTint;
-    vec4 uToGlow;
+    vec4 uToGlow;           // w: the metres over which the nearest air is clearer.
     vec4 uGlow;
     vec4 uZenith;
     vec4 uPointOffsets[4];  // w is one over the squared range.

@@ -17,13 +17,17 @@ vec3 hazeColour(vec3 direction)
 }
 
 // Exponential, but thin close by, which keeps the foreground crisp, and with a long tail, which keeps far ranges apart.
+// However thick the weather, the nearest air stays clearer than the rest, so that the land below a dive keeps its colour
+// and shape and the haze deepens with distance alone.
 // Far away it pools in the valleys, so that each ridge stands dark against the foot of the next.
 float hazeAmount(vec3 offset, float metres)
 {
     float depth = metres * uFog.a;
     float pooling = mix(1.35, 0.62, saturate((uEye.y + offset.y) / 3800.0));
     depth *= mix(1.0, pooling, depth / (depth + 1.5));
-    return 1.0 - exp(-0.72 * depth * depth * inversesqrt(depth + 0.4) / (depth + 0.35));
+    float distance = length(offset);
+    float clearNear = distance / (distance + uToGlow.w + 1e-3);
+    return 1.0 - exp(-0.72 * clearNear * depth * depth * inversesqrt(depth + 0.4) / (depth + 0.35));
 }
 
 // Thin haze is deeper in colour than the horizon, which it becomes as it thickens.

@@ -17,6 +17,9 @@ public static class Atmosphere
     /// <summary>Multiplies the density as it is drawn.</summary>
     public static float Murk { get; set; }
 
+    /// <summary>Metres over which the nearest air is clearer than the rest: thick weather deepens with distance, not at once.</summary>
+    public static float ClearNear { get; set; }
+
     /// <summary>Multiplies the haze over the middle distance, which is deeper in colour than the horizon.</summary>
     public static Colour DepthTint { get; set; }
 
@@ -50,6 +53,7 @@ public static class Atmosphere
         FogColour = new Colour(0.7f, 0.8f, 0.9f);
         FogDensity = 0f;
         Murk = 1f;
+        ClearNear = 0f;
         DepthTint = Colour.White;
         Scatter = Colour.Black;
         Glow = Colour.Black;

@@ -15,8 +15,24 @@ public sealed class SkyAmbience : Component
 
     /// <summary>The weather's fog levels lie too close together to be told apart by eye, so their ratio is raised to this.</summary>
     private const float FOG_EMPHASIS = 3.5f;
-    private const float MURK_OF_A_DOWNPOUR = 1.2f;
+    private const float MURK_OF_A_DOWNPOUR = 0.5f;
     private const float BROKEN_CLOUD_SCATTER = 0.85f;
+
+    /// <summary>How far the nearest air is clearer in clear weather. Thicker air keeps it clearer as many times farther.</summary>
+    private const float CLEAR_NEAR_METRES = 900f;
+
+    /// <summary>
+    /// What full cloud takes from the light thrown back by the ground. Under an even grey sky the light comes from above,
+    /// so slopes that face down or away must stay darker than the tops, or the land goes flat.
+    /// </summary>
+    private const float CLOUD_DIMS_THE_GROUND = 0.6f;
+
+    /// <summary>
+    /// By night, full cloud takes a share of the light in the shade and, while the moon is low, lets some fall from above as
+    /// the overcast light: a low moon lights the land from the side or from below the horizon and shows no shape at all.
+    /// </summary>
+    private const float NIGHT_CLOUD_DIMS_THE_SKY = 0.25f;
+    private const float NIGHT_CLOUD_GLOW = 1.4f;
 
     /// <summary>Cover through which the blue of the air still shows, and cover under which the haze is grey.</summary>
     private const float BLUE_AIR_UNTIL_CLOUD = 0.4f;
@@ -52,14 +68,17 @@ public sealed class SkyAmbience : Component
         float brightness = EngineLightingFromSky.SkyBrightness;
         float night = Maths.Lerp(from.Moon, to.Moon, blend.Weight);
 
-        // Cloud takes little from the night, which has to stay bright enough to fly in.
-        Atmosphere.AmbientSky = Maths.Lerp(Maths.Lerp(from.Above, to.Above, blend.Weight), overcastAmbient, cloud * (1f - night));
-        Atmosphere.AmbientGround = Maths.Lerp(from.Below, to.Below, blend.Weight).Shaded(1f - 0.3f * cloud);
+        // Cloud takes little from the night, which has to stay bright enough to fly in, and greys half of its hue.
+        Colour above = Maths.Lerp(Maths.Lerp(from.Above, to.Above, blend.Weight), overcastAmbient, cloud * (1f - 0.5f * night));
+        Atmosphere.AmbientSky = above.Shaded(1f - NIGHT_CLOUD_DIMS_THE_SKY * cloud * night);
+        Atmosphere.AmbientGround = Maths.Lerp(from.Below, to.Below, blend.Weight).Shaded(1f - CLOUD_DIMS_THE_GROUND * cloud);
         moon.Intensity = night * (1f - 0.3f * cloud);
-        overcast.Intensity = overcastIntensity * cloud * brightness;
+        float moonIsLow = 1f - Maths.Clamp01(-2f * moon.Owner.Forward.Y);
+        overcast.Intensity = cloud * (overcastIntensity * brightness + NIGHT_CLOUD_GLOW * night * moonIsLow);
 
         Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS)
             + MURK_OF_A_DOWNPOUR * sky.weatherIntensity * cloud;
+        Atmosphere.ClearNear = CLEAR_NEAR_METRES * Atmosphere.Murk;
 
         // Broken cloud hardly darkens the horizon, so most of what it took from the fog's colour is given back.
         Atmosphere.Scatter = Maths.Lerp(sky.skyboxMat.GetColour("_FogCol").Shaded(BROKEN_CLOUD_SCATTER), overcastScatter.Shaded(brightness), cloud).Shaded(cloud);
