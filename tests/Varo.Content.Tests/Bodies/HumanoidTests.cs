@@ -53,7 +53,8 @@ public sealed class HumanoidTests
     [InlineData(nameof(IdleClips.Reactions))]
     [InlineData(nameof(IdleClips.StepFeign))]
     [InlineData(nameof(IdleClips.Cold))]
-    public void The_arm_wings_stay_outside_the_legs_while_racers_wait_about_and_shiver(string pool) => Fresh.Run(() =>
+    [InlineData(nameof(IdleClips.Flair))]
+    public void The_arm_wings_stay_outside_the_legs_while_racers_wait_about_show_off_and_shiver(string pool) => Fresh.Run(() =>
     {
         const int MOMENTS = 40;
         const float GRAZE_METRES = 0.005f;
@@ -62,6 +63,7 @@ public sealed class HumanoidTests
             nameof(IdleClips.Basic) => IdleClips.Basic,
             nameof(IdleClips.Reactions) => IdleClips.Reactions,
             nameof(IdleClips.StepFeign) => IdleClips.StepFeign,
+            nameof(IdleClips.Flair) => IdleClips.Flair,
             _ => IdleClips.Cold,
         };
 

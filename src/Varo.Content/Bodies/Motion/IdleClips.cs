@@ -8,7 +8,7 @@ public static class IdleClips
     private static readonly Vector3 ElbowsDown = new(0.5f, -1f, -0.3f);
 
     // On the sides of the hips rather than in front, where the arm wing would be drawn across the thighs.
-    private static readonly Vector3 HandsOnHips = new(0.23f, 0.97f, -0.02f);
+    private static readonly Vector3 HandsOnHips = new(0.27f, 0.97f, -0.02f);
 
     // Racers who draw the same clip at the same moment still fall out of step.
     private static readonly float[] Paces = [0.8f, 0.93f, 1.07f, 1.2f];
@@ -24,7 +24,7 @@ public static class IdleClips
         (Act("Shift weight", 8f, Leaning, mirrorToo: true), 1f));
 
     public static AnimationPool Flair => field ??= Pool(
-        (Act("Hands on hips", 7f, Leaning.Hands(HandsOnHips, ElbowsOut, wrist: 35f) with { Head = new(-8f, -15f, 0f) }), 0.8f),
+        (Act("Hands on hips", 7f, Stand.Hands(HandsOnHips, ElbowsOut, wrist: 35f) with { Head = new(-8f, -15f, 0f) }), 0.8f),
         (Act("Check wings", 7f, WingsOpen with { Head = new(22f, 50f, 0f) }, mirrorToo: true), 0.8f),
         (Repeat("Wave", 4f, Stand.RightHand(new(0.3f, 1.55f, 0.14f), ElbowsDown), Stand.RightHand(new(0.48f, 1.52f, 0.14f), ElbowsDown), 6), 0.3f));
 
