@@ -16,6 +16,9 @@ internal sealed class RacePlaytest(PlayedGame game, Report report, bool boosts =
 
     private const float BADGE_SEEN_SCALE = 0.3f;
 
+    private const int BUNCHED_BADGES = 3;
+    private const float SECONDS_FOR_A_BUNCH = 1f;
+
     private static readonly Option<int> Map = new("--map") { Description = "The map, from 0." };
     private static readonly Option<int> Course = new("--course") { Description = "The course, from 0." };
     private static readonly Option<int> Mode =
@@ -112,6 +115,8 @@ internal sealed class RacePlaytest(PlayedGame game, Report report, bool boosts =
 
             if (BadgeDue())
             {
+                // Rivals in a bunch cross one after another: the picture waits a moment for the badges of those behind the first.
+                game.TryUntil(() => BadgesInView() >= BUNCHED_BADGES, SECONDS_FOR_A_BUNCH);
                 game.Shot($"{shotPrefix}badges-{++badgeShots:D2}");
                 lastBadgeShot = Clock.PreciseTime;
                 continue;
