@@ -17,7 +17,15 @@ internal sealed class RacePlaytest(PlayedGame game, Report report, bool boosts =
     private const float BADGE_SEEN_SCALE = 0.3f;
 
     private const int BUNCHED_BADGES = 3;
+
+    /// <summary>A picture of the split board is taken once, the first time that it opens this many rows.</summary>
+    private const int FULL_BOARD_ROWS = 5;
+
+    private const float BOARD_SETTLING_SECONDS = 0.4f;
     private const float SECONDS_FOR_A_BUNCH = 1f;
+
+    /// <summary>Nearer than this a badge begins to fold away before the racer who reaches it.</summary>
+    private const float WHOLE_BADGE_METRES = 85f;
 
     private static readonly Option<int> Map = new("--map") { Description = "The map, from 0." };
     private static readonly Option<int> Course = new("--course") { Description = "The course, from 0." };
@@ -103,20 +111,36 @@ internal sealed class RacePlaytest(PlayedGame game, Report report, bool boosts =
     {
         (int badgeShots, double lastBadgeShot) = (0, double.MinValue);
         bool BadgeDue() => game.TakesShots && badgeShots < BADGE_SHOTS
-            && Clock.PreciseTime - lastBadgeShot > SECONDS_BETWEEN_BADGE_SHOTS && BadgesInView() > 0;
+            && Clock.PreciseTime - lastBadgeShot > SECONDS_BETWEEN_BADGE_SHOTS && BadgesInView().Count > 0;
+
+        bool boardShot = false;
+        bool BoardDue() => game.TakesShots && !boardShot && BoardRowsOpen() >= FULL_BOARD_ROWS;
 
         int shot = 1;
         while (shot < 20 && !GameEventMediator.Finished)
         {
-            if (game.TryUntil(() => GameEventMediator.Finished || BadgeDue(), SECONDS_BETWEEN_SHOTS) && GameEventMediator.Finished)
+            if (game.TryUntil(() => GameEventMediator.Finished || BadgeDue() || BoardDue(), SECONDS_BETWEEN_SHOTS)
+                && GameEventMediator.Finished)
             {
                 break;
             }
 
+            if (BoardDue())
+            {
+                // Once the last row has slid in.
+                game.Wait(BOARD_SETTLING_SECONDS);
+                game.Shot($"{shotPrefix}board");
+                boardShot = true;
+                continue;
+            }
+
             if (BadgeDue())
             {
-                // Rivals in a bunch cross one after another: the picture waits a moment for the badges of those behind the first.
-                game.TryUntil(() => BadgesInView() >= BUNCHED_BADGES, SECONDS_FOR_A_BUNCH);
+                // Rivals in a bunch cross one after another: the picture waits a moment for the badges of those behind the first,
+                // but not until the nearest begins to fade as the player comes close.
+                game.TryUntil(
+                    () => BadgesInView() is { Count: >= BUNCHED_BADGES } or { NearestMetres: < WHOLE_BADGE_METRES },
+                    SECONDS_FOR_A_BUNCH);
                 game.Shot($"{shotPrefix}badges-{++badgeShots:D2}");
                 lastBadgeShot = Clock.PreciseTime;
                 continue;
@@ -129,13 +153,34 @@ internal sealed class RacePlaytest(PlayedGame game, Report report, bool boosts =
         return game.UntilOwnResult();
     }
 
-    /// <summary>The place badges that stand in front of the player, settled after popping up, and drawn at some size.</summary>
-    private static int BadgesInView() => Camera.Main is not { } camera ? 0 : Scenes.FindAll<PlaceBadge>().Count(badge =>
+    private static int BoardRowsOpen() =>
+        Scenes.Find<CheckpointTimepass>()?._splats.Count(row => row.Owner.Active) ?? 0;
+
+    /// <summary>
+    /// The place badges that stand in front of the player, settled after popping up and drawn at some size, and how far the nearest
+    /// of them is.
+    /// </summary>
+    private static (int Count, float NearestMetres) BadgesInView()
     {
-        Vector3 seen = camera.WorldToViewport(badge.Shown);
-        return badge.Owner.Children[0].Get<ClipPlayer>() is { IsPlaying: true, NormalisedTime: > BADGE_SETTLED }
-            && badge.Owner.LocalScale.X > BADGE_SEEN_SCALE && seen is { Z: > 0f, X: > 0f and < 1f, Y: > 0f and < 1f };
-    });
+        (int count, float nearest) = (0, float.PositiveInfinity);
+        if (Camera.Main is not { } camera)
+        {
+            return (count, nearest);
+        }
+
+        foreach (PlaceBadge badge in Scenes.FindAll<PlaceBadge>())
+        {
+            Vector3 seen = camera.WorldToViewport(badge.Shown);
+            if (badge.Owner.Children[0].Get<ClipPlayer>() is { IsPlaying: true, NormalisedTime: > BADGE_SETTLED }
+                && badge.Owner.LocalScale.X > BADGE_SEEN_SCALE && seen is { Z: > 0f, X: > 0f and < 1f, Y: > 0f and < 1f })
+            {
+                count++;
+                nearest = MathF.Min(nearest, Vector3.Distance(camera.Owner.Position, badge.Shown));
+            }
+        }
+
+        return (count, nearest);
+    }
 
     /// <summary>Counts the rings as the course counts them: score rings in score challenge, else checkpoints and the finish.</summary>
     private void CountRing(int playerId, int checkpoint, bool inside, int points, bool finalRing, int ringType)
