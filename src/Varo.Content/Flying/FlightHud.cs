@@ -90,7 +90,7 @@ internal static class FlightHud
 
     private static LerpCanvasGroup Hint(SceneObject sheet, string name, string text)
     {
-        SceneObject hint = sheet.Box(name).Sized(700f, 44f).At(Alignment.Bottom, 0f, 104f);
+        SceneObject hint = sheet.Box(name).Sized(700f, 44f).At(Alignment.Bottom, 0f, 104f).With(new ClearOfNames());
         hint.Text(text, bold: true).Shadowed().Fill();
         return hint.Fader(shown: false);
     }

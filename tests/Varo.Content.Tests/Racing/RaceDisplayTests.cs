@@ -64,6 +64,7 @@ public sealed class RaceDisplayTests
         SceneObject badge = Scenes.Find("PlaceRing_1st")!;
         Vector3 aside = Vector3.Normalize(camera.Owner.Forward + camera.Owner.Right * 0.5f);
         badge.Position = camera.Owner.Position + aside * metres;
+        badge.Require<PlaceBadge>().Settle(ring: null, 0f, []);
         Frames.Seconds(1f);
         float picture = 2f * metres * MathF.Tan(camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
         Assert.InRange(2f * badge.Require<PlaceBadge>().radius * badge.LocalScale.X / picture, least, most);
@@ -81,9 +82,34 @@ public sealed class RaceDisplayTests
         camera.Owner.LookAt(Course.NextRing!.Position);
         SceneObject badge = Scenes.Find("PlaceRing_1st")!;
         badge.Position = Vector3.Lerp(camera.Owner.Position, Course.NextRing.Position, 0.5f);
+        badge.Require<PlaceBadge>().Settle(ring: null, 0f, []);
         Frames.Seconds(1f);
         Assert.True(Vector3.Distance(camera.Owner.Position, badge.Position) > 100f);
         Near.Equal(Vector3.Zero, badge.LocalScale);
+    });
+
+    [Fact]
+    public void Badges_of_racers_who_crossed_at_one_spot_stand_apart_on_the_rim_outside_the_opening() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        Jump();
+        List<User> bots = PartyMediator.Users.FindAll(user => user.isBot);
+        for (int place = 0; place < 3; place++)
+        {
+            GameEventMediator.AddCheckpointTime(0, new UserPair<float>(bots[place], 20f + place), inside: true);
+        }
+
+        Frames.Seconds(1f);
+        SceneObject ring = Course.Rings[0];
+        float opening = SplineTestA.RadiusOf(RingType.Checkpoint);
+        PlaceBadge[] badges = [.. PlaceMarkers.TemplateNames.Take(3).Select(name => Scenes.Find(name)!.Require<PlaceBadge>())];
+        Vector3[] shown = [.. badges.Select(badge => badge.Owner.Children[0].Position)];
+        Assert.All(shown, at => Assert.InRange(ring.ToLocalPoint(at).XY.Length(), opening + 1f, opening + 20f));
+        Assert.All(shown, at => Assert.InRange(ring.ToLocalPoint(at).Z, -0.01f, 0.01f));
+        foreach ((Vector3 a, int i) in shown.Select((at, i) => (at, i)))
+        {
+            Assert.All(shown.Skip(i + 1), b => Assert.True(Vector3.Distance(a, b) > 2f * badges[i].radius, $"Badges {i} and after overlap."));
+        }
     });
 
     [Fact]
@@ -114,9 +140,15 @@ public sealed class RaceDisplayTests
             [bots[0].name, bots[1].name, bots[2].name, PartyMediator.Me.name, bots[6].name], rows.Select(row => row._text.Text));
         Assert.Equal(["1", "2", "3", "6", "7"], rows.Select(row => row._timepassPosition!.Text));
 
-        // The last bot wears the palette's dark green, which would be lost on its strip without a halo.
+        // The last bot wears the palette's dark green, which would be lost on its dark strip: it is drawn in a lighter green.
         Assert.Equal(7, bots[6].colourId);
-        Assert.Equal([false, false, false, false, true], rows.Select(row => row._text.Shadow.A > 0f));
+        Colour dark = bots[6].GetColor();
+        Colour shown = rows[4]._text.Colour;
+        Assert.True(shown.Luminance > 2f * dark.Luminance, $"{shown} is hardly lighter than {dark}.");
+        float toWhite = (shown.G - dark.G) / (1f - dark.G);
+        Colour tint = Maths.Lerp(dark, Colour.White, toWhite);
+        Near.Equal(new Vector3(tint.R, tint.G, tint.B), new Vector3(shown.R, shown.G, shown.B), 0.01f);
+        Assert.Equal(bots[0].GetColor(), rows[0]._text.Colour);
     });
 
     [Fact]

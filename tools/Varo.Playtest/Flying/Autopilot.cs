@@ -50,6 +50,9 @@ internal sealed class Autopilot : IDisposable
     /// <summary>Metres to the right of the line and above it at which to fly.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>Whether it fires the boost; without, the rivals lead.</summary>
+    public bool Boosts { get; init; } = true;
+
     public void Dispose()
     {
         _game.BeforeFrame -= Fly;
@@ -94,7 +97,7 @@ internal sealed class Autopilot : IDisposable
         float ahead = MathF.Max(flyer.currentDir.Z / PlayedGame.FRAME * LOOK_AHEAD_SECONDS, LEAST_LOOK_AHEAD_METRES);
         SteerToward(_line.At(z + ahead) + new Vector3(Offset, 0f) + FloatingOrigin.Offset, flyer, _controls);
         bool worthFiring = flyer.BoostAmount >= FULL || (z > SPEND_ANY_FROM_Z && flyer.BoostAmount > 0f);
-        _controls.HoldBoost(!flyer.BoostActive && worthFiring && CanTakeBoost(_line, z));
+        _controls.HoldBoost(Boosts && !flyer.BoostActive && worthFiring && CanTakeBoost(_line, z));
     }
 
     private static bool CanTakeBoost(FlightLine line, float z) =>

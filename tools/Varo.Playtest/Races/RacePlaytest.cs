@@ -1,10 +1,31 @@
 namespace Varo.Playtest;
 
 /// <summary>One flight by autopilot, from the start circle to the results board.</summary>
-internal sealed class RacePlaytest(PlayedGame game, Report report)
+internal sealed class RacePlaytest(PlayedGame game, Report report, bool boosts = true)
 {
     private const float SECONDS_BETWEEN_SHOTS = 12f;
     private const float SECONDS_FOR_RIVALS = 60f;
+
+    /// <summary>Pictures of the place badges that rivals leave on the rings ahead, at most this many and this far apart.</summary>
+    private const int BADGE_SHOTS = 4;
+
+    private const float SECONDS_BETWEEN_BADGE_SHOTS = 4f;
+
+    /// <summary>The share of its time by which a badge has popped up and settled to its size.</summary>
+    private const float BADGE_SETTLED = 0.08f;
+
+    private const float BADGE_SEEN_SCALE = 0.3f;
+
+    private const int BUNCHED_BADGES = 3;
+
+    /// <summary>A picture of the split board is taken once, the first time that it opens this many rows.</summary>
+    private const int FULL_BOARD_ROWS = 5;
+
+    private const float BOARD_SETTLING_SECONDS = 0.4f;
+    private const float SECONDS_FOR_A_BUNCH = 1f;
+
+    /// <summary>Nearer than this a badge begins to fold away before the racer who reaches it.</summary>
+    private const float WHOLE_BADGE_METRES = 85f;
 
     private static readonly Option<int> Map = new("--map") { Description = "The map, from 0." };
     private static readonly Option<int> Course = new("--course") { Description = "The course, from 0." };
@@ -18,13 +39,16 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
     private static readonly Option<QualityLevel?> Quality = new("--quality") { Description = "The graphics preset." };
     private static readonly Option<bool> Again =
         new("--retry") { Description = "Retries from the results, then continues to the lobby." };
+    private static readonly Option<bool> NoBoost =
+        new("--no-boost") { Description = "Never fires the boost, so that the rivals lead and leave their place badges ahead." };
 
     private int _rings;
     private int _missed;
 
     public static Command Create() =>
         Playtests.Command(
-            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, RoomScale, Quality, Again);
+            "race", "Flies one course by autopilot, to its result.", Play, Map, Course, Mode, Target, Device, RoomScale, Quality, Again,
+            NoBoost);
 
     private static void Play(ParseResult arguments, Report report)
     {
@@ -38,7 +62,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
 
         game.Enter(arguments.GetValue(Map), arguments.GetValue(Course), (GameMode)arguments.GetValue(Mode));
 
-        var playtest = new RacePlaytest(game, report);
+        var playtest = new RacePlaytest(game, report, boosts: !arguments.GetValue(NoBoost));
         SceneObject results = playtest.Fly(shotPrefix: "");
         if (arguments.GetValue(Again))
         {
@@ -53,7 +77,7 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
         (_rings, _missed) = (0, 0);
         SplineTestA.OnCheckpointPassed += CountRing;
         ScoreData result;
-        using (new Autopilot(game))
+        using (new Autopilot(game) { Boosts = boosts })
         {
             Start(shotPrefix);
             result = FlyToResult(shotPrefix);
@@ -85,13 +109,77 @@ internal sealed class RacePlaytest(PlayedGame game, Report report)
 
     private ScoreData FlyToResult(string shotPrefix)
     {
-        for (int shot = 1; shot < 20 && !game.TryUntil(() => GameEventMediator.Finished, SECONDS_BETWEEN_SHOTS); shot++)
+        (int badgeShots, double lastBadgeShot) = (0, double.MinValue);
+        bool BadgeDue() => game.TakesShots && badgeShots < BADGE_SHOTS
+            && Clock.PreciseTime - lastBadgeShot > SECONDS_BETWEEN_BADGE_SHOTS && BadgesInView().Count > 0;
+
+        bool boardShot = false;
+        bool BoardDue() => game.TakesShots && !boardShot && BoardRowsOpen() >= FULL_BOARD_ROWS;
+
+        int shot = 1;
+        while (shot < 20 && !GameEventMediator.Finished)
         {
+            if (game.TryUntil(() => GameEventMediator.Finished || BadgeDue() || BoardDue(), SECONDS_BETWEEN_SHOTS)
+                && GameEventMediator.Finished)
+            {
+                break;
+            }
+
+            if (BoardDue())
+            {
+                // Once the last row has slid in.
+                game.Wait(BOARD_SETTLING_SECONDS);
+                game.Shot($"{shotPrefix}board");
+                boardShot = true;
+                continue;
+            }
+
+            if (BadgeDue())
+            {
+                // Rivals in a bunch cross one after another: the picture waits a moment for the badges of those behind the first,
+                // but not until the nearest begins to fade as the player comes close.
+                game.TryUntil(
+                    () => BadgesInView() is { Count: >= BUNCHED_BADGES } or { NearestMetres: < WHOLE_BADGE_METRES },
+                    SECONDS_FOR_A_BUNCH);
+                game.Shot($"{shotPrefix}badges-{++badgeShots:D2}");
+                lastBadgeShot = Clock.PreciseTime;
+                continue;
+            }
+
             Report.Progress($"{AircraftControl.Instance?.GetFlightProgress():P0} of the way");
-            game.Shot($"{shotPrefix}flight-{shot:D2}");
+            game.Shot($"{shotPrefix}flight-{shot++:D2}");
         }
 
         return game.UntilOwnResult();
+    }
+
+    private static int BoardRowsOpen() =>
+        Scenes.Find<CheckpointTimepass>()?._splats.Count(row => row.Owner.Active) ?? 0;
+
+    /// <summary>
+    /// The place badges that stand in front of the player, settled after popping up and drawn at some size, and how far the nearest
+    /// of them is.
+    /// </summary>
+    private static (int Count, float NearestMetres) BadgesInView()
+    {
+        (int count, float nearest) = (0, float.PositiveInfinity);
+        if (Camera.Main is not { } camera)
+        {
+            return (count, nearest);
+        }
+
+        foreach (PlaceBadge badge in Scenes.FindAll<PlaceBadge>())
+        {
+            Vector3 seen = camera.WorldToViewport(badge.Shown);
+            if (badge.Owner.Children[0].Get<ClipPlayer>() is { IsPlaying: true, NormalisedTime: > BADGE_SETTLED }
+                && badge.Owner.LocalScale.X > BADGE_SEEN_SCALE && seen is { Z: > 0f, X: > 0f and < 1f, Y: > 0f and < 1f })
+            {
+                count++;
+                nearest = MathF.Min(nearest, Vector3.Distance(camera.Owner.Position, badge.Shown));
+            }
+        }
+
+        return (count, nearest);
     }
 
     /// <summary>Counts the rings as the course counts them: score rings in score challenge, else checkpoints and the finish.</summary>

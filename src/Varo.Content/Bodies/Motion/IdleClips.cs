@@ -1,14 +1,14 @@
 namespace Varo.Content.Bodies;
 
 /// <summary>What racers do while they stand about, in pools by mood.</summary>
-internal static class IdleClips
+public static class IdleClips
 {
     private static readonly Posture Stand = Posture.Standing;
     private static readonly Vector3 ElbowsOut = new(1f, -0.2f, -0.5f);
     private static readonly Vector3 ElbowsDown = new(0.5f, -1f, -0.3f);
 
     // On the sides of the hips rather than in front, where the arm wing would be drawn across the thighs.
-    private static readonly Vector3 HandsOnHips = new(0.23f, 0.97f, -0.02f);
+    private static readonly Vector3 HandsOnHips = new(0.27f, 0.97f, -0.02f);
 
     // Racers who draw the same clip at the same moment still fall out of step.
     private static readonly float[] Paces = [0.8f, 0.93f, 1.07f, 1.2f];
@@ -24,7 +24,7 @@ internal static class IdleClips
         (Act("Shift weight", 8f, Leaning, mirrorToo: true), 1f));
 
     public static AnimationPool Flair => field ??= Pool(
-        (Act("Hands on hips", 7f, Leaning.Hands(HandsOnHips, ElbowsOut, wrist: 35f) with { Head = new(-8f, -15f, 0f) }), 0.8f),
+        (Act("Hands on hips", 7f, Stand.Hands(HandsOnHips, ElbowsOut, wrist: 35f) with { Head = new(-8f, -15f, 0f) }), 0.8f),
         (Act("Check wings", 7f, WingsOpen with { Head = new(22f, 50f, 0f) }, mirrorToo: true), 0.8f),
         (Repeat("Wave", 4f, Stand.RightHand(new(0.3f, 1.55f, 0.14f), ElbowsDown), Stand.RightHand(new(0.48f, 1.52f, 0.14f), ElbowsDown), 6), 0.3f));
 
@@ -37,13 +37,13 @@ internal static class IdleClips
     public static AnimationPool StepFeign => field ??= Pool((Repeat("Rock", 5f, Lunging(0.02f), Lunging(0.14f), 3), 1f));
 
     public static AnimationPool Stretching => field ??= Pool(
-        (Act("Side bend", 8f, Stand.RightHand(new(0.14f, 1.74f, 0f), ElbowsOut) with { Back = new(0f, 0f, 28f), Shift = new(0.05f, -0.02f, 0f) }, mirrorToo: true), 1f),
+        (Act("Side bend", 8f, Stand.Hands(new(0.46f, 0.92f, 0.04f), ElbowsOut).RightHand(new(0.3f, 1.72f, 0f), ElbowsOut) with { Back = new(0f, 0f, 28f), Shift = new(0.05f, -0.02f, 0f) }, mirrorToo: true), 1f),
         (Repeat("Knee bends", 6f, ArmsAhead, ArmsAhead with { Shift = new(0f, -0.26f, -0.1f), Hips = new(22f, 0f, 0f), Head = new(-18f, 0f, 0f) }, 3), 1f),
         (Repeat("Twist", 6f, WingsOpen with { Back = new(0f, 40f, 0f) }, WingsOpen with { Back = new(0f, -40f, 0f) }, 2), 1f));
 
-    public static AnimationPool Cold => field ??= Pool((Repeat("Shiver", 6f, Huddled(1.1f, 2f), Huddled(1.15f, -2f), 16), 2f));
+    public static AnimationPool Cold => field ??= Pool((Repeat("Shiver", 6f, Huddled(1.3f, 2f), Huddled(1.32f, -2f), 16), 2f));
 
-    public static AnimationPool ColdFire => field ??= Pool((Repeat("Warm hands", 7f, Warming(0.13f), Warming(0.06f), 7), 1f));
+    public static AnimationPool ColdFire => field ??= Pool((Repeat("Warm hands", 7f, Warming(0.2f), Warming(0.13f), 7), 1f));
 
     public static AnimationPool Chicken => field ??= Pool((Repeat("Chicken", 4.5f, Flapping(-0.9f, 0f), Flapping(0.5f, 0.05f), 9), 4f));
 
@@ -57,7 +57,7 @@ internal static class IdleClips
     private static Posture ArmsAhead => Stand.Hands(new(0.2f, 1.22f, 0.46f), ElbowsOut);
 
     /// <summary>Adds a rise and fall of the chest.</summary>
-    public static Posture Breathing(Posture posture, float progress, int breaths)
+    internal static Posture Breathing(Posture posture, float progress, int breaths)
     {
         float breath = float.SinPi(2f * breaths * progress);
         return posture with { Back = posture.Back + Vector3.Left * (1.6f * breath), Head = posture.Head + Vector3.Right * breath };
@@ -68,10 +68,11 @@ internal static class IdleClips
         .Hands(new(0.48f, 0.88f, 0.1f - 2f * forward), ElbowsOut)
         .RightFoot(new(0.13f, Skeleton.ANKLE_HEIGHT, 0.26f));
 
+    // Hands tucked in under the arms, at the sides: hands held together in front would draw the arm wings across the thighs.
     private static Posture Huddled(float handHeight, float shake) =>
         (Stand with { Shift = new(0f, -0.04f, 0f), Back = new(14f, shake, 0f), Head = new(10f, -shake, 0f) })
-        .Hands(new(0f, handHeight, 0.2f), ElbowsDown)
-        .RightHand(new(-0.02f, handHeight + 0.06f, 0.15f), ElbowsDown);
+        .Hands(new(0.23f, handHeight, 0.08f), ElbowsDown)
+        .RightHand(new(0.21f, handHeight + 0.04f, 0.1f), ElbowsDown);
 
     private static Posture Warming(float apart) =>
         (Stand with { Hips = new(8f, 0f, 0f), Head = new(8f, 0f, 0f) }).Hands(new(apart, 1.08f, 0.36f), ElbowsDown, wrist: 45f);

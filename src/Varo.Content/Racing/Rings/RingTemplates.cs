@@ -12,6 +12,12 @@ internal static class RingTemplates
     private const float MARKER_RADIUS_METRES = 5.8f;
 
     private static readonly Material _plain = RingLook.Turning(Colour.White);
+
+    /// <summary>
+    /// Drawn over the ground, as the racers' names are: a badge stands on the outside of a ring's rim, which in a slot or under an
+    /// arch is inside the rock.
+    /// </summary>
+    private static readonly Material _badge = OverTheGround(RingLook.Turning(Colour.White));
     private static readonly Material _sign = RingLook.Still(Colour.Hex(0xFFE14A));
 
     public static void Register()
@@ -119,6 +125,12 @@ internal static class RingTemplates
         Part(tiny.AddChild("Bullseye"), RingMeshes.TinyZone);
     }
 
+    private static Material OverTheGround(Material material)
+    {
+        material.DepthTest = false;
+        return material;
+    }
+
     private static AnimationClip Spin(AnimationClip clip, string pivot, float turns) =>
         clip.Rotate(pivot, t => Quaternion.FromAngles(0f, 0f, 360f * turns * t));
 
@@ -134,11 +146,11 @@ internal static class RingTemplates
         var marker = new SceneObject("Marker").With(new PlaceBadge { radius = MARKER_RADIUS_METRES });
         SceneObject face = marker.AddChild("Face").With(new ClipPlayer { Clip = clip, PlayOnEnable = false });
         face.LocalScale = Vector3.Zero;
-        Part(face, RingMeshes.PlaceMarker);
+        RingLook.Show(face, RingMeshes.PlaceMarker, _badge);
 
         // The marker looks back at those who follow, and text is read from behind.
         SceneObject text = face.AddChild("Place", Vector3.Forward * 0.5f)
-            .With(new WorldText { Text = place, Size = 2.8f, Bold = true, SortingOrder = RingLook.OVER_MIST + 1 });
+            .With(new WorldText { Text = place, Size = 2.8f, Bold = true, SortingOrder = RingLook.OVER_MIST + 1, OnTop = true });
         text.LocalAngles = new Vector3(0f, 180f, 0f);
         return marker;
     }

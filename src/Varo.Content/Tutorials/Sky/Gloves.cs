@@ -29,7 +29,10 @@ internal static class Gloves
 
     private static SceneObject Glove(SceneObject hand, float outward)
     {
-        SceneObject glove = hand.AddChild("Glove", new Vector3(outward * 0.012f, -0.03f, -0.06f));
+        // Turned in toward the middle of the view and up a little, and held forward, so that the whole hand shows in the corner of
+        // the picture in flight, where a palm-down hand pointing straight ahead showed only its fingertips.
+        SceneObject glove = hand.AddChild("Glove", new Vector3(outward * 0.03f, 0f, -0.03f));
+        glove.LocalAngles = new Vector3(-25f, outward * 15f, 0f);
         glove.AddChild("Model").Add(new MeshRenderer
         {
             Mesh = Shape(outward),

@@ -1,11 +1,28 @@
 namespace Varo.Flight;
 
-/// <summary>Marks a part of the HUD over which no other racer's name is written while it is shown.</summary>
+/// <summary>Marks a part of the HUD over which no other racer's name or place badge is written while it is shown.</summary>
 public sealed class ClearOfNames : Component
 {
     private static readonly List<ClearOfNames> ShownNow = [];
 
     public static IReadOnlyList<ClearOfNames> Shown => ShownNow;
+
+    /// <summary>Whether it can be seen: shown, and not faded all the way out.</summary>
+    public bool IsSeen
+    {
+        get
+        {
+            for (SceneObject? node = Owner; node is not null; node = node.Parent)
+            {
+                if (node.Get<CanvasGroup>() is { Alpha: <= 0f })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>The corners of its rectangle in the world, lower left and upper right.</summary>
     public (Vector3 Low, Vector3 High) Corners
@@ -17,7 +34,44 @@ public sealed class ClearOfNames : Component
         }
     }
 
+    /// <summary>Whether a ball in the world, as an eye sees it, would be drawn over a part of the HUD that is shown.</summary>
+    public static bool Overlaps(SceneObject eye, Vector3 centre, float radius)
+    {
+        Vector3 local = eye.ToLocalPoint(centre);
+        if (local.Z <= 0f)
+        {
+            return false;
+        }
+
+        Vector2 seen = local.XY / local.Z;
+        float reach = radius / local.Z;
+        foreach (ClearOfNames instrument in ShownNow)
+        {
+            if (!instrument.IsSeen)
+            {
+                continue;
+            }
+
+            (Vector3 low, Vector3 high) = instrument.Corners;
+            (Vector2 a, Vector2 b) = (Seen(eye, low), Seen(eye, high));
+            Vector2 min = Vector2.Min(a, b) - new Vector2(reach);
+            Vector2 max = Vector2.Max(a, b) + new Vector2(reach);
+            if (seen.X > min.X && seen.X < max.X && seen.Y > min.Y && seen.Y < max.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnEnable() => ShownNow.Add(this);
 
     protected override void OnDisable() => ShownNow.Remove(this);
+
+    private static Vector2 Seen(SceneObject eye, Vector3 world)
+    {
+        Vector3 local = eye.ToLocalPoint(world);
+        return local.XY / Math.Max(local.Z, 0.001f);
+    }
 }

@@ -34,8 +34,11 @@ public sealed class UnclutteredNames : Component
         _taken.Clear();
         foreach (ClearOfNames instrument in ClearOfNames.Shown)
         {
-            (Vector3 low, Vector3 high) = instrument.Corners;
-            _taken.Add(Span(Seen(low), Seen(high)));
+            if (instrument.IsSeen)
+            {
+                (Vector3 low, Vector3 high) = instrument.Corners;
+                _taken.Add(Span(Seen(low), Seen(high)));
+            }
         }
 
         foreach (PlayerIndicator marker in markers)

@@ -10,6 +10,8 @@ public sealed class PlaceMarkers(int maxPlayers, SplineTestA course)
 
     private readonly SceneObject?[] _markers = [.. TemplateNames.Select(name => Spawn(name, course))];
 
+    private PlaceBadge[] Badges => [.. _markers.Select(marker => marker.IfAlive()?.Get<PlaceBadge>()).OfType<PlaceBadge>()];
+
     /// <summary>The racers, by their order in the party.</summary>
     private readonly SceneObject?[] _playerTF = new SceneObject?[maxPlayers];
 
@@ -24,7 +26,8 @@ public sealed class PlaceMarkers(int maxPlayers, SplineTestA course)
     /// <param name="place">0 for the first racer through.</param>
     /// <param name="user">The racer.</param>
     /// <param name="ring">The ring crossed, when the course has one at that index.</param>
-    public void Show(int place, User user, SceneObject? ring)
+    /// <param name="ringRadius">The radius of its opening, in metres.</param>
+    public void Show(int place, User user, SceneObject? ring, float ringRadius)
     {
         if (_playerTF.ElementAtOrDefault(user.order).IfAlive() is not { } racer
             || _markers.ElementAtOrDefault(place) is not { } marker)
@@ -34,6 +37,7 @@ public sealed class PlaceMarkers(int maxPlayers, SplineTestA course)
 
         marker.Position = ring is null ? racer.Position : ring.Position + (ring.ToLocalPoint(racer.Position) with { Z = 0f });
         marker.Forward = -racer.Forward;
+        marker.Get<PlaceBadge>()?.Settle(ring, ringRadius, Badges);
 
         SceneObject face = marker.Children[0];
         face.Require<MeshRenderer>().OwnMaterial.Colour = user.GetColor();

@@ -88,7 +88,8 @@ public sealed partial class SplineTestA : Component
     {
         if (userPairs.Count > 0)
         {
-            Markers.Show(userPairs.Count - 1, userPairs[^1].user, _checkPoints.ElementAtOrDefault(position));
+            float radius = position >= 0 && position < _checkPointTypes.Count ? RadiusOf(_checkPointTypes[position]) : 0f;
+            Markers.Show(userPairs.Count - 1, userPairs[^1].user, _checkPoints.ElementAtOrDefault(position), radius);
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class NameTagFit : Component
     public required WorldText text;
 
     private float _shown = 1f;
+    private bool _placed;
 
     protected override void OnLateFrame()
     {
@@ -26,7 +27,10 @@ public sealed class NameTagFit : Component
         float distance = Vector3.Distance(camera.Owner.Position, letters.Position);
         float picture = 2f * distance * MathF.Tan(camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
         float size = Math.Min(1f, MOST_OF_PICTURE * picture / Math.Max(text.Size, 0.001f));
-        _shown = Maths.MoveTowards(_shown, IsHidden(camera, size) ? 0f : 1f, CHANGE_PER_SECOND * Clock.Delta);
+        // A tag that appears behind a menu starts folded, or it would flash up over the menu's gaps for its first frames.
+        float wanted = IsHidden(camera, size) ? 0f : 1f;
+        _shown = _placed ? Maths.MoveTowards(_shown, wanted, CHANGE_PER_SECOND * Clock.Delta) : wanted;
+        _placed = true;
         letters.LocalScale = new Vector3(size * _shown);
     }
 
