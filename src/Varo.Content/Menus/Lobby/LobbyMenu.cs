@@ -78,16 +78,21 @@ internal static class LobbyMenu
         });
     }
 
+    /// <summary>
+    /// The host's countdown page without its preview. It spans the whole page, so that it stands between the side columns as
+    /// the host's pages do: the mode keeps the width of the host's card, and the map takes the preview's place too.
+    /// </summary>
     public static SceneObject BuildMirror()
     {
-        // The host's countdown page without its preview.
-        const float WIDTH = LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH - Theme.GAP;
-        SceneObject root = Ui.Canvas("LobbyMirror", WIDTH, LobbyLayout.PAGE_HEIGHT).AsRow();
+        const float MODE_WIDTH = (LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH) / 2f - Theme.GAP;
+        SceneObject root = Ui.Canvas("LobbyMirror", LobbyLayout.PAGE_WIDTH, LobbyLayout.PAGE_HEIGHT).AsRow();
         Heading(root, "Next race");
+        LobbyClientSelection mode = Selection(root, "Mode");
+        mode.Owner.Wide(MODE_WIDTH).Grow(0f);
         return root.With(new LobbyClientPanel
         {
             _levelInfo = Catalogue.Info,
-            _selections = [Selection(root, "Mode"), Selection(root, "Map")],
+            _selections = [mode, Selection(root, "Map")],
             _infoText = root.Title("").Shadowed().Sized(300f, 80f).At(Alignment.Centre, y: -LobbyLayout.BAR_OFFSET),
             _proModePanel = CatchUp(root, out SceneObject tick),
             _proModeTick = tick,
