@@ -14,6 +14,9 @@ internal static class ResultsBoard
     private const float BUTTON_MARGIN = 24f;
     private const float COUNTDOWN_SIZE = 60f;
 
+    /// <summary>The column names sit just on top of the rows, as far as may be from the heading above them.</summary>
+    private const float CAPTIONS_HEIGHT = 30f;
+
     /// <summary>Lifts the buttons clear of the toys on the tables.</summary>
     private const float LIFT_METRES = 0.27f;
 
@@ -98,7 +101,7 @@ internal static class ResultsBoard
     /// <summary>The names of the columns, which ride on top of the pane. Returns that of the last.</summary>
     private static Label Captions(SceneObject pane)
     {
-        SceneObject captions = pane.Row("Captions").Band(Alignment.Top, 30f, y: 36f).Padded(Theme.GAP, 0f);
+        SceneObject captions = pane.Row("Captions").Band(Alignment.Top, CAPTIONS_HEIGHT, y: CAPTIONS_HEIGHT).Padded(Theme.GAP, 0f);
         captions.Box("Place").Wide(48f);
         captions.Caption("RACER", Alignment.Left).Grow();
         captions.Caption("RINGS", Alignment.Right).Wide(CHECKS_WIDTH).Owner.Active = ResultsPanel.IsTimed();
