@@ -16,7 +16,7 @@ public static partial class Ui
     {
         const float REACH = 4000f;
         SceneObject veil = Canvas("Veil", REACH, REACH, popup).At(Alignment.Centre)
-            .With(new Image { Colour = Theme.Ink.WithAlpha(0.55f) }).Solid();
+            .With(new Image { Colour = Theme.Veil }).Solid();
         veil.Require<Canvas>().SortingOrder = popup.Require<Canvas>().SortingOrder - ORDERS_PER_DEPTH;
         veil.LocalPosition = Vector3.Forward * UNITS_PER_DEPTH;
         return popup;

@@ -30,7 +30,7 @@ internal static class LobbyMenu
         catchUp.Pointable().OnClick(() => root.Require<LobbyPanel>().TapProMode());
 
         SceneObject cover = root.Box("Cover").Sized(4000f, 3000f).InFront(5).Solid().Hidden();
-        cover.Add(new Image { Colour = Theme.Ink.WithAlpha(0.55f) });
+        cover.Add(new Image { Colour = Theme.Veil });
         SceneObject messageBox = root.Dialogue().Solid(depth: 0.5f).InFront(6).Hidden();
         (Label messageTitle, Label message) = messageBox.Message<LobbyPanel>(lobby => lobby.CloseError(), Icons.Info);
 
