@@ -63,5 +63,32 @@ public sealed class PartyPanelTests
         static RoomInvite From(string name) => new() { sender = new PlatformUser { name = name } };
     });
 
+    [Fact]
+    public void An_invitation_keeps_the_pointer_from_the_lobby_behind_it_until_it_is_answered() => Fresh.Run(() =>
+    {
+        OpenAirRace.Boot();
+        VRMapping.LoadedCalibration = true;
+        LobbyPanel lobby = OpenAirRace.LoadLobby();
+        Frames.Until(() => lobby.ReadyToUnlock && !lobby.AmIHidden);
+        var popup = Scenes.Find<OnlineInvitePanel>()!;
+        SceneObject tile = Scenes.FindAll<LobbyButton>()[0].Owner;
+        Vector3 eye = CameraManager.Viewer!.Owner.Position;
+
+        // The tiles take the pointer once they have faded in.
+        Frames.Step(30);
+        Assert.True(PointsAt(eye, tile));
+
+        popup.ShowInvite(new RoomInvite { sender = new PlatformUser { name = "Ada" } });
+        Frames.Step(2);
+        Assert.False(PointsAt(eye, tile));
+
+        popup.Decline();
+        Frames.Step(2);
+        Assert.True(PointsAt(eye, tile));
+    });
+
+    private static bool PointsAt(Vector3 eye, SceneObject target) =>
+        Cast.Ray(eye, Vector3.Normalize(target.Position - eye), 100f, LayerMask.All, out CastHit hit) && hit.Collider.Owner.IsUnder(target);
+
     private static IEnumerable<string> Names(SceneObject place) => place.GetAllInChildren<PeepSlide>().Select(row => row._userName.Text);
 }

@@ -31,6 +31,9 @@ public static class Theme
     public static readonly Colour Text = Colour.White;
     public static readonly Colour Muted = Colour.Hex(0xA7B5CC);
 
+    /// <summary>Over the menus behind a question or a message, which dims them.</summary>
+    public static readonly Colour Veil = Ink.WithAlpha(0.55f);
+
     /// <summary>Behind text that stands over scenery.</summary>
     public static readonly Colour TextShadow = Ink.WithAlpha(0.7f);
 

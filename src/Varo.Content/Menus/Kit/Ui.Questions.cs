@@ -8,6 +8,20 @@ public static partial class Ui
         panel.Shape(name, Shapes.Box(Theme.PANEL_RADIUS, Theme.Ink.WithAlpha(0.8f))).Fill().Owner
             .Solid(depth: 0.5f).LaidOver(depth).Hidden();
 
+    /// <summary>
+    /// Dims everything behind a popup that stands in front of other menus, and keeps the pointer from it, while the popup is
+    /// shown: it lies one depth behind the popup and goes with it.
+    /// </summary>
+    public static SceneObject Veiled(this SceneObject popup)
+    {
+        const float REACH = 4000f;
+        SceneObject veil = Canvas("Veil", REACH, REACH, popup).At(Alignment.Centre)
+            .With(new Image { Colour = Theme.Veil }).Solid();
+        veil.Require<Canvas>().SortingOrder = popup.Require<Canvas>().SortingOrder - ORDERS_PER_DEPTH;
+        veil.LocalPosition = Vector3.Forward * UNITS_PER_DEPTH;
+        return popup;
+    }
+
     /// <summary>Puts a question in the middle of a cover and returns its row of buttons, still empty.</summary>
     public static SceneObject Question(this SceneObject cover, Sprite icon, string heading, string text) =>
         cover.Dialogue().Ask(icon, heading, text);

@@ -18,6 +18,9 @@ internal sealed record LeaderboardPane(LeaderboardContainer Container, SceneObje
     public static LeaderboardPane Build(SceneObject menu)
     {
         SceneObject card = menu.Card("Leaderboard").Fill().Hidden().With(new PageHeading { text = "Leaderboard" });
+
+        // A board of a few times is mostly bare, and glass that large would show the railing and the poles through it.
+        card.Require<Image>().Sprite = Shapes.OpaquePanel;
         card.AsRow(Theme.MARGIN, Alignment.Top).Padded(Theme.MARGIN, Theme.MARGIN);
 
         SceneObject side = card.Column("Subject", spacing: 8f).Sized(340f, LIST_HEIGHT);

@@ -16,7 +16,8 @@ internal static class LobbyMenu
         SceneObject thinHolder = main.Row("FiveTiles").Fill().Hidden();
 
         SceneObject countdown = menu.Row("Countdown").Fill().Hidden().With(new PageHeading { text = "Get ready" });
-        LobbyClientSelection[] selections = [Selection(countdown, "Mode"), Selection(countdown, "Map")];
+        LobbyClientSelection[] selections =
+            [Selection(countdown, "Mode", MenuIcons.Modes), Selection(countdown, "Map", MenuIcons.Maps)];
         SceneObject randomWait = RandomWait(menu, out Label waitSeconds);
         LeaderboardPane leaderboard = LeaderboardPane.Build(menu);
 
@@ -29,7 +30,7 @@ internal static class LobbyMenu
         catchUp.Pointable().OnClick(() => root.Require<LobbyPanel>().TapProMode());
 
         SceneObject cover = root.Box("Cover").Sized(4000f, 3000f).InFront(5).Solid().Hidden();
-        cover.Add(new Image { Colour = Theme.Ink.WithAlpha(0.55f) });
+        cover.Add(new Image { Colour = Theme.Veil });
         SceneObject messageBox = root.Dialogue().Solid(depth: 0.5f).InFront(6).Hidden();
         (Label messageTitle, Label message) = messageBox.Message<LobbyPanel>(lobby => lobby.CloseError(), Icons.Info);
 
@@ -78,16 +79,21 @@ internal static class LobbyMenu
         });
     }
 
+    /// <summary>
+    /// The host's countdown page without its preview. It spans the whole page, so that it stands between the side columns as
+    /// the host's pages do: the mode keeps the width of the host's card, and the map takes the preview's place too.
+    /// </summary>
     public static SceneObject BuildMirror()
     {
-        // The host's countdown page without its preview.
-        const float WIDTH = LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH - Theme.GAP;
-        SceneObject root = Ui.Canvas("LobbyMirror", WIDTH, LobbyLayout.PAGE_HEIGHT).AsRow();
+        const float MODE_WIDTH = (LobbyLayout.PAGE_WIDTH - CoursePage.PREVIEW_WIDTH) / 2f - Theme.GAP;
+        SceneObject root = Ui.Canvas("LobbyMirror", LobbyLayout.PAGE_WIDTH, LobbyLayout.PAGE_HEIGHT).AsRow();
         Heading(root, "Next race");
+        LobbyClientSelection mode = Selection(root, "Mode", MenuIcons.Modes);
+        mode.Owner.Wide(MODE_WIDTH).Grow(0f);
         return root.With(new LobbyClientPanel
         {
             _levelInfo = Catalogue.Info,
-            _selections = [Selection(root, "Mode"), Selection(root, "Map")],
+            _selections = [mode, Selection(root, "Map", MenuIcons.Maps)],
             _infoText = root.Title("").Shadowed().Sized(300f, 80f).At(Alignment.Centre, y: -LobbyLayout.BAR_OFFSET),
             _proModePanel = CatchUp(root, out SceneObject tick),
             _proModeTick = tick,
@@ -127,7 +133,7 @@ internal static class LobbyMenu
         .Sized(620f, Theme.CONTROL_HEIGHT).At(Alignment.Centre, y: -LobbyLayout.BAR_OFFSET)
         .Text("", 33f, bold: true).Fill(new Insets(Theme.GAP, 0f));
 
-    private static LobbyClientSelection Selection(SceneObject row, string name)
+    private static LobbyClientSelection Selection(SceneObject row, string name, IReadOnlyList<Sprite> choices)
     {
         SceneObject card = row.Card(name).Sized(0f, LobbyLayout.PAGE_HEIGHT).Grow();
 
@@ -141,9 +147,26 @@ internal static class LobbyMenu
             _selectionIcon = icon,
             _iconObject = icon.Owner,
             _selectionText = text,
-            _waitObject = card.Spinner(72f).Hidden(),
+            _waitObject = Waiting(card, choices),
             _undecidedText = $"The host is choosing\nthe {name.ToLowerInvariant()}",
         });
+    }
+
+    /// <summary>
+    /// While the host chooses: a spinner under the faint emblems of what there is to choose from, so that a card with no picture
+    /// yet is not a bare dark field.
+    /// </summary>
+    private static SceneObject Waiting(SceneObject card, IReadOnlyList<Sprite> choices)
+    {
+        SceneObject waiting = card.Box("Waiting").Fill().AsColumn(Theme.MARGIN, align: Alignment.Centre).Hidden();
+        SceneObject emblems = waiting.Row("Choices", spacing: 20f);
+        foreach (Sprite emblem in choices)
+        {
+            emblems.Icon(emblem, 52f).Tinted(Theme.ControlLit);
+        }
+
+        waiting.Spinner(72f);
+        return waiting;
     }
 
     private static SceneObject RandomWait(SceneObject menu, out Label seconds)

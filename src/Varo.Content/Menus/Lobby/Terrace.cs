@@ -22,10 +22,13 @@ internal static class Terrace
         new(2.4f, 0f, 2.8f), new(3.4f, 0f, 6.5f), new(HALF_WIDTH, 0f, 6.5f), new(HALF_WIDTH, 0f, BACK),
     ];
 
-    /// <summary>Where each member stands, by party order. Nobody stands between another member and that member's menu.</summary>
+    /// <summary>
+    /// Where each member stands, by party order. Nobody stands between another member and that member's menu, and the two
+    /// beside the host stand far enough out that the railing of the middle's notch passes beside their pages, not in front.
+    /// </summary>
     public static IReadOnlyList<Vector3> Places { get; } =
     [
-        new(0f, 0f, 0f), new(-4.4f, 0f, 4.2f), new(4.4f, 0f, 4.2f), new(-6.6f, 0f, 5f),
+        new(0f, 0f, 0f), new(-5f, 0f, 4.2f), new(5f, 0f, 4.2f), new(-6.6f, 0f, 5f),
         new(6.6f, 0f, 5f), new(-3f, 0f, -0.6f), new(3f, 0f, -0.6f), new(0f, 0f, -3.4f),
     ];
 

@@ -5,9 +5,6 @@ internal static class PartyPanels
 {
     private const string VOICE_SWITCH = "Voice";
 
-    /// <summary>Canvas units: the height of the matchmaking panel with two full pages of people.</summary>
-    private const float MATCHMAKING_FULL_HEIGHT = 700f;
-
     /// <summary>It hangs from its top edge.</summary>
     public static SceneObject Party()
     {
@@ -36,8 +33,9 @@ internal static class PartyPanels
     }
 
     /// <summary>
-    /// As tall as its lists, so that a party of one is not a dark field. It stands on the foot that it would have at its full
-    /// height, as the results board does, so its buttons never move under the pointer as people join.
+    /// As tall as its lists, so that a party of one is not a dark field. It stands on the foot of the lobby's pages, as the
+    /// results board stands on its own, so its buttons never move under the pointer as people join; with two full pages of
+    /// people it reaches the pages' heading.
     /// </summary>
     public static SceneObject Matchmaking()
     {
@@ -45,7 +43,7 @@ internal static class PartyPanels
         SceneObject panel = Ui.Panel("MatchmakingPanel", LobbyLayout.PAGE_WIDTH).InFront();
         panel.Require<Image>().Sprite = Shapes.OpaquePanel;
         panel.Require<UiRect>().Pivot = new Vector2(0.5f, 0f);
-        panel.LocalPosition += Vector3.Down * (MATCHMAKING_FULL_HEIGHT / 2f);
+        panel.LocalPosition += Vector3.Down * (LobbyLayout.PAGE_HEIGHT / 2f);
         panel.Heading("Fly with friends");
         SceneObject lists = panel.Row("Lists", Theme.MARGIN, Alignment.Top);
         PeepPane friends = PeopleList.Friends(Captioned(lists, "ONLINE NOW"));
@@ -75,7 +73,7 @@ internal static class PartyPanels
     public static SceneObject Invitation()
     {
         var root = new SceneObject("OnlineInvitePanel") { Layer = Layers.Menus };
-        SceneObject panel = Ui.Panel("Invitation", 640f, parent: root).InFront(6).Hidden();
+        SceneObject panel = Ui.Panel("Invitation", 640f, parent: root).InFront(6).Veiled().Hidden();
         panel.Require<Image>().Sprite = Shapes.OpaquePanel;
         (Image picture, SceneObject loading) = PeopleList.Portrait(panel.Row("Sender"), 96f);
         Label name = panel.Heading("");

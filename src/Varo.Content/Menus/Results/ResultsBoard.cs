@@ -12,6 +12,10 @@ internal static class ResultsBoard
     private const float SCORE_WIDTH = 250f;
     private const float BUTTON_WIDTH = 290f;
     private const float BUTTON_MARGIN = 24f;
+    private const float COUNTDOWN_SIZE = 60f;
+
+    /// <summary>The column names sit just on top of the rows, as far as may be from the heading above them.</summary>
+    private const float CAPTIONS_HEIGHT = 30f;
 
     /// <summary>Lifts the buttons clear of the toys on the tables.</summary>
     private const float LIFT_METRES = 0.27f;
@@ -27,10 +31,13 @@ internal static class ResultsBoard
         SceneObject pane = body.Box("Pane").Fill();
         SceneObject rows = pane.Column("Rows").Fill();
         SceneObject emblem = body.Box("Emblem").At(Alignment.Top).InFront();
-        SceneObject countdown = board.Box("Countdown").Sized(64f, 64f).At(Alignment.TopRight, -Theme.MARGIN, -16f);
-        SceneObject seconds = countdown.Shape("Seconds", Shapes.Ring).Tinted(Theme.Accent).Fill().Owner;
 
         SceneObject footer = board.Box("Footer").Band(Alignment.Bottom, FOOTER_HEIGHT, inset: Theme.MARGIN);
+
+        // Beside the vote it counts down, since the column names take the top corner.
+        SceneObject countdown = footer.Box("Countdown").Sized(COUNTDOWN_SIZE, COUNTDOWN_SIZE)
+            .At(Alignment.BottomRight, -2f * (BUTTON_WIDTH + Theme.GAP), BUTTON_MARGIN + (Theme.CONTROL_HEIGHT - COUNTDOWN_SIZE) / 2f);
+        SceneObject seconds = countdown.Shape("Seconds", Shapes.Ring).Tinted(Theme.Accent).Fill().Owner;
         SceneObject retry = Choice(footer, "Retry", Icons.Retry, Emphasis.Plain, -BUTTON_WIDTH - Theme.GAP, panel => panel.ClickRestart());
         SceneObject proceed = Choice(footer, "Continue", Icons.Next, Emphasis.Primary, 0f, panel => panel.ClickContinue());
         SceneObject undecided = footer.Row("Undecided", align: Alignment.Left).Sized(420f, 40f).At(Alignment.TopLeft, y: -6f).Hidden();
@@ -53,9 +60,9 @@ internal static class ResultsBoard
             _countdownPane = countdown,
             _countdownTextObject = seconds,
             _countdownText = seconds.Text("", bold: true).Fill(),
-            _countdownSpinner = countdown.Spinner(56f),
-            _waitingForPlayersObject = Notice(board, "Waiting for the others", y: -20f),
-            _findingGame = Notice(board, "Looking for a public race", y: -48f),
+            _countdownSpinner = countdown.Spinner(COUNTDOWN_SIZE - 8f),
+            _waitingForPlayersObject = Notice(board, "Waiting for the others", y: -12f),
+            _findingGame = Notice(board, "Looking for a public race", y: -38f),
             _leaveButton = footer.Button<ResultsPanel>("Leave party", panel => panel.ClickLeave(), Icons.Exit)
                 .Wide(240f).At(Alignment.BottomLeft, y: BUTTON_MARGIN),
             _leaveConfirm = LeaveQuestion(board),
@@ -94,7 +101,7 @@ internal static class ResultsBoard
     /// <summary>The names of the columns, which ride on top of the pane. Returns that of the last.</summary>
     private static Label Captions(SceneObject pane)
     {
-        SceneObject captions = pane.Row("Captions").Band(Alignment.Top, 30f, y: 36f).Padded(Theme.GAP, 0f);
+        SceneObject captions = pane.Row("Captions").Band(Alignment.Top, CAPTIONS_HEIGHT, y: CAPTIONS_HEIGHT).Padded(Theme.GAP, 0f);
         captions.Box("Place").Wide(48f);
         captions.Caption("RACER", Alignment.Left).Grow();
         captions.Caption("RINGS", Alignment.Right).Wide(CHECKS_WIDTH).Owner.Active = ResultsPanel.IsTimed();
@@ -125,7 +132,7 @@ internal static class ResultsBoard
     }
 
     private static SceneObject Notice(SceneObject board, string text, float y) =>
-        board.Text(text, 23f, Alignment.Right).Tinted(Theme.Muted).Sized(340f, 30f).At(Alignment.TopRight, -112f, y).Owner;
+        board.Text(text, Theme.CAPTION_SIZE, Alignment.Right).Tinted(Theme.Muted).Sized(340f, 26f).At(Alignment.TopRight, -Theme.MARGIN, y).Owner;
 
     private static SceneObject LeaveQuestion(SceneObject board)
     {
