@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Varo.Protocol;
 
-/// <summary>Accepts UDP links for a server. It has no thread of its own: all happens inside <see cref="Pump"/>.</summary>
+/// <summary>
+/// Accepts UDP links for a server. All happens inside <see cref="Pump"/>, on the caller's thread, except the sending of
+/// the copies queued in each pump, which a thread of the host's own does while the next pump takes in.
+/// </summary>
 public sealed class UdpHost : IDisposable
 {
     private const int MAX_LINKS = 4096;
@@ -36,6 +39,7 @@ public sealed class UdpHost : IDisposable
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
     private readonly Backlog _backlog = new(BACKLOG_BYTES);
+    private readonly Sender _sender;
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastTimers = Stopwatch.GetTimestamp();
@@ -59,6 +63,8 @@ public sealed class UdpHost : IDisposable
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
         }
+
+        _sender = new Sender($"UDP sender ({Port})");
     }
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
@@ -69,7 +75,7 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <summary>Takes in all that has arrived, hands it to the host, and sends its answers before it returns.</summary>
+    /// <summary>Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the next pump takes in.</summary>
     /// <returns>Whether anything arrived.</returns>
     public bool Pump()
     {
@@ -77,6 +83,7 @@ public sealed class UdpHost : IDisposable
         TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
         if (sinceTimers >= TIMERS_EVERY)
         {
+            _sender.WaitIdle();
             _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
             _lastTimers = now;
         }
@@ -90,13 +97,9 @@ public sealed class UdpHost : IDisposable
             end.Listener.OnClosed(end.Cause);
         }
 
-        // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit.
-        foreach (UdpPeer link in _unflushed)
-        {
-            link.Flush();
-        }
-
-        _unflushed.Clear();
+        // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit, as soon as
+        // the sender has sent those of the pumps before.
+        _sender.Send(_unflushed, waits: false);
         bool tookIn = _received > 0;
         _received = 0;
         return tookIn;
@@ -106,6 +109,8 @@ public sealed class UdpHost : IDisposable
     /// <returns>Whether a datagram waits.</returns>
     public bool Wait(TimeSpan longest)
     {
+        // Nothing queued waits for the next pump.
+        _sender.Send(_unflushed, waits: true);
         if (SocketOf(_manager) is { } socket)
         {
             return socket.Poll(longest, SelectMode.SelectRead);
@@ -117,6 +122,7 @@ public sealed class UdpHost : IDisposable
 
     public void Dispose()
     {
+        _sender.Dispose();
         _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
         _manager.Stop(sendDisconnectMessages: false);
     }

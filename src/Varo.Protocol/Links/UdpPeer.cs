@@ -12,7 +12,8 @@ namespace Varo.Protocol;
 /// <param name="backlog">What the links of one host have waiting in all, if they share a budget.</param>
 /// <param name="unflushed">
 /// Where a host that updates its transport only now and then gathers the links that have something queued, to
-/// <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends what waits.
+/// <see cref="Unmark"/> and <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends
+/// what waits.
 /// </param>
 internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null) : ILink
 {
@@ -209,15 +210,20 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
-    /// <summary>Sends what this link has queued with the transport, without running its timers.</summary>
+    /// <summary>
+    /// Sends what this link has queued with the transport, without running its timers. It may run on a thread other than
+    /// the one that queues, as long as nothing else updates the link meanwhile.
+    /// </summary>
     public void Flush()
     {
-        _isUnflushed = false;
         if (peer.ConnectionState == ConnectionState.Connected)
         {
             UpdateOf(peer, 0);
         }
     }
+
+    /// <summary>Lets the link gather itself for its host again, once the host has taken the ones gathered so far to flush.</summary>
+    public void Unmark() => _isUnflushed = false;
 
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {

@@ -1,0 +1,118 @@
+using System.Runtime.ExceptionServices;
+
+namespace Varo.Protocol;
+
+/// <summary>
+/// Sends what a host's links queued in one pump on a thread of its own, while the host's thread takes in the next. The
+/// system's sends cost about half of a busy server's time, one call for each datagram.
+/// </summary>
+/// <remarks>
+/// The transport lets one thread update its links while others queue for them and take in what arrives, as its own
+/// threaded mode does; what it must not do is update one link from two threads at once. So the host waits for the sender
+/// to be idle before its own update of all links, and hands over a batch only once the one before has gone. Copies for
+/// one link keep their order: each batch leaves before the next, and the transport keeps each link's queue in order.
+/// </remarks>
+internal sealed class Sender : IDisposable
+{
+    private readonly Thread _thread;
+    // Neither side spins while it waits: on a machine shared with others, a spin costs as much as the sends it waits for.
+    private readonly ManualResetEventSlim _work = new(initialState: false, spinCount: 0);
+    private readonly ManualResetEventSlim _idle = new(initialState: true, spinCount: 0);
+    private readonly List<UdpPeer> _batch = [];
+    private Exception? _fault;
+    private bool _isStopping;
+
+    public Sender(string name)
+    {
+        _thread = new Thread(Run) { IsBackground = true, Name = name };
+        _thread.Start();
+    }
+
+    /// <summary>
+    /// Takes these links to send what they have queued, and empties the list, once the batch before has left. If that is
+    /// still leaving and the caller would rather not wait, the links stay in the list for a later call, and go with those
+    /// added meanwhile: a sender that falls behind sends larger batches, with more copies to each datagram.
+    /// </summary>
+    /// <returns>Whether the links were taken.</returns>
+    public bool Send(List<UdpPeer> links, bool waits)
+    {
+        if (links.Count == 0)
+        {
+            return true;
+        }
+
+        if (!waits && !_idle.IsSet)
+        {
+            return false;
+        }
+
+        WaitIdle();
+
+        // A link that queues more from here on gathers itself into the list again, for the next batch.
+        foreach (UdpPeer link in links)
+        {
+            link.Unmark();
+        }
+
+        _batch.AddRange(links);
+        links.Clear();
+        _idle.Reset();
+        _work.Set();
+        return true;
+    }
+
+    /// <summary>Waits until the sender has sent all it was handed.</summary>
+    /// <exception cref="Exception">What sending threw, thrown again here, on the host's thread.</exception>
+    public void WaitIdle()
+    {
+        _idle.Wait();
+        if (_fault is { } fault)
+        {
+            _fault = null;
+            ExceptionDispatchInfo.Throw(fault);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_isStopping)
+        {
+            return;
+        }
+
+        _idle.Wait();
+        _isStopping = true;
+        _work.Set();
+        _thread.Join();
+        _work.Dispose();
+        _idle.Dispose();
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            _work.Wait();
+            _work.Reset();
+            if (_isStopping)
+            {
+                return;
+            }
+
+            try
+            {
+                foreach (UdpPeer link in _batch)
+                {
+                    link.Flush();
+                }
+            }
+            catch (Exception fault)
+            {
+                _fault = fault;
+            }
+
+            _batch.Clear();
+            _idle.Set();
+        }
+    }
+}
