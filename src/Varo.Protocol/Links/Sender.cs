@@ -11,6 +11,8 @@ namespace Varo.Protocol;
 /// threaded mode does; what it must not do is update one link from two threads at once. So the host waits for the sender
 /// to be idle before its own update of all links, and hands over a batch only once the one before has gone. Copies for
 /// one link keep their order: each batch leaves before the next, and the transport keeps each link's queue in order.
+/// As in the transport's threaded mode, an update may write back a link's time since it was last heard from just as the
+/// host's thread sets it to zero; the link then seems silent for as long as the gap before, until the next datagram.
 /// </remarks>
 internal sealed class Sender : IDisposable
 {

@@ -26,10 +26,14 @@ public sealed class UdpHost : IDisposable
     // the next ones.
     internal const int GIVE_UPS_PER_PUMP = 8;
 
-    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, so it
-    // runs the links' timers (pieces sent again, pings, timeouts) only at this pace, and each pump sends straight away to
-    // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
-    private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
+    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, and it
+    // must not run while the sender updates links. So it runs the links' slow timers (pings, timeouts, goodbyes) only at
+    // this pace, and each pump sends straight away to the links it queued something for, acknowledgements included.
+    private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(25);
+
+    // Pieces that fall due to be sent again go at this pace instead, by the sender, which looks at them only for the links
+    // that have pieces unacknowledged. A piece sent again may leave this much later than it fell due.
+    private static readonly TimeSpan RESENDS_EVERY = TimeSpan.FromMilliseconds(5);
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
@@ -43,6 +47,7 @@ public sealed class UdpHost : IDisposable
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastTimers = Stopwatch.GetTimestamp();
+    private long _lastResends = Stopwatch.GetTimestamp();
     private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
     private bool _isGivingUp;
@@ -86,6 +91,12 @@ public sealed class UdpHost : IDisposable
             _sender.WaitIdle();
             _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
             _lastTimers = now;
+            _lastResends = now;
+        }
+        else if (Stopwatch.GetElapsedTime(_lastResends, now) >= RESENDS_EVERY)
+        {
+            GatherUnacknowledged();
+            _lastResends = now;
         }
 
         _manager.PollEvents();
@@ -210,6 +221,18 @@ public sealed class UdpHost : IDisposable
             {
                 // Giving up on a link takes it out of the table, so not while the table is being read.
                 _stalled.Enqueue(connection.Link);
+            }
+        }
+    }
+
+    /// <summary>Has the sender look at the pieces of every link that the peer has yet to acknowledge, and send again those due.</summary>
+    private void GatherUnacknowledged()
+    {
+        foreach (Connection connection in _connections.Values)
+        {
+            if (connection.Link.InFlight > 0)
+            {
+                connection.Link.Gather();
             }
         }
     }

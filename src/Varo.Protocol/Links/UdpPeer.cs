@@ -222,6 +222,16 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
+    /// <summary>Has the host flush the link at the end of its pump, if it gathers links to flush.</summary>
+    public void Gather()
+    {
+        if (unflushed is not null && !_isUnflushed)
+        {
+            _isUnflushed = true;
+            unflushed.Add(this);
+        }
+    }
+
     /// <summary>Lets the link gather itself for its host again, once the host has taken the ones gathered so far to flush.</summary>
     public void Unmark() => _isUnflushed = false;
 
@@ -240,13 +250,18 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         {
             ReceiveNumbered(datagram, listener);
         }
-        else if (datagram[0] == LAST_PIECE && _unfinished is null)
-        {
-            listener.OnReceived(datagram[1..]);
-        }
         else
         {
-            Gather(datagram[1..], datagram[0] == LAST_PIECE, listener);
+            // The transport acknowledges a piece at the link's next update, which its host runs only now and then.
+            Gather();
+            if (datagram[0] == LAST_PIECE && _unfinished is null)
+            {
+                listener.OnReceived(datagram[1..]);
+            }
+            else
+            {
+                Collect(datagram[1..], datagram[0] == LAST_PIECE, listener);
+            }
         }
     }
 
@@ -256,7 +271,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
         message.CopyTo(datagram[sizeof(short)..]);
         peer.Send(datagram, DeliveryMethod.Unreliable);
-        Queued();
+        Gather();
     }
 
     private void ReceiveNumbered(ReadOnlySpan<byte> datagram, ILinkListener listener)
@@ -295,7 +310,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     private void HandOver(ReadOnlySpan<byte> piece)
     {
         peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
-        Queued();
+        Gather();
         _inFlight++;
         if (_firstUnanswered == 0)
         {
@@ -325,7 +340,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
-    private void Gather(ReadOnlySpan<byte> piece, bool isLast, ILinkListener listener)
+    private void Collect(ReadOnlySpan<byte> piece, bool isLast, ILinkListener listener)
     {
         ArrayBufferWriter<byte> message = _unfinished ??= new();
         if (message.WrittenCount + piece.Length > Limits.MESSAGE_BYTES)
@@ -355,15 +370,6 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         {
             Uncount(held.Length);
             ArrayPool<byte>.Shared.Return(held.Buffer);
-        }
-    }
-
-    private void Queued()
-    {
-        if (unflushed is not null && !_isUnflushed)
-        {
-            _isUnflushed = true;
-            unflushed.Add(this);
         }
     }
 
