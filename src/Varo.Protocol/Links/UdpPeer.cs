@@ -33,10 +33,16 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     // The transport sends each unacknowledged piece again every few dozen milliseconds, which for a window of full pieces
     // to a peer that has hung is thousands of datagrams a second until it is given up. Once a peer has been silent for
-    // this long, its pieces go again at most every half of its silence so far, or every second at the longest: a peer
-    // back from a hiccup hears them within half as long again, and one that has hung costs a few rounds in all.
+    // this long, its pieces go again at most every half of its silence so far, or every second at the longest, each
+    // stretched by the link's spread below: a peer back from a hiccup hears them within half to three quarters as long
+    // again, and one that has hung costs a few rounds in all.
     private static readonly TimeSpan SLOW_RESENDS_AFTER = TimeSpan.FromMilliseconds(250);
     private const float LONGEST_RESEND_MS = 1000;
+
+    // Peers that hung together fell silent together, and would have their pieces sent again all in the same round, which
+    // holds up the copies for everyone else. Each link stretches its slowed delay by a share of its own, up to this much,
+    // so that theirs come due over many rounds.
+    private const float MOST_RESEND_SPREAD = 0.5f;
 
     // The transport sends each unacknowledged piece again every few dozen milliseconds, so the window is what a peer
     // that has hung costs this end in datagrams. It starts small and grows by a piece for each one acknowledged, which
@@ -58,6 +64,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     // The transport's own resend delay for this peer while it is slowed for silence, else 0.
     private float _usualResendMs;
+    private readonly float _resendSpread = 1 + (Random.Shared.NextSingle() * MOST_RESEND_SPREAD);
     private long _lastProgress = Stopwatch.GetTimestamp();
 
     // When the oldest reliable piece sent since the peer was last heard from went out, or 0 when none has.
@@ -180,7 +187,8 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
             }
 
             // A peer far away may already wait longer than the longest, and keeps its own.
-            ResendDelayOf(peer) = Math.Max(_usualResendMs, Math.Min((float)silence.TotalMilliseconds / 2, LONGEST_RESEND_MS));
+            float slowed = Math.Min((float)silence.TotalMilliseconds / 2, LONGEST_RESEND_MS) * _resendSpread;
+            ResendDelayOf(peer) = Math.Max(_usualResendMs, slowed);
         }
         else if (_usualResendMs != 0)
         {
