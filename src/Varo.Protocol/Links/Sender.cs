@@ -3,8 +3,8 @@ using System.Runtime.ExceptionServices;
 namespace Varo.Protocol;
 
 /// <summary>
-/// Sends what a host's links queued in one pump on a thread of its own, while the host's thread takes in the next. The
-/// system's sends cost about half of a busy server's time, one call for each datagram.
+/// Sends what a host's links queued in each pump on a thread of its own, while the host's thread takes in the next. The
+/// system's sends, one call for each datagram, took about half of a busy server's time on its one thread.
 /// </summary>
 /// <remarks>
 /// The transport lets one thread update its links while others queue for them and take in what arrives, as its own
@@ -17,6 +17,7 @@ namespace Varo.Protocol;
 internal sealed class Sender : IDisposable
 {
     private readonly Thread _thread;
+
     // Neither side spins while it waits: on a machine shared with others, a spin costs as much as the sends it waits for.
     private readonly ManualResetEventSlim _work = new(initialState: false, spinCount: 0);
     private readonly ManualResetEventSlim _idle = new(initialState: true, spinCount: 0);
@@ -30,25 +31,22 @@ internal sealed class Sender : IDisposable
         _thread.Start();
     }
 
+    /// <summary>Whether the sender has sent all it was handed.</summary>
+    public bool IsIdle => _idle.IsSet;
+
     /// <summary>
     /// Takes these links to send what they have queued, and empties the list, once the batch before has left. If that is
-    /// still leaving and the caller would rather not wait, the links stay in the list for a later call, and go with those
-    /// added meanwhile: a sender that falls behind sends larger batches, with more copies to each datagram.
+    /// still leaving after the caller's patience, the links stay in the list for a later call, and go with those added
+    /// meanwhile: a sender that falls behind sends larger batches, with more copies to each datagram.
     /// </summary>
-    /// <returns>Whether the links were taken.</returns>
-    public bool Send(List<UdpPeer> links, bool waits)
+    public void Send(List<UdpPeer> links, TimeSpan patience)
     {
-        if (links.Count == 0)
+        if (links.Count == 0 || !_idle.Wait(patience))
         {
-            return true;
+            return;
         }
 
-        if (!waits && !_idle.IsSet)
-        {
-            return false;
-        }
-
-        WaitIdle();
+        ThrowFault();
 
         // A link that queues more from here on gathers itself into the list again, for the next batch.
         foreach (UdpPeer link in links)
@@ -60,7 +58,6 @@ internal sealed class Sender : IDisposable
         links.Clear();
         _idle.Reset();
         _work.Set();
-        return true;
     }
 
     /// <summary>Waits until the sender has sent all it was handed.</summary>
@@ -68,11 +65,7 @@ internal sealed class Sender : IDisposable
     public void WaitIdle()
     {
         _idle.Wait();
-        if (_fault is { } fault)
-        {
-            _fault = null;
-            ExceptionDispatchInfo.Throw(fault);
-        }
+        ThrowFault();
     }
 
     public void Dispose()
@@ -88,6 +81,15 @@ internal sealed class Sender : IDisposable
         _thread.Join();
         _work.Dispose();
         _idle.Dispose();
+    }
+
+    private void ThrowFault()
+    {
+        if (_fault is { } fault)
+        {
+            _fault = null;
+            ExceptionDispatchInfo.Throw(fault);
+        }
     }
 
     private void Run()

@@ -80,22 +80,21 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <summary>Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the next pump takes in.</summary>
+    /// <summary>
+    /// Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the
+    /// next pump takes in.
+    /// </summary>
     /// <returns>Whether anything arrived.</returns>
     public bool Pump()
     {
         long now = Stopwatch.GetTimestamp();
         TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
-        if (sinceTimers >= TIMERS_EVERY)
+        // The timers wait for a sender that is still busy, rather than hold up the pump for it.
+        if (sinceTimers >= TIMERS_EVERY && _sender.IsIdle)
         {
             _sender.WaitIdle();
             _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
             _lastTimers = now;
-            _lastResends = now;
-        }
-        else if (Stopwatch.GetElapsedTime(_lastResends, now) >= RESENDS_EVERY)
-        {
-            GatherUnacknowledged();
             _lastResends = now;
         }
 
@@ -108,9 +107,16 @@ public sealed class UdpHost : IDisposable
             end.Listener.OnClosed(end.Cause);
         }
 
+        // Links gathered only for pieces that may have fallen due go after those with copies to send.
+        if (Stopwatch.GetElapsedTime(_lastResends, now) >= RESENDS_EVERY)
+        {
+            GatherUnacknowledged();
+            _lastResends = now;
+        }
+
         // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit, as soon as
         // the sender has sent those of the pumps before.
-        _sender.Send(_unflushed, waits: false);
+        _sender.Send(_unflushed, patience: TimeSpan.Zero);
         bool tookIn = _received > 0;
         _received = 0;
         return tookIn;
@@ -120,8 +126,15 @@ public sealed class UdpHost : IDisposable
     /// <returns>Whether a datagram waits.</returns>
     public bool Wait(TimeSpan longest)
     {
-        // Nothing queued waits for the next pump.
-        _sender.Send(_unflushed, waits: true);
+        // Nothing queued waits for the next pump, unless the sender stays busy for all of the rest.
+        long began = Stopwatch.GetTimestamp();
+        _sender.Send(_unflushed, patience: longest);
+        longest -= Stopwatch.GetElapsedTime(began);
+        if (longest <= TimeSpan.Zero)
+        {
+            return false;
+        }
+
         if (SocketOf(_manager) is { } socket)
         {
             return socket.Poll(longest, SelectMode.SelectRead);
