@@ -54,6 +54,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     // Pieces past the window, each in a pooled buffer, with their lengths.
     private readonly Queue<(byte[] Buffer, int Length)> _held = new();
+    private readonly float _resendSpread = 1 + (Random.Shared.NextSingle() * MOST_RESEND_SPREAD);
     private int _window = FIRST_WINDOW;
     private int _inFlight;
     private ArrayBufferWriter<byte>? _unfinished;
@@ -64,7 +65,6 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     // The transport's own resend delay for this peer while it is slowed for silence, else 0.
     private float _usualResendMs;
-    private readonly float _resendSpread = 1 + (Random.Shared.NextSingle() * MOST_RESEND_SPREAD);
     private long _lastProgress = Stopwatch.GetTimestamp();
 
     // When the oldest reliable piece sent since the peer was last heard from went out, or 0 when none has.
