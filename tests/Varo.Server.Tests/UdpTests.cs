@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net.Sockets;
 
 namespace Varo.Server.Tests;
@@ -123,7 +124,7 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
-    public void What_a_pump_takes_in_is_answered_before_it_returns()
+    public void What_a_pump_takes_in_is_answered_without_waiting_for_the_next_pump()
     {
         var server = new Echo();
         using var host = new UdpHost(server, port: 0);
@@ -146,6 +147,51 @@ public sealed class UdpTests : IDisposable
 
         link.Close(DisconnectCause.ConnectionClosed);
         Assert.Equal([[0], [1], [0]], game.Heard);
+    }
+
+    [Fact]
+    public void Copies_queued_while_the_last_pump_still_leaves_arrive_whole_and_in_order_until_the_host_shuts_down()
+    {
+        const int STREAMS = 4;
+        const int COUNTED = 3000;
+        var server = new Streamer();
+        using var host = new UdpHost(server, port: 0);
+        UdpLink[] links = [.. Enumerable.Range(0, STREAMS).Select(_ => new UdpLink($"127.0.0.1:{host.Port}", Patience))];
+        Sequence[] games = [.. links.Select(_ => new Sequence())];
+        foreach (UdpLink link in links)
+        {
+            link.Send([0], Delivery.Reliable);
+        }
+
+        Poll(() =>
+        {
+            host.Pump();
+            for (int index = 0; index < STREAMS; index++)
+            {
+                links[index].Pump(games[index]);
+            }
+
+            return games.All(game => game.Reliable.Count >= COUNTED);
+        }, serve: false);
+
+        host.Dispose();
+        Poll(() =>
+        {
+            for (int index = 0; index < STREAMS; index++)
+            {
+                links[index].Pump(games[index]);
+            }
+
+            return games.All(game => game.Cause is not null);
+        }, serve: false);
+
+        foreach (Sequence game in games)
+        {
+            Assert.Equal(Enumerable.Range(0, game.Reliable.Count), game.Reliable);
+            Assert.True(game.Newest.Count > 0);
+            Assert.Equal(game.Newest.Order().Distinct(), game.Newest);
+            Assert.Equal(DisconnectCause.ServerShutDown, game.Cause);
+        }
     }
 
     [Fact]
@@ -401,6 +447,58 @@ public sealed class UdpTests : IDisposable
             Heard++;
             Link.Send(message, (Delivery)message[0]);
         }
+    }
+
+    /// <summary>Sends each of its games a numbered message at every pump, now and then a long one, and a newest state beside.</summary>
+    private sealed class Streamer : ILinkHost, ILinkKeeper
+    {
+        private const int LONG_EVERY = 50;
+
+        private readonly List<(ILink Link, int Next)> _links = [];
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            _links.Add((link, 0));
+            return this;
+        }
+
+        public void Serve()
+        {
+            for (int index = 0; index < _links.Count; index++)
+            {
+                (ILink link, int next) = _links[index];
+                var message = new byte[next % LONG_EVERY == 0 ? 3 * Limits.DATAGRAM_BYTES : 1 + sizeof(int)];
+                BinaryPrimitives.WriteInt32LittleEndian(message.AsSpan(1), next);
+                link.Send(message, Delivery.Reliable);
+                message[0] = (byte)Delivery.Newest;
+                link.Send(message.AsSpan(0, 1 + sizeof(int)), Delivery.Newest);
+                _links[index] = (link, next + 1);
+            }
+        }
+
+        public void OnFailed(DisconnectCause cause) { }
+
+        public void OnReceived(ReadOnlySpan<byte> message) { }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
+    /// <summary>The numbers a game heard, by how they came: every reliable one, and the newest states that were not overtaken.</summary>
+    private sealed class Sequence : ILinkListener
+    {
+        public List<int> Reliable { get; } = [];
+
+        public List<int> Newest { get; } = [];
+
+        public DisconnectCause? Cause { get; private set; }
+
+        public void OnReceived(ReadOnlySpan<byte> message)
+        {
+            int number = BinaryPrimitives.ReadInt32LittleEndian(message[1..]);
+            ((Delivery)message[0] == Delivery.Newest ? Newest : Reliable).Add(number);
+        }
+
+        public void OnClosed(DisconnectCause cause) => Cause ??= cause;
     }
 
     private sealed class Bytes : ILinkListener

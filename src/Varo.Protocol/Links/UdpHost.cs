@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Varo.Protocol;
 
-/// <summary>Accepts UDP links for a server. It has no thread of its own: all happens inside <see cref="Pump"/>.</summary>
+/// <summary>
+/// Accepts UDP links for a server. All happens inside <see cref="Pump"/>, on the caller's thread, except the sending of
+/// the copies queued in each pump, which a thread of the host's own does while the next pump takes in.
+/// </summary>
 public sealed class UdpHost : IDisposable
 {
     private const int MAX_LINKS = 4096;
@@ -23,10 +26,14 @@ public sealed class UdpHost : IDisposable
     // the next ones.
     internal const int GIVE_UPS_PER_PUMP = 8;
 
-    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, so it
-    // runs the links' timers (pieces sent again, pings, timeouts) only at this pace, and each pump sends straight away to
-    // the links it queued something for. A piece sent again or a ping may leave this much later than it fell due.
-    private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(5);
+    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, and it
+    // must not run while the sender updates links. So it runs the links' slow timers (pings, timeouts, goodbyes) only at
+    // this pace, and each pump sends straight away to the links it queued something for, acknowledgements included.
+    private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(25);
+
+    // Pieces that fall due to be sent again go at this pace instead, by the sender, which looks at them only for the links
+    // that have pieces unacknowledged. A piece sent again may leave this much later than it fell due.
+    private static readonly TimeSpan RESENDS_EVERY = TimeSpan.FromMilliseconds(5);
 
     private readonly Dictionary<LiteNetPeer, Connection> _connections = [];
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
@@ -36,9 +43,11 @@ public sealed class UdpHost : IDisposable
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
     private readonly Backlog _backlog = new(BACKLOG_BYTES);
+    private readonly Sender _sender;
     private readonly LiteNetManager _manager;
     private readonly ILinkHost _host;
     private long _lastTimers = Stopwatch.GetTimestamp();
+    private long _lastResends = Stopwatch.GetTimestamp();
     private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
     private bool _isGivingUp;
@@ -59,6 +68,8 @@ public sealed class UdpHost : IDisposable
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
         }
+
+        _sender = new Sender($"UDP sender ({Port})");
     }
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
@@ -69,16 +80,22 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <summary>Takes in all that has arrived, hands it to the host, and sends its answers before it returns.</summary>
+    /// <summary>
+    /// Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the
+    /// next pump takes in.
+    /// </summary>
     /// <returns>Whether anything arrived.</returns>
     public bool Pump()
     {
         long now = Stopwatch.GetTimestamp();
         TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
-        if (sinceTimers >= TIMERS_EVERY)
+        // The timers wait for a sender that is still busy, rather than hold up the pump for it.
+        if (sinceTimers >= TIMERS_EVERY && _sender.IsIdle)
         {
+            _sender.WaitIdle();
             _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
             _lastTimers = now;
+            _lastResends = now;
         }
 
         _manager.PollEvents();
@@ -90,13 +107,16 @@ public sealed class UdpHost : IDisposable
             end.Listener.OnClosed(end.Cause);
         }
 
-        // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit.
-        foreach (UdpPeer link in _unflushed)
+        // Links gathered only for pieces that may have fallen due go after those with copies to send.
+        if (Stopwatch.GetElapsedTime(_lastResends, now) >= RESENDS_EVERY)
         {
-            link.Flush();
+            GatherUnacknowledged();
+            _lastResends = now;
         }
 
-        _unflushed.Clear();
+        // Copies queued for one link in this pump leave together, merged into as few datagrams as they fit, as soon as
+        // the sender has sent those of the pumps before.
+        _sender.Send(_unflushed, patience: TimeSpan.Zero);
         bool tookIn = _received > 0;
         _received = 0;
         return tookIn;
@@ -106,6 +126,15 @@ public sealed class UdpHost : IDisposable
     /// <returns>Whether a datagram waits.</returns>
     public bool Wait(TimeSpan longest)
     {
+        // Nothing queued waits for the next pump, unless the sender stays busy for all of the rest.
+        long began = Stopwatch.GetTimestamp();
+        _sender.Send(_unflushed, patience: longest);
+        longest -= Stopwatch.GetElapsedTime(began);
+        if (longest <= TimeSpan.Zero)
+        {
+            return false;
+        }
+
         if (SocketOf(_manager) is { } socket)
         {
             return socket.Poll(longest, SelectMode.SelectRead);
@@ -117,6 +146,7 @@ public sealed class UdpHost : IDisposable
 
     public void Dispose()
     {
+        _sender.Dispose();
         _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
         _manager.Stop(sendDisconnectMessages: false);
     }
@@ -204,6 +234,18 @@ public sealed class UdpHost : IDisposable
             {
                 // Giving up on a link takes it out of the table, so not while the table is being read.
                 _stalled.Enqueue(connection.Link);
+            }
+        }
+    }
+
+    /// <summary>Has the sender look at the pieces of every link that the peer has yet to acknowledge, and send again those due.</summary>
+    private void GatherUnacknowledged()
+    {
+        foreach (Connection connection in _connections.Values)
+        {
+            if (connection.Link.InFlight > 0)
+            {
+                connection.Link.Gather();
             }
         }
     }

@@ -12,7 +12,8 @@ namespace Varo.Protocol;
 /// <param name="backlog">What the links of one host have waiting in all, if they share a budget.</param>
 /// <param name="unflushed">
 /// Where a host that updates its transport only now and then gathers the links that have something queued, to
-/// <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends what waits.
+/// <see cref="Unmark"/> and <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends
+/// what waits.
 /// </param>
 internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null) : ILink
 {
@@ -32,10 +33,16 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     // The transport sends each unacknowledged piece again every few dozen milliseconds, which for a window of full pieces
     // to a peer that has hung is thousands of datagrams a second until it is given up. Once a peer has been silent for
-    // this long, its pieces go again at most every half of its silence so far, or every second at the longest: a peer
-    // back from a hiccup hears them within half as long again, and one that has hung costs a few rounds in all.
+    // this long, its pieces go again at most every half of its silence so far, or every second at the longest, each
+    // stretched by the link's spread below: a peer back from a hiccup hears them within half to three quarters as long
+    // again, and one that has hung costs a few rounds in all.
     private static readonly TimeSpan SLOW_RESENDS_AFTER = TimeSpan.FromMilliseconds(250);
     private const float LONGEST_RESEND_MS = 1000;
+
+    // Peers that hung together fell silent together, and would have their pieces sent again all in the same round, which
+    // holds up the copies for everyone else. Each link stretches its slowed delay by a share of its own, up to this much,
+    // so that theirs come due over many rounds.
+    private const float MOST_RESEND_SPREAD = 0.5f;
 
     // The transport sends each unacknowledged piece again every few dozen milliseconds, so the window is what a peer
     // that has hung costs this end in datagrams. It starts small and grows by a piece for each one acknowledged, which
@@ -47,6 +54,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     // Pieces past the window, each in a pooled buffer, with their lengths.
     private readonly Queue<(byte[] Buffer, int Length)> _held = new();
+    private readonly float _resendSpread = 1 + (Random.Shared.NextSingle() * MOST_RESEND_SPREAD);
     private int _window = FIRST_WINDOW;
     private int _inFlight;
     private ArrayBufferWriter<byte>? _unfinished;
@@ -179,7 +187,8 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
             }
 
             // A peer far away may already wait longer than the longest, and keeps its own.
-            ResendDelayOf(peer) = Math.Max(_usualResendMs, Math.Min((float)silence.TotalMilliseconds / 2, LONGEST_RESEND_MS));
+            float slowed = Math.Min((float)silence.TotalMilliseconds / 2, LONGEST_RESEND_MS) * _resendSpread;
+            ResendDelayOf(peer) = Math.Max(_usualResendMs, slowed);
         }
         else if (_usualResendMs != 0)
         {
@@ -209,15 +218,30 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
-    /// <summary>Sends what this link has queued with the transport, without running its timers.</summary>
+    /// <summary>
+    /// Sends what this link has queued with the transport, without running its timers. It may run on a thread other than
+    /// the one that queues, as long as nothing else updates the link meanwhile.
+    /// </summary>
     public void Flush()
     {
-        _isUnflushed = false;
         if (peer.ConnectionState == ConnectionState.Connected)
         {
             UpdateOf(peer, 0);
         }
     }
+
+    /// <summary>Has the host flush the link at the end of its pump, if it gathers links to flush.</summary>
+    public void Gather()
+    {
+        if (unflushed is not null && !_isUnflushed)
+        {
+            _isUnflushed = true;
+            unflushed.Add(this);
+        }
+    }
+
+    /// <summary>Lets the link gather itself for its host again, once the host has taken the ones gathered so far to flush.</summary>
+    public void Unmark() => _isUnflushed = false;
 
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {
@@ -234,13 +258,18 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         {
             ReceiveNumbered(datagram, listener);
         }
-        else if (datagram[0] == LAST_PIECE && _unfinished is null)
-        {
-            listener.OnReceived(datagram[1..]);
-        }
         else
         {
-            Gather(datagram[1..], datagram[0] == LAST_PIECE, listener);
+            // The transport acknowledges a piece at the link's next update, which its host runs only now and then.
+            Gather();
+            if (datagram[0] == LAST_PIECE && _unfinished is null)
+            {
+                listener.OnReceived(datagram[1..]);
+            }
+            else
+            {
+                Collect(datagram[1..], datagram[0] == LAST_PIECE, listener);
+            }
         }
     }
 
@@ -250,7 +279,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
         message.CopyTo(datagram[sizeof(short)..]);
         peer.Send(datagram, DeliveryMethod.Unreliable);
-        Queued();
+        Gather();
     }
 
     private void ReceiveNumbered(ReadOnlySpan<byte> datagram, ILinkListener listener)
@@ -289,7 +318,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     private void HandOver(ReadOnlySpan<byte> piece)
     {
         peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
-        Queued();
+        Gather();
         _inFlight++;
         if (_firstUnanswered == 0)
         {
@@ -319,7 +348,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
-    private void Gather(ReadOnlySpan<byte> piece, bool isLast, ILinkListener listener)
+    private void Collect(ReadOnlySpan<byte> piece, bool isLast, ILinkListener listener)
     {
         ArrayBufferWriter<byte> message = _unfinished ??= new();
         if (message.WrittenCount + piece.Length > Limits.MESSAGE_BYTES)
@@ -349,15 +378,6 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         {
             Uncount(held.Length);
             ArrayPool<byte>.Shared.Return(held.Buffer);
-        }
-    }
-
-    private void Queued()
-    {
-        if (unflushed is not null && !_isUnflushed)
-        {
-            _isUnflushed = true;
-            unflushed.Add(this);
         }
     }
 

@@ -5,10 +5,16 @@ internal sealed class Database(string folder) : IDisposable
 {
     private const string FILE_NAME = "server.db";
 
+    // SQLite copies the log into the file itself once the log has grown by a few megabytes, inside the write that grew
+    // it, and waits for the disk as it does: every fourth cloud save of a megabyte held up the rooms for 30 to 50 ms
+    // rather than 3 or 4. So a thread of its own does it, at most this often, with a connection of its own.
+    private static readonly TimeSpan CHECKPOINT_EVERY = TimeSpan.FromSeconds(1);
+
     // Write-ahead logging keeps a write from waiting for the disk, which would hold up every room.
     private const string SCHEMA = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (id INTEGER PRIMARY KEY, key_hash BLOB NOT NULL, name TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS achievements (account INTEGER NOT NULL, name TEXT NOT NULL, PRIMARY KEY (account, name));
         CREATE TABLE IF NOT EXISTS scores (
@@ -21,13 +27,23 @@ internal sealed class Database(string folder) : IDisposable
             PRIMARY KEY (account, bucket, key));
         """;
 
+    private readonly AutoResetEvent _written = new(initialState: false);
+    private readonly ManualResetEventSlim _closing = new(initialState: false);
     private SqliteConnection? _connection;
+    private Thread? _checkpoints;
+    private bool _isClosed;
 
     /// <summary>Returns the number of rows that changed.</summary>
     public int Execute(string sql, params object[] values)
     {
         using SqliteCommand command = Prepare(sql, values);
-        return command.ExecuteNonQuery();
+        int changed = command.ExecuteNonQuery();
+        if (changed > 0)
+        {
+            _written.Set();
+        }
+
+        return changed;
     }
 
     public T[] Select<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
@@ -45,7 +61,21 @@ internal sealed class Database(string folder) : IDisposable
 
     public long Count(string sql, params object[] values) => Select(row => row.GetInt64(0), sql, values)[0];
 
-    public void Dispose() => _connection?.Dispose();
+    public void Dispose()
+    {
+        if (_isClosed)
+        {
+            return;
+        }
+
+        _isClosed = true;
+        _closing.Set();
+        _written.Set();
+        _checkpoints?.Join();
+        _connection?.Dispose();
+        _written.Dispose();
+        _closing.Dispose();
+    }
 
     private SqliteCommand Prepare(string sql, object[] values)
     {
@@ -68,12 +98,42 @@ internal sealed class Database(string folder) : IDisposable
             connection.Open();
             using var command = new SqliteCommand(SCHEMA, connection);
             command.ExecuteNonQuery();
+            _checkpoints = new Thread(() => Checkpoint(settings.ConnectionString)) { IsBackground = true, Name = "Database checkpoints" };
+            _checkpoints.Start();
             return connection;
         }
         catch (SqliteException)
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Copies what the log holds into the file after writes, never waiting for the server's own connection: a copy that
+    /// a write overtakes finishes at the next one. Closing the server's connection copies the rest.
+    /// </summary>
+    private void Checkpoint(string connectionString)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", connection);
+        while (!_closing.IsSet)
+        {
+            _written.WaitOne();
+            if (_closing.Wait(CHECKPOINT_EVERY))
+            {
+                return;
+            }
+
+            try
+            {
+                command.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // A full or failing disk fails the server's own writes too, which say so; the copy is tried again after the next.
+            }
         }
     }
 }

@@ -129,6 +129,18 @@ public sealed class PlatformServiceTests : IDisposable
     }
 
     [Fact]
+    public void What_is_saved_reaches_the_servers_file_soon_while_it_runs()
+    {
+        // Short enough to lie whole in one page of the file.
+        byte[] data = [.. Enumerable.Range(0, 200).Select(index => (byte)((index * 7) + 3))];
+        _rig.Platform("Ada").Get(new SaveBlob("saves", "record", data, 1, ""));
+        string file = Path.Combine(_rig.Folder, "server.db");
+
+        // Real time: the server copies its log into the file on a thread of its own.
+        Assert.True(SpinWait.SpinUntil(() => File.ReadAllBytes(file).AsSpan().IndexOf(data) >= 0, TimeSpan.FromSeconds(60)));
+    }
+
+    [Fact]
     public void Achievements_and_storage_last_and_belong_to_one_account_whose_key_is_not_stored()
     {
         Credentials account = Rig.NewAccount();

@@ -4,8 +4,8 @@ namespace Varo.Playtest;
 
 /// <summary>
 /// Times a server's loop from inside its process: how long a datagram that arrives at a random moment can wait there before
-/// its copies are sent. One that arrives during a pass's work is taken in by the next, and sent when that pass ends; one that
-/// arrives while the loop rests ends the rest, and is sent when the next pass ends. How soon the system wakes the loop is
+/// its copies go to be sent. One that arrives during a pass's work is taken in by the next, and handed on when that pass
+/// ends; one that arrives while the loop rests ends the rest, and is handed on when the next pass ends. How soon the system wakes the loop is
 /// not the server's work, and is left to the times from sender to receiver.
 /// The wait is counted twice: by the clock on the wall, and by the time the thread spent on a processor, which leaves out
 /// whatever the machine did instead while the pass was under way.

@@ -105,6 +105,9 @@ internal static class ServerBench
         /// <summary>The server thread's time on a processor for each state it took in; it rests when it has nothing to do.</summary>
         public double ServerMicrosecondsPerState { get; init; }
 
+        /// <summary>The same for the server's whole process: the thread that sends, the collector and the rest.</summary>
+        public double ProcessMicrosecondsPerState { get; init; }
+
         public int Racing { get; init; }
 
         public void Fill(Report report)
@@ -121,6 +124,7 @@ internal static class ServerBench
             report["serverGcPauseMs"] = GcPauseMs;
             report["serverQueuedMs"] = ServerQueuedMs;
             report["serverUsPerState"] = ServerMicrosecondsPerState;
+            report["serverProcessUsPerState"] = ProcessMicrosecondsPerState;
             report["bytesPerRelay"] = BytesPerRelay;
             report["lostStates"] = LostStates;
         }
@@ -133,6 +137,7 @@ internal static class ServerBench
             serverP99WaitMs = ServerP99s.Max(),
             serverP99WorkMs = WorkP99s.Max(),
             serverUsPerState = ServerMicrosecondsPerState,
+            serverProcessUsPerState = ProcessMicrosecondsPerState,
         };
     }
 
@@ -156,7 +161,7 @@ internal static class ServerBench
                 List<double> serverP99s = [];
                 List<double> workP99s = [];
                 List<double> all = [];
-                (long allocated, long relayed, double paused, double queued, double ran) = (0, 0, 0, 0, 0);
+                (long allocated, long relayed, double paused, double queued, double ran, double allRan) = (0, 0, 0, 0, 0, 0);
                 double countedFrom = Racer.Now;
                 AskAll(racers, _ => FormattableString.Invariant($"{RacerShare.COUNT} {countedFrom} {double.PositiveInfinity}"));
                 for (int run = 0; run < runs; run++)
@@ -166,7 +171,7 @@ internal static class ServerBench
                     allocated += AllocatedBy(server) - allocatedBefore;
                     relayed += sent.Sum(long.Parse);
                     double[] waited = [.. server.Ask(ServerHost.WAITED).Split(' ').Select(field => double.Parse(field, CultureInfo.InvariantCulture))];
-                    (paused, queued, ran) = (paused + waited[2], queued + waited[3], ran + waited[4]);
+                    (paused, queued, ran, allRan) = (paused + waited[2], queued + waited[3], ran + waited[4], allRan + waited[5]);
                     double[] delays = [.. Enumerable.Range(0, shares).SelectMany(share => ReadDelays(Path.Combine(folder.FullName, $"{share}"))).Order()];
                     p99s.Add(Math.Round(delays[(int)(delays.Length * 0.99)], 2));
                     serverP99s.Add(waited[0]);
@@ -190,6 +195,7 @@ internal static class ServerBench
                     GcPauseMs = Math.Round(paused, 1),
                     ServerQueuedMs = Math.Round(queued, 1),
                     ServerMicrosecondsPerState = Math.Round(ran * 1000 / relayed, 1),
+                    ProcessMicrosecondsPerState = Math.Round(allRan * 1000 / relayed, 1),
                     Racing = racing,
                 };
             }

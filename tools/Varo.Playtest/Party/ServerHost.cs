@@ -36,7 +36,7 @@ internal static class ServerHost
             });
             serving.Start();
             Console.WriteLine($"Bench server listening on UDP port {loop.Port}");
-            (double Paused, double Queued, double Ran) before = (GC.GetTotalPauseDuration().TotalMilliseconds, 0, 0);
+            (double Paused, double Queued, double Ran, double AllRan) before = (GC.GetTotalPauseDuration().TotalMilliseconds, 0, 0, 0);
             while (Console.ReadLine() is { } question)
             {
                 if (question == ALLOCATED)
@@ -48,9 +48,12 @@ internal static class ServerHost
                     double[] account = [.. File.ReadAllText(schedule!).Split(' ').Take(2).Select(field => double.Parse(field, CultureInfo.InvariantCulture) / NANOSECONDS_PER_MS)];
                     (double ran, double queued) = (account[0], account[1]);
                     double paused = GC.GetTotalPauseDuration().TotalMilliseconds;
+
+                    // The whole process's, which counts the thread that sends beside the one that serves.
+                    double allRan = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
                     Console.WriteLine(FormattableString.Invariant(
-                        $"{WAITED} {times.Percentile(0.99, onProcessor: false)} {times.Percentile(0.99, onProcessor: true)} {paused - before.Paused:0.0} {queued - before.Queued:0.0} {ran - before.Ran:0.0}"));
-                    before = (paused, queued, ran);
+                        $"{WAITED} {times.Percentile(0.99, onProcessor: false)} {times.Percentile(0.99, onProcessor: true)} {paused - before.Paused:0.0} {queued - before.Queued:0.0} {ran - before.Ran:0.0} {allRan - before.AllRan:0.0}"));
+                    before = (paused, queued, ran, allRan);
                     times.Clear();
                 }
             }
