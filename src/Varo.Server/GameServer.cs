@@ -2,7 +2,10 @@ using Varo.Server.Relay;
 
 namespace Varo.Server;
 
-/// <summary>The room relay and the platform service behind any number of links. All of it runs on the caller's thread.</summary>
+/// <summary>
+/// The room relay and the platform service behind any number of links. All of it runs on the caller's thread, but for the
+/// disk of a server that stores aside.
+/// </summary>
 public sealed class GameServer : ILinkHost, IDisposable
 {
     private const double GREETING_SECONDS = 10;
