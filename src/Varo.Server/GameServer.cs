@@ -2,7 +2,10 @@ using Varo.Server.Relay;
 
 namespace Varo.Server;
 
-/// <summary>The room relay and the platform service behind any number of links. All of it runs on the caller's thread.</summary>
+/// <summary>
+/// The room relay and the platform service behind any number of links. All of it runs on the caller's thread, but for the
+/// disk of a server that stores aside.
+/// </summary>
 public sealed class GameServer : ILinkHost, IDisposable
 {
     private const double GREETING_SECONDS = 10;
@@ -15,6 +18,7 @@ public sealed class GameServer : ILinkHost, IDisposable
     private readonly TimeProvider _time;
     private readonly long _started;
     private readonly Database _database;
+    private readonly StorageDesk _desk;
 
     /// <summary>What cloud storage may hold for all accounts together, unless told otherwise.</summary>
     public const long STORAGE_BYTES = 1024L * 1024 * 1024;
@@ -22,12 +26,17 @@ public sealed class GameServer : ILinkHost, IDisposable
     /// <param name="dataFolder">Where accounts, scores, achievements and cloud storage are kept.</param>
     /// <param name="time">The clock behind room time and the traffic limits.</param>
     /// <param name="storageBytes">What cloud storage may hold for all accounts together.</param>
-    public GameServer(string dataFolder, TimeProvider? time = null, long storageBytes = STORAGE_BYTES)
+    /// <param name="storesAside">
+    /// Whether the disk is written on a thread of its own, and its answers sent in a later pump. A server on the network
+    /// does so, to keep its rooms from waiting for the disk; one inside a game does all within the game's pump.
+    /// </param>
+    public GameServer(string dataFolder, TimeProvider? time = null, long storageBytes = STORAGE_BYTES, bool storesAside = false)
     {
         _time = time ?? TimeProvider.System;
         _started = _time.GetTimestamp();
         _database = new Database(dataFolder);
-        Platform = new PlatformService(_database, _time, storageBytes);
+        _desk = new StorageDesk(storesAside, fault => Note($"Storage work caused a fault: {fault}"));
+        Platform = new PlatformService(_database, _desk, _time, storageBytes);
         Relay = new RoomRelay(Platform);
     }
 
@@ -50,6 +59,7 @@ public sealed class GameServer : ILinkHost, IDisposable
 
     public void Serve()
     {
+        _desk.Deliver();
         DropSilentLinks();
         Relay.Serve(Time);
         if (_linesLeftOut > 0 && _lines.Spend(1, Time))
@@ -58,7 +68,12 @@ public sealed class GameServer : ILinkHost, IDisposable
         }
     }
 
-    public void Dispose() => _database.Dispose();
+    /// <summary>Stores what it was asked to store before it closes its file.</summary>
+    public void Dispose()
+    {
+        _desk.Dispose();
+        _database.Dispose();
+    }
 
     internal void Note(string line)
     {

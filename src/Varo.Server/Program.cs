@@ -48,7 +48,7 @@ internal static class Program
         try
         {
             data.Create();
-            using var server = new GameServer(data.FullName, storageBytes: storageBytes);
+            using var server = new GameServer(data.FullName, storageBytes: storageBytes, storesAside: true);
             using var loop = new ServerLoop(server, port);
             server.Noted += line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}");
 

@@ -25,7 +25,10 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
     private IGuest? _guest;
     private bool _isOver;
 
-    public bool HasGreeted => _guest is not null;
+    // What comes while the account's key is checked, to be handled in order once it is let in.
+    private Queue<ClientMessage>? _early;
+
+    public bool HasGreeted => _guest is not null || _early is not null;
 
     public ulong AccountId { get; private set; }
 
@@ -49,7 +52,15 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
                 Drop(DisconnectCause.InvalidMessage);
             }
         }
-        else if (!Wire.TryDecode(bytes, out ClientMessage? message) || !(_guest?.Handle(message) ?? Greet(message)))
+        else if (!Wire.TryDecode(bytes, out ClientMessage? message))
+        {
+            Drop(DisconnectCause.InvalidMessage);
+        }
+        else if (_early is not null)
+        {
+            _early.Enqueue(message);
+        }
+        else if (!(_guest?.Handle(message) ?? Greet(message)))
         {
             Drop(DisconnectCause.InvalidMessage);
         }
@@ -96,29 +107,58 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
         }
 
         AccountId = credentials.AccountId();
-        if (Objection(credentials, wantsPlatform: message is PlatformHello) is { } cause)
+        if (Objection(credentials) is { } cause)
         {
             Drop(cause);
-            return true;
+        }
+        else if (message is RelayHello hello)
+        {
+            Send(new Welcome(Time));
+            _guest = server.Relay.Admit(this, hello);
+        }
+        else
+        {
+            _early = new();
+            server.Platform.Prove(credentials, remote, proven => Proven(proven, credentials));
         }
 
-        Send(new Welcome(Time));
-        _guest = message is RelayHello hello ? server.Relay.Admit(this, hello) : server.Platform.Admit(this, credentials);
         return true;
     }
 
-    private DisconnectCause? Objection(Credentials credentials, bool wantsPlatform)
+    private void Proven(DisconnectCause? cause, Credentials credentials)
+    {
+        // A link that ended meanwhile must not leave its account signed in.
+        if (_isOver)
+        {
+            return;
+        }
+
+        if (cause is not null)
+        {
+            Drop(cause.Value);
+            return;
+        }
+
+        Queue<ClientMessage> early = _early!;
+        _early = null;
+        Send(new Welcome(Time));
+        IGuest guest = _guest = server.Platform.Admit(this, credentials);
+        while (!_isOver && early.TryDequeue(out ClientMessage? message))
+        {
+            if (!guest.Handle(message))
+            {
+                Drop(DisconnectCause.InvalidMessage);
+            }
+        }
+    }
+
+    private static DisconnectCause? Objection(Credentials credentials)
     {
         if (credentials.Protocol != Limits.PROTOCOL_VERSION)
         {
             return DisconnectCause.ServerHasAnotherVersion;
         }
 
-        if (credentials.Key.Length != Credentials.KEY_LENGTH)
-        {
-            return DisconnectCause.AccountNotAccepted;
-        }
-
-        return wantsPlatform ? server.Platform.Objection(credentials, remote) : null;
+        return credentials.Key.Length != Credentials.KEY_LENGTH ? DisconnectCause.AccountNotAccepted : null;
     }
 }

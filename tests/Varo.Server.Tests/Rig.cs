@@ -5,12 +5,14 @@ public sealed class Rig : TimeProvider, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varo-server-test-");
     private readonly long _storageBytes;
+    private readonly bool _storesAside;
     private TimeSpan _now;
 
-    public Rig(long storageBytes = GameServer.STORAGE_BYTES)
+    /// <param name="storesAside">Whether the server writes its disk on a thread of its own, as one on the network does.</param>
+    public Rig(long storageBytes = GameServer.STORAGE_BYTES, bool storesAside = false)
     {
-        _storageBytes = storageBytes;
-        Server = new GameServer(_folder.FullName, this, storageBytes);
+        (_storageBytes, _storesAside) = (storageBytes, storesAside);
+        Server = new GameServer(_folder.FullName, this, storageBytes, storesAside);
         Server.Noted += Lines.Add;
     }
 
@@ -32,7 +34,7 @@ public sealed class Rig : TimeProvider, IDisposable
     public void Restart()
     {
         Server.Dispose();
-        Server = new GameServer(Folder, this, _storageBytes);
+        Server = new GameServer(Folder, this, _storageBytes, _storesAside);
         Server.Noted += Lines.Add;
     }
 

@@ -49,6 +49,22 @@ public sealed class Visitor(IClientLink link) : ILinkListener
         return taken;
     }
 
+    /// <summary>
+    /// Everything heard, in order, once so many of one kind have come from a server that answers from another thread;
+    /// or what has come when the link ends or a while has passed.
+    /// </summary>
+    public ServerMessage[] TakeOnce<T>(int count)
+    {
+        SpinWait.SpinUntil(
+            () =>
+            {
+                link.Pump(this);
+                return _heard.OfType<T>().Count() >= count || Cause is not null;
+            },
+            TimeSpan.FromSeconds(10));
+        return Take();
+    }
+
     /// <summary>Takes what has come of one kind, and keeps only its number: how many have come of it in all.</summary>
     public int Heard<T>() => _counted[typeof(T)] = _counted.GetValueOrDefault(typeof(T)) + TakeOnly<T>().Length;
 

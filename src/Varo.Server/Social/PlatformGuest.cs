@@ -18,6 +18,7 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
     // A game looks up the sender of each invitation, so a flood of them would get it dropped in the senders' place.
     private readonly Allowance _invitationsReceived = new(perSecond: 1, burst: 30);
     private readonly HashSet<(ulong Peer, ContactKind Kind)> _consents = [];
+    private readonly Queue<AwaitedAnswer> _awaited = new();
 
     public ulong Id => session.AccountId;
 
@@ -87,14 +88,29 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
 
     private void Respond(Request request)
     {
-        byte[] response = Wire.Encode(new Response(request.Id, service.Answer(this, request.Query)));
-        if (_answerBytes.Spend(response.Length, session.Time))
+        // Answers from storage come later than those from memory, and each waits for those asked before it.
+        var answer = new AwaitedAnswer(request.Id);
+        _awaited.Enqueue(answer);
+        service.Answer(this, request.Query, found =>
         {
+            answer.Found = found;
+            SendAnswered();
+        });
+    }
+
+    private void SendAnswered()
+    {
+        while (_awaited.TryPeek(out AwaitedAnswer? next) && next.Found is { } found)
+        {
+            _awaited.Dequeue();
+            byte[] response = Wire.Encode(new Response(next.Id, found));
+            if (!_answerBytes.Spend(response.Length, session.Time))
+            {
+                session.Drop(DisconnectCause.TooMuchTraffic);
+                return;
+            }
+
             session.Send(response, Delivery.Reliable);
-        }
-        else
-        {
-            session.Drop(DisconnectCause.TooMuchTraffic);
         }
     }
 
@@ -134,4 +150,11 @@ internal sealed class PlatformGuest(PlatformService service, Session session, st
 
     private PlatformGuest? Connected(ulong peer, ContactKind kind) =>
         _consents.Contains((peer, kind)) && Companion(peer) is { } other && other._consents.Contains((Id, kind)) ? other : null;
+
+    private sealed class AwaitedAnswer(int id)
+    {
+        public int Id => id;
+
+        public Answer? Found { get; set; }
+    }
 }

@@ -5,14 +5,23 @@ internal sealed class PlatformService
 {
     private const int LISTED_FRIENDS = 100;
 
+    private static readonly Failure STORAGE_FAULT = new(Failure.UNAVAILABLE, "The server's storage failed");
+
     private readonly Dictionary<ulong, PlatformGuest> _online = [];
+
+    // Accounts whose key is being checked, which may not sign in a second time meanwhile.
+    private readonly HashSet<ulong> _proving = [];
+
+    // These four are used only inside the desk's work, which may run on its own thread.
     private readonly Accounts _accounts;
     private readonly Leaderboards _boards;
     private readonly CloudStorage _cloud;
     private readonly Enrolments _enrolments;
+    private readonly StorageDesk _desk;
 
-    public PlatformService(Database database, TimeProvider time, long storageBytes)
+    public PlatformService(Database database, StorageDesk desk, TimeProvider time, long storageBytes)
     {
+        _desk = desk;
         _accounts = new Accounts(database);
         _boards = new Leaderboards(database);
         _cloud = new CloudStorage(database, storageBytes, () => time.GetTimestamp() / (double)time.TimestampFrequency);
@@ -26,23 +35,28 @@ internal sealed class PlatformService
 
     public PlatformGuest? Online(ulong account) => _online.GetValueOrDefault(account);
 
-    /// <summary>Enrols a new account or checks a known one's key; returns why it may not sign in, if anything.</summary>
+    /// <summary>
+    /// Enrols a new account or checks a known one's key, and then tells <paramref name="proven"/> why it may not sign in,
+    /// if anything. Until then the account counts as signed in.
+    /// </summary>
     /// <param name="remote">Where the account signs in from; null within the process.</param>
-    public DisconnectCause? Objection(Credentials credentials, IPEndPoint? remote)
+    public void Prove(Credentials credentials, IPEndPoint? remote, Action<DisconnectCause?> proven)
     {
-        if (_online.ContainsKey(credentials.AccountId()))
+        ulong id = credentials.AccountId();
+        if (_online.ContainsKey(id) || !_proving.Add(id))
         {
-            return DisconnectCause.AccountAlreadySignedIn;
+            proven(DisconnectCause.AccountAlreadySignedIn);
+            return;
         }
 
-        try
-        {
-            return _accounts.Prove(credentials, () => _enrolments.TryEnrol(remote));
-        }
-        catch (SqliteException)
-        {
-            return DisconnectCause.ServerStorageFailed;
-        }
+        _desk.Post(
+            () => ProveStored(credentials, remote),
+            DisconnectCause.ServerStorageFailed,
+            cause =>
+            {
+                _proving.Remove(id);
+                proven(cause);
+            });
     }
 
     public IGuest Admit(Session session, Credentials credentials)
@@ -59,15 +73,30 @@ internal sealed class PlatformService
         _online.Remove(guest.Id);
     }
 
-    public Answer Answer(PlatformGuest asker, Query query)
+    /// <summary>Answers at once from memory, or from storage once the desk has done the work.</summary>
+    public void Answer(PlatformGuest asker, Query query, Action<Answer> answered)
+    {
+        if (AnswerFromMemory(asker, query) is { } known)
+        {
+            answered(known);
+            return;
+        }
+
+        // Who is online is read here, on the pumping thread, and only the list goes with the work.
+        ulong[] friends = query is ReadBoard { FriendsOnly: true } ? [.. FriendsOf(asker).Select(friend => friend.Id)] : [];
+        ulong id = asker.Id;
+        _desk.Post(() => AnswerFromStorage(id, query, friends), STORAGE_FAULT, answered);
+    }
+
+    private DisconnectCause? ProveStored(Credentials credentials, IPEndPoint? remote)
     {
         try
         {
-            return AnswerFromMemory(asker, query) ?? AnswerFromStorage(asker, query);
+            return _accounts.Prove(credentials, () => _enrolments.TryEnrol(remote));
         }
-        catch (SqliteException error)
+        catch (SqliteException)
         {
-            return new Failure(Failure.UNAVAILABLE, $"The server's storage failed with code {error.SqliteErrorCode}");
+            return DisconnectCause.ServerStorageFailed;
         }
     }
 
@@ -91,18 +120,28 @@ internal sealed class PlatformService
         _ => null,
     };
 
-    private Answer AnswerFromStorage(PlatformGuest asker, Query query) => query switch
+    private Answer AnswerFromStorage(ulong asker, Query query, ulong[] friends)
     {
-        FetchAccount fetch => _accounts.Fetch(fetch.Id),
-        UnlockAchievement unlock => _accounts.Unlock(asker.Id, unlock.Name),
-        ReadBoard read => _boards.Read(asker.Id, read, FriendsOf(asker).Select(friend => friend.Id)),
-        WriteScore write => _boards.Write(asker.Id, write),
-        LoadBlob load => _cloud.Load(asker.Id, load),
-        SaveBlob save => _cloud.Save(asker.Id, save),
-        DeleteBlob delete => _cloud.Delete(asker.Id, delete),
-        ListBlobs list => _cloud.List(asker.Id, list),
-        _ => new Failure(Failure.INVALID, "The server does not know this request"),
-    };
+        try
+        {
+            return query switch
+            {
+                FetchAccount fetch => _accounts.Fetch(fetch.Id),
+                UnlockAchievement unlock => _accounts.Unlock(asker, unlock.Name),
+                ReadBoard read => _boards.Read(asker, read, friends),
+                WriteScore write => _boards.Write(asker, write),
+                LoadBlob load => _cloud.Load(asker, load),
+                SaveBlob save => _cloud.Save(asker, save),
+                DeleteBlob delete => _cloud.Delete(asker, delete),
+                ListBlobs list => _cloud.List(asker, list),
+                _ => new Failure(Failure.INVALID, "The server does not know this request"),
+            };
+        }
+        catch (SqliteException error)
+        {
+            return new Failure(Failure.UNAVAILABLE, $"The server's storage failed with code {error.SqliteErrorCode}");
+        }
+    }
 
     private static Answer AsMember(PlatformGuest asker, ulong roomId, Func<PrivateRoom, Answer> action) =>
         asker.Room is { } room && room.Id == roomId ? action(room) : new Failure(Failure.FORBIDDEN, "You are not in that room");

@@ -22,7 +22,7 @@ internal static class ServerHost
         DirectoryInfo folder = Directory.CreateTempSubdirectory("varo-bench-");
         using var stop = new CancellationTokenSource();
 
-        using (var server = new GameServer(folder.FullName))
+        using (var server = new GameServer(folder.FullName, storesAside: true))
         using (var loop = new ServerLoop(server, port: 0))
         {
             server.Noted += Console.WriteLine;

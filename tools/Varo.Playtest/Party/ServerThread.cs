@@ -10,7 +10,7 @@ internal sealed class ServerThread : IDisposable
 
     public ServerThread(string dataFolder, Report report, TimeProvider? time = null)
     {
-        _server = new GameServer(dataFolder, time);
+        _server = new GameServer(dataFolder, time, storesAside: true);
         _server.Noted += report.Fail;
         _loop = new ServerLoop(_server, port: 0);
         _thread = new Thread(() => _loop.Run(_stop.Token));

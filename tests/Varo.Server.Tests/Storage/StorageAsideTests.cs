@@ -1,0 +1,88 @@
+namespace Varo.Server.Tests.Storage;
+
+/// <summary>A server that writes its disk on a thread of its own, as one on the network does, answers as one that does not.</summary>
+public sealed class StorageAsideTests : IDisposable
+{
+    private readonly Rig _rig = new(storesAside: true);
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Requests_sent_behind_the_greeting_are_answered_after_the_welcome_in_the_order_asked()
+    {
+        Visitor player = _rig.Link();
+        player.Say(new PlatformHello(Rig.NewAccount()));
+        Query[] asked =
+        [
+            new SaveBlob("saves", "record", [1, 2, 3], 1, ""),
+            new FetchCurrentRoom(),
+            new LoadBlob("saves", "record"),
+            new ListInvitable(),
+            new UnlockAchievement("HOOP"),
+        ];
+        for (int i = 0; i < asked.Length; i++)
+        {
+            player.Say(new Request(i, asked[i]));
+        }
+
+        ServerMessage[] heard = player.TakeOnce<Response>(asked.Length);
+
+        Assert.IsType<Welcome>(heard[0]);
+        Response[] answers = [.. heard.OfType<Response>()];
+        Assert.Equal([0, 1, 2, 3, 4], answers.Select(answer => answer.Id));
+        Assert.IsType<Done>(answers[0].Answer);
+        Assert.Equal([1, 2, 3], Assert.IsType<Blob>(answers[2].Answer).Data);
+        Assert.True(Assert.IsType<Unlocked>(answers[4].Answer).IsNew);
+    }
+
+    [Fact]
+    public void An_account_whose_key_is_being_checked_cannot_sign_in_twice_and_one_that_left_meanwhile_is_not_left_signed_in()
+    {
+        Credentials account = Rig.NewAccount();
+        Visitor first = _rig.Link().Say(new PlatformHello(account));
+        Visitor second = _rig.Link().Say(new PlatformHello(account));
+        Credentials leaver = Rig.NewAccount();
+        Visitor gone = _rig.Link().Say(new PlatformHello(leaver));
+        gone.Quit();
+
+        Assert.IsType<Welcome>(first.TakeOnce<Welcome>(1).Single());
+        Assert.Empty(second.TakeOnce<Welcome>(1));
+        Assert.Equal(DisconnectCause.AccountAlreadySignedIn, second.Cause);
+        Visitor back = _rig.Link().Say(new PlatformHello(leaver));
+        Assert.IsType<Welcome>(back.TakeOnce<Welcome>(1).Single());
+    }
+
+    [Fact]
+    public void New_accounts_from_one_address_are_still_counted_before_they_are_let_in()
+    {
+        Visitor[] made = [.. Enumerable.Range(0, 11).Select(_ => _rig.Link("10.0.0.1:5000").Say(new PlatformHello(Rig.NewAccount())))];
+
+        int welcomed = made.Count(visitor => visitor.TakeOnce<Welcome>(1).Length == 1);
+
+        Assert.Equal(10, welcomed);
+        Assert.Equal(DisconnectCause.TooManyNewAccounts, made[^1].Cause);
+    }
+
+    [Fact]
+    public void Shutting_down_stores_every_save_that_came_before_it()
+    {
+        Credentials account = Rig.NewAccount();
+        Visitor player = _rig.Link().Say(new PlatformHello(account));
+        player.TakeOnce<Welcome>(1);
+        for (int i = 0; i < 20; i++)
+        {
+            player.Say(new Request(i, new SaveBlob("saves", $"{i % 4}", [(byte)i], i, "")));
+        }
+
+        _rig.Restart();
+
+        Visitor again = _rig.Link().Say(new PlatformHello(account));
+        for (int i = 0; i < 4; i++)
+        {
+            again.Say(new Request(i, new LoadBlob("saves", $"{i}")));
+        }
+
+        byte[][] loaded = [.. again.TakeOnce<Response>(4).OfType<Response>().Select(response => Assert.IsType<Blob>(response.Answer).Data)];
+        Assert.Equal([[16], [17], [18], [19]], loaded);
+    }
+}
