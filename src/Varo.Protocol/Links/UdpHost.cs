@@ -19,6 +19,11 @@ public sealed class UdpHost : IDisposable
     // A busy server queues thousands of datagrams in one pump; those that a smaller pool cannot hold are garbage.
     private const int POOLED_PACKETS = 16_384;
 
+    // A pass that takes in everything waiting sends none of its copies until the last datagram is handled, so after the
+    // machine has kept the server waiting, the first states of a long pass wait for all the rest. Smaller passes let the
+    // sender start on their copies sooner; the datagrams left wait in the socket for the next pass.
+    private const int TAKEN_IN_PER_PASS = 64;
+
     private static readonly TimeSpan SETTLE_EVERY = TimeSpan.FromMilliseconds(100);
 
     // Giving up on a link notes it and tells its rooms, and readers that hung together are found stalled together: given
@@ -64,6 +69,7 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
+        _manager.MaxPacketPerManualReceive = TAKEN_IN_PER_PASS;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
