@@ -32,6 +32,10 @@ public abstract class MapDesign(int seed)
     /// <summary>Metres by which single samples of the ground may lie lower than their neighbours.</summary>
     public virtual float Roughness => 3f;
 
+    /// <summary>Flat-topped land, which the far land's large cells keep flat: a single cell on a butte would stand up from
+    /// its neighbours as a pyramid.</summary>
+    public virtual bool Tablelands => false;
+
     /// <summary>Ground that must keep its shape beyond the view distance, where the far land would show it coarsely.</summary>
     public virtual Rect? FarLandmark => null;
 

@@ -71,16 +71,18 @@ public sealed class Alpine() : MapDesign(seed: 23)
         float glacier = Glacier(spot.Place, spot.Rise - 60f);
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
-        float ice = Between(glacier + 0.08f * grain, 0.35f, 0.55f);
+        // The ribs of a wall rise and fall across the glacier's edge, and a sharp edge, or one jittered facet by facet, would
+        // paint them ice and rock by turns: the walls of the dive would run with streaks.
+        float ice = Between(glacier, 0.2f, 0.8f);
         Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), ice);
 
         // Snow clings to ice up to a steeper slope than to rock, and fades from it gradually: judged as sharply as on rock,
         // the slivers of an ice wall turn white and blue by turns, and the wall reads as chips.
-        float steep = Between(spot.Slope + 0.5f * grain - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 52f, ice), Maths.Lerp(63f, 74f, ice));
+        float steep = Between(spot.Slope + 0.5f * grain * (1f - ice) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 52f, ice), Maths.Lerp(63f, 74f, ice));
 
-        // Judged by slope, the risers and cracks of the glacier would speckle it with snow facet by facet; on the ice, snow
-        // lies in broad fields, and only its steepest faces are bare.
-        float fields = MathF.Max(Between(Patches(spot.Place, 260f, 10), 0.05f, 0.3f), Between(spot.Slope, 62f, 72f));
+        // Judged by slope, the risers, cracks and ribs of the glacier would streak it with snow facet by facet; on the ice,
+        // snow lies in broad fields on its gentle ground, and its walls, however their ribs tilt, are bare.
+        float fields = MathF.Max(Between(Patches(spot.Place, 260f, 10), 0.05f, 0.3f), Between(spot.Slope, 35f, 50f));
         Colour colour = Maths.Lerp(snow, wall, Maths.Lerp(steep, fields, Between(glacier, 0.3f, 0.7f)));
         return Maths.Lerp(colour, DeepIce, Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f)).Shaded(1f + 0.02f * grain);
     }

@@ -49,17 +49,27 @@ public sealed class Canyon() : MapDesign(seed: 37)
     /// <summary>A chipped sample jogs every band that crosses it, and on a cliff such jogs line up into stairs.</summary>
     public override float Roughness => 0.4f;
 
+    public override bool Tablelands => true;
+
     public override float Relief(Vector2 place)
     {
+        // Beyond the true ground only the backdrop's large cells draw the buttes, and a cliff narrower than a cell is sampled
+        // on one side of it or the other, cell by cell: its rim becomes a row of spikes. So there their sides spread.
+        float beyond = Between(MathF.Abs(place.X), 1800f, 2800f);
         float tableland = Noise.Fractal(place / 760f, 4);
-        float buttes = Between(tableland, 0.02f, 0.16f) * 130f + Between(tableland, 0.34f, 0.44f) * 170f;
+        float buttes = Between(tableland, 0.02f - 0.12f * beyond, 0.16f + 0.12f * beyond) * 130f
+            + Between(tableland, 0.34f - 0.1f * beyond, 0.44f + 0.1f * beyond) * 170f;
         return 70f + 50f * tableland + buttes * (1f + Between(MathF.Abs(place.X), 500f, 1500f));
     }
 
+    /// <remarks>Mesas on tiers, each rise wider than a far cell, for the same reason as the buttes' sides beyond the true
+    /// ground; a tier that rose at once would run along the skyline as a saw.</remarks>
     public override float FarRanges(Vector2 place, float flank)
     {
-        float tableland = Noise.Fractal(place / 3300f, 3);
-        return 500f + 700f * MathF.Round(flank / 1000f) + 1000f * Between(tableland, -0.05f, 0.08f) + 800f * Between(tableland, 0.3f, 0.38f);
+        float tableland = Noise.Fractal(place / 3300f, 2);
+        float tiers = flank / 1000f;
+        float tier = MathF.Floor(tiers) + Between(tiers - MathF.Floor(tiers), 0.2f, 0.8f);
+        return 500f + 700f * tier + 1200f * Between(tableland, -0.14f, 0.14f) + 1000f * Between(tableland, 0.26f, 0.44f);
     }
 
     public override float Erode(Vector2 place, float height) => Benches(height, 152f, 0.86f, 12f * Patches(place, 900f, 1));

@@ -107,8 +107,12 @@ internal static class TerrainMeshes
     {
         MapDesign design = landform.Design;
         (int columns, int rows) = ((int)(area.Width / cell) + 1, (int)(area.Height / cell) + 1);
-        Vector3[] points = new Vector3[columns * rows];
-        Parallel.For(0, points.Length, i => points[i] = Point(i % columns, i / columns));
+
+        // With a ring of points beyond the part, so that two parts agree on the heights along their seam.
+        int wide = columns + 2;
+        Vector3[] ringed = new Vector3[wide * (rows + 2)];
+        Parallel.For(0, ringed.Length, i => ringed[i] = Point(i % wide - 1, i / wide - 1));
+        Vector3[] points = design.Tablelands ? Opened(ringed, wide) : Inner(ringed, wide);
         return FacetGrid.Build(columns, rows, (column, row) => points[row * columns + column], Paint, skirt: 700f, hole, Rounded);
 
         Vector3 Point(int column, int row)
@@ -139,6 +143,40 @@ internal static class TerrainMeshes
             : Ground.Area.Contains(centre.XZ)
                 ? Blend(centre, cell, at => ground.ColourAt(at.X, at.Z))
                 : Blend(centre, cell, at => design.Paint(new Spot(at, Steeper(normal), 0f)));
+    }
+
+    private static Vector3[] Inner(Vector3[] ringed, int wide)
+    {
+        int columns = wide - 2;
+        int rows = ringed.Length / wide - 2;
+        return [.. Enumerable.Range(0, columns * rows).Select(i => ringed[(i / columns + 1) * wide + i % columns + 1])];
+    }
+
+    /// <summary>
+    /// A point keeps its height only where it is part of a square of four points that are all as high, and else takes the
+    /// height of the highest such square around it. A butte that only one point stands on would be a pyramid, and a
+    /// mesa's rim, cell by cell, a saw; these sink, while a broader table keeps its level top.
+    /// </summary>
+    private static Vector3[] Opened(Vector3[] ringed, int wide)
+    {
+        Vector3[] points = Inner(ringed, wide);
+        int columns = wide - 2;
+        for (int i = 0; i < points.Length; i++)
+        {
+            (int column, int row) = (i % columns + 1, i / columns + 1);
+            float height = float.MinValue;
+            for (int square = 0; square < 4; square++)
+            {
+                (int left, int bottom) = (column - 1 + square % 2, row - 1 + square / 2);
+                height = MathF.Max(height, MathF.Min(
+                    MathF.Min(ringed[bottom * wide + left].Y, ringed[bottom * wide + left + 1].Y),
+                    MathF.Min(ringed[(bottom + 1) * wide + left].Y, ringed[(bottom + 1) * wide + left + 1].Y)));
+            }
+
+            points[i].Y = height;
+        }
+
+        return points;
     }
 
     /// <summary>The mean colour across a large facet; a single spot's would give a chequerboard of woods and meadows.</summary>
