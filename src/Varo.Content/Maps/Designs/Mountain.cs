@@ -12,6 +12,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
     private static readonly Colour Limestone = Colour.Hex(0xC3BBA4);
     private static readonly Colour Stain = Colour.Hex(0x7D8684);
     private static readonly Colour Lacquer = Colour.Hex(0xC93A28);
+    private static readonly Colour RoofTiles = Colour.Hex(0x8C4634);
 
     private static readonly Colour[] Crops =
         [Colour.Hex(0x9CCB52), Colour.Hex(0xDCCB55), Colour.Hex(0x7DBB58), Colour.Hex(0xA9D8D0), Colour.Hex(0xBBD35A)];
@@ -112,7 +113,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
 
     protected override void Centrepiece(MeshBuilder at) => Buildings.Pagoda(at, storeys: 5);
 
-    protected override void House(MeshBuilder at, int index) => Buildings.Pagoda(at.At(Vector3.Zero, scale: 0.8f), 1 + index % 2);
+    protected override void House(MeshBuilder at, int index) => Buildings.TerraceHouse(at, RoofTiles.Shaded(1f + 0.06f * (index % 3)));
 
     public override void Furnish(Site site)
     {

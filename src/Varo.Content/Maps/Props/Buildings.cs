@@ -73,6 +73,15 @@ internal static class Buildings
         at.Beam(Vector3.Up * (storeys * 6f + 2f), Vector3.Up * (storeys * 6f + 7f), 0.7f, Colour.Hex(0xE9B949), 4, 0f);
     }
 
+    /// <summary>A farmhouse of the terraces: its white walls stand clear of a ridged roof, so that from above it reads as a house.</summary>
+    public static void TerraceHouse(MeshBuilder at, Colour roof)
+    {
+        at.Box(Vector3.Up * -2f, new Vector3(14f, 6f, 11f), Colour.Hex(0xB9B3A2)).Box(Vector3.Up * 3f, new Vector3(12f, 4.4f, 9f), Plaster)
+            .Box(Vector3.Up * 5.4f, new Vector3(12.4f, 0.6f, 9.4f), Colour.Hex(0xC23B2A))
+            .Taper(Vector3.Up * 7.6f, new Vector3(13.6f, 3.8f, 10.4f), new Vector2(11f, 0f), roof);
+        Windows(at, height: 3f, depth: 9.2f);
+    }
+
     public static void StiltHut(MeshBuilder at)
     {
         foreach (Vector3 foot in MeshBuilder.Ring(4.6f, -4f, 4))
