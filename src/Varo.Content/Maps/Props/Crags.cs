@@ -105,6 +105,7 @@ internal static class Crags
     {
         const float CLEARANCE = 36f;
         const int COUNT = 6;
+        const float DEEPEST_FLOOR = 150f;
         float radius = tower.Levels[0].Shape.ToMesh().Bounds.Size.X / 2f;
         for (int i = 0; i < COUNT; i++)
         {
@@ -116,6 +117,12 @@ internal static class Crags
             }
 
             float floor = MathF.Min(site.FloorUnder(line, aside), 0f);
+            if (floor < -DEEPEST_FLOOR)
+            {
+                // Stretched down to a floor so far below, it would stand as a needle many times taller than it is wide.
+                continue;
+            }
+
             var scale = new Vector3(1f, (55f + 25f * (i % 3) - floor) / 100f, 1f);
             site.AddSolid(tower.Name, line * new Pose(new Vector3(aside, floor, 0f), Quaternion.FromAngles(0f, 67f * i, 0f)),
                 Scaled(0), Scaled(1), site.Design.Materials.Terrain);
