@@ -7,6 +7,9 @@ namespace Varo.Content.Maps;
 /// <summary>Snowfields and glaciers between needle peaks: ice walls, crevasses, cableways, and firs toward the foot.</summary>
 public sealed class Alpine() : MapDesign(seed: 23)
 {
+    /// <summary>Metres of wall over the glacier that are painted as calmly as its ice.</summary>
+    private const float ABOVE_THE_ICE = 220f;
+
     private static readonly Colour Snow = Colour.Hex(0xEEF3FB);
     private static readonly Colour Drift = Colour.Hex(0xCFDDF2);
     private static readonly Colour Ice = Colour.Hex(0x9BDCEE);
@@ -72,13 +75,16 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Colour snow = Maths.Lerp(Snow, Drift, Between(Patches(spot.Place, 150f, 6) + spot.Hollow, -0.2f, 1.2f));
         Colour rock = Maths.Lerp(Slate, Granite, Between(Noise.At(spot.Position.Y / 55f, spot.Position.X / 130f), -0.5f, 0.6f));
         // The ribs of a wall rise and fall across the glacier's edge, and a sharp edge, or one jittered facet by facet, would
-        // paint them ice and rock by turns: the walls of the dive would run with streaks.
-        float ice = Between(glacier, 0.2f, 0.8f);
+        // paint them ice and rock by turns: the walls of the dive would run with streaks. Over a tall band, a long facet
+        // differs little from its neighbours.
+        float ice = Glacier(spot.Place, (spot.Rise - 60f) / 2f - 10f);
         Colour wall = Maths.Lerp(rock, BlueIce(spot.Position), ice);
 
         // Snow clings to ice up to a steeper slope than to rock, and fades from it gradually: judged as sharply as on rock,
         // the slivers of an ice wall turn white and blue by turns, and the wall reads as chips.
-        float steep = Between(spot.Slope + 0.5f * grain * (1f - ice) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 52f, ice), Maths.Lerp(63f, 74f, ice));
+        // The rock walls that stand over the glacier are judged as gently, or their facets would comb them with snow.
+        float calm = MathF.Max(ice, Glacier(spot.Place, spot.Rise - ABOVE_THE_ICE));
+        float steep = Between(spot.Slope + 0.5f * grain * (1f - calm) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 44f, calm), Maths.Lerp(63f, 82f, calm));
 
         // Judged by slope, the risers, cracks and ribs of the glacier would streak it with snow facet by facet; on the ice,
         // snow lies in broad fields on its gentle ground, and its walls, however their ribs tilt, are bare.
