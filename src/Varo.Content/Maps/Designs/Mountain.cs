@@ -71,7 +71,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
         float grain = Grain(spot);
         Colour green = Maths.Lerp(Moss, Jade, Between(Patches(spot.Place, 200f, 4), -0.5f, 0.3f));
         green = Maths.Lerp(green, Crops[0].WithAlpha(0f), Fields(spot.Place) * Between(spot.Slope, 50f, 42f) * Between(spot.Altitude, 20f, 30f));
-        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 2f * grain, 63f, 70f)).Shaded(1f + 0.03f * grain);
+        // Turned to rock over a few degrees, and by turns facet by facet, the crumpled slopes under the dive would read as a grey
+        // and green smear; over a wide range they show their shape.
+        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 0.5f * grain, 57f, 75f)).Shaded(1f + 0.03f * grain);
     }
 
     public override float Grass(Spot spot) => Between(spot.Slope, 46f, 36f) * Between(spot.Altitude, 2f, 4f);
