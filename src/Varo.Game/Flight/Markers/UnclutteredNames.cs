@@ -78,7 +78,7 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (KeepInside(name) is not { } room || Canvas.Covers(Owner.Position, name.Position) || OverlapsAny(room, _instruments))
+        if (KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z) || OverlapsAny(room, _instruments))
         {
             return NameFit.Blocked;
         }
@@ -90,6 +90,21 @@ public sealed class UnclutteredNames : Component
 
         _taken.Add(room);
         return NameFit.Clear;
+    }
+
+    /// <summary>Whether a menu stands before the middle or a corner of a room in the picture, at a depth in metres.</summary>
+    private bool IsBehindMenu(Rect room, float depth)
+    {
+        for (int corner = 0; corner < 5; corner++)
+        {
+            Vector2 seen = corner == 4 ? room.Centre : new Vector2(corner % 2 == 0 ? room.Min.X : room.Max.X, corner < 2 ? room.Min.Y : room.Max.Y);
+            if (Canvas.Covers(Owner.Position, Owner.ToWorldPoint(new Vector3(seen * depth, depth))))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsCrowdedAtEdge(int index)
