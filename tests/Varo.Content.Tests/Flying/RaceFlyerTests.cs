@@ -153,6 +153,31 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void A_rival_s_name_goes_the_moment_it_would_be_written_over_the_boost_gauge() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        SceneObject eye = marker._camera.Owner;
+        SceneObject name = marker._distanceText.Owner;
+        Vector2 Seen(Vector3 world) => eye.ToLocalPoint(world).XY / eye.ToLocalPoint(world).Z;
+
+        SceneObject decoy = eye.AddChild("Decoy");
+        Stand(racers, marker, decoy);
+        decoy.LocalPosition = new Vector3(0f, 5f, 100f);
+        Frames.Seconds(0.5f);
+        Assert.Equal(1f, name.LocalScale.X);
+
+        // The rival below the gauge, so that its name, written above it, would lie half over the gauge's top edge.
+        (Vector3 low, Vector3 high) = Flyer.Owner.FindDeep("BoostGauge")!.GetInChildren<ClearOfNames>()!.Corners;
+        Vector2 top = new((Seen(low).X + Seen(high).X) / 2f, Math.Max(Seen(low).Y, Seen(high).Y));
+        Vector2 under = top - (Seen(name.Position) - Seen(decoy.Position));
+        decoy.LocalPosition = new Vector3(under * 100f, 100f);
+        Frames.Step();
+        Assert.True(marker.InView);
+        Assert.Equal(0f, name.LocalScale.X);
+    });
+
+    [Fact]
     public void The_music_stays_off_when_a_disqualified_racer_crashes() => Fresh.Run(() =>
     {
         static bool MusicPlays() => Cockpit.Playing.Any(name => name.StartsWith("Music"));

@@ -41,4 +41,47 @@ public sealed class NameTagTests
         Stand(camera.Owner.Position + camera.Owner.Forward * 1.2f);
         Assert.InRange(Drawn(), 0.03f, 0.046f);
     });
+
+    [Fact]
+    public void A_name_goes_the_moment_it_would_be_cut_by_the_edge_or_a_menu_and_comes_back_gently() => Fresh.Run(() =>
+    {
+        OpenAirRace.EnterLobby();
+        Frames.Until(() => Scenes.FindAll<NameTagFit>().Count > 0);
+
+        Camera camera = Camera.Main!;
+        NameTagFit tag = Scenes.FindAll<NameTagFit>()[0];
+        SceneObject avatar = tag.Owner.GetInParents<NameDisplay>()!.Owner;
+        SceneObject menu = LobbyPanel.Instance!.Owner.GetInParents<Canvas>()!.Owner;
+        List<Canvas> menus = Scenes.FindAll<Canvas>().FindAll(canvas => !canvas.OnTop && !canvas.ScreenSpace && canvas.Owner.IsActive);
+        float Shown() => tag.text.Owner.LocalScale.X;
+        void Stand(Vector3 head) => avatar.Position += head - tag.Owner.Position;
+        void ShowMenus(bool shown) => menus.ForEach(canvas => canvas.Owner.Active = shown);
+
+        ShowMenus(false);
+        Vector3 ahead = camera.Owner.Position + (camera.Owner.Forward * 4f);
+        Stand(ahead);
+        Frames.Seconds(0.5f);
+        float whole = Shown();
+        Assert.True(whole > 0f);
+
+        // Its middle on the left edge of the picture, so that half of it would be cut away.
+        float aside = 4f * camera.Aspect * MathF.Tan(camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
+        Stand(camera.Owner.ToWorldPoint(new Vector3(-aside, 0f, 4f)));
+        Frames.Step();
+        Assert.Equal(0f, Shown());
+
+        Stand(ahead);
+        Frames.Step();
+        Assert.InRange(Shown(), float.Epsilon, whole * 0.5f);
+        Frames.Seconds(0.5f);
+        Assert.Equal(whole, Shown(), 0.001f);
+
+        // Behind the lobby's menu, the moment it opens.
+        Stand(camera.Owner.Position + (menu.Position - camera.Owner.Position) * 1.5f);
+        Frames.Seconds(0.5f);
+        Assert.True(Shown() > 0f);
+        ShowMenus(true);
+        Frames.Step();
+        Assert.Equal(0f, Shown());
+    });
 }

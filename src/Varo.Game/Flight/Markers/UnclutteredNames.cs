@@ -1,10 +1,10 @@
 namespace Varo.Flight;
 
 /// <summary>
-/// On the camera: keeps the names of the other racers whole inside the picture, and shrinks away those that would be
-/// written over the HUD or a menu or, where racers fly in a bunch, over another name. Of racers out of view whose arrows crowd
-/// one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows and not as a row of names;
-/// of racers in view, the arrow folds with the name. Arrows at the edge slide along it off the HUD.
+/// On the camera: keeps the names of the other racers whole inside the picture, hides those that would be written over the
+/// HUD or a menu, and shrinks away those that would be written over another name where racers fly in a bunch. Of racers out
+/// of view whose arrows crowd one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows
+/// and not as a row of names; of racers in view, the arrow folds with the name. Arrows at the edge slide along it off the HUD.
 /// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
@@ -25,19 +25,21 @@ public sealed class UnclutteredNames : Component
     /// <summary>The marker of each name, in the same order.</summary>
     public required PlayerIndicator[] markers;
 
+    private readonly List<Rect> _instruments = [];
     private readonly List<Rect> _taken = [];
     private Camera? _camera;
 
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
+        _instruments.Clear();
         _taken.Clear();
         foreach (ClearOfNames instrument in ClearOfNames.Shown)
         {
             if (instrument.IsSeen)
             {
                 (Vector3 low, Vector3 high) = instrument.Corners;
-                _taken.Add(Span(Seen(low), Seen(high)));
+                _instruments.Add(Span(Seen(low), Seen(high)));
             }
         }
 
@@ -55,16 +57,54 @@ public sealed class UnclutteredNames : Component
             if (name.IsActive)
             {
                 name.LocalPosition = Vector3.Zero;
-                bool clear = !IsCrowdedAtEdge(i) && KeepInside(name) is { } room && !Canvas.Covers(Owner.Position, name.Position)
-                    && TryTake(room);
-                float size = clear ? 1f : 0f;
-                name.LocalScale = new Vector3(Maths.MoveTowards(name.LocalScale.X, size, CHANGE_PER_SECOND * Clock.Delta));
+                float shown = name.LocalScale.X;
+                name.LocalScale = new Vector3(Fit(i, name) switch
+                {
+                    NameFit.Clear => Maths.MoveTowards(shown, 1f, CHANGE_PER_SECOND * Clock.Delta),
+                    NameFit.Crowded => Maths.MoveTowards(shown, 0f, CHANGE_PER_SECOND * Clock.Delta),
+                    _ => 0f,
+                });
 
                 // A racer in view is seen itself, so its arrow goes with its name: a bunch shows one marker, not a heap of arrows.
                 PlayerIndicator marker = markers[i];
                 marker._pointerRotateTransform.LocalScale = new Vector3(marker.InView ? name.LocalScale.X : 1f);
             }
         }
+    }
+
+    /// <summary>
+    /// Moves a name inside the picture and tells how it fits there. A name that would be drawn over the HUD or a menu goes at once,
+    /// or it would be seen there for the frames it takes to shrink; one that merely meets another name shrinks away gently.
+    /// </summary>
+    private NameFit Fit(int index, SceneObject name)
+    {
+        if (KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z) || OverlapsAny(room, _instruments))
+        {
+            return NameFit.Blocked;
+        }
+
+        if (IsCrowdedAtEdge(index) || OverlapsAny(room, _taken))
+        {
+            return NameFit.Crowded;
+        }
+
+        _taken.Add(room);
+        return NameFit.Clear;
+    }
+
+    /// <summary>Whether a menu stands before the middle or a corner of a room in the picture, at a depth in metres.</summary>
+    private bool IsBehindMenu(Rect room, float depth)
+    {
+        for (int corner = 0; corner < 5; corner++)
+        {
+            Vector2 seen = corner == 4 ? room.Centre : new Vector2(corner % 2 == 0 ? room.Min.X : room.Max.X, corner < 2 ? room.Min.Y : room.Max.Y);
+            if (Canvas.Covers(Owner.Position, Owner.ToWorldPoint(new Vector3(seen * depth, depth))))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsCrowdedAtEdge(int index)
@@ -91,7 +131,7 @@ public sealed class UnclutteredNames : Component
 
     /// <summary>
     /// Slides an arrow at the edge of the picture along it, to the nearer side of any part of the HUD it would be drawn over,
-    /// so that a racer right below still shows beside the boost gauge and not on it. The instruments' rooms must be taken.
+    /// so that a racer right below still shows beside the boost gauge and not on it. The instruments' rooms must be measured.
     /// </summary>
     private void SlideOffInstruments(PlayerIndicator marker)
     {
@@ -109,7 +149,7 @@ public sealed class UnclutteredNames : Component
 
         Vector2 centre = Seen(bounds.Centre);
         float reach = bounds.Size.Length() / 2f / depth;
-        foreach (Rect taken in _taken)
+        foreach (Rect taken in _instruments)
         {
             if (Overlap(new Rect(centre - new Vector2(reach), new Vector2(2f * reach)), taken))
             {
@@ -150,18 +190,17 @@ public sealed class UnclutteredNames : Component
         return new Rect(inside, room.Size);
     }
 
-    private bool TryTake(Rect room)
+    private static bool OverlapsAny(Rect room, List<Rect> taken)
     {
-        foreach (Rect taken in _taken)
+        foreach (Rect other in taken)
         {
-            if (Overlap(room, taken))
+            if (Overlap(room, other))
             {
-                return false;
+                return true;
             }
         }
 
-        _taken.Add(room);
-        return true;
+        return false;
     }
 
     private static bool Overlap(Rect a, Rect b) =>
@@ -181,4 +220,12 @@ public sealed class UnclutteredNames : Component
         Vector2 min = Vector2.Min(a, b);
         return new Rect(min, Vector2.Max(a, b) - min);
     }
+}
+
+/// <summary>How a name fits in the picture this frame.</summary>
+internal enum NameFit
+{
+    Clear,
+    Crowded,
+    Blocked,
 }
