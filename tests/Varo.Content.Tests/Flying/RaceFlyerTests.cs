@@ -178,6 +178,27 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void Names_go_while_the_pause_menu_is_open_and_come_back_after() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        SceneObject name = marker._distanceText.Owner;
+        SceneObject ahead = marker._camera.Owner.AddChild("Ahead");
+        Stand(racers, marker, ahead);
+        ahead.LocalPosition = new Vector3(0f, 5f, 100f);
+        Frames.Seconds(0.5f);
+        Assert.Equal(1f, name.LocalScale.X);
+
+        GameEventMediator.Pause(true);
+        Frames.Step();
+        Assert.Equal(0f, name.LocalScale.X);
+
+        GameEventMediator.Pause(false);
+        Frames.Seconds(0.5f);
+        Assert.Equal(1f, name.LocalScale.X);
+    });
+
+    [Fact]
     public void The_music_stays_off_when_a_disqualified_racer_crashes() => Fresh.Run(() =>
     {
         static bool MusicPlays() => Cockpit.Playing.Any(name => name.StartsWith("Music"));

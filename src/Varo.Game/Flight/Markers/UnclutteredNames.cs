@@ -75,10 +75,12 @@ public sealed class UnclutteredNames : Component
     /// <summary>
     /// Moves a name inside the picture and tells how it fits there. A name that would be drawn over the HUD or a menu goes at once,
     /// or it would be seen there for the frames it takes to shrink; one that merely meets another name shrinks away gently.
+    /// While the pause menu is open no name is shown: that menu is drawn over the world, so a name near it would be cut by its edge.
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z) || OverlapsAny(room, _instruments))
+        if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z)
+            || OverlapsAny(room, _instruments))
         {
             return NameFit.Blocked;
         }
