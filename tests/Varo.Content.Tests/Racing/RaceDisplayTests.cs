@@ -140,15 +140,9 @@ public sealed class RaceDisplayTests
             [bots[0].name, bots[1].name, bots[2].name, PartyMediator.Me.name, bots[6].name], rows.Select(row => row._text.Text));
         Assert.Equal(["1", "2", "3", "6", "7"], rows.Select(row => row._timepassPosition!.Text));
 
-        // The last bot wears the palette's dark green, which would be lost on its dark strip: it is drawn in a lighter green.
+        // The last bot wears the palette's dark green, which would be lost on its strip without a halo.
         Assert.Equal(7, bots[6].colourId);
-        Colour dark = bots[6].GetColor();
-        Colour shown = rows[4]._text.Colour;
-        Assert.True(shown.Luminance > 2f * dark.Luminance, $"{shown} is hardly lighter than {dark}.");
-        float toWhite = (shown.G - dark.G) / (1f - dark.G);
-        Colour tint = Maths.Lerp(dark, Colour.White, toWhite);
-        Near.Equal(new Vector3(tint.R, tint.G, tint.B), new Vector3(shown.R, shown.G, shown.B), 0.01f);
-        Assert.Equal(bots[0].GetColor(), rows[0]._text.Colour);
+        Assert.Equal([false, false, false, false, true], rows.Select(row => row._text.Shadow.A > 0f));
     });
 
     [Fact]

@@ -6,13 +6,8 @@ public sealed class TextSplatter : Component
 {
     private const float OTHER_RACER_SCALE = 0.9f;
 
-    /// <summary>
-    /// The least luminance of a name on the board's dark strips. Darker racer colours read weakly there, so they are drawn lighter,
-    /// toward white, which keeps their hue.
-    /// </summary>
-    private const float DARKEST_NAME = 0.3f;
-
-    private const int LIFTING_STEPS = 12;
+    /// <summary>Names darker than this are lost on the board's dark strips without a halo.</summary>
+    private const float DARKEST_PLAIN_NAME = 0.12f;
 
     /// <summary>Has the triggers "Play", "Open" and "Close".</summary>
     public required Animator _animator;
@@ -29,6 +24,9 @@ public sealed class TextSplatter : Component
     public Colour _timepassTransparentBg = Colour.White;
     public Colour _timepassTransparentBgMe = Colour.White;
     public Sprite? _timepassSprite;
+
+    /// <summary>Glows behind a name too dark to read on its strip.</summary>
+    public Colour _darkNameHalo = Colour.Clear;
 
     /// <summary>The seconds from being played or closed until the object is hidden.</summary>
     public float _disableTimer = 2.5f;
@@ -106,27 +104,10 @@ public sealed class TextSplatter : Component
     private void SetRow(string userName, Colour userColor, int position, string time)
     {
         _text.Text = userName;
-        _text.Colour = Legible(userColor);
+        _text.Colour = userColor;
+        _text.Shadow = userColor.Luminance < DARKEST_PLAIN_NAME ? _darkNameHalo : Colour.Clear;
         _timepassPosition?.Text = position.ToString();
         _timepassTime?.Text = time;
         _image.Sprite = _timepassSprite;
-    }
-
-    /// <summary>The racer's colour, or the least lighter tint of it that is bright enough to read.</summary>
-    public static Colour Legible(Colour colour)
-    {
-        if (colour.Luminance >= DARKEST_NAME)
-        {
-            return colour;
-        }
-
-        (float dark, float light) = (0f, 1f);
-        for (int step = 0; step < LIFTING_STEPS; step++)
-        {
-            float middle = (dark + light) / 2f;
-            (dark, light) = Maths.Lerp(colour, Colour.White, middle).Luminance < DARKEST_NAME ? (middle, light) : (dark, middle);
-        }
-
-        return Maths.Lerp(colour, Colour.White, light);
     }
 }
