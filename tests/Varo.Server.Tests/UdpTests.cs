@@ -131,7 +131,8 @@ public sealed class UdpTests : IDisposable
         var link = new UdpLink($"127.0.0.1:{host.Port}", Patience);
         var game = new Bytes();
 
-        // Each message is answered by the pump that takes it in: the host pumps no more until the answer has arrived.
+        // Each message is answered by the pump that takes it in: the host pumps no more until the answer has arrived, and only
+        // rests as it does between pumps, which lets its sender finish what it was still sending from the pump before.
         foreach (Delivery delivery in new[] { Delivery.Reliable, Delivery.Newest, Delivery.Reliable })
         {
             int heard = server.Heard;
@@ -140,6 +141,7 @@ public sealed class UdpTests : IDisposable
             Poll(() => host.Pump() && server.Heard > heard, serve: false);
             Poll(() =>
             {
+                host.Wait(TimeSpan.FromMilliseconds(1));
                 link.Pump(game);
                 return game.Heard.Count > heard;
             }, serve: false);
