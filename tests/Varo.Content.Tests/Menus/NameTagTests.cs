@@ -5,13 +5,7 @@ public sealed class NameTagTests
     [Fact]
     public void A_name_folds_away_behind_a_menu_and_is_never_taller_than_a_label() => Fresh.Run(() =>
     {
-        OpenAirRace.EnterLobby();
-        Frames.Until(() => Scenes.FindAll<NameTagFit>().Count > 0);
-
-        Camera camera = Camera.Main!;
-        NameTagFit tag = Scenes.FindAll<NameTagFit>()[0];
-        SceneObject avatar = tag.Owner.GetInParents<NameDisplay>()!.Owner;
-        SceneObject menu = LobbyPanel.Instance!.Owner.GetInParents<Canvas>()!.Owner;
+        (Camera camera, NameTagFit tag, SceneObject avatar, SceneObject menu) = EnterLobbyAmongTags();
 
         // How tall the letters are drawn, as a share of the picture's height.
         float Drawn()
@@ -45,13 +39,7 @@ public sealed class NameTagTests
     [Fact]
     public void A_name_goes_the_moment_it_would_be_cut_by_the_edge_or_a_menu_and_comes_back_gently() => Fresh.Run(() =>
     {
-        OpenAirRace.EnterLobby();
-        Frames.Until(() => Scenes.FindAll<NameTagFit>().Count > 0);
-
-        Camera camera = Camera.Main!;
-        NameTagFit tag = Scenes.FindAll<NameTagFit>()[0];
-        SceneObject avatar = tag.Owner.GetInParents<NameDisplay>()!.Owner;
-        SceneObject menu = LobbyPanel.Instance!.Owner.GetInParents<Canvas>()!.Owner;
+        (Camera camera, NameTagFit tag, SceneObject avatar, SceneObject menu) = EnterLobbyAmongTags();
         List<Canvas> menus = Scenes.FindAll<Canvas>().FindAll(canvas => !canvas.OnTop && !canvas.ScreenSpace && canvas.Owner.IsActive);
         float Shown() => tag.text.Owner.LocalScale.X;
         void Stand(Vector3 head) => avatar.Position += head - tag.Owner.Position;
@@ -84,4 +72,13 @@ public sealed class NameTagTests
         Frames.Step();
         Assert.Equal(0f, Shown());
     });
+
+    /// <summary>Opens the lobby and waits for an avatar's name tag, the avatar that carries it, and the lobby's menu.</summary>
+    private static (Camera Camera, NameTagFit Tag, SceneObject Avatar, SceneObject Menu) EnterLobbyAmongTags()
+    {
+        OpenAirRace.EnterLobby();
+        Frames.Until(() => Scenes.FindAll<NameTagFit>().Count > 0);
+        NameTagFit tag = Scenes.FindAll<NameTagFit>()[0];
+        return (Camera.Main!, tag, tag.Owner.GetInParents<NameDisplay>()!.Owner, LobbyPanel.Instance!.Owner.GetInParents<Canvas>()!.Owner);
+    }
 }
