@@ -3,7 +3,7 @@ namespace Varo.Flight;
 public sealed partial class AircraftControl
 {
     /// <summary>A longer press of the back button belongs to the headset's own system.</summary>
-    internal const float TAP_SECONDS = 0.75f;
+    private const float TAP_SECONDS = 0.75f;
 
     private bool _pauseMenuActive;
     private double _backButtonTime;

@@ -3,6 +3,7 @@ namespace Varo.Flight;
 // Every source gives two rates in degrees per second: V raises the nose, and H turns and banks to the right.
 public sealed partial class AircraftControl
 {
+    private const float _joystickSensitivity = 0.4f;
     private const float INPUT_SMOOTHING_SECONDS = 0.1f;
     private const float HEAD_ROLL_GAIN = 2.6f;
     private const float BAR_FOLLOW_PER_SECOND = 20f;
@@ -24,7 +25,7 @@ public sealed partial class AircraftControl
 
     public static bool GetIsTouchEnabled() => ControlScheme.UsingTouchInput;
 
-    public static float ClampHDiff(float degrees) => Gliding.LimitTurn(degrees);
+    public static float ClampHDiff(float degrees) => Maths.Clamp(degrees, -_ROTSPEED_MAX, _ROTSPEED_MAX);
 
     public static float ClampVDiff(float degrees) => ClampHDiff(degrees);
 
@@ -84,7 +85,7 @@ public sealed partial class AircraftControl
     {
         var stick = new Vector3(ReadStick(), 0f);
         _lastControllerAxis = Maths.SmoothDamp(_lastControllerAxis, stick, ref _axisVel, INPUT_SMOOTHING_SECONDS);
-        Vector3 rates = _lastControllerAxis * (ControlScheme.GetSchemeSensitivity() * Gliding.FASTEST_TURN * Gliding.STICK_SHARE);
+        Vector3 rates = _lastControllerAxis * (ControlScheme.GetSchemeSensitivity() * _ROTSPEED_MAX * _joystickSensitivity);
         turn = rates.X;
         climb = rates.Y * ClimbSign;
     }

@@ -3,6 +3,9 @@ namespace Varo.Flight;
 // Each table holds the values of the hang glider, the race plane and the wingsuit. Speeds and sink rates are in m/s.
 public sealed partial class AircraftControl
 {
+    /// <summary>The largest steering reading, in degrees per second.</summary>
+    public const float _ROTSPEED_MAX = 70f;
+
     /// <summary>Metres per second that a full boost adds.</summary>
     private const float _BOOSTSPEED = 30f;
 

@@ -5,12 +5,6 @@ internal static class Gliding
 {
     public const float STEEPEST_PITCH = 75f;
 
-    /// <summary>The largest steering reading, in degrees per second.</summary>
-    public const float FASTEST_TURN = 70f;
-
-    /// <summary>The share of <see cref="FASTEST_TURN"/> that a thumbstick pushed all the way asks for.</summary>
-    public const float STICK_SHARE = 0.4f;
-
     /// <summary>The launch reaches its full speed after just under five seconds.</summary>
     public const float LAUNCH_GAIN_PER_SECOND = 0.201f;
 
@@ -21,8 +15,6 @@ internal static class Gliding
     private const float THERMAL_GAIN_PER_SECOND = 0.8f;
     private const float THERMAL_LOSS_PER_SECOND = 1f;
     private const float LAUNCH_LEAN_SECONDS = 2.5f;
-
-    public static float LimitTurn(float degrees) => Maths.Clamp(degrees, -FASTEST_TURN, FASTEST_TURN);
 
     /// <summary>-180 to 180.</summary>
     public static float Signed(float degrees) => Maths.DeltaAngle(0f, degrees);

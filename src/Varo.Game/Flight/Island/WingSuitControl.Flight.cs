@@ -12,6 +12,8 @@ public sealed partial class WingSuitControl
     private const float _MAXDOWNWARDACCELERATION = 5f;
     private const float _MAXUPWARDDECELERATION = 4f;
     private const float _DEADZONE = 2f;
+    private const float _ROTSPEED_MAX = 70f;
+    private const float _joystickSensitivity = 0.4f;
     private const float GAZE_TURN_SENSITIVITY = 0.4f;
     private const float STALL_WARNING_SPEED = 9f;
     private const float THERMAL_SHARE = 0.1f;
@@ -37,7 +39,8 @@ public sealed partial class WingSuitControl
 
     public void SetInThermal(bool inThermal) => _inThermal = inThermal;
 
-    private static float BeyondDeadZone(float degrees) => Gliding.LimitTurn(Maths.MoveTowards(degrees, 0f, _DEADZONE));
+    private static float BeyondDeadZone(float degrees) =>
+        Maths.Clamp(Maths.MoveTowards(degrees, 0f, _DEADZONE), -_ROTSPEED_MAX, _ROTSPEED_MAX);
 
     private void Advance()
     {
@@ -111,8 +114,7 @@ public sealed partial class WingSuitControl
     {
         if (_controllerEnabled)
         {
-            Vector2 stick = OculusRuntime.Thumbstick(OculusRuntime.ActiveController);
-            Vector2 rates = stick * (Gliding.FASTEST_TURN * Gliding.STICK_SHARE);
+            Vector2 rates = OculusRuntime.Thumbstick(OculusRuntime.ActiveController) * (_ROTSPEED_MAX * _joystickSensitivity);
             return (rates.Y, rates.X);
         }
 

@@ -6,6 +6,9 @@ namespace Varo.Flight;
 /// </summary>
 public sealed partial class WingSuitControl : Component
 {
+    private const float TAP_SECONDS = 0.75f;
+    private const float FAILED_WAIT_SECONDS = 2.05f;
+
     public required WorldText debugSpeed;
     public required WorldText debugAltitude;
     public required SceneObject horizonIndicator;
@@ -45,7 +48,7 @@ public sealed partial class WingSuitControl : Component
     {
         _splashdown = true;
         End(_splashdownText);
-        _courseEnd.CourseFailed(CourseCompletedManager.CRASH_VIEW_SECONDS);
+        _courseEnd.CourseFailed(FAILED_WAIT_SECONDS);
     }
 
     public void GoalReached()
@@ -111,7 +114,7 @@ public sealed partial class WingSuitControl : Component
         {
             _backButtonTime = Clock.RealTime;
         }
-        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < AircraftControl.TAP_SECONDS)
+        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < TAP_SECONDS)
         {
             TogglePause();
         }

@@ -17,4 +17,7 @@ public abstract class ToggleOption : ToggleGroupOption
     public sealed override void SetState(int index) => SetIsOn(index == ON);
 
     public void SelectOption(bool isOn) => SelectOption(isOn ? ON : OFF);
+
+    /// <summary>Moves the highlight under the on button or the off button.</summary>
+    public void HighlightOption(bool isOn) => HighlightOption(isOn ? ON : OFF);
 }
