@@ -178,24 +178,30 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
-    public void Names_go_while_the_pause_menu_is_open_and_come_back_after() => Fresh.Run(() =>
+    public void Names_and_arrows_go_while_the_pause_menu_is_open_and_come_back_after() => Fresh.Run(() =>
     {
         Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
-        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
-        SceneObject name = marker._distanceText.Owner;
-        SceneObject ahead = marker._camera.Owner.AddChild("Ahead");
-        Stand(racers, marker, ahead);
+        List<PlayerIndicator> markers = Scenes.FindAll<PlayerIndicator>();
+        (PlayerIndicator seen, PlayerIndicator pointed) = (markers[0], markers[1]);
+        SceneObject name = seen._distanceText.Owner;
+        SceneObject eye = seen._camera.Owner;
+        SceneObject ahead = eye.AddChild("Ahead");
+        SceneObject aside = eye.AddChild("Aside");
+        Stand(racers, seen, ahead);
+        Stand(racers, pointed, aside);
         ahead.LocalPosition = new Vector3(0f, 5f, 100f);
+        aside.LocalPosition = new Vector3(100f, 0f, 10f);
         Frames.Seconds(0.5f);
-        Assert.Equal(1f, name.LocalScale.X);
+        Assert.False(pointed.InView);
+        Assert.Equal((1f, 1f), (name.LocalScale.X, pointed._pointerRotateTransform.LocalScale.X));
 
         GameEventMediator.Pause(true);
         Frames.Step();
-        Assert.Equal(0f, name.LocalScale.X);
+        Assert.Equal((0f, 0f), (name.LocalScale.X, pointed._pointerRotateTransform.LocalScale.X));
 
         GameEventMediator.Pause(false);
         Frames.Seconds(0.5f);
-        Assert.Equal(1f, name.LocalScale.X);
+        Assert.Equal((1f, 1f), (name.LocalScale.X, pointed._pointerRotateTransform.LocalScale.X));
     });
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Varo.Flight;
 /// On the camera: keeps the names of the other racers whole inside the picture, hides those that would be written over the
 /// HUD or a menu, and shrinks away those that would be written over another name where racers fly in a bunch. Of racers out
 /// of view whose arrows crowd one stretch of the edge, only the nearest keeps a name, so that a bunch behind reads as arrows
-/// and not as a row of names; of racers in view, the arrow folds with the name. Arrows at the edge slide along it off the HUD.
+/// and not as a row of names; of racers in view, the arrow folds with the name. Arrows at the edge slide along it off the HUD,
+/// and go while the pause menu is open.
 /// </summary>
 [CallOrder(10)] // After the markers have found their places.
 public sealed class UnclutteredNames : Component
@@ -66,8 +67,10 @@ public sealed class UnclutteredNames : Component
                 });
 
                 // A racer in view is seen itself, so its arrow goes with its name: a bunch shows one marker, not a heap of arrows.
+                // The pause menu stands in front of the world, so no arrow is drawn beside it either.
                 PlayerIndicator marker = markers[i];
-                marker._pointerRotateTransform.LocalScale = new Vector3(marker.InView ? name.LocalScale.X : 1f);
+                float arrow = GameEventMediator.Paused ? 0f : marker.InView ? name.LocalScale.X : 1f;
+                marker._pointerRotateTransform.LocalScale = new Vector3(arrow);
             }
         }
     }
