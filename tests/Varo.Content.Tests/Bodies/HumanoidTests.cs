@@ -54,7 +54,10 @@ public sealed class HumanoidTests
     [InlineData(nameof(IdleClips.StepFeign))]
     [InlineData(nameof(IdleClips.Cold))]
     [InlineData(nameof(IdleClips.Flair))]
-    public void The_arm_wings_stay_outside_the_legs_while_racers_wait_about_show_off_and_shiver(string pool) => Fresh.Run(() =>
+    [InlineData(nameof(IdleClips.Stretching))]
+    [InlineData(nameof(IdleClips.ColdFire))]
+    [InlineData(nameof(IdleClips.Chicken))]
+    public void The_arm_wings_stay_outside_the_legs_while_racers_wait_about_show_off_stretch_and_shiver(string pool) => Fresh.Run(() =>
     {
         const int MOMENTS = 40;
         const float GRAZE_METRES = 0.005f;
@@ -64,6 +67,9 @@ public sealed class HumanoidTests
             nameof(IdleClips.Reactions) => IdleClips.Reactions,
             nameof(IdleClips.StepFeign) => IdleClips.StepFeign,
             nameof(IdleClips.Flair) => IdleClips.Flair,
+            nameof(IdleClips.Stretching) => IdleClips.Stretching,
+            nameof(IdleClips.ColdFire) => IdleClips.ColdFire,
+            nameof(IdleClips.Chicken) => IdleClips.Chicken,
             _ => IdleClips.Cold,
         };
 

@@ -12,6 +12,9 @@ internal static class SuitShape
     // Within the slimmest part of a leg that the arm wing reaches, the knee, so that the seam never stands out of it as a fin.
     private const float LEG_SEAM_METRES = 0.05f;
 
+    /// <summary>How far from its seam on the leg the arm wing's cloth starts to follow the arm.</summary>
+    private const float LEG_HOLD_METRES = 0.2f;
+
     // All keyed by height.
     private static readonly Curve TrunkWidth = Curve.Smooth(
         (0.72f, 0.02f), (0.78f, 0.115f), (0.87f, 0.156f), (1f, 0.138f), (1.13f, 0.152f), (1.24f, 0.178f), (1.3f, 0.165f),
@@ -71,10 +74,42 @@ internal static class SuitShape
 
     private static void ArmWing(SkinMesher mesher) => Wing(
         mesher, cells: 6, fromX: -WING_TIP_X, top: _ => Skeleton.ARM_HEIGHT, bottom: x => TrailingEdge.Evaluate(-x),
-        Stretched(
+        NearTheLegFollowingIt(Stretched(
             SeamOutside,
             [Bone.ShoulderPin, Bone.ElbowPin, Bone.HipPin], [Bone.ElbowPin, Bone.KneePin, Bone.HipPin],
-            [Bone.ElbowPin, Bone.WristPin, Bone.KneePin], [Bone.WristPin, Bone.AnklePin, Bone.KneePin]));
+            [Bone.ElbowPin, Bone.WristPin, Bone.KneePin], [Bone.WristPin, Bone.AnklePin, Bone.KneePin])));
+
+    // The arm's pins turn with the chest, so their long reach down to the knee swings across the thigh when a standing racer
+    // bends aside or brings the hands together in front. Cloth next to the leg therefore hands the arm's share to the leg's pins,
+    // fully at the seam and not at all this far from it; in flight, close to the pose the suit is modelled in, nothing changes.
+    private static SkinMesher.Binding NearTheLegFollowingIt(SkinMesher.Binding binding) => point =>
+    {
+        (Bone Bone, float Share)[] shares = binding(point);
+        Vector2 at = point.XY;
+        Vector2 hip = SeamOutside(Bone.HipPin);
+        Vector2 knee = SeamOutside(Bone.KneePin);
+        Vector2 ankle = SeamOutside(Bone.AnklePin);
+        float fromLeg = MathF.Min(DistanceToSegment(at, hip, knee), DistanceToSegment(at, knee, ankle));
+        float armKept = Maths.SmoothStep(0f, 1f, fromLeg / LEG_HOLD_METRES);
+        float leg = shares.Where(share => IsLegPin(share.Bone)).Sum(share => share.Share);
+        if (leg <= 0f || armKept >= 1f)
+        {
+            return shares;
+        }
+
+        float arm = 1f - leg;
+        float legGain = (leg + arm * (1f - armKept)) / leg;
+        return [.. shares.Select(share => (share.Bone, share.Share * (IsLegPin(share.Bone) ? legGain : armKept)))];
+    };
+
+    private static bool IsLegPin(Bone pin) => pin is Bone.HipPin or Bone.KneePin or Bone.AnklePin;
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        Vector2 along = to - from;
+        float share = Maths.Clamp01(Vector2.Dot(point - from, along) / along.LengthSquared());
+        return (from + along * share - point).Length();
+    }
 
     // The wings are sewn to the surface of the legs, not along their bones: cloth bound to a leg keeps this much room from the
     // bone, out to the side for an arm wing and in toward the other leg for the tail, wherever the leg bends. An arm lowered

@@ -37,7 +37,7 @@ public static class IdleClips
     public static AnimationPool StepFeign => field ??= Pool((Repeat("Rock", 5f, Lunging(0.02f), Lunging(0.14f), 3), 1f));
 
     public static AnimationPool Stretching => field ??= Pool(
-        (Act("Side bend", 8f, Stand.Hands(new(0.46f, 0.92f, 0.04f), ElbowsOut).RightHand(new(0.3f, 1.72f, 0f), ElbowsOut) with { Back = new(0f, 0f, 28f), Shift = new(0.05f, -0.02f, 0f) }, mirrorToo: true), 1f),
+        (Act("Side bend", 8f, Stand.Hands(new(0.52f, 0.98f, 0.06f), ElbowsOut).RightHand(new(0.3f, 1.72f, 0f), ElbowsOut) with { Back = new(0f, 0f, 20f), Shift = new(0.05f, -0.02f, 0f) }, mirrorToo: true), 1f),
         (Repeat("Knee bends", 6f, ArmsAhead, ArmsAhead with { Shift = new(0f, -0.26f, -0.1f), Hips = new(22f, 0f, 0f), Head = new(-18f, 0f, 0f) }, 3), 1f),
         (Repeat("Twist", 6f, WingsOpen with { Back = new(0f, 40f, 0f) }, WingsOpen with { Back = new(0f, -40f, 0f) }, 2), 1f));
 
