@@ -133,9 +133,6 @@ public sealed class RaceFlyerTests
         Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
         PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
         Camera camera = marker._camera;
-        (Vector3 low, Vector3 high) = Flyer.Owner.FindDeep("BoostGauge")!.GetInChildren<ClearOfNames>()!.Corners;
-        (float left, float right) = (camera.WorldToViewport(low).X, camera.WorldToViewport(high).X);
-
         SceneObject decoy = camera.Owner.AddChild("Decoy");
         Stand(racers, marker, decoy);
         foreach (Vector3 below in (Vector3[])[new(0f, -8f, -3f), new(0.5f, -8f, -3f), new(-0.5f, -8f, -3f)])
@@ -143,6 +140,8 @@ public sealed class RaceFlyerTests
             decoy.LocalPosition = below;
             Frames.Step();
 
+            // The gauge flies on with the flyer, so it is measured in this frame's picture, laid out as it is drawn.
+            (float left, float right) = GaugeAcross(camera);
             var arrow = (MeshRenderer)marker._pointerMaterial;
             Bounds drawn = arrow.Mesh!.Bounds.Transformed(arrow.Owner.LocalToWorld);
             Vector3 seen = camera.WorldToViewport(drawn.Centre);
@@ -284,6 +283,18 @@ public sealed class RaceFlyerTests
         GameEventMediator.OnPlayerInstantiated += (user, racer) => racers[user.name] = racer;
         TakeOff();
         return racers;
+    }
+
+    /// <summary>Where the boost gauge lies across the picture, once it is laid out and shown at its full width.</summary>
+    private static (float Left, float Right) GaugeAcross(Camera camera)
+    {
+        const float NARROWEST_SHARE = 0.15f;
+        ClearOfNames gauge = Flyer.Owner.FindDeep("BoostGauge")!.GetInChildren<ClearOfNames>()!;
+        gauge.Owner.GetInParents<Varo.Engine.UI.Canvas>()!.Settle();
+        (Vector3 low, Vector3 high) = gauge.Corners;
+        (float left, float right) = (camera.WorldToViewport(low).X, camera.WorldToViewport(high).X);
+        Assert.True(gauge.IsSeen && right - left > NARROWEST_SHARE, $"The gauge is not laid out in view: {left} to {right}.");
+        return (left, right);
     }
 
     /// <summary>Makes a marker show its rival where a decoy stands.</summary>
