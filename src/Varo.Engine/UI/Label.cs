@@ -29,6 +29,9 @@ public sealed class Label : Widget
     /// <summary>Where the shadow falls, in canvas units; unless set, a little down and to the right.</summary>
     public Vector2? ShadowOffset { get; set => Change(ref field, value); }
 
+    /// <summary>A crisp line all round the letters, for text in a colour that is hard to read on what lies behind it; clear for none.</summary>
+    public Colour Edge { get; set => Change(ref field, value); }
+
     /// <summary>The font size that the text has after shrinking to fit.</summary>
     public float FittedSize => Block.Fit(Owner.Get<UiRect>()?.Size ?? Vector2.Zero, FontSize, Wrap);
 
@@ -42,5 +45,5 @@ public sealed class Label : Widget
     }
 
     internal override void Draw(UiBatch batch, Rect rect, Colour colour) =>
-        Block.Draw(batch, rect, Block.Fit(rect.Size, FontSize, Wrap), Alignment, colour, Shadow, ShadowOffset);
+        Block.Draw(batch, rect, Block.Fit(rect.Size, FontSize, Wrap), Alignment, colour, Shadow, ShadowOffset, Edge);
 }

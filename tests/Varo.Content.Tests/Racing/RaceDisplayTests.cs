@@ -140,9 +140,9 @@ public sealed class RaceDisplayTests
             [bots[0].name, bots[1].name, bots[2].name, PartyMediator.Me.name, bots[6].name], rows.Select(row => row._text.Text));
         Assert.Equal(["1", "2", "3", "6", "7"], rows.Select(row => row._timepassPosition!.Text));
 
-        // The last bot wears the palette's dark green, which would be lost on its strip without a halo.
+        // The last bot wears the palette's dark green, which would be lost on its strip without a light edge.
         Assert.Equal(7, bots[6].colourId);
-        Assert.Equal([false, false, false, false, true], rows.Select(row => row._text.Shadow.A > 0f));
+        Assert.Equal([false, false, false, false, true], rows.Select(row => row._text.Edge.A > 0f));
     });
 
     [Fact]

@@ -154,6 +154,31 @@ public sealed class PaintingTests
     });
 
     [Fact]
+    public void An_edge_is_drawn_beneath_the_letters_as_sharp_copies_of_them_all_round() => Fresh.Run(() =>
+    {
+        const int LETTERS = 2;
+        Root(300f, 60f).Owner.Add(new Label { Text = "ab", FontSize = 40f, Colour = Colour.White, Edge = Colour.Red });
+        Mesh mesh = Draw().Single().Mesh;
+        Vector3 Centre(int quad) => (mesh.Positions![4 * quad] + mesh.Positions[4 * quad + 2]) / 2f;
+        int quads = mesh.VertexCount / 4;
+        int copies = quads / LETTERS - 1;
+        Assert.True(copies >= 4 && quads == LETTERS * (copies + 1), $"{quads} quads for {LETTERS} letters.");
+
+        // Copies of the letters themselves, so as sharp as they are, and not the soft shadow.
+        int lettersFrom = copies * LETTERS * 4;
+        Assert.All(Enumerable.Range(0, mesh.VertexCount), vertex =>
+        {
+            Assert.Equal(vertex < lettersFrom ? Colour.Red : Colour.White, mesh.Colours![vertex]);
+            Assert.Equal(mesh.Uvs![lettersFrom + vertex % (LETTERS * 4)], mesh.Uvs[vertex]);
+        });
+
+        Vector3 letter = Centre(copies * LETTERS);
+        Vector3[] offsets = [.. Enumerable.Range(0, copies).Select(copy => Centre(copy * LETTERS) - letter)];
+        Assert.All(offsets, offset => Assert.InRange(offset.Length(), 0.5f, 6f));
+        Near.Equal(Vector3.Zero, offsets.Aggregate(Vector3.Add) / copies, 0.01f);
+    });
+
+    [Fact]
     public void A_glyph_is_inside_along_its_stroke_and_outside_in_its_hole() => Fresh.Run(() =>
     {
         new SceneObject("Sign").Add(new WorldText { Text = "O", Bold = true });

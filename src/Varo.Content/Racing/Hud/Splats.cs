@@ -60,23 +60,16 @@ internal static class Splats
             _animator = strip.Add(new Animator { Graph = Sliding }),
             _image = ground,
             _timepassPosition = row.Text("", TEXT, bold: true).Sized(34f, HEIGHT),
-            _text = Name(row.Text("", TEXT, Alignment.Left, bold: true).Sized(210f, HEIGHT)),
+            _text = row.Text("", TEXT, Alignment.Left, bold: true).Sized(210f, HEIGHT),
             _timepassTime = row.Text("", TEXT, Alignment.Right, bold: true).Sized(144f, HEIGHT),
             _timepassSplit = withSplit ? row.Text("", TEXT, Alignment.Right, bold: true).Sized(150f, HEIGHT) : null,
             _timepassSprite = Shapes.Rounded,
             _timepassYellow = Theme.Gold,
             _timepassTransparentBg = Theme.Ink.WithAlpha(0.8f),
             _timepassTransparentBgMe = Theme.Ink,
-            _darkNameHalo = Colour.White.WithAlpha(0.6f),
+            _darkNameEdge = Colour.Hex(0xE6ECF5),
             _disableTimer = 0.3f,
         });
-    }
-
-    /// <summary>A halo sits right behind the letters, not below them as a shadow does.</summary>
-    private static Label Name(Label label)
-    {
-        label.ShadowOffset = Vector2.Zero;
-        return label;
     }
 
     /// <summary>A warning on a red tag that pops up whenever it is shown. It starts hidden.</summary>

@@ -11,6 +11,10 @@ internal sealed class TextBlock
     // A rectangle made from a measurement must hold the text that was measured, whatever the rounding.
     private const float SLACK = 0.001f;
 
+    /// <summary>How far a crisp edge reaches beyond the letters, in ems, and how many copies of them draw it.</summary>
+    private const float EDGE_WIDTH = 0.06f;
+    private const int EDGE_STEPS = 8;
+
     private static readonly Vector2 ShadowOffset = new(0f, -0.025f);
 
     private readonly List<Letter> _letters = [];
@@ -62,20 +66,32 @@ internal sealed class TextBlock
         return Math.Max(0f, Math.Min(fontSize, Math.Min(largest.X, largest.Y)));
     }
 
-    /// <summary>Draws the lines as they were last broken.</summary>
+    /// <summary>Draws the lines as they were last broken, with a soft shadow or a crisp edge where their colours are not clear.</summary>
     public void Draw(
-        UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Colour shadow, Vector2? shadowOffset = null)
+        UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Colour shadow, Vector2? shadowOffset = null,
+        Colour edge = default)
     {
         if (shadow.A > 0f)
         {
             var shifted = new Rect(rect.Min + (shadowOffset ?? ShadowOffset * fontSize), rect.Size);
-            DrawLines(batch, shifted, fontSize, alignment, shadow with { A = shadow.A * colour.A }, asShadow: true);
+            DrawLines(batch, shifted, fontSize, alignment, shadow with { A = shadow.A * colour.A }, Pass.Shadow);
         }
 
-        DrawLines(batch, rect, fontSize, alignment, colour, asShadow: false);
+        // The letters themselves, drawn a little aside in every direction: as sharp as the text, unlike the soft shadow.
+        if (edge.A > 0f)
+        {
+            for (int step = 0; step < EDGE_STEPS; step++)
+            {
+                (float sin, float cos) = MathF.SinCos(step * MathF.Tau / EDGE_STEPS);
+                var shifted = new Rect(rect.Min + new Vector2(cos, sin) * (EDGE_WIDTH * fontSize), rect.Size);
+                DrawLines(batch, shifted, fontSize, alignment, edge with { A = edge.A * colour.A }, Pass.Edge);
+            }
+        }
+
+        DrawLines(batch, rect, fontSize, alignment, colour, Pass.Letters);
     }
 
-    private void DrawLines(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, bool asShadow)
+    private void DrawLines(UiBatch batch, Rect rect, float fontSize, Alignment alignment, Colour colour, Pass pass)
     {
         float top = rect.Max.Y - (rect.Size.Y - _lines.Count * LINE_HEIGHT * fontSize) * alignment.Along(LayoutAxis.Down);
 
@@ -89,13 +105,17 @@ internal sealed class TextBlock
             {
                 (Glyph glyph, _, Colour? tag) = _letters[i];
                 var box = new Rect(pen + glyph.Box.Min * fontSize, glyph.Box.Size * fontSize);
-                if (asShadow)
+                switch (pass)
                 {
-                    batch.GlyphShadow(box, glyph.Area, colour);
-                }
-                else
-                {
-                    batch.Glyph(box, glyph.Area, tag?.WithAlpha(tag.Value.A * colour.A) ?? colour);
+                    case Pass.Shadow:
+                        batch.GlyphShadow(box, glyph.Area, colour);
+                        break;
+                    case Pass.Edge:
+                        batch.Glyph(box, glyph.Area, colour);
+                        break;
+                    default:
+                        batch.Glyph(box, glyph.Area, tag?.WithAlpha(tag.Value.A * colour.A) ?? colour);
+                        break;
                 }
 
                 pen.X += (glyph.Advance + _source.Tracking) * fontSize;
@@ -150,4 +170,11 @@ internal sealed class TextBlock
     private readonly record struct Letter(Glyph Glyph, Rune Rune, Colour? Colour);
 
     private readonly record struct Line(int Start, int End, float Width);
+
+    private enum Pass
+    {
+        Shadow,
+        Edge,
+        Letters,
+    }
 }

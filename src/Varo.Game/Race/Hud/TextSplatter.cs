@@ -6,8 +6,8 @@ public sealed class TextSplatter : Component
 {
     private const float OTHER_RACER_SCALE = 0.9f;
 
-    /// <summary>Names darker than this are lost on the board's dark strips without a halo.</summary>
-    private const float DARKEST_PLAIN_NAME = 0.12f;
+    /// <summary>Names darker than this stand out from the board's dark strips by less than four to one, and get a light edge.</summary>
+    private const float DARKEST_PLAIN_NAME = 0.18f;
 
     /// <summary>Has the triggers "Play", "Open" and "Close".</summary>
     public required Animator _animator;
@@ -25,8 +25,8 @@ public sealed class TextSplatter : Component
     public Colour _timepassTransparentBgMe = Colour.White;
     public Sprite? _timepassSprite;
 
-    /// <summary>Glows behind a name too dark to read on its strip.</summary>
-    public Colour _darkNameHalo = Colour.Clear;
+    /// <summary>Edges a name too dark to read on its strip.</summary>
+    public Colour _darkNameEdge = Colour.Clear;
 
     /// <summary>The seconds from being played or closed until the object is hidden.</summary>
     public float _disableTimer = 2.5f;
@@ -105,7 +105,7 @@ public sealed class TextSplatter : Component
     {
         _text.Text = userName;
         _text.Colour = userColor;
-        _text.Shadow = userColor.Luminance < DARKEST_PLAIN_NAME ? _darkNameHalo : Colour.Clear;
+        _text.Edge = userColor.Luminance < DARKEST_PLAIN_NAME ? _darkNameEdge : Colour.Clear;
         _timepassPosition?.Text = position.ToString();
         _timepassTime?.Text = time;
         _image.Sprite = _timepassSprite;
