@@ -51,10 +51,13 @@ internal static class Gloves
         glove.Beam(new Vector3(0f, 0f, -0.04f), new Vector3(0f, 0f, -0.062f), 0.028f, Trim, sides: 8, endRadius: 0.031f);
         glove.Beam(new Vector3(0f, 0f, -0.062f), new Vector3(outward * 0.02f, -0.03f, -0.4f), 0.033f, Theme.Accent, sides: 8, endRadius: 0.048f);
         Vector3 palmward = new(-outward, 0f, 0f);
+        // Rooted well inside the palm: fingers that started at its surface left a sliver of sky between the palm's edge and the top
+        // of the index finger, thinner than a pixel, which shows as a row of sparks.
+        const float ROOT_DEPTH = 0.015f;
         foreach (((float across, float length), float curl) in Fingers.Zip(Curls))
         {
-            Vector3 reach = new(-outward * 0.012f, across * 0.25f, length);
-            Digit(new Vector3(0f, across, 0.03f), reach, 0.0084f, palmward * curl);
+            Vector3 reach = new(-outward * 0.012f, across * 0.25f, length + ROOT_DEPTH);
+            Digit(new Vector3(0f, across, 0.03f - ROOT_DEPTH), reach, 0.0084f, palmward * curl);
         }
 
         Vector3 thumb = new(-outward * 0.014f, 0.04f, 0.056f);
