@@ -196,6 +196,24 @@ public sealed class OnlineRaceTests
         Assert.Equal(78f * factor, Flyer.currentDir.Z / Frames.LENGTH, 0.1f);
     });
 
+    [Fact]
+    public void Bots_who_take_their_slots_before_the_room_makes_the_player_s_body_still_get_markers() => Fresh.Run(() =>
+    {
+        Boot();
+        var party = new ScriptedParty(humans: 2, myId: 1) { HoldsOwnAvatar = true };
+        Load(GameMode.Race);
+        party.Hear(2, "PlayerLoaded");
+        Frames.Until(() => Scenes.FindAll<GameAISpline>().Count > 0);
+
+        party.DeliverOwnAvatar();
+        party.SpawnFor(2);
+        Frames.Until(() => StateMachine.CurrentState!.IsPlayerLoaded);
+        Frames.Step();
+
+        string[] followed = [.. Scenes.FindAll<PlayerIndicator>().Select(marker => marker._distanceText.Text).Order()];
+        Assert.Equal(PartyMediator.Users.Where(user => !user.IsMe()).Select(user => user.name).Order(), followed);
+    });
+
     private static ScriptedParty Loaded(int humans)
     {
         Boot();

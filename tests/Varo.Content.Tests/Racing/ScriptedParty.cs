@@ -119,7 +119,30 @@ internal sealed class ScriptedParty : IGroupCommunicate
         }
     }
 
+    /// <summary>Keeps the local member's race avatar until <see cref="DeliverOwnAvatar"/>, as a room does for a round trip.</summary>
+    public bool HoldsOwnAvatar { get; init; }
+
+    private Action? _heldAvatar;
+
+    public void DeliverOwnAvatar()
+    {
+        Action deliver = _heldAvatar ?? throw new InvalidOperationException("No avatar of the local member was asked for.");
+        _heldAvatar = null;
+        deliver();
+    }
+
     private void Spawn(AvatarPlace place, Vector3 position, Quaternion rotation, byte[]? data)
+    {
+        if (HoldsOwnAvatar && place == AvatarPlace.Game && _heldAvatar is null)
+        {
+            _heldAvatar = () => SpawnNow(place, position, rotation, data);
+            return;
+        }
+
+        SpawnNow(place, position, rotation, data);
+    }
+
+    private void SpawnNow(AvatarPlace place, Vector3 position, Quaternion rotation, byte[]? data)
     {
         SceneObject avatar = Library.Load<Template>(AvatarTemplates.Own(place))!.Spawn(position, rotation);
 

@@ -69,6 +69,10 @@ public sealed class PlayerIndicator : Component
         }
 
         Owner.Active = false;
+        if (_show)
+        {
+            FollowThoseAlreadyThere();
+        }
     }
 
     protected override void OnFirstFrame() => Owner.SetParent(null);
@@ -96,6 +100,21 @@ public sealed class PlayerIndicator : Component
         _distanceText.Colour = Colour.White.WithAlpha(0.75f);
         _distanceText.Text = _nameToPrepend = user.name;
         Point();
+    }
+
+    /// <summary>
+    /// Takes up a racer who appeared before the marker did. Online the room makes the player's own body, and these markers with
+    /// it, only after the bots have taken their slots.
+    /// </summary>
+    private void FollowThoseAlreadyThere()
+    {
+        foreach (Player racer in Scenes.FindAll<Player>())
+        {
+            if (racer.User is { } user && _target is null)
+            {
+                Follow(user, racer.Owner);
+            }
+        }
     }
 
     private void ShowAgain() => Owner.Active |= _target.IsAlive();
