@@ -150,9 +150,14 @@ public abstract class MapDesign(int seed)
 /// <summary>Bands of colour by height.</summary>
 /// <param name="Bands">From the bottom up; it tiles.</param>
 /// <param name="Metres">The height of one tile.</param>
-/// <param name="FarMetres">The same on the backdrop, where fine bands would blur into one colour.</param>
+/// <param name="FarMetres">The same on the far land around the backdrop, where fine bands would blur into one colour.</param>
 /// <param name="Sway">Metres by which the bands rise and fall along a wall, which hides the grid under it.</param>
-public sealed record Strata(Texture Bands, float Metres, float FarMetres, float Sway = 0f);
+public sealed record Strata(Texture Bands, float Metres, float FarMetres, float Sway = 0f)
+{
+    /// <summary>Whether the backdrop over the true ground shows the bands too, as walls known by them must beyond the view
+    /// distance; elsewhere it blends them away.</summary>
+    public bool Afar { get; init; }
+}
 
 /// <summary>The water of a map.</summary>
 /// <param name="Streams">Whether water runs down the gullies' floors.</param>

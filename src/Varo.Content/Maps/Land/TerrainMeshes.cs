@@ -14,6 +14,9 @@ internal static class TerrainMeshes
     /// <summary>The stride of the coarsest tiles, whose detail a landmark keeps out to the horizon.</summary>
     private const int LANDMARK_STRIDE = 8;
 
+    /// <summary>Metres from the middle of the map within which the backdrop stays under the true ground.</summary>
+    private const float UNDER_TRUE_GROUND = 1500f;
+
     private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (LANDMARK_STRIDE, float.PositiveInfinity)];
 
     public static TerrainPatch[] Tiles(Ground ground) =>
@@ -24,16 +27,22 @@ internal static class TerrainMeshes
                new DeferredLevel(new Lazy<Mesh>(() => Tile(ground, column, row, detail.Stride)), detail.Distance))),
     ];
 
-    /// <summary>In parts, so that what is behind the viewer is not drawn.</summary>
+    /// <summary>The land from the view distance out to a few kilometres, in parts, so that what is behind the viewer is not drawn.</summary>
     /// <remarks>Over the true ground it takes that ground's colours, so that what it shows beyond the view distance is the same
     /// land: the lava fields, say, and not a mean colour of the cone.</remarks>
     /// <remarks>A landmark is drawn over it as the coarsest tiles draw it, which the far land's cells are too large to.</remarks>
     public static TerrainPatch[] Backdrop(Landform landform, Ground ground) =>
     [
         .. Quarters(BackdropArea).Select(part => BackdropPatch(landform, ground, part, BACKDROP_CELL, null)),
-        .. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea)),
         .. landform.Design.FarLandmark is { } landmark ? [Landmark(ground, landmark)] : Array.Empty<TerrainPatch>(),
     ];
+
+    /// <summary>The land around the backdrop, out to the horizon.</summary>
+    public static TerrainPatch[] Horizon(Landform landform, Ground ground) =>
+        [.. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea))];
+
+    /// <summary>Whether the backdrop stays under the whole of a tile, which may then be drawn in front of it.</summary>
+    public static bool IsOverBackdrop(TerrainPatch tile) => MathF.Max(-tile.Bounds.Min.X, tile.Bounds.Max.X) <= UNDER_TRUE_GROUND;
 
     private static TerrainPatch Landmark(Ground ground, Rect area)
     {
@@ -141,7 +150,7 @@ internal static class TerrainMeshes
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f
             ? Maths.Lerp(design.Waters.Deep, Colour.White, 0.12f)
             : Ground.Area.Contains(centre.XZ)
-                ? Blend(centre, cell, at => ground.ColourAt(at.X, at.Z))
+                ? Blend(centre, cell, at => design.Strata is { Afar: true } ? ground.Paint(ground.SpotAt(at.X, at.Z)) : ground.ColourAt(at.X, at.Z))
                 : Blend(centre, cell, at => design.Paint(new Spot(at, Steeper(normal), 0f)));
     }
 
@@ -197,7 +206,7 @@ internal static class TerrainMeshes
     {
         const float REACH = BACKDROP_CELL * 0.4f;
         float height = landform.HeightAt(x, z);
-        if (!Ground.Area.Contains(new Vector2(x, z)) || MathF.Abs(x) > 1500f)
+        if (!Ground.Area.Contains(new Vector2(x, z)) || MathF.Abs(x) > UNDER_TRUE_GROUND)
         {
             return height;
         }
@@ -206,6 +215,11 @@ internal static class TerrainMeshes
         {
             height = MathF.Min(height, landform.HeightAt(x + step.X, z + step.Y) + MathF.Max(0f, step.Y) * MapFrame.FALL);
         }
+
+        // Tablelands draw their true ground beyond the view distance too, with coarse facets that cut across the rims that
+        // the far land's points may stand on.
+        const float UNDER_FAR_GROUND = 8f;
+        height -= landform.Design.Tablelands ? UNDER_FAR_GROUND : 0f;
 
         bool besideGully = z > -BACKDROP_CELL && z < MapFrame.FINISH_Z && landform.Design.Net.DistanceToGully(x, z) < BACKDROP_CELL;
         return besideGully ? MathF.Min(height, MapFrame.LineHeight(z) - 90f) : height;
