@@ -29,6 +29,10 @@ public abstract class MapDesign(int seed)
     /// <summary>How far the crags tilt the light of the ground, which breaks up its grid; snow and ice take less than rock.</summary>
     public virtual float CragTilt => 0.4f;
 
+    /// <summary>The share of that tilt left close by, where the facets can be seen; on cliffs of tall facets, which are not
+    /// lit each by its own tilt, the crags are all that break up the light.</summary>
+    public virtual float NearCrags => 0.35f;
+
     /// <summary>Metres by which single samples of the ground may lie lower than their neighbours.</summary>
     public virtual float Roughness => 3f;
 

@@ -66,5 +66,5 @@ public sealed class SceneryMaterials(MapDesign design)
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
             .Set("_StrataMetres", strata.Metres).Set("_StrataSway", strata.Sway)
         : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE).Set("_RaggedBorders", RAGGED_BORDERS)
-        .Set("_CragTilt", design.CragTilt);
+        .Set("_CragTilt", design.CragTilt).Set("_NearCrags", design.NearCrags);
 }
