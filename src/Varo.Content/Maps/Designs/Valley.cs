@@ -62,7 +62,10 @@ public sealed class Valley() : MapDesign(seed: 11)
         Colour green = Maths.Lerp(Meadow, Pasture, Between(Patches(spot.Place, 240f, 3) - spot.Hollow * 0.5f, -0.5f, 0.9f));
         green = Maths.Lerp(green, ForestFloor, Woods(spot));
         green = Maths.Lerp(Shore, green, Between(spot.Altitude, 0.5f, 3f));
-        Colour colour = Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 2f * grain + Bareness(spot) * 22f, 53f, 58f));
+        // Judged facet by facet, a slope near the threshold would be a speckle of rock and grass that reads as mud close by;
+        // patches the size of a few facets give its border shapes.
+        float rockiness = spot.Slope + 5f * Patches(spot.Place, 70f, 8) + Bareness(spot) * 22f;
+        Colour colour = Maths.Lerp(green, Rock(spot.Position), Between(rockiness, 53f, 58f));
         float snow = Between(Bareness(spot) + 0.2f * spot.Hollow, 0.82f, 0.98f) * Between(spot.Slope, 62f, 52f);
         return Maths.Lerp(colour, Snow, snow).Shaded(1f + 0.035f * grain);
     }
