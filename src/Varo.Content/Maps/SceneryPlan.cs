@@ -70,7 +70,7 @@ public sealed class SceneryPlan
         TerrainPatch.Show(root.AddChild("Terrain"), _tiles, Design.Materials.Terrain, grid);
         if (Design.Tablelands)
         {
-            TerrainPatch.ShowAfar(root.AddChild("Far ground"), _tiles.Where(TerrainMeshes.IsOverBackdrop), Design.Materials.FarGround, grid);
+            TerrainPatch.ShowAfar(root.AddChild("Far ground"), _tiles, Design.Materials.FarGround, grid);
         }
 
         TerrainPatch.Show(root.AddChild("Backdrop"), _backdrop, Design.Materials.Backdrop);

@@ -14,9 +14,6 @@ internal static class TerrainMeshes
     /// <summary>The stride of the coarsest tiles, whose detail a landmark keeps out to the horizon.</summary>
     private const int LANDMARK_STRIDE = 8;
 
-    /// <summary>Metres from the middle of the map within which the backdrop stays under the true ground.</summary>
-    private const float UNDER_TRUE_GROUND = 1500f;
-
     private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (LANDMARK_STRIDE, float.PositiveInfinity)];
 
     public static TerrainPatch[] Tiles(Ground ground) =>
@@ -40,9 +37,6 @@ internal static class TerrainMeshes
     /// <summary>The land around the backdrop, out to the horizon.</summary>
     public static TerrainPatch[] Horizon(Landform landform, Ground ground) =>
         [.. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea))];
-
-    /// <summary>Whether the backdrop stays under the whole of a tile, which may then be drawn in front of it.</summary>
-    public static bool IsOverBackdrop(TerrainPatch tile) => MathF.Max(-tile.Bounds.Min.X, tile.Bounds.Max.X) <= UNDER_TRUE_GROUND;
 
     private static TerrainPatch Landmark(Ground ground, Rect area)
     {
@@ -202,11 +196,13 @@ internal static class TerrainMeshes
     }
 
     /// <summary>Where the true ground is drawn too, the backdrop stays under it, or it would show above near ridges.</summary>
+    /// <remarks>Tablelands draw their true ground beyond the view distance as well, all of it.</remarks>
     private static float BackdropHeight(Landform landform, float x, float z)
     {
         const float REACH = BACKDROP_CELL * 0.4f;
+        const float UNDER_TRUE_GROUND = 1500f;
         float height = landform.HeightAt(x, z);
-        if (!Ground.Area.Contains(new Vector2(x, z)) || MathF.Abs(x) > UNDER_TRUE_GROUND)
+        if (!Ground.Area.Contains(new Vector2(x, z)) || (MathF.Abs(x) > UNDER_TRUE_GROUND && !landform.Design.Tablelands))
         {
             return height;
         }
@@ -216,9 +212,9 @@ internal static class TerrainMeshes
             height = MathF.Min(height, landform.HeightAt(x + step.X, z + step.Y) + MathF.Max(0f, step.Y) * MapFrame.FALL);
         }
 
-        // Tablelands draw their true ground beyond the view distance too, with coarse facets that cut across the rims that
-        // the far land's points may stand on.
-        const float UNDER_FAR_GROUND = 8f;
+        // The true ground that tablelands draw beyond the view distance has coarse facets, which cut across the rims that the
+        // far land's points may stand on.
+        const float UNDER_FAR_GROUND = 15f;
         height -= landform.Design.Tablelands ? UNDER_FAR_GROUND : 0f;
 
         bool besideGully = z > -BACKDROP_CELL && z < MapFrame.FINISH_Z && landform.Design.Net.DistanceToGully(x, z) < BACKDROP_CELL;
