@@ -84,9 +84,9 @@ public sealed class Valley() : MapDesign(seed: 11)
         },
     ];
 
-    public override float CragTilt => 0.7f;
+    public override float CragTilt => 0.55f;
 
-    public override float NearCrags => 0.7f;
+    public override float NearCrags => 0.9f;
 
     protected override MeshBuilder.Painter Outcrop => MossyRock;
 
