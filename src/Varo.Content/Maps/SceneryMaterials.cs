@@ -20,8 +20,12 @@ public sealed class SceneryMaterials(MapDesign design)
 
     public Material Terrain => field ??= Stone();
 
-    /// <summary>The true ground where it is drawn behind everything near, beyond the view distance.</summary>
-    public Material FarGround => field ??= Stone(RenderQueue.Backdrop);
+    /// <summary>
+    /// The true ground where it is drawn behind everything near, beyond the view distance. Its coarse facets stand far out of
+    /// the rounded surface, so bands taken on that surface zigzag across them like chevrons; lit and banded facet by facet,
+    /// they run level.
+    /// </summary>
+    public Material FarGround => field ??= Stone(RenderQueue.Backdrop).Set("_Faceted", 1f).Set("_StrataSway", 0f);
 
     /// <summary>Far ranges keep whole facets of one colour, lit mostly by the rounded land, without crags.</summary>
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
