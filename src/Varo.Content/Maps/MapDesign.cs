@@ -37,7 +37,8 @@ public abstract class MapDesign(int seed)
     public virtual float Roughness => 3f;
 
     /// <summary>Flat-topped land, which the far land's large cells keep flat: a single cell on a butte would stand up from
-    /// its neighbours as a pyramid.</summary>
+    /// its neighbours as a pyramid. Its walls are finer than those cells can draw, so its true ground is drawn beyond the
+    /// view distance too.</summary>
     public virtual bool Tablelands => false;
 
     /// <summary>Ground that must keep its shape beyond the view distance, where the far land would show it coarsely.</summary>

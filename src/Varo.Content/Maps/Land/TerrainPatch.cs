@@ -25,11 +25,6 @@ internal sealed record TerrainPatch(Bounds Bounds, DeferredLevel[] Levels)
         on.Add(new DetailRenderer { Bounds = patch.Bounds, Levels = patch.Levels, Material = material, Properties = properties }));
 
     /// <summary>Shows the coarsest level of each patch beyond the view distance too, with a material of the backdrop's queue.</summary>
-    public static void ShowAfar(SceneObject on, IEnumerable<TerrainPatch> patches, Material material, ShaderProperties? properties = null)
-    {
-        foreach (TerrainPatch patch in patches)
-        {
-            on.Add(new FarGround { Bounds = patch.Bounds, Mesh = patch.Levels[^1].Mesh, Material = material, Properties = properties });
-        }
-    }
+    public static void ShowAfar(SceneObject on, TerrainPatch[] patches, Material material, ShaderProperties? properties = null) => Array.ForEach(patches, patch =>
+        on.Add(new FarGround { Bounds = patch.Bounds, Mesh = patch.Levels[^1].Mesh, Material = material, Properties = properties }));
 }
