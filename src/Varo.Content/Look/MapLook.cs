@@ -23,7 +23,11 @@ public static class MapLook
 
         Skies.OverCourse(climate, Catalogue.Info, map, (StateMachine.CurrentState as GameState)?.Course ?? 0);
         air.Add(new ValleyLakeLighter { _target = materials.Still });
-        air.Add(new PbrRainResponse { mapMats = [materials.Terrain, materials.Backdrop], rainDrynessLevels = [SOAKED_GROUND, SOAKED_GROUND] });
+        air.Add(new PbrRainResponse
+        {
+            mapMats = [materials.Terrain, materials.FarGround, materials.Backdrop],
+            rainDrynessLevels = [SOAKED_GROUND, SOAKED_GROUND, SOAKED_GROUND],
+        });
         if (QualityManager.Settings.grass)
         {
             Grass.Field(plan.Ground);

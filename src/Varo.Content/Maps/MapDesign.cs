@@ -29,11 +29,16 @@ public abstract class MapDesign(int seed)
     /// <summary>How far the crags tilt the light of the ground, which breaks up its grid; snow and ice take less than rock.</summary>
     public virtual float CragTilt => 0.4f;
 
+    /// <summary>The share of that tilt left close by, where the facets can be seen; on cliffs of tall facets, which are not
+    /// lit each by its own tilt, the crags are all that break up the light.</summary>
+    public virtual float NearCrags => 0.35f;
+
     /// <summary>Metres by which single samples of the ground may lie lower than their neighbours.</summary>
     public virtual float Roughness => 3f;
 
     /// <summary>Flat-topped land, which the far land's large cells keep flat: a single cell on a butte would stand up from
-    /// its neighbours as a pyramid.</summary>
+    /// its neighbours as a pyramid. Its walls are finer than those cells can draw, so its true ground is drawn beyond the
+    /// view distance too.</summary>
     public virtual bool Tablelands => false;
 
     /// <summary>Ground that must keep its shape beyond the view distance, where the far land would show it coarsely.</summary>
@@ -150,9 +155,14 @@ public abstract class MapDesign(int seed)
 /// <summary>Bands of colour by height.</summary>
 /// <param name="Bands">From the bottom up; it tiles.</param>
 /// <param name="Metres">The height of one tile.</param>
-/// <param name="FarMetres">The same on the backdrop, where fine bands would blur into one colour.</param>
+/// <param name="FarMetres">The same on the far land around the backdrop, where fine bands would blur into one colour.</param>
 /// <param name="Sway">Metres by which the bands rise and fall along a wall, which hides the grid under it.</param>
-public sealed record Strata(Texture Bands, float Metres, float FarMetres, float Sway = 0f);
+public sealed record Strata(Texture Bands, float Metres, float FarMetres, float Sway = 0f)
+{
+    /// <summary>Whether the backdrop over the true ground shows the bands too, as walls known by them must beyond the view
+    /// distance; elsewhere it blends them away.</summary>
+    public bool Afar { get; init; }
+}
 
 /// <summary>The water of a map.</summary>
 /// <param name="Streams">Whether water runs down the gullies' floors.</param>

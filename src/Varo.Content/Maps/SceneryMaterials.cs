@@ -20,9 +20,19 @@ public sealed class SceneryMaterials(MapDesign design)
 
     public Material Terrain => field ??= Stone();
 
+    /// <summary>
+    /// The true ground where it is drawn behind everything near, beyond the view distance. Its coarse facets stand far out of
+    /// the rounded surface, so bands taken on that surface zigzag across them like chevrons; lit and banded facet by facet,
+    /// they run level.
+    /// </summary>
+    public Material FarGround => field ??= Stone(RenderQueue.Backdrop).Set("_Faceted", 1f).Set("_StrataSway", 0f);
+
     /// <summary>Far ranges keep whole facets of one colour, lit mostly by the rounded land, without crags.</summary>
     public Material Backdrop => field ??= Stone(RenderQueue.Backdrop)
         .Set("_FlatColour", 1f).Set("_FacetLight", FAR_FACET_LIGHT).Set("_CragTilt", 0f).Set("_RaggedBorders", 0f).Set("_Slivers", 0f).Set("_StrataSway", 0f);
+
+    /// <summary>What the far land around the backdrop draws differently with the backdrop's material.</summary>
+    public ShaderProperties? Horizon => design.Strata is { } strata ? field ??= new ShaderProperties().Set("_StrataMetres", strata.FarMetres) : null;
 
     public Material Solid { get; } = new(Shaders.Lit);
 
@@ -58,7 +68,7 @@ public sealed class SceneryMaterials(MapDesign design)
 
     private Material Stone(int queue = RenderQueue.Opaque) => (design.Strata is { } strata
         ? new Material("Strata") { Queue = queue }.Set("_Strata", strata.Bands)
-            .Set("_StrataMetres", queue == RenderQueue.Backdrop ? strata.FarMetres : strata.Metres).Set("_StrataSway", strata.Sway)
+            .Set("_StrataMetres", strata.Metres).Set("_StrataSway", strata.Sway)
         : new Material(Shaders.Terrain) { Queue = queue }).Set("_FlatColour", FACET_SHARE).Set("_RaggedBorders", RAGGED_BORDERS)
-        .Set("_CragTilt", design.CragTilt);
+        .Set("_CragTilt", design.CragTilt).Set("_NearCrags", design.NearCrags);
 }

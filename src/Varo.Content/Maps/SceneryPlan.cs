@@ -9,6 +9,7 @@ public sealed class SceneryPlan
     private readonly Stand[] _stands;
     private readonly TerrainPatch[] _tiles;
     private readonly TerrainPatch[] _backdrop;
+    private readonly TerrainPatch[] _horizon;
 
     private SceneryPlan(MapDesign design, Action<float> progress)
     {
@@ -20,9 +21,10 @@ public sealed class SceneryPlan
 
         _tiles = TerrainMeshes.Tiles(Ground);
         _backdrop = TerrainMeshes.Backdrop(landform, Ground);
+        _horizon = TerrainMeshes.Horizon(landform, Ground);
         if (Drawing.Device is not null)
         {
-            TerrainPatch.MakeAhead(_backdrop);
+            TerrainPatch.MakeAhead([.. _backdrop, .. _horizon]);
             TerrainPatch.MakeAhead(_tiles);
         }
 
@@ -64,8 +66,15 @@ public sealed class SceneryPlan
         var root = new SceneObject("Scenery") { Layer = Layers.Ground };
         root.AddChild("Ground", Ground.Corner).Add(new HeightFieldCollider { Field = _field });
 
-        TerrainPatch.Show(root.AddChild("Terrain"), _tiles, Design.Materials.Terrain, new ShaderProperties().Set("_CellMetres", Ground.CELL));
+        var grid = new ShaderProperties().Set("_CellMetres", Ground.CELL);
+        TerrainPatch.Show(root.AddChild("Terrain"), _tiles, Design.Materials.Terrain, grid);
+        if (Design.Tablelands)
+        {
+            TerrainPatch.ShowAfar(root.AddChild("Far ground"), _tiles, Design.Materials.FarGround, grid);
+        }
+
         TerrainPatch.Show(root.AddChild("Backdrop"), _backdrop, Design.Materials.Backdrop);
+        TerrainPatch.Show(root.AddChild("Horizon"), _horizon, Design.Materials.Backdrop, Design.Materials.Horizon);
         Array.ForEach(_stands, stand => stand.Build(root));
         Site.Build(root);
         return root;

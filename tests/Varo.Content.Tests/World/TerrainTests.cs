@@ -70,6 +70,62 @@ public sealed class TerrainTests
         Assert.True(below.Average() < 0.5f * coarse.Average(), $"The landmark lies {below.Average()} m from the ground on average, the far land {coarse.Average()} m.");
     });
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void Tablelands_keep_their_true_ground_beyond_the_view_distance_over_far_land_that_lies_under_it(int map, bool isTableland) =>
+        Fresh.Run(() =>
+        {
+            SceneryPlan plan = SceneryPlan.Of(MapDesign.All[map]);
+            SceneObject scenery = plan.Build();
+            FarGround[] far = [.. scenery.GetAllInChildren<FarGround>()];
+            Assert.Equal(isTableland, far.Length > 0);
+
+            // Both are drawn behind the near picture, so where the far land stood above the true ground's facets it would hide them.
+            Vector3[] backdrop =
+            [
+                .. from part in scenery.GetAllInChildren<DetailRenderer>()
+                   where part.Material == plan.Design.Materials.Backdrop
+                   from point in part.Levels[0].Mesh.Value.Positions
+                   where point.Y > MapFrame.WATER_LEVEL + 1f // Over water it is drawn as water, under the lake's own far copy.
+                   select point,
+            ];
+            float[] above =
+            [
+                .. from tile in far
+                   let facets = tile.Mesh.Value
+                   from point in backdrop
+                   where tile.Bounds.Contains(point with { Y = tile.Bounds.Centre.Y })
+                   select point.Y - SurfaceUnder(facets, point.X, point.Z),
+            ];
+            Assert.Equal(isTableland, above.Length > 0);
+            Assert.All(above, metres => Assert.True(metres < 0.5f, $"The far land stands {metres} m above the true ground."));
+        });
+
+    /// <summary>The height of the highest facet over a place, or minus infinity.</summary>
+    private static float SurfaceUnder(Mesh mesh, float x, float z)
+    {
+        float highest = float.NegativeInfinity;
+        for (int i = 0; i < mesh.IndexCount; i += 3)
+        {
+            (Vector3 a, Vector3 b, Vector3 c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            float area = (b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z);
+            if (MathF.Abs(area) < 1e-3f)
+            {
+                continue;
+            }
+
+            float u = ((b.X - x) * (c.Z - z) - (c.X - x) * (b.Z - z)) / area;
+            float v = ((c.X - x) * (a.Z - z) - (a.X - x) * (c.Z - z)) / area;
+            if (u >= 0f && v >= 0f && u + v <= 1f)
+            {
+                highest = MathF.Max(highest, u * a.Y + v * b.Y + (1f - u - v) * c.Y);
+            }
+        }
+
+        return highest;
+    }
+
     private static IEnumerable<float> FacetAgreement(Mesh tile)
     {
         for (int i = 0; i < tile.IndexCount; i += 3)

@@ -44,7 +44,8 @@ public sealed class Canyon() : MapDesign(seed: 37)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x16808A), Colour.Hex(0x62CDB5), Streams: false);
 
-    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Sway: 6f);
+    public override Strata Strata => field ??=
+        new Strata(Texture.Generate(1, 256, (_, height) => Band(height)), 300f, FarMetres: 1300f, Sway: 6f) { Afar = true };
 
     /// <summary>A chipped sample jogs every band that crosses it, and on a cliff such jogs line up into stairs.</summary>
     public override float Roughness => 0.4f;
@@ -94,7 +95,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
         },
         new(Hoodoo, 85f, spot => Between(spot.Slope, 30f, 18f) * Between(Patches(spot.Place, 430f, 4), 0f, 0.35f) * Between(spot.Altitude, 8f, 30f))
         {
-            Scale = (0.4f, 1.15f), Reach = 1200f, Tint = (Colour.White.Shaded(0.92f), Colour.White),
+            Scale = (0.4f, 1.15f), Reach = 1600f, Tint = (Colour.White.Shaded(0.92f), Colour.White),
         },
     ];
 

@@ -22,7 +22,7 @@ public sealed class Tropics() : MapDesign(seed: 59)
         360f + MathF.Atan2(MapFrame.Start.X - Crater.X, MapFrame.Start.Z - Crater.Z) * Maths.RAD_TO_DEG;
 
     private static readonly Colour Basalt = Colour.Hex(0x45404F);
-    private static readonly Colour Ash = Colour.Hex(0x96806F);
+    private static readonly Colour Ash = Colour.Hex(0x6E5A52);
     private static readonly Colour Scoria = Colour.Hex(0xA8472C);
     private static readonly Colour Embers = new(1.7f, 0.45f, 0.16f);
     private static readonly Colour Canopy = Colour.Hex(0x2A9150);

@@ -10,8 +10,8 @@ public sealed class Valley() : MapDesign(seed: 11)
     private static readonly Colour Meadow = Colour.Hex(0x74AC45);
     private static readonly Colour Pasture = Colour.Hex(0xA9BF52);
     private static readonly Colour ForestFloor = Colour.Hex(0x3F7340);
-    private static readonly Colour Stone = Colour.Hex(0x9C968C);
-    private static readonly Colour DarkStone = Colour.Hex(0x757780);
+    private static readonly Colour Stone = Colour.Hex(0x918C82);
+    private static readonly Colour DarkStone = Colour.Hex(0x5F6372);
     private static readonly Colour Snow = Colour.Hex(0xF4F7FC);
     private static readonly Colour Shore = Colour.Hex(0xD9CB9C);
     private static readonly Colour Tiles = Colour.Hex(0xB5472F);
@@ -62,8 +62,11 @@ public sealed class Valley() : MapDesign(seed: 11)
         Colour green = Maths.Lerp(Meadow, Pasture, Between(Patches(spot.Place, 240f, 3) - spot.Hollow * 0.5f, -0.5f, 0.9f));
         green = Maths.Lerp(green, ForestFloor, Woods(spot));
         green = Maths.Lerp(Shore, green, Between(spot.Altitude, 0.5f, 3f));
-        Colour colour = Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 2f * grain + Bareness(spot) * 22f, 50f, 61f));
-        float snow = Between(Bareness(spot) + 0.2f * spot.Hollow + 0.02f * grain, 0.82f, 0.98f) * Between(spot.Slope, 62f, 52f);
+        // Judged facet by facet, a slope near the threshold would be a speckle of rock and grass that reads as mud close by;
+        // patches the size of a few facets give its border shapes.
+        float rockiness = spot.Slope + 5f * Patches(spot.Place, 70f, 8) + Bareness(spot) * 22f;
+        Colour colour = Maths.Lerp(green, Rock(spot.Position), Between(rockiness, 53f, 58f));
+        float snow = Between(Bareness(spot) + 0.2f * spot.Hollow, 0.82f, 0.98f) * Between(spot.Slope, 62f, 52f);
         return Maths.Lerp(colour, Snow, snow).Shaded(1f + 0.035f * grain);
     }
 
@@ -80,6 +83,10 @@ public sealed class Valley() : MapDesign(seed: 11)
             Scale = (0.5f, 1.7f), Reach = 900f,
         },
     ];
+
+    public override float CragTilt => 0.55f;
+
+    public override float NearCrags => 0.9f;
 
     protected override MeshBuilder.Painter Outcrop => MossyRock;
 
@@ -106,7 +113,9 @@ public sealed class Valley() : MapDesign(seed: 11)
     private float Woods(Spot spot) => Between(Patches(spot.Place, 330f, 5) + 0.35f * Patches(spot.Place, 90f, 7), -0.1f, 0.2f)
         * Between(spot.Slope, 54f, 46f) * Between(Bareness(spot), 0.6f, 0.35f) * Between(spot.Altitude, 3f, 7f);
 
-    private Colour Rock(Vector3 at) => Maths.Lerp(DarkStone, Stone, Between(Noise.At(at.Y / 38f, (at.X + at.Z) / 400f), -0.5f, 0.5f));
+    /// <remarks>One tone to a wall, and the crags break it up. Tones that changed with height would be blended along the tall
+    /// facets of a cliff into grey smears.</remarks>
+    private Colour Rock(Vector3 at) => Maths.Lerp(DarkStone, Stone, Between(Noise.At(at.X / 520f, at.Z / 520f), -0.3f, 0.3f));
 
     private Colour MossyRock(Vector3 centre, Vector3 normal) => normal.Y > 0.72f ? Meadow : Rock(centre);
 }

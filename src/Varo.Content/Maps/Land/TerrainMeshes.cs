@@ -24,16 +24,19 @@ internal static class TerrainMeshes
                new DeferredLevel(new Lazy<Mesh>(() => Tile(ground, column, row, detail.Stride)), detail.Distance))),
     ];
 
-    /// <summary>In parts, so that what is behind the viewer is not drawn.</summary>
+    /// <summary>The land from the view distance out to a few kilometres, in parts, so that what is behind the viewer is not drawn.</summary>
     /// <remarks>Over the true ground it takes that ground's colours, so that what it shows beyond the view distance is the same
     /// land: the lava fields, say, and not a mean colour of the cone.</remarks>
     /// <remarks>A landmark is drawn over it as the coarsest tiles draw it, which the far land's cells are too large to.</remarks>
     public static TerrainPatch[] Backdrop(Landform landform, Ground ground) =>
     [
         .. Quarters(BackdropArea).Select(part => BackdropPatch(landform, ground, part, BACKDROP_CELL, null)),
-        .. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea)),
         .. landform.Design.FarLandmark is { } landmark ? [Landmark(ground, landmark)] : Array.Empty<TerrainPatch>(),
     ];
+
+    /// <summary>The land around the backdrop, out to the horizon.</summary>
+    public static TerrainPatch[] Horizon(Landform landform, Ground ground) =>
+        [.. Quarters(HorizonArea).Select(part => BackdropPatch(landform, ground, part, HORIZON_CELL, BackdropArea))];
 
     private static TerrainPatch Landmark(Ground ground, Rect area)
     {
@@ -141,7 +144,7 @@ internal static class TerrainMeshes
         Colour Paint(int column, int row, Vector3 centre, Vector3 normal) => centre.Y < MapFrame.WATER_LEVEL + 1f
             ? Maths.Lerp(design.Waters.Deep, Colour.White, 0.12f)
             : Ground.Area.Contains(centre.XZ)
-                ? Blend(centre, cell, at => ground.ColourAt(at.X, at.Z))
+                ? Blend(centre, cell, at => design.Strata is { Afar: true } ? ground.Paint(ground.SpotAt(at.X, at.Z)) : ground.ColourAt(at.X, at.Z))
                 : Blend(centre, cell, at => design.Paint(new Spot(at, Steeper(normal), 0f)));
     }
 
@@ -193,11 +196,13 @@ internal static class TerrainMeshes
     }
 
     /// <summary>Where the true ground is drawn too, the backdrop stays under it, or it would show above near ridges.</summary>
+    /// <remarks>Tablelands draw their true ground beyond the view distance as well, all of it.</remarks>
     private static float BackdropHeight(Landform landform, float x, float z)
     {
         const float REACH = BACKDROP_CELL * 0.4f;
+        const float UNDER_TRUE_GROUND = 1500f;
         float height = landform.HeightAt(x, z);
-        if (!Ground.Area.Contains(new Vector2(x, z)) || MathF.Abs(x) > 1500f)
+        if (!Ground.Area.Contains(new Vector2(x, z)) || (MathF.Abs(x) > UNDER_TRUE_GROUND && !landform.Design.Tablelands))
         {
             return height;
         }
@@ -206,6 +211,11 @@ internal static class TerrainMeshes
         {
             height = MathF.Min(height, landform.HeightAt(x + step.X, z + step.Y) + MathF.Max(0f, step.Y) * MapFrame.FALL);
         }
+
+        // The true ground that tablelands draw beyond the view distance has coarse facets, which cut across the rims that the
+        // far land's points may stand on.
+        const float UNDER_FAR_GROUND = 15f;
+        height -= landform.Design.Tablelands ? UNDER_FAR_GROUND : 0f;
 
         bool besideGully = z > -BACKDROP_CELL && z < MapFrame.FINISH_Z && landform.Design.Net.DistanceToGully(x, z) < BACKDROP_CELL;
         return besideGully ? MathF.Min(height, MapFrame.LineHeight(z) - 90f) : height;

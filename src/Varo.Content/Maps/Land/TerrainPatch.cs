@@ -19,7 +19,12 @@ internal sealed record TerrainPatch(Bounds Bounds, DeferredLevel[] Levels)
         }
     });
 
-    /// <param name="grid">For tiles of the ground's grid, whose corners the shader tells apart; rocks that share its material are not.</param>
-    public static void Show(SceneObject on, TerrainPatch[] patches, Material material, ShaderProperties? grid = null) => Array.ForEach(patches, patch =>
-        on.Add(new DetailRenderer { Bounds = patch.Bounds, Levels = patch.Levels, Material = material, Properties = grid }));
+    /// <param name="properties">What these patches draw differently from others with the material, such as the cells of the
+    /// ground's grid, whose corners the shader tells apart; rocks that share its material are not.</param>
+    public static void Show(SceneObject on, TerrainPatch[] patches, Material material, ShaderProperties? properties = null) => Array.ForEach(patches, patch =>
+        on.Add(new DetailRenderer { Bounds = patch.Bounds, Levels = patch.Levels, Material = material, Properties = properties }));
+
+    /// <summary>Shows the coarsest level of each patch beyond the view distance too, with a material of the backdrop's queue.</summary>
+    public static void ShowAfar(SceneObject on, TerrainPatch[] patches, Material material, ShaderProperties? properties = null) => Array.ForEach(patches, patch =>
+        on.Add(new FarGround { Bounds = patch.Bounds, Mesh = patch.Levels[^1].Mesh, Material = material, Properties = properties }));
 }

@@ -9,6 +9,7 @@ uniform float _CragTilt = 0.4;
 uniform float _FlatColour = 0.0;       // 1 gives each facet the colour of its last vertex.
 uniform float _RaggedBorders = 1.0;    // How much the share of the facet's colour differs from crag to crag.
 uniform float _Slivers = 1.0;          // 0 where the cells are too large for a steep one to be a sliver.
+uniform float _NearCrags = 0.35;       // The share of the crags' tilt left close by.
 
 // A cell of a steep face is a sliver, many times taller than it is wide. Lit or painted each by its own tilt, a row of them
 // stripes a cliff like a grille, and seen from the top, as the dive sees the one below the platform, the stripes run
@@ -78,7 +79,7 @@ vec3 cragged(vec3 normal, vec3 crag, float steep)
     vec3 tilt = crag - 0.5;
     tilt -= normal * dot(tilt, normal);
     float metres = length(vOffset);
-    float strength = mix(0.35, 1.0, smoothstep(0.0, CRAGS_FULL_FROM_METRES, metres)) * saturate(1.0 - metres / CRAGS_FADED_AT_METRES);
+    float strength = mix(_NearCrags, 1.0, smoothstep(0.0, CRAGS_FULL_FROM_METRES, metres)) * saturate(1.0 - metres / CRAGS_FADED_AT_METRES);
     return normalize(normal + tilt * (_CragTilt * strength * (1.0 + SLIVER_CRAG_GAIN * steep)));
 }
 
