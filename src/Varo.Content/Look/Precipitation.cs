@@ -37,7 +37,8 @@ internal static class Precipitation
         ShapeScale = new Vector3(30f, 22f, 12f),
         Speed = new FloatRange(14f, 20f),
         Lifetime = 1f,
-        Size = new FloatRange(0.05f, 0.12f),
+        // Larger, the flakes that pass close to the eyes blot out the land below a dive.
+        Size = new FloatRange(0.03f, 0.07f),
         Facing = ParticleFacing.Stretched,
         StretchPerSpeed = 0.007f,
         Noise = flutter,

@@ -9,8 +9,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
 {
     private static readonly Colour Jade = Colour.Hex(0x3F8A62);
     private static readonly Colour Moss = Colour.Hex(0x6BA35E);
-    private static readonly Colour Limestone = Colour.Hex(0xC3BBA4);
-    private static readonly Colour Stain = Colour.Hex(0x7D8684);
+    // Darker than the fields and the woods, so that the slopes under a dive show their shape through the haze.
+    private static readonly Colour Limestone = Colour.Hex(0xA8A28C);
+    private static readonly Colour Stain = Colour.Hex(0x5C6664);
     private static readonly Colour Lacquer = Colour.Hex(0xC93A28);
     private static readonly Colour RoofTiles = Colour.Hex(0x8C4634);
 
@@ -45,6 +46,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
     public override Strata Strata => field ??= new Strata(Texture.Generate(1, 512, (_, height) => Terrace(height)), 130f, FarMetres: 130f);
 
     public override float Roughness => 0.5f;
+
+    /// <summary>Tilted as steeply as elsewhere, the crags fleck the green slopes under the dive with grey.</summary>
+    public override float CragTilt => 0.25f;
 
     public override float Relief(Vector2 place)
     {
@@ -120,7 +124,8 @@ public sealed class Mountain() : MapDesign(seed: 41)
     public override void Furnish(Site site)
     {
         Harbour.Moor(site, Lacquer);
-        Vapour.Scatter(site, 230, Colour.White.WithAlpha(0.62f));
+        // Thin enough that the pillars seen through a bank from above keep their faces.
+        Vapour.Scatter(site, 230, Colour.White.WithAlpha(0.42f));
     }
 
     private Species Pillar(int seed) => Crags.Pillar((centre, _) => Rock(centre * 4f), Jade, seed);

@@ -18,8 +18,11 @@ public sealed class SkyAmbience : Component
     private const float MURK_OF_A_DOWNPOUR = 0.5f;
     private const float BROKEN_CLOUD_SCATTER = 0.85f;
 
-    /// <summary>How far the nearest air is clearer in clear weather. Thicker air keeps it clearer as many times farther.</summary>
-    private const float CLEAR_NEAR_METRES = 900f;
+    /// <summary>
+    /// How far the nearest air is clearer in clear weather: about as far as a dive looks down, so that the land below keeps its
+    /// colour while the ridges beyond fade. Thicker air keeps it clearer as many times farther.
+    /// </summary>
+    private const float CLEAR_NEAR_METRES = 1500f;
 
     /// <summary>
     /// What full cloud takes from the light thrown back by the ground. Under an even grey sky the light comes from above,
