@@ -10,12 +10,6 @@ public sealed record Flyer(AircraftControl Control, PlayerRig Rig, SceneObject B
 
     private const float START_CIRCLE_METRES = 2.4f;
 
-    /// <summary>
-    /// The height of the flyer's view in degrees. As wide as a menu's, a dive stretches the pillars and walls at the edges of
-    /// the picture into long slants and shrinks the rings ahead to specks.
-    /// </summary>
-    private const float VIEW_DEGREES = 60f;
-
     /// <param name="root">Yaws and moves.</param>
     /// <param name="eyes">Where the eyes are, from the root.</param>
     /// <param name="eyeHeight">How high the headset reports them above the floor.</param>
@@ -35,7 +29,6 @@ public sealed record Flyer(AircraftControl Control, PlayerRig Rig, SceneObject B
         DressEye(rig.Eye);
 
         SceneObject hud = space.AddChild("HUDGroup", Vector3.Up * eyeHeight);
-        hud.LocalScale = ToNarrowerView();
         hud.LocalAngles = new Vector3(VIEW_PITCH, 0f, 0f);
         SceneObject circle = hud.AddChild("LookCircleSpawn", Vector3.Forward * START_CIRCLE_METRES);
         if (startCircle)
@@ -53,17 +46,7 @@ public sealed record Flyer(AircraftControl Control, PlayerRig Rig, SceneObject B
     }
 
     /// <summary>Moves a pause menu that was built beside the camera to where the player is looking.</summary>
-    public void HangPauseMenu(SceneObject group) => (group.LocalPose, group.LocalScale) = (Hud.LocalPose, Hud.LocalScale);
-
-    /// <summary>
-    /// Sheets are laid out to fill a menu's view. Drawn toward the middle by as much as the flyer's view is narrower, the HUD
-    /// fills this one just as it would fill that.
-    /// </summary>
-    private static Vector3 ToNarrowerView()
-    {
-        float share = MathF.Tan(VIEW_DEGREES / 2f * Maths.DEG_TO_RAD) / MathF.Tan(Ui.VIEW_DEGREES / 2f * Maths.DEG_TO_RAD);
-        return new Vector3(share, share, 1f);
-    }
+    public void HangPauseMenu(SceneObject group) => group.LocalPose = Hud.LocalPose;
 
     private static void DressEye(SceneObject eye)
     {
@@ -73,6 +56,5 @@ public sealed record Flyer(AircraftControl Control, PlayerRig Rig, SceneObject B
         Goggles.AddBlackout(eye);
         Goggles.AddViewRestrictor(eye);
         Goggles.AddFrame(eye);
-        eye.Require<Camera>().FieldOfView = VIEW_DEGREES;
     }
 }

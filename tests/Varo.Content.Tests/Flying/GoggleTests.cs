@@ -1,5 +1,4 @@
 using Varo.Content.Flying;
-using Varo.Content.Menus;
 
 namespace Varo.Tests.Flying;
 
@@ -115,20 +114,5 @@ public sealed class GoggleTests
         }
 
         Assert.False(leaves.Owner.Active);
-    });
-
-    [Fact]
-    public void The_HUD_reaches_as_far_as_the_edges_of_the_flyers_view_as_its_sheets_reach_in_a_menus() => Fresh.Run(() =>
-    {
-        var cockpit = new Cockpit();
-        SceneObject hud = cockpit.Part("HUDGroup");
-        Camera view = cockpit.Part("Main Camera").Require<Camera>();
-
-        // Where a sheet a metre ahead meets the top of a menu's view.
-        float top = MathF.Tan(Ui.VIEW_DEGREES / 2f * Maths.DEG_TO_RAD);
-        Vector3 ahead = hud.ToWorldPoint(Vector3.Forward) - hud.Position;
-        Vector3 edge = hud.ToWorldPoint(new Vector3(0f, top, 1f)) - hud.Position;
-        Assert.InRange(Vector3.Angle(ahead, edge), view.FieldOfView / 2f - 0.05f, view.FieldOfView / 2f + 0.05f);
-        Assert.True(view.FieldOfView < Ui.VIEW_DEGREES);
     });
 }

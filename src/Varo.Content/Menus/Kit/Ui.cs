@@ -8,8 +8,7 @@ public static partial class Ui
 {
     public const float SHEET_HEIGHT = 1080f;
 
-    /// <summary>The height in degrees of the view that a sheet fills.</summary>
-    public const float VIEW_DEGREES = 70f;
+    private const float VIEW_DEGREES = 70f;
     private const float UNITS_PER_DEPTH = 12f;
 
     /// <summary>Leaves room between two depths for lines and badges that are drawn over a panel.</summary>
