@@ -50,6 +50,7 @@ public sealed class UdpHost : IDisposable
     private readonly Backlog _backlog = new(BACKLOG_BYTES);
     private readonly Sender _sender;
     private readonly LiteNetManager _manager;
+    private readonly BatchReceiver _receiver;
     private readonly ILinkHost _host;
     private long _lastTimers = Stopwatch.GetTimestamp();
     private long _lastResends = Stopwatch.GetTimestamp();
@@ -60,6 +61,12 @@ public sealed class UdpHost : IDisposable
     /// <summary>Listens on a port, or on any free one for 0.</summary>
     /// <exception cref="IOException">The port is taken or not allowed.</exception>
     public UdpHost(ILinkHost host, int port)
+        : this(host, port, batched: true)
+    {
+    }
+
+    /// <param name="batched">Whether datagrams are taken in many to a system call where the system can.</param>
+    internal UdpHost(ILinkHost host, int port, bool batched)
     {
         _host = host;
         _backlog.Overflowed = GiveUpGreediest;
@@ -69,12 +76,12 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
-        _manager.MaxPacketPerManualReceive = TAKEN_IN_PER_PASS;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
         }
 
+        _receiver = new BatchReceiver(_manager, TAKEN_IN_PER_PASS, batched);
         _sender = new Sender($"UDP sender ({Port})");
     }
 
@@ -85,6 +92,9 @@ public sealed class UdpHost : IDisposable
     public event Action<IPEndPoint, DisconnectCause>? TurnedAway;
 
     public int Port => _manager.LocalPort;
+
+    /// <summary>Whether datagrams are taken in many to a system call.</summary>
+    internal bool IsBatched => _receiver.IsBatched;
 
     /// <summary>
     /// Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the
@@ -104,7 +114,7 @@ public sealed class UdpHost : IDisposable
             _lastResends = now;
         }
 
-        _manager.PollEvents();
+        _receiver.Receive();
         _host.Serve();
         KeepWithinBacklog(now);
         GiveUpStalled();
@@ -155,6 +165,7 @@ public sealed class UdpHost : IDisposable
         _sender.Dispose();
         _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
         _manager.Stop(sendDisconnectMessages: false);
+        _receiver.Dispose();
     }
 
     private void Admit(LiteConnectionRequest request)
