@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Varo.Protocol;
 
 /// <summary>
@@ -51,6 +49,7 @@ public sealed class UdpHost : IDisposable
     private readonly Sender _sender;
     private readonly LiteNetManager _manager;
     private readonly BatchReceiver _receiver;
+    private readonly Outbox _outbox;
     private readonly ILinkHost _host;
     private long _lastTimers = Stopwatch.GetTimestamp();
     private long _lastResends = Stopwatch.GetTimestamp();
@@ -65,8 +64,9 @@ public sealed class UdpHost : IDisposable
     {
     }
 
-    /// <param name="batched">Whether datagrams are taken in many to a system call where the system can.</param>
-    internal UdpHost(ILinkHost host, int port, bool batched)
+    /// <param name="batched">Whether datagrams are taken in and sent many to a system call where the system can.</param>
+    /// <param name="sendBatch">Sends the unreliable datagrams in place of the system's calls.</param>
+    internal UdpHost(ILinkHost host, int port, bool batched, Outbox.SendBatch? sendBatch = null)
     {
         _host = host;
         _backlog.Overflowed = GiveUpGreediest;
@@ -82,7 +82,8 @@ public sealed class UdpHost : IDisposable
         }
 
         _receiver = new BatchReceiver(_manager, TAKEN_IN_PER_PASS, batched);
-        _sender = new Sender($"UDP sender ({Port})");
+        _outbox = new Outbox(_manager, batched, sendBatch);
+        _sender = new Sender($"UDP sender ({Port})", _outbox);
     }
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
@@ -93,8 +94,8 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
-    /// <summary>Whether datagrams are taken in many to a system call.</summary>
-    internal bool IsBatched => _receiver.IsBatched;
+    /// <summary>Whether datagrams are taken in and sent many to a system call.</summary>
+    internal bool IsBatched => _receiver.IsBatched && _outbox.IsBatched;
 
     /// <summary>
     /// Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the
@@ -151,7 +152,8 @@ public sealed class UdpHost : IDisposable
             return false;
         }
 
-        if (SocketOf(_manager) is { } socket)
+        // The transport's manual mode has no way to rest until something arrives.
+        if (TransportParts.Ipv4SocketOf(_manager) is { } socket)
         {
             return socket.Poll(longest, SelectMode.SelectRead);
         }
@@ -166,6 +168,7 @@ public sealed class UdpHost : IDisposable
         _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
         _manager.Stop(sendDisconnectMessages: false);
         _receiver.Dispose();
+        _outbox.Dispose();
     }
 
     private void Admit(LiteConnectionRequest request)
@@ -192,7 +195,7 @@ public sealed class UdpHost : IDisposable
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer, _backlog, _unflushed);
+        var link = new UdpPeer(peer, _backlog, _unflushed, _outbox);
         var group = AddressGroup.Of(link.Remote.Address);
         _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
         link.Keeper = _host.Accept(link, link.Remote);
@@ -309,10 +312,6 @@ public sealed class UdpHost : IDisposable
 
         _isGivingUp = false;
     }
-
-    // The transport keeps its socket to itself, and its manual mode has no way to rest until something arrives.
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
-    private static extern ref Socket? SocketOf(LiteNetManager manager);
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }
