@@ -4,7 +4,10 @@ using System.Net.Sockets;
 
 namespace Varo.Server.Tests;
 
-/// <summary>Real sockets: the states a host sends, merged for each link and sent many to a system call or one to each.</summary>
+/// <summary>
+/// Real sockets, over IPv4 and IPv6: the states a host sends, merged for each link and sent many to a system call or one
+/// to each.
+/// </summary>
 public sealed class OutboxTests
 {
     private const int GAMES = 4;
@@ -25,18 +28,20 @@ public sealed class OutboxTests
     }
 
     [Theory]
-    [InlineData(Sending.ManyToACall)]
-    [InlineData(Sending.OneToACall)]
-    [InlineData(Sending.PartOfEachBatch)]
-    [InlineData(Sending.SomeRefused)]
-    public void States_arrive_once_and_in_order_however_much_of_a_batch_the_system_takes_at_a_time(Sending sending)
+    [InlineData(Sending.ManyToACall, "127.0.0.1")]
+    [InlineData(Sending.ManyToACall, "[::1]")]
+    [InlineData(Sending.OneToACall, "127.0.0.1")]
+    [InlineData(Sending.OneToACall, "[::1]")]
+    [InlineData(Sending.PartOfEachBatch, "127.0.0.1")]
+    [InlineData(Sending.SomeRefused, "127.0.0.1")]
+    public void States_arrive_once_and_in_order_however_much_of_a_batch_the_system_takes_at_a_time(Sending sending, string address)
     {
         int calls = 0;
         Outbox.SendBatch? takesPart = sending is Sending.PartOfEachBatch or Sending.SomeRefused ? TakePart : null;
         var server = new States();
         using (var host = new UdpHost(server, port: 0, batched: sending != Sending.OneToACall, takesPart))
         {
-            UdpLink[] links = [.. Enumerable.Range(0, GAMES).Select(_ => new UdpLink($"127.0.0.1:{host.Port}", TimeSpan.FromSeconds(60)))];
+            UdpLink[] links = [.. Enumerable.Range(0, GAMES).Select(_ => new UdpLink($"{address}:{host.Port}", TimeSpan.FromSeconds(60)))];
             Heard[] games = [.. links.Select(_ => new Heard())];
             Array.ForEach(links, link => link.Send([1], Delivery.Reliable));
 

@@ -191,6 +191,9 @@ internal sealed unsafe class Outbox : IDisposable
     internal struct Datagram
     {
         public int Start;
+
+        // The most bytes the datagram may grow to, which is what the link's datagrams held when it was started.
+        public int Room;
         public int Length;
         public int Copies;
         public bool IsFull;
@@ -212,7 +215,7 @@ internal sealed unsafe class Outbox : IDisposable
         public int Count { get; private set; }
 
         public bool Fits(int index, int packet, int mtu) =>
-            index < Count && !Datagrams[index].IsFull && Datagrams[index].Length + LENGTH_BYTES + packet <= mtu;
+            index < Count && !Datagrams[index].IsFull && Datagrams[index].Length + LENGTH_BYTES + packet <= Math.Min(mtu, Datagrams[index].Room);
 
         /// <summary>Starts a datagram for a link with one copy, with room for as many more as the link's datagrams hold.</summary>
         public int Start(LiteNetPeer peer, int mtu, byte merged, byte header, ReadOnlySpan<byte> message, bool isFull)
@@ -228,6 +231,7 @@ internal sealed unsafe class Outbox : IDisposable
             Datagrams[Count] = new Datagram
             {
                 Start = _used,
+                Room = mtu,
                 Length = 1,
                 IsFull = isFull,
                 IsIpv6 = peer.AddressFamily == AddressFamily.InterNetworkV6,
