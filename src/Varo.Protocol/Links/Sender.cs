@@ -17,6 +17,7 @@ namespace Varo.Protocol;
 internal sealed class Sender : IDisposable
 {
     private readonly Thread _thread;
+    private readonly Outbox _outbox;
 
     // Neither side spins while it waits: on a machine shared with others, a spin costs as much as the sends it waits for.
     private readonly ManualResetEventSlim _work = new(initialState: false, spinCount: 0);
@@ -25,8 +26,9 @@ internal sealed class Sender : IDisposable
     private Exception? _fault;
     private bool _isStopping;
 
-    public Sender(string name)
+    public Sender(string name, Outbox outbox)
     {
+        _outbox = outbox;
         _thread = new Thread(Run) { IsBackground = true, Name = name };
         _thread.Start();
     }
@@ -35,13 +37,14 @@ internal sealed class Sender : IDisposable
     public bool IsIdle => _idle.IsSet;
 
     /// <summary>
-    /// Takes these links to send what they have queued, and empties the list, once the batch before has left. If that is
-    /// still leaving after the caller's patience, the links stay in the list for a later call, and go with those added
-    /// meanwhile: a sender that falls behind sends larger batches, with more copies to each datagram.
+    /// Takes what waits in the outbox, and these links to send what they have queued with the transport, and empties both,
+    /// once the batch before has left. If that is still leaving after the caller's patience, all stays for a later call,
+    /// and goes with what is added meanwhile: a sender that falls behind sends larger batches, with more copies to each
+    /// datagram.
     /// </summary>
     public void Send(List<UdpPeer> links, TimeSpan patience)
     {
-        if (links.Count == 0 || !_idle.Wait(patience))
+        if ((links.Count == 0 && !_outbox.HasWaiting) || !_idle.Wait(patience))
         {
             return;
         }
@@ -54,6 +57,7 @@ internal sealed class Sender : IDisposable
             link.Unmark();
         }
 
+        _outbox.Swap();
         _batch.AddRange(links);
         links.Clear();
         _idle.Reset();
@@ -105,6 +109,7 @@ internal sealed class Sender : IDisposable
 
             try
             {
+                _outbox.SendHanded();
                 foreach (UdpPeer link in _batch)
                 {
                     link.Flush();

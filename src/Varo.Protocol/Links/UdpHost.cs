@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Varo.Protocol;
 
 /// <summary>
@@ -50,6 +48,8 @@ public sealed class UdpHost : IDisposable
     private readonly Backlog _backlog = new(BACKLOG_BYTES);
     private readonly Sender _sender;
     private readonly LiteNetManager _manager;
+    private readonly BatchReceiver _receiver;
+    private readonly Outbox _outbox;
     private readonly ILinkHost _host;
     private long _lastTimers = Stopwatch.GetTimestamp();
     private long _lastResends = Stopwatch.GetTimestamp();
@@ -60,6 +60,13 @@ public sealed class UdpHost : IDisposable
     /// <summary>Listens on a port, or on any free one for 0.</summary>
     /// <exception cref="IOException">The port is taken or not allowed.</exception>
     public UdpHost(ILinkHost host, int port)
+        : this(host, port, batched: true)
+    {
+    }
+
+    /// <param name="batched">Whether datagrams are taken in and sent many to a system call where the system can.</param>
+    /// <param name="sendBatch">Sends the unreliable datagrams in place of the system's calls.</param>
+    internal UdpHost(ILinkHost host, int port, bool batched, Outbox.SendBatch? sendBatch = null)
     {
         _host = host;
         _backlog.Overflowed = GiveUpGreediest;
@@ -69,13 +76,14 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
-        _manager.MaxPacketPerManualReceive = TAKEN_IN_PER_PASS;
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
         }
 
-        _sender = new Sender($"UDP sender ({Port})");
+        _receiver = new BatchReceiver(_manager, TAKEN_IN_PER_PASS, batched);
+        _outbox = new Outbox(_manager, batched, sendBatch);
+        _sender = new Sender($"UDP sender ({Port})", _outbox);
     }
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
@@ -85,6 +93,9 @@ public sealed class UdpHost : IDisposable
     public event Action<IPEndPoint, DisconnectCause>? TurnedAway;
 
     public int Port => _manager.LocalPort;
+
+    /// <summary>Whether datagrams are taken in and sent many to a system call.</summary>
+    internal bool IsBatched => _receiver.IsBatched && _outbox.IsBatched;
 
     /// <summary>
     /// Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the
@@ -104,7 +115,7 @@ public sealed class UdpHost : IDisposable
             _lastResends = now;
         }
 
-        _manager.PollEvents();
+        _receiver.Receive();
         _host.Serve();
         KeepWithinBacklog(now);
         GiveUpStalled();
@@ -141,7 +152,8 @@ public sealed class UdpHost : IDisposable
             return false;
         }
 
-        if (SocketOf(_manager) is { } socket)
+        // The transport's manual mode has no way to rest until something arrives.
+        if (TransportParts.Ipv4SocketOf(_manager) is { } socket)
         {
             return socket.Poll(longest, SelectMode.SelectRead);
         }
@@ -155,6 +167,8 @@ public sealed class UdpHost : IDisposable
         _sender.Dispose();
         _manager.DisconnectAll([(byte)DisconnectCause.ServerShutDown]);
         _manager.Stop(sendDisconnectMessages: false);
+        _receiver.Dispose();
+        _outbox.Dispose();
     }
 
     private void Admit(LiteConnectionRequest request)
@@ -181,7 +195,7 @@ public sealed class UdpHost : IDisposable
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer, _backlog, _unflushed);
+        var link = new UdpPeer(peer, _backlog, _unflushed, _outbox);
         var group = AddressGroup.Of(link.Remote.Address);
         _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
         link.Keeper = _host.Accept(link, link.Remote);
@@ -298,10 +312,6 @@ public sealed class UdpHost : IDisposable
 
         _isGivingUp = false;
     }
-
-    // The transport keeps its socket to itself, and its manual mode has no way to rest until something arrives.
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
-    private static extern ref Socket? SocketOf(LiteNetManager manager);
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);
 }

@@ -15,7 +15,8 @@ namespace Varo.Protocol;
 /// <see cref="Unmark"/> and <see cref="Flush"/> them at the end of its pump. Without one, the transport's own update sends
 /// what waits.
 /// </param>
-internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null) : ILink
+/// <param name="outbox">Where a host's links queue their unreliable datagrams for the host's sender, if they do.</param>
+internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
@@ -62,6 +63,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     private short _newestReceived;
     private bool _hasFailed;
     private bool _isUnflushed;
+    private Outbox.OpenDatagram _open;
 
     // The transport's own resend delay for this peer while it is slowed for silence, else 0.
     private float _usualResendMs;
@@ -278,8 +280,15 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         Span<byte> datagram = stackalloc byte[sizeof(short) + message.Length];
         BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
         message.CopyTo(datagram[sizeof(short)..]);
-        peer.Send(datagram, DeliveryMethod.Unreliable);
-        Gather();
+        if (outbox is null)
+        {
+            peer.Send(datagram, DeliveryMethod.Unreliable);
+            Gather();
+        }
+        else if (peer.ConnectionState == ConnectionState.Connected)
+        {
+            outbox.Add(peer, ref _open, datagram);
+        }
     }
 
     private void ReceiveNumbered(ReadOnlySpan<byte> datagram, ILinkListener listener)

@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+
+namespace Varo.Protocol;
+
+/// <summary>
+/// What the transport keeps to itself and a host reaches past it for: its sockets, its pool of packets, its handling of
+/// what arrives, and a link's connection number.
+/// </summary>
+internal static class TransportParts
+{
+    private const string NET_PACKET = "LiteNetLib.NetPacket, LiteNetLib";
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
+    public static extern ref Socket? Ipv4SocketOf(LiteNetManager manager);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv6")]
+    public static extern ref Socket? Ipv6SocketOf(LiteNetManager manager);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "PoolGetPacket")]
+    [return: UnsafeAccessorType(NET_PACKET)]
+    public static extern object PoolGetPacket(LiteNetManager manager, int size);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "RawData")]
+    public static extern ref byte[] RawDataOf([UnsafeAccessorType(NET_PACKET)] object packet);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Size")]
+    public static extern ref int SizeOf([UnsafeAccessorType(NET_PACKET)] object packet);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "TryGetPeer")]
+    public static extern bool TryGetPeer(LiteNetManager manager, SocketAddress address, [NotNullWhen(true)] out LiteNetPeer? peer);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "OnMessageReceived")]
+    public static extern void OnMessageReceived(LiteNetManager manager, [UnsafeAccessorType(NET_PACKET)] object packet, IPEndPoint remote);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "get_ConnectionNum")]
+    public static extern byte ConnectionNumberOf(LiteNetPeer peer);
+}
