@@ -69,6 +69,7 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
+        FillPool(_manager);
         _manager.MaxPacketPerManualReceive = TAKEN_IN_PER_PASS;
         if (!_manager.StartInManualMode(port))
         {
@@ -298,6 +299,23 @@ public sealed class UdpHost : IDisposable
 
         _isGivingUp = false;
     }
+
+    // The transport makes a packet when its pool is empty, sized to its first use, and a pooled one too short for the next
+    // use gets a longer array. Pieces in flight to readers that have hung stay with the transport for seconds, long enough
+    // for the collector to copy them from one generation to the next while every room waits. Made at full size at the
+    // start, the pool's packets are old before anyone hangs, and none is made again.
+    private static void FillPool(LiteNetManager manager)
+    {
+        object[] packets = [.. Enumerable.Range(0, POOLED_PACKETS).Select(_ => PoolGetPacket(manager, NetConstants.MaxPacketSize))];
+        Array.ForEach(packets, packet => PoolRecycle(manager, packet));
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "PoolGetPacket")]
+    [return: UnsafeAccessorType("LiteNetLib.NetPacket, LiteNetLib")]
+    private static extern object PoolGetPacket(LiteNetManager manager, int size);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "PoolRecycle")]
+    private static extern void PoolRecycle(LiteNetManager manager, [UnsafeAccessorType("LiteNetLib.NetPacket, LiteNetLib")] object packet);
 
     // The transport keeps its socket to itself, and its manual mode has no way to rest until something arrives.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_udpSocketv4")]
