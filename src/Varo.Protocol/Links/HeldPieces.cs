@@ -27,6 +27,21 @@ internal sealed class HeldPieces
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Makes chunks ahead, up to as many as are kept. Pinned memory made while readers hang would start a background
+    /// collection just then; a server makes its chunks when it starts.
+    /// </summary>
+    public static void Reserve()
+    {
+        lock (Free)
+        {
+            while (Free.Count < MOST_KEPT)
+            {
+                Free.Push(GC.AllocateUninitializedArray<byte>(CHUNK_BYTES, pinned: true));
+            }
+        }
+    }
+
     /// <summary>The piece that has waited longest, valid until the next change.</summary>
     public ReadOnlySpan<byte> First
     {

@@ -70,6 +70,7 @@ public sealed class UdpHost : IDisposable
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
         FillPool(_manager);
+        HeldPieces.Reserve();
         _manager.MaxPacketPerManualReceive = TAKEN_IN_PER_PASS;
         if (!_manager.StartInManualMode(port))
         {
