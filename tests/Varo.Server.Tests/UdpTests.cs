@@ -37,6 +37,27 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void Long_messages_one_after_another_each_arrive_as_they_were_sent()
+    {
+        // Longer, shorter and longer again, both ways, so that a buffer gathered into before holds more than the next message.
+        int[] lengths = [250_000, 3_000, 120_000, 1_001];
+        Visitor visitor = Connect().Greet(new PlatformHello(Rig.NewAccount()));
+        byte[][] records = [.. lengths.Select((length, record) => Enumerable.Range(0, length).Select(index => (byte)((index * 7) + record)).ToArray())];
+
+        for (int record = 0; record < records.Length; record++)
+        {
+            visitor.Say(new Request(record, new SaveBlob("saves", $"{record}", records[record], 1, "")));
+            Assert.IsType<Done>(Await<Response>(visitor).Answer);
+        }
+
+        for (int record = 0; record < records.Length; record++)
+        {
+            visitor.Say(new Request(record, new LoadBlob("saves", $"{record}")));
+            Assert.Equal(records[record], Assert.IsType<Blob>(Await<Response>(visitor).Answer).Data);
+        }
+    }
+
+    [Fact]
     public void Stray_datagrams_do_not_disturb_a_room()
     {
         Visitor[] players = [Join(), Join()];

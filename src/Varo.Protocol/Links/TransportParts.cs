@@ -20,6 +20,9 @@ internal static class TransportParts
     [return: UnsafeAccessorType(NET_PACKET)]
     public static extern object PoolGetPacket(LiteNetManager manager, int size);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "PoolRecycle")]
+    public static extern void PoolRecycle(LiteNetManager manager, [UnsafeAccessorType(NET_PACKET)] object packet);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "RawData")]
     public static extern ref byte[] RawDataOf([UnsafeAccessorType(NET_PACKET)] object packet);
 

@@ -76,6 +76,8 @@ public sealed class UdpHost : IDisposable
         events.PeerDisconnectedEvent += Forget;
         _manager = UdpPeer.NewManager(events);
         _manager.PacketPoolSize = POOLED_PACKETS;
+        FillPool(_manager);
+        HeldPieces.Reserve();
         if (!_manager.StartInManualMode(port))
         {
             throw new IOException($"Cannot listen on UDP port {port}. Is another server running?");
@@ -311,6 +313,16 @@ public sealed class UdpHost : IDisposable
         }
 
         _isGivingUp = false;
+    }
+
+    // The transport makes a packet when its pool is empty, sized to its first use, and a pooled one too short for the next
+    // use gets a longer array. Pieces in flight to readers that have hung stay with the transport for seconds, long enough
+    // for the collector to copy them from one generation to the next while every room waits. Made at full size at the
+    // start, the pool's packets are old before anyone hangs, and none is made again.
+    private static void FillPool(LiteNetManager manager)
+    {
+        object[] packets = [.. Enumerable.Range(0, POOLED_PACKETS).Select(_ => TransportParts.PoolGetPacket(manager, NetConstants.MaxPacketSize))];
+        Array.ForEach(packets, packet => TransportParts.PoolRecycle(manager, packet));
     }
 
     private sealed record Connection(UdpPeer Link, ILinkKeeper Listener, AddressGroup Group);

@@ -53,8 +53,8 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     private const byte LAST_PIECE = 0;
     private const byte MORE_FOLLOWS = 1;
 
-    // Pieces past the window, each in a pooled buffer, with their lengths.
-    private readonly Queue<(byte[] Buffer, int Length)> _held = new();
+    // Pieces past the window.
+    private readonly HeldPieces _held = new();
     private readonly float _resendSpread = 1 + (Random.Shared.NextSingle() * MOST_RESEND_SPREAD);
     private int _window = FIRST_WINDOW;
     private int _inFlight;
@@ -337,9 +337,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     private void Hold(ReadOnlySpan<byte> piece)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(piece.Length);
-        piece.CopyTo(buffer);
-        _held.Enqueue((buffer, piece.Length));
+        _held.Add(piece);
         UnsentBytes += piece.Length;
         backlog?.Add(piece.Length);
     }
@@ -349,11 +347,12 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         _inFlight--;
         _window = Math.Min(_window + 1, WIDEST_WINDOW);
         _lastProgress = Stopwatch.GetTimestamp();
-        while (!_hasFailed && _inFlight < _window && _held.TryDequeue(out var held))
+        while (!_hasFailed && _inFlight < _window && _held.Count > 0)
         {
-            Uncount(held.Length);
-            HandOver(held.Buffer.AsSpan(0, held.Length));
-            ArrayPool<byte>.Shared.Return(held.Buffer);
+            ReadOnlySpan<byte> piece = _held.First;
+            Uncount(piece.Length);
+            HandOver(piece);
+            _held.RemoveFirst();
         }
     }
 
@@ -374,7 +373,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
-    private void Uncount(int bytes)
+    private void Uncount(long bytes)
     {
         UnsentBytes -= bytes;
         backlog?.Add(-bytes);
@@ -383,11 +382,8 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     // A link that is ending sends nothing more, so what it holds no longer counts against the host.
     private void Forget()
     {
-        while (_held.TryDequeue(out var held))
-        {
-            Uncount(held.Length);
-            ArrayPool<byte>.Shared.Return(held.Buffer);
-        }
+        Uncount(UnsentBytes);
+        _held.Clear();
     }
 
     // The transport's update of a single link, which sends what the link has queued; with no time elapsed, none of the

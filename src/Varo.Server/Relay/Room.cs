@@ -153,8 +153,12 @@ internal sealed class Room(string name, ulong? guard)
         }
     }
 
-    private void Keep(Seat sender, byte[] call)
+    private void Keep(Seat sender, byte[] encoded)
     {
+        // A kept call lives as long as its sender stays, long enough for the collector to copy it from one generation to the
+        // next, which paused every room. Pinned, it counts as old from the start and is never moved.
+        byte[] call = GC.AllocateUninitializedArray<byte>(encoded.Length, pinned: true);
+        encoded.CopyTo(call, 0);
         _buffer.Add((sender, call));
         sender.BufferedBytes += call.Length;
         _bufferedBytes += call.Length;
