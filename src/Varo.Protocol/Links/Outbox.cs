@@ -30,7 +30,7 @@ internal sealed unsafe class Outbox : IDisposable
     private readonly SendBatch _sendBatch;
     private Batch _filling = new();
     private Batch _sending = new();
-    private int _generation = 1;
+    private long _generation = 1;
 
     /// <summary>Sends one run of a batch's datagrams through one socket, and tells how many of them went.</summary>
     /// <remarks>Replaceable to see how the sender meets a system that takes only part of what it is given.</remarks>
@@ -78,7 +78,9 @@ internal sealed unsafe class Outbox : IDisposable
         }
         else
         {
-            open = new OpenDatagram(_generation, batch.Start(peer, mtu, (byte)(MERGED | connection), (byte)(UNRELIABLE | connection), message, packet + LENGTH_BYTES + 1 + MERGE_MARGIN >= mtu));
+            // The transport marks a merged datagram's own header with no connection number, only each copy's inside it.
+            bool alone = packet + LENGTH_BYTES + 1 + MERGE_MARGIN >= mtu;
+            open = new OpenDatagram(_generation, batch.Start(peer, mtu, MERGED, (byte)(UNRELIABLE | connection), message, alone));
         }
     }
 
@@ -185,7 +187,7 @@ internal sealed unsafe class Outbox : IDisposable
     }
 
     /// <summary>Where a link's last datagram stands: in the batch of which generation, at which place.</summary>
-    internal readonly record struct OpenDatagram(int Generation, int Index);
+    internal readonly record struct OpenDatagram(long Generation, int Index);
 
     /// <summary>One datagram of a batch: where its bytes lie, how many copies it holds, and where it goes.</summary>
     internal struct Datagram

@@ -16,14 +16,19 @@ internal static unsafe partial class SystemCalls
     // Room for the longer of the two kinds of address, rounded up.
     public const int ADDRESS_BYTES = 32;
 
-    /// <summary>Whether this system offers the calls; a system without them in its library fails at the first call instead.</summary>
-    public static bool AreOffered => OperatingSystem.IsLinux() && Environment.Is64BitProcess;
+    /// <summary>Whether this system offers the calls: 64-bit Linux whose C library has both.</summary>
+    public static bool AreOffered { get; } = OperatingSystem.IsLinux() && Environment.Is64BitProcess && LibraryHasBoth();
 
     [LibraryImport("libc", EntryPoint = "recvmmsg", SetLastError = true)]
     public static partial int ReceiveMany(nint socket, MultiMessage* messages, uint count, int flags, void* timeout);
 
     [LibraryImport("libc", EntryPoint = "sendmmsg", SetLastError = true)]
     public static partial int SendMany(nint socket, MultiMessage* messages, uint count, int flags);
+
+    private static bool LibraryHasBoth() =>
+        NativeLibrary.TryLoad("libc", typeof(SystemCalls).Assembly, null, out nint library)
+        && NativeLibrary.TryGetExport(library, "recvmmsg", out _)
+        && NativeLibrary.TryGetExport(library, "sendmmsg", out _);
 
     /// <summary>Room for so many messages, each with one buffer and an address, in memory the collector does not move.</summary>
     public sealed class Messages : IDisposable
