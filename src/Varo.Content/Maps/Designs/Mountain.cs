@@ -128,7 +128,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
         Vapour.Scatter(site, 230, Colour.White.WithAlpha(0.42f));
     }
 
-    private Species Pillar(int seed) => Crags.Pillar((centre, _) => Rock(centre * 4f), Jade, seed);
+    /// <summary>With moss on its ledges.</summary>
+    private Species Pillar(int seed) =>
+        Crags.Pillar((centre, normal) => normal.Y > 0.7f ? Jade.Shaded(0.85f) : Rock(centre * 4f), Jade, seed);
 
     /// <summary>A strip of one crop, with a hedge along its lower edge.</summary>
     private static Colour Terrace(float height)
