@@ -92,7 +92,8 @@ internal static class Crags
                 Vector3 foot = Quaternion.FromAngles(0f, 140f * i + 70f * seed, 0f) * Vector3.Forward * (main ? 0f : 10f);
                 int beds = main ? 4 : 3;
                 float[] ledges = [.. Enumerable.Range(1, beds - 1).Select(ledge => (ledge + random.Range(-0.25f, 0.25f)) / beds)];
-                stone.At(foot).Lathe(fine ? (main ? 8 : 7) : 6, Colour.Grey, fine ? Profile(radius, height, ledges) : Coarse(radius, height));
+                stone.At(foot).Lathe(fine ? (main ? 8 : 7) : (main ? 6 : 5), Colour.Grey,
+                    fine ? Profile(radius, height, ledges) : Coarse(radius, height, ledges[ledges.Length / 2]));
                 if (fine && main)
                 {
                     Tufts(foot, radius, height, ledges);
@@ -103,7 +104,7 @@ internal static class Crags
                 {
                     Vector3 aside = fine ? Quaternion.FromAngles(0f, 120f * bush + 40f * i, 0f) * Vector3.Forward * radius * 0.36f : Vector3.Zero;
                     growth.Ball(foot + aside + Vector3.Up * (height + 1.5f + bush), new Vector3(radius * (fine ? 0.55f : 0.8f)) with { Y = 4f },
-                        bushes.Shaded(1f + 0.12f * bush), fine ? 5 : 4);
+                        bushes.Shaded(1f + 0.12f * bush), 5);
                 }
             }
 
@@ -126,8 +127,12 @@ internal static class Crags
                 yield return (0f, height + 2f);
             }
 
-            IEnumerable<(float, float)> Coarse(float radius, float height) =>
-                [(radius * 1.15f, FOOT), (radius * Width(0.5f), 0.5f * height), (radius * Width(1f) * 0.8f, height), (0f, height + 2f)];
+            // Far off, where a short view draws most pillars, the middle ledge alone, and deeper to be seen.
+            IEnumerable<(float, float)> Coarse(float radius, float height, float ledge) =>
+            [
+                (radius * 1.15f, FOOT), (radius * Width(ledge) * 0.86f, ledge * height), (radius * Width(ledge) * 0.66f, ledge * height + 0.6f),
+                (radius * Width(1f) * 0.75f, height), (0f, height + 2f),
+            ];
 
             // Bushes rooted on the ledges.
             void Tufts(Vector3 foot, float radius, float height, float[] ledges)
