@@ -13,7 +13,8 @@ public sealed record Climate(Colour Haze, Colour Zenith, Colour Depths, GradingP
         new(Colour.Hex(0xBFDCF2), Colour.Hex(0x2F74D6), new(0.6f, 0.73f, 0.92f), Grade(1.06f, shadows: 0x02040C, highlights: 0xFFFDF6)),
         new(Colour.Hex(0xC6DCF8), Colour.Hex(0x1F58C4), new(0.58f, 0.7f, 0.93f), Grade(1.08f, shadows: 0x020514, highlights: 0xFFFFFF)),
         new(Colour.Hex(0xF2D8BC), Colour.Hex(0x3585CC), new(0.8f, 0.66f, 0.76f), Grade(1.04f, shadows: 0x08030E, highlights: 0xFFFAF0)),
-        new(Colour.Hex(0xC4DED8), Colour.Hex(0x4A94C8), new(0.48f, 0.68f, 0.8f), Grade(1.12f, shadows: 0x00080A, highlights: 0xF0F2E6)),
+        // Jade rather than pale, and deep over the middle distance: paler, it lay over the valleys under a dive as a milky veil.
+        new(Colour.Hex(0xAED4CB), Colour.Hex(0x4A94C8), new(0.34f, 0.54f, 0.68f), Grade(1.12f, shadows: 0x00080A, highlights: 0xF0F2E6)),
         new(Colour.Hex(0xB8E8F0), Colour.Hex(0x1482DE), new(0.5f, 0.73f, 0.88f), Grade(1.1f, shadows: 0x00060A, highlights: 0xFFFCF0)),
     ];
 

@@ -75,9 +75,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
         float grain = Grain(spot);
         Colour green = Maths.Lerp(Moss, Jade, Between(Patches(spot.Place, 200f, 4), -0.5f, 0.3f));
         green = Maths.Lerp(green, Crops[0].WithAlpha(0f), Fields(spot.Place) * Between(spot.Slope, 50f, 42f) * Between(spot.Altitude, 20f, 30f));
-        // Turned to rock over a few degrees, and by turns facet by facet, the crumpled slopes under the dive would read as a grey
-        // and green smear; over a wide range they show their shape.
-        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope + 0.5f * grain, 57f, 75f)).Shaded(1f + 0.03f * grain);
+        // Rock only on the cliffs, and sooner on crests than in clefts. Steep as the domes are, rock from their usual slopes on
+        // gave each facet under the dive its own share of grey, and the slope read as a smear of grey and green flecks.
+        return Maths.Lerp(green, Rock(spot.Position), Between(spot.Slope - 6f * spot.Hollow, 71f, 77f)).Shaded(1f + 0.03f * grain);
     }
 
     public override float Grass(Spot spot) => Between(spot.Slope, 46f, 36f) * Between(spot.Altitude, 2f, 4f);
@@ -128,7 +128,9 @@ public sealed class Mountain() : MapDesign(seed: 41)
         Vapour.Scatter(site, 230, Colour.White.WithAlpha(0.42f));
     }
 
-    private Species Pillar(int seed) => Crags.Pillar((centre, _) => Rock(centre * 4f), Jade, seed);
+    /// <summary>With moss on its ledges.</summary>
+    private Species Pillar(int seed) =>
+        Crags.Pillar((centre, normal) => normal.Y > 0.7f ? Jade.Shaded(0.85f) : Rock(centre * 4f), Jade, seed);
 
     /// <summary>A strip of one crop, with a hedge along its lower edge.</summary>
     private static Colour Terrace(float height)

@@ -72,9 +72,13 @@ internal static class Crags
             .Roughen(roughness, 13f, seed).Paint(painter).Mottle();
     }
 
-    /// <summary>A tower of split stone with lesser ones against it, and bushes on every top.</summary>
+    /// <summary>A tower of bedded stone with lesser ones against it, tapering from ledge to ledge, with bushes on its
+    /// shoulders and on every top.</summary>
+    /// <remarks>Square, or cut straight from foot to top, a pillar seen from above reads as a slab; many-sided, stepped in at
+    /// its beds and rounded at the top, as stone that weathers.</remarks>
     public static Species Pillar(MeshBuilder.Painter painter, Colour bushes, int seed)
     {
+        const float FOOT = -40f;
         return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f));
 
         MeshBuilder Shape(bool fine)
@@ -83,21 +87,66 @@ internal static class Crags
             (MeshBuilder stone, MeshBuilder growth) = (new MeshBuilder(), new MeshBuilder());
             foreach ((int i, float height) in ((float[])[96f, random.Range(58f, 78f), random.Range(30f, 50f)]).Index())
             {
-                float radius = i == 0 ? 11f : 7.5f;
-                Vector3 foot = Quaternion.FromAngles(0f, 140f * i + 70f * seed, 0f) * Vector3.Forward * (i == 0 ? 0f : 10f);
-                int bands = fine ? 5 : 1;
-                stone.At(foot).Lathe(fine ? 6 : 4, Colour.Grey, Enumerable.Range(0, bands + 1).Select(band => (float)band / bands)
-                    .Select(t => (radius * (1.15f - 0.42f * t), Maths.Lerp(-40f, height, t))));
-                for (int bush = 0; bush < (fine ? 3 : 1); bush++)
+                bool main = i == 0;
+                float radius = main ? 11f : 7.5f;
+                Vector3 foot = Quaternion.FromAngles(0f, 140f * i + 70f * seed, 0f) * Vector3.Forward * (main ? 0f : 10f);
+                int beds = main ? 4 : 3;
+                float[] ledges = [.. Enumerable.Range(1, beds - 1).Select(ledge => (ledge + random.Range(-0.25f, 0.25f)) / beds)];
+                stone.At(foot).Lathe(fine ? (main ? 8 : 7) : (main ? 6 : 5), Colour.Grey,
+                    fine ? Profile(radius, height, ledges) : Coarse(radius, height, ledges[ledges.Length / 2]));
+                if (fine && main)
                 {
-                    Vector3 aside = fine ? Quaternion.FromAngles(0f, 120f * bush, 0f) * Vector3.Forward * radius * 0.42f : Vector3.Zero;
-                    growth.Ball(foot + aside + Vector3.Up * (height + bush), new Vector3(radius * (fine ? 0.62f : 0.95f)) with { Y = 4.5f },
-                        bushes.Shaded(1f + 0.14f * bush), fine ? 5 : 4);
+                    Tufts(foot, radius, height, ledges);
+                }
+
+                int crown = fine ? (main ? 3 : 2) : 1;
+                for (int bush = 0; bush < crown; bush++)
+                {
+                    Vector3 aside = fine ? Quaternion.FromAngles(0f, 120f * bush + 40f * i, 0f) * Vector3.Forward * radius * 0.36f : Vector3.Zero;
+                    growth.Ball(foot + aside + Vector3.Up * (height + 1.5f + bush), new Vector3(radius * (fine ? 0.55f : 0.8f)) with { Y = 4f },
+                        bushes.Shaded(1f + 0.12f * bush), 5);
                 }
             }
 
-            return stone.Roughen(2.2f, 15f, seed).Paint(painter).Add(growth.Roughen(1f, 4f)).Mottle();
+            return stone.Roughen(3f, 11f, seed).Paint(painter).Add(growth.Roughen(1f, 4f)).Mottle();
+
+            // Each bed flares a little up to its lip, and the one above stands back from it, so that its top is a ledge.
+            IEnumerable<(float, float)> Profile(float radius, float height, float[] ledges)
+            {
+                yield return (radius * 1.15f, FOOT);
+                foreach (float ledge in ledges)
+                {
+                    float width = Width(ledge);
+                    yield return (radius * width * 0.86f, ledge * height);
+                    yield return (radius * width * 0.72f, ledge * height + 0.6f);
+                }
+
+                yield return (radius * Width(1f) * 0.9f, 0.93f * height);
+                yield return (radius * Width(1f) * 0.7f, height);
+                yield return (radius * 0.35f, height + 1.5f);
+                yield return (0f, height + 2f);
+            }
+
+            // Far off, where a short view draws most pillars, the middle ledge alone, and deeper to be seen.
+            IEnumerable<(float, float)> Coarse(float radius, float height, float ledge) =>
+            [
+                (radius * 1.15f, FOOT), (radius * Width(ledge) * 0.86f, ledge * height), (radius * Width(ledge) * 0.66f, ledge * height + 0.6f),
+                (radius * Width(1f) * 0.75f, height), (0f, height + 2f),
+            ];
+
+            // Bushes rooted on the ledges.
+            void Tufts(Vector3 foot, float radius, float height, float[] ledges)
+            {
+                foreach ((int at, float ledge) in ledges.Index())
+                {
+                    Vector3 side = Quaternion.FromAngles(0f, random.Range(0f, 360f), 0f) * Vector3.Forward * radius * Width(ledge) * 0.8f;
+                    growth.Ball(foot + side + Vector3.Up * (ledge * height + 1f), new Vector3(radius * 0.32f) with { Y = 2.4f },
+                        bushes.Shaded(0.92f + 0.08f * at), 5);
+                }
+            }
         }
+
+        static float Width(float share) => 1.05f - 0.3f * share;
     }
 
     /// <summary>Towers to both sides of a gully's flight line, in turn, as close as they may stand.</summary>
