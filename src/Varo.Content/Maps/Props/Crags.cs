@@ -108,7 +108,7 @@ internal static class Crags
                 }
             }
 
-            return stone.Roughen(3f, 11f, seed).Paint(painter).Add(growth.Roughen(1f, 4f)).Mottle();
+            return stone.Roughen(2.2f, 15f, seed).Paint(painter).Add(growth.Roughen(1f, 4f)).Mottle();
 
             // Each bed flares a little up to its lip, and the one above stands back from it, so that its top is a ledge.
             IEnumerable<(float, float)> Profile(float radius, float height, float[] ledges)
