@@ -259,8 +259,9 @@ internal sealed unsafe class Outbox : IDisposable
         private const int FIRST_COPIES = 4;
 
         // A batch that grew while its sender was behind gives back what it no longer uses once it has used under a quarter
-        // of it for so many looks in a row.
-        private const int SMALL_LOOKS = 40;
+        // of it for so many looks in a row, ten seconds of its host's: a busy machine starves the sender now and then, and
+        // a batch given back within a second or two was grown again at the next starving, costing the collector.
+        private const int SMALL_LOOKS = 400;
 
         private readonly long _mostBytes;
         private readonly int _firstBytes;
