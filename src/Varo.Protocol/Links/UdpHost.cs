@@ -33,9 +33,9 @@ public sealed class UdpHost : IDisposable
     // the next ones.
     internal const int GIVE_UPS_PER_PUMP = 8;
 
-    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, and it
-    // must not run while the sender updates links. So it runs the links' slow timers (pings, timeouts, goodbyes) only at
-    // this pace, and each pump sends straight away to the links it queued something for, acknowledgements included.
+    // The transport's update of a link costs about as much as sending a copy, and it must not run while the sender updates
+    // links. So it runs the links' slow timers (pings, timeouts, goodbyes) only at this pace, spread over it, and each pump
+    // sends straight away to the links it queued something for, acknowledgements included.
     private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(25);
 
     // Pieces that fall due to be sent again go at this pace instead, by the sender, which looks at them only for the links
@@ -55,7 +55,7 @@ public sealed class UdpHost : IDisposable
     private readonly BatchReceiver _receiver;
     private readonly Outbox _outbox;
     private readonly ILinkHost _host;
-    private long _lastTimers = Stopwatch.GetTimestamp();
+    private readonly LinkTimers _timers;
     private long _lastResends = Stopwatch.GetTimestamp();
     private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
@@ -91,6 +91,7 @@ public sealed class UdpHost : IDisposable
         _receiver = new BatchReceiver(_manager, TAKEN_IN_PER_PASS, batched);
         _outbox = new Outbox(_manager, batched, outboxBytes, sendBatch);
         _sender = new Sender($"UDP sender ({Port})", _outbox);
+        _timers = new LinkTimers(_manager, TIMERS_EVERY);
     }
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
@@ -118,15 +119,14 @@ public sealed class UdpHost : IDisposable
     public bool Pump()
     {
         long now = Stopwatch.GetTimestamp();
-        TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
         // The timers wait for a sender that is still busy, rather than hold up the pump for it.
-        if (sinceTimers >= TIMERS_EVERY && _sender.IsIdle)
+        if (_sender.IsIdle)
         {
             _sender.WaitIdle();
-            _outbox.Trim();
-            _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
-            _lastTimers = now;
-            _lastResends = now;
+            if (_timers.Run(now))
+            {
+                _outbox.Trim();
+            }
         }
 
         _receiver.Receive();
