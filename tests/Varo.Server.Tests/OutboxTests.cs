@@ -17,6 +17,9 @@ public sealed class OutboxTests
     private const int STATES_PER_PUMP = 3;
     private const int REFUSED_EVERY = 7;
 
+    // A flood's states are long, so that they fill a bounded batch quickly.
+    private const int STATE_LENGTH = 200;
+
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(0.5);
 
     public enum Sending
@@ -100,6 +103,136 @@ public sealed class OutboxTests
         }
     }
 
+    [Fact]
+    public void A_held_sender_skips_states_past_its_bound_and_gives_the_memory_back_while_reliable_messages_still_arrive()
+    {
+        const long bound = 1024 * 1024;
+        const int heldPumps = 100;
+        using var released = new ManualResetEventSlim(initialState: false);
+        var server = new Flood();
+        using var host = new UdpHost(server, port: 0, batched: true, HoldUntilReleased, outboxBytes: bound);
+        long firstBytes = host.OutboxBytes;
+        UdpLink[] links = [.. Enumerable.Range(0, GAMES).Select(_ => new UdpLink($"127.0.0.1:{host.Port}", TimeSpan.FromSeconds(60)))];
+        Heard[] games = [.. links.Select(_ => new Heard())];
+        try
+        {
+            Array.ForEach(links, link => link.Send([1], Delivery.Reliable));
+            Assert.True(SpinWait.SpinUntil(() => PumpAll() && games.All(game => game.Reliable.Count > 0), TimeSpan.FromSeconds(30)));
+
+            // Each pump queues about 80 kB of states while the sender stays on the first batch of them.
+            server.Flooding = true;
+            for (int pump = 0; pump < heldPumps; pump++)
+            {
+                PumpAll();
+            }
+
+            Assert.True(host.SkippedStates > 0);
+            Assert.True(host.OutboxBytes <= 4 * bound, $"{host.OutboxBytes} bytes wait");
+
+            server.Flooding = false;
+            released.Set();
+            Assert.True(SpinWait.SpinUntil(
+                () => PumpAll() && games.All(game => game.Reliable.Count == 1 + Flood.RELIABLE && game.Numbers.LastOrDefault() >= server.Next - 1),
+                TimeSpan.FromSeconds(30)));
+            foreach (Heard game in games)
+            {
+                Assert.Equal(Enumerable.Range(-1, 1 + Flood.RELIABLE), game.Reliable);
+                Assert.Equal(game.Numbers.Distinct().Order(), game.Numbers);
+            }
+
+            // What was skipped never arrives.
+            Assert.True(games.Sum(game => (long)game.Numbers.Count) <= ((long)GAMES * server.Next) - host.SkippedStates);
+            Assert.True(SpinWait.SpinUntil(() => PumpAll() && host.OutboxBytes <= firstBytes, TimeSpan.FromSeconds(30)), $"{host.OutboxBytes} bytes kept");
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        bool PumpAll()
+        {
+            host.Pump();
+            for (int index = 0; index < GAMES; index++)
+            {
+                links[index].Pump(games[index]);
+            }
+
+            return true;
+        }
+
+        int HoldUntilReleased(Socket socket, ReadOnlySpan<Outbox.Datagram> datagrams, byte[] data)
+        {
+            released.Wait();
+            foreach (Outbox.Datagram datagram in datagrams)
+            {
+                (int offset, int length) = datagram.Sent;
+                socket.SendTo(data.AsSpan(offset, length), SocketFlags.None, datagram.Address);
+            }
+
+            return datagrams.Length;
+        }
+    }
+
+    /// <summary>
+    /// Sends its games a stream of long numbered states, many at each pump while flooding and one otherwise, and one
+    /// numbered reliable message at each of its first pumps of the flood.
+    /// </summary>
+    private sealed class Flood : ILinkHost, ILinkKeeper
+    {
+        public const int RELIABLE = 20;
+        public const int RELIABLE_LENGTH = 8;
+        private const int STATES_WHILE_FLOODING = 100;
+
+        private readonly List<ILink> _links = [];
+        private int _reliable;
+
+        public bool Flooding { get; set; }
+
+        /// <summary>The number of the next state, which is the same for every game.</summary>
+        public int Next { get; private set; }
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            link.Send(Numbered(-1), Delivery.Reliable);
+            _links.Add(link);
+            return this;
+        }
+
+        public void Serve()
+        {
+            if (_links.Count < GAMES || (!Flooding && Next == 0))
+            {
+                return;
+            }
+
+            var state = new byte[STATE_LENGTH];
+            for (int sent = 0; sent < (Flooding ? STATES_WHILE_FLOODING : 1); sent++, Next++)
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(state, Next);
+                _links.ForEach(link => link.Send(state, Delivery.Newest));
+            }
+
+            if (Flooding && _reliable < RELIABLE)
+            {
+                byte[] message = Numbered(_reliable++);
+                _links.ForEach(link => link.Send(message, Delivery.Reliable));
+            }
+        }
+
+        public void OnFailed(DisconnectCause cause) { }
+
+        public void OnReceived(ReadOnlySpan<byte> message) { }
+
+        public void OnClosed(DisconnectCause cause) { }
+
+        private static byte[] Numbered(int number)
+        {
+            var message = new byte[RELIABLE_LENGTH];
+            BinaryPrimitives.WriteInt32LittleEndian(message, number);
+            return message;
+        }
+    }
+
     /// <summary>Sends each of its games so many numbered states at each pump, until each has been sent all.</summary>
     private sealed class States : ILinkHost, ILinkKeeper
     {
@@ -140,7 +273,11 @@ public sealed class OutboxTests
     {
         public List<int> Numbers { get; } = [];
 
-        public void OnReceived(ReadOnlySpan<byte> message) => Numbers.Add(BinaryPrimitives.ReadInt32LittleEndian(message));
+        /// <summary>The numbered reliable messages of a flood heard, its greeting first.</summary>
+        public List<int> Reliable { get; } = [];
+
+        public void OnReceived(ReadOnlySpan<byte> message) =>
+            (message.Length == Flood.RELIABLE_LENGTH ? Reliable : Numbers).Add(BinaryPrimitives.ReadInt32LittleEndian(message));
 
         public void OnClosed(DisconnectCause cause) { }
     }

@@ -11,6 +11,8 @@ namespace Varo.Protocol;
 /// </summary>
 /// <remarks>
 /// The host's thread fills one batch while the sender sends the other; they change places only once the sender is idle.
+/// While the sender is behind, the batch being filled grows with every pump, so it has a bound: states are newest-wins,
+/// and copies past it are skipped rather than queued.
 /// </remarks>
 internal sealed unsafe class Outbox : IDisposable
 {
@@ -24,12 +26,17 @@ internal sealed unsafe class Outbox : IDisposable
     private const int NOT_OFFERED = 38;
     private const int PER_CALL = 64;
 
+    // What a datagram's entry in a batch costs beside its bytes, counted against the bound.
+    private const int ENTRY_BYTES = 48;
+
     private readonly Socket? _ipv4Socket;
     private readonly Socket? _ipv6Socket;
     private readonly Messages? _messages;
     private readonly SendBatch _sendBatch;
-    private Batch _filling = new();
-    private Batch _sending = new();
+    private readonly Batch _first;
+    private readonly Batch _second;
+    private Batch _filling;
+    private Batch _sending;
     private long _generation = 1;
 
     /// <summary>Sends one run of a batch's datagrams through one socket, and tells how many of them went.</summary>
@@ -37,8 +44,13 @@ internal sealed unsafe class Outbox : IDisposable
     internal delegate int SendBatch(Socket socket, ReadOnlySpan<Datagram> datagrams, byte[] data);
 
     /// <param name="batched">Whether to send many datagrams to a system call where the system can.</param>
-    public Outbox(LiteNetManager manager, bool batched, SendBatch? sendBatch = null)
+    /// <param name="mostBytes">The most memory that the copies waiting in one batch may take.</param>
+    public Outbox(LiteNetManager manager, bool batched, long mostBytes, SendBatch? sendBatch = null)
     {
+        _first = new Batch(mostBytes);
+        _second = new Batch(mostBytes);
+        _filling = _first;
+        _sending = _second;
         _ipv4Socket = TransportParts.Ipv4SocketOf(manager);
         _ipv6Socket = TransportParts.Ipv6SocketOf(manager);
         IsBatched = batched && AreOffered;
@@ -56,8 +68,15 @@ internal sealed unsafe class Outbox : IDisposable
     /// <summary>Whether the batch being filled holds anything.</summary>
     public bool HasWaiting => _filling.Count > 0;
 
+    /// <summary>Copies skipped because the batch waiting for a sender that had fallen behind was at its bound.</summary>
+    public long Skipped { get; private set; }
+
+    /// <summary>The memory that both batches hold, whether in use or not.</summary>
+    internal long ReservedBytes => _first.Capacity + _second.Capacity;
+
     /// <summary>
-    /// Queues one unreliable copy for a link, merged into the link's last datagram of this batch if it fits there.
+    /// Queues one unreliable copy for a link, merged into the link's last datagram of this batch if it fits there, or skips
+    /// it if the batch is at its bound.
     /// </summary>
     /// <param name="open">Where the link's last datagram stands; the link keeps it for the next copy.</param>
     /// <exception cref="ArgumentException">The copy is longer than the link's datagrams.</exception>
@@ -74,13 +93,23 @@ internal sealed unsafe class Outbox : IDisposable
         Batch batch = _filling;
         if (open.Generation == _generation && batch.Fits(open.Index, packet, mtu))
         {
-            batch.Append(open.Index, (byte)(UNRELIABLE | connection), message);
+            if (!batch.Append(open.Index, (byte)(UNRELIABLE | connection), message))
+            {
+                Skipped++;
+            }
         }
         else
         {
             // The transport marks a merged datagram's own header with no connection number, only each copy's inside it.
             bool alone = packet + LENGTH_BYTES + 1 + MERGE_MARGIN >= mtu;
-            open = new OpenDatagram(_generation, batch.Start(peer, mtu, MERGED, (byte)(UNRELIABLE | connection), message, alone));
+            if (batch.Start(peer, mtu, MERGED, (byte)(UNRELIABLE | connection), message, alone) is { } index)
+            {
+                open = new OpenDatagram(_generation, index);
+            }
+            else
+            {
+                Skipped++;
+            }
         }
     }
 
@@ -119,6 +148,13 @@ internal sealed unsafe class Outbox : IDisposable
         }
 
         batch.Clear();
+    }
+
+    /// <summary>Lets each batch give back memory it has long not used. Only while the sender is idle.</summary>
+    public void Trim()
+    {
+        _filling.Trim();
+        _sending.Trim();
     }
 
     public void Dispose() => _messages?.Dispose();
@@ -194,6 +230,9 @@ internal sealed unsafe class Outbox : IDisposable
     {
         public int Start;
 
+        // The bytes kept for the datagram where it starts, which it may outgrow up to its room and a frame.
+        public int Reserved;
+
         // The most bytes the datagram may grow to, which is what the link's datagrams held when it was started.
         public int Room;
         public int Length;
@@ -204,69 +243,165 @@ internal sealed unsafe class Outbox : IDisposable
 
         /// <summary>The bytes that go: a lone copy goes as it is, without the frame that merges copies.</summary>
         public readonly (int Offset, int Length) Sent => Copies == 1 ? (Start + 1 + LENGTH_BYTES, Length - 1 - LENGTH_BYTES) : (Start, Length);
+
+        public readonly int Largest => 1 + LENGTH_BYTES + Room;
     }
 
+    /// <summary>The datagrams of one pump or more, within a bound of memory.</summary>
     private sealed class Batch
     {
+        // Enough for a pump of a hundred rooms.
+        private const int FIRST_BYTES = 256 * 1024;
+        private const int FIRST_DATAGRAMS = 256;
+
+        // A datagram starts with room for a few copies like its first, and moves to the end with twice the room when it
+        // outgrows that, so that a batch of short lone copies takes little more than their bytes.
+        private const int FIRST_COPIES = 4;
+
+        // A batch that grew while its sender was behind gives back what it no longer uses once it has used under a quarter
+        // of it for so many looks in a row, ten seconds of its host's: a busy machine starves the sender now and then, and
+        // a batch given back within a second or two was grown again at the next starving, costing the collector.
+        private const int SMALL_LOOKS = 400;
+
+        private readonly long _mostBytes;
+        private readonly int _firstBytes;
         private int _used;
+        private int _peakBytes;
+        private int _peakDatagrams;
+        private int _smallLooks;
 
-        public byte[] Data { get; private set; } = new byte[256 * 1024];
+        public Batch(long mostBytes)
+        {
+            _mostBytes = mostBytes;
+            _firstBytes = (int)Math.Min(FIRST_BYTES, mostBytes);
+            Data = new byte[_firstBytes];
+        }
 
-        public Datagram[] Datagrams { get; private set; } = new Datagram[256];
+        public byte[] Data { get; private set; }
+
+        public Datagram[] Datagrams { get; private set; } = new Datagram[FIRST_DATAGRAMS];
 
         public int Count { get; private set; }
+
+        public long Capacity => Data.Length + ((long)Datagrams.Length * ENTRY_BYTES);
+
+        private long Bytes => _used + ((long)Count * ENTRY_BYTES);
 
         public bool Fits(int index, int packet, int mtu) =>
             index < Count && !Datagrams[index].IsFull && Datagrams[index].Length + LENGTH_BYTES + packet <= Math.Min(mtu, Datagrams[index].Room);
 
-        /// <summary>Starts a datagram for a link with one copy, with room for as many more as the link's datagrams hold.</summary>
-        public int Start(LiteNetPeer peer, int mtu, byte merged, byte header, ReadOnlySpan<byte> message, bool isFull)
+        /// <summary>Starts a datagram for a link with one copy, with room to grow to what the link's datagrams hold.</summary>
+        /// <returns>Where the datagram stands, or null when the batch is at its bound.</returns>
+        public int? Start(LiteNetPeer peer, int mtu, byte merged, byte header, ReadOnlySpan<byte> message, bool isFull)
         {
-            if (Count == Datagrams.Length)
+            int copy = LENGTH_BYTES + 1 + message.Length;
+            int reserved = isFull ? 1 + copy : Math.Min(1 + LENGTH_BYTES + mtu, 1 + (FIRST_COPIES * copy));
+            if (Bytes + reserved + ENTRY_BYTES > _mostBytes)
             {
-                Datagrams = [.. Datagrams, .. new Datagram[Datagrams.Length]];
+                return null;
             }
 
-            int room = 1 + LENGTH_BYTES + mtu;
-            Reserve(room);
+            if (Count == Datagrams.Length)
+            {
+                var grown = new Datagram[Math.Max(Count + 1, (int)Math.Min(2L * Count, _mostBytes / ENTRY_BYTES))];
+                Datagrams.AsSpan().CopyTo(grown);
+                Datagrams = grown;
+            }
+
+            Reserve(reserved);
             Data[_used] = merged;
             Datagrams[Count] = new Datagram
             {
                 Start = _used,
+                Reserved = reserved,
                 Room = mtu,
                 Length = 1,
                 IsFull = isFull,
                 IsIpv6 = peer.AddressFamily == AddressFamily.InterNetworkV6,
                 Address = peer.Serialize(),
             };
-            _used += room;
+            _used += reserved;
             Append(Count, header, message);
             return Count++;
         }
 
-        public void Append(int index, byte header, ReadOnlySpan<byte> message)
+        /// <returns>False when the datagram had to grow for the copy and the batch is at its bound.</returns>
+        public bool Append(int index, byte header, ReadOnlySpan<byte> message)
         {
             ref Datagram datagram = ref Datagrams[index];
+            int copy = LENGTH_BYTES + 1 + message.Length;
+            if (datagram.Length + copy > datagram.Reserved && !Grow(ref datagram, datagram.Length + copy))
+            {
+                return false;
+            }
+
             int end = datagram.Start + datagram.Length;
             BinaryPrimitives.WriteUInt16LittleEndian(Data.AsSpan(end), (ushort)(1 + message.Length));
             Data[end + LENGTH_BYTES] = header;
             message.CopyTo(Data.AsSpan(end + LENGTH_BYTES + 1));
-            datagram.Length += LENGTH_BYTES + 1 + message.Length;
+            datagram.Length += copy;
             datagram.Copies++;
+            return true;
         }
 
         public void Clear()
         {
+            _peakBytes = Math.Max(_peakBytes, _used);
+            _peakDatagrams = Math.Max(_peakDatagrams, Count);
             Array.Clear(Datagrams, 0, Count);
             Count = 0;
             _used = 0;
+        }
+
+        /// <summary>
+        /// Gives back what the batch grew to while its sender was behind, once it has long used little of it. Only while
+        /// the batch is empty and nothing sends from it.
+        /// </summary>
+        public void Trim()
+        {
+            bool isLarge = Data.Length > _firstBytes || Datagrams.Length > FIRST_DATAGRAMS;
+            bool isSmall = _peakBytes < Data.Length / 4 && _peakDatagrams < Datagrams.Length / 4;
+            _smallLooks = isLarge && isSmall ? _smallLooks + 1 : 0;
+            if (_smallLooks >= SMALL_LOOKS && Count == 0)
+            {
+                Data = new byte[Math.Max(_firstBytes, 2 * _peakBytes)];
+                Datagrams = new Datagram[Math.Max(FIRST_DATAGRAMS, 2 * _peakDatagrams)];
+                _smallLooks = 0;
+            }
+
+            _peakBytes = _used;
+            _peakDatagrams = Count;
+        }
+
+        // A datagram that ends the bytes of the batch grows where it stands; another moves to the end with twice its room,
+        // and its old place stays unused until the batch is cleared.
+        private bool Grow(ref Datagram datagram, int needed)
+        {
+            int reserved = Math.Min(Math.Max(2 * datagram.Reserved, needed), datagram.Largest);
+            bool isLast = datagram.Start + datagram.Reserved == _used;
+            int more = isLast ? reserved - datagram.Reserved : reserved;
+            if (Bytes + more > _mostBytes)
+            {
+                return false;
+            }
+
+            Reserve(more);
+            if (!isLast)
+            {
+                Data.AsSpan(datagram.Start, datagram.Length).CopyTo(Data.AsSpan(_used));
+                datagram.Start = _used;
+            }
+
+            _used += more;
+            datagram.Reserved = reserved;
+            return true;
         }
 
         private void Reserve(int bytes)
         {
             if (_used + bytes > Data.Length)
             {
-                var grown = new byte[Math.Max(2 * Data.Length, _used + bytes)];
+                var grown = new byte[Math.Max(_used + bytes, (int)Math.Min(2L * Data.Length, _mostBytes))];
                 Data.AsSpan(0, _used).CopyTo(grown);
                 Data = grown;
             }

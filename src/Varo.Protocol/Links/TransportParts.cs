@@ -4,7 +4,7 @@ namespace Varo.Protocol;
 
 /// <summary>
 /// What the transport keeps to itself and a host reaches past it for: its sockets, its pool of packets, its handling of
-/// what arrives, and a link's connection number.
+/// what arrives, the update of a single link, and a link's connection number.
 /// </summary>
 internal static class TransportParts
 {
@@ -34,6 +34,17 @@ internal static class TransportParts
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "OnMessageReceived")]
     public static extern void OnMessageReceived(LiteNetManager manager, [UnsafeAccessorType(NET_PACKET)] object packet, IPEndPoint remote);
+
+    // The transport offers only the update of all its links at once. With no time elapsed, it sends what the link has
+    // queued and none of the link's timers move.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Update")]
+    public static extern void UpdateOf(LiteNetPeer peer, float elapsedMilliseconds);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "RemovePeer")]
+    public static extern void RemovePeer(LiteNetManager manager, LiteNetPeer peer, bool enableWriteLock);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ProcessNtpRequests")]
+    public static extern void ProcessNtpRequests(LiteNetManager manager, float elapsedMilliseconds);
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "get_ConnectionNum")]
     public static extern byte ConnectionNumberOf(LiteNetPeer peer);

@@ -14,6 +14,10 @@ public sealed class UdpHost : IDisposable
     // Room for a few dozen links that have stopped reading, each at its own limit.
     private const long BACKLOG_BYTES = 128L * 1024 * 1024;
 
+    // States are newest-wins, so the copies waiting for a sender that has fallen behind are kept to this much for each of
+    // its two batches, about half a second of a full server's states, and those past it are skipped rather than queued.
+    private const long OUTBOX_BYTES = BACKLOG_BYTES / 16;
+
     // A busy server queues thousands of datagrams in one pump; those that a smaller pool cannot hold are garbage.
     private const int POOLED_PACKETS = 16_384;
 
@@ -29,9 +33,9 @@ public sealed class UdpHost : IDisposable
     // the next ones.
     internal const int GIVE_UPS_PER_PUMP = 8;
 
-    // The transport's update visits every link, which at 800 links costs as much as sending a few dozen copies, and it
-    // must not run while the sender updates links. So it runs the links' slow timers (pings, timeouts, goodbyes) only at
-    // this pace, and each pump sends straight away to the links it queued something for, acknowledgements included.
+    // The transport's update of a link costs about as much as sending a copy, and it must not run while the sender updates
+    // links. So it runs the links' slow timers (pings, timeouts, goodbyes) only at this pace, spread over it, and each pump
+    // sends straight away to the links it queued something for, acknowledgements included.
     private static readonly TimeSpan TIMERS_EVERY = TimeSpan.FromMilliseconds(25);
 
     // Pieces that fall due to be sent again go at this pace instead, by the sender, which looks at them only for the links
@@ -51,7 +55,7 @@ public sealed class UdpHost : IDisposable
     private readonly BatchReceiver _receiver;
     private readonly Outbox _outbox;
     private readonly ILinkHost _host;
-    private long _lastTimers = Stopwatch.GetTimestamp();
+    private readonly LinkTimers _timers;
     private long _lastResends = Stopwatch.GetTimestamp();
     private long _lastSettled = Stopwatch.GetTimestamp();
     private int _received;
@@ -66,7 +70,8 @@ public sealed class UdpHost : IDisposable
 
     /// <param name="batched">Whether datagrams are taken in and sent many to a system call where the system can.</param>
     /// <param name="sendBatch">Sends the unreliable datagrams in place of the system's calls.</param>
-    internal UdpHost(ILinkHost host, int port, bool batched, Outbox.SendBatch? sendBatch = null)
+    /// <param name="outboxBytes">The most memory that the states waiting in each of the sender's batches may take.</param>
+    internal UdpHost(ILinkHost host, int port, bool batched, Outbox.SendBatch? sendBatch = null, long outboxBytes = OUTBOX_BYTES)
     {
         _host = host;
         _backlog.Overflowed = GiveUpGreediest;
@@ -84,8 +89,9 @@ public sealed class UdpHost : IDisposable
         }
 
         _receiver = new BatchReceiver(_manager, TAKEN_IN_PER_PASS, batched);
-        _outbox = new Outbox(_manager, batched, sendBatch);
+        _outbox = new Outbox(_manager, batched, outboxBytes, sendBatch);
         _sender = new Sender($"UDP sender ({Port})", _outbox);
+        _timers = new LinkTimers(_manager, TIMERS_EVERY);
     }
 
     /// <summary>The host threw while handling a message. That costs the sender its link, and the others nothing.</summary>
@@ -96,8 +102,14 @@ public sealed class UdpHost : IDisposable
 
     public int Port => _manager.LocalPort;
 
+    /// <summary>States skipped, not sent, because so many waited for a sender that had fallen behind.</summary>
+    public long SkippedStates => _outbox.Skipped;
+
     /// <summary>Whether datagrams are taken in and sent many to a system call.</summary>
     internal bool IsBatched => _receiver.IsBatched && _outbox.IsBatched;
+
+    /// <summary>The memory that the states waiting to be sent may take as things stand.</summary>
+    internal long OutboxBytes => _outbox.ReservedBytes;
 
     /// <summary>
     /// Takes in all that has arrived, hands it to the host, and hands its answers to the sender, which sends them while the
@@ -107,14 +119,14 @@ public sealed class UdpHost : IDisposable
     public bool Pump()
     {
         long now = Stopwatch.GetTimestamp();
-        TimeSpan sinceTimers = Stopwatch.GetElapsedTime(_lastTimers, now);
         // The timers wait for a sender that is still busy, rather than hold up the pump for it.
-        if (sinceTimers >= TIMERS_EVERY && _sender.IsIdle)
+        if (_sender.IsIdle)
         {
             _sender.WaitIdle();
-            _manager.ManualUpdate((float)sinceTimers.TotalMilliseconds);
-            _lastTimers = now;
-            _lastResends = now;
+            if (_timers.Run(now))
+            {
+                _outbox.Trim();
+            }
         }
 
         _receiver.Receive();

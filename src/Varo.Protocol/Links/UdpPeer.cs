@@ -228,7 +228,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     {
         if (peer.ConnectionState == ConnectionState.Connected)
         {
-            UpdateOf(peer, 0);
+            TransportParts.UpdateOf(peer, 0);
         }
     }
 
@@ -385,11 +385,6 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         Uncount(UnsentBytes);
         _held.Clear();
     }
-
-    // The transport's update of a single link, which sends what the link has queued; with no time elapsed, none of the
-    // link's timers move. The transport offers only the update of all its links at once.
-    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Update")]
-    private static extern void UpdateOf(LiteNetPeer peer, float elapsedMilliseconds);
 
     // The transport offers a resend delay to set only by its parts, and takes them into account only at its next round trip.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_resendDelay")]
