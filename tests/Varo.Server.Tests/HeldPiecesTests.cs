@@ -11,6 +11,7 @@ public sealed class HeldPiecesTests
     [InlineData(40)]
     public void Pieces_come_out_whole_and_in_order_however_many_wait_at_once(int waiting)
     {
+        SoilThePool();
         var held = new HeldPieces();
         var taken = new List<byte[]>();
         byte[][] pieces = [.. Enumerable.Range(0, 200).Select(Piece)];
@@ -37,6 +38,7 @@ public sealed class HeldPiecesTests
     [Fact]
     public void Pieces_held_after_a_clear_are_their_own_and_not_what_was_cleared()
     {
+        SoilThePool();
         var held = new HeldPieces();
         Enumerable.Range(0, 50).ToList().ForEach(index => held.Add(Piece(index)));
         held.Clear();
@@ -51,6 +53,19 @@ public sealed class HeldPiecesTests
             held.RemoveFirst();
             return first;
         }));
+    }
+
+    // Chunks come back from the pool as they were left. Filled with ones, a chunk used again cannot end a run of pieces
+    // by chance where an end mark was not written.
+    private static void SoilThePool()
+    {
+        var soiled = new HeldPieces();
+        for (int piece = 0; piece < 64; piece++)
+        {
+            soiled.Add(Enumerable.Repeat((byte)0xFF, HeldPieces.CHUNK_BYTES / 2).ToArray());
+        }
+
+        soiled.Clear();
     }
 
     private static byte[] Piece(int index) =>

@@ -1,8 +1,8 @@
 namespace Varo.Protocol;
 
 /// <summary>
-/// The pieces a link holds past its window, packed with their lengths into chunks that all links share, and taken out in
-/// the order they came.
+/// The pieces a link holds past its window, packed with their lengths into chunks from a pool that all links share, and
+/// taken out in the order they came.
 /// </summary>
 /// <remarks>
 /// A peer that has stopped reading holds its pieces for seconds, long enough for ordinary arrays to be copied by the
@@ -15,7 +15,7 @@ internal sealed class HeldPieces
 
     private const int LENGTH_BYTES = sizeof(ushort);
 
-    // Enough for a few dozen links at their limit; chunks handed back past this are left to the collector.
+    // Enough for about fifteen links at their limit; chunks handed back past this are left to the collector.
     private const int MOST_KEPT = 4096;
 
     private static readonly Stack<byte[]> Free = new();

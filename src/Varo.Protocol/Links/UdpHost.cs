@@ -330,7 +330,7 @@ public sealed class UdpHost : IDisposable
     // The transport makes a packet when its pool is empty, sized to its first use, and a pooled one too short for the next
     // use gets a longer array. Pieces in flight to readers that have hung stay with the transport for seconds, long enough
     // for the collector to copy them from one generation to the next while every room waits. Made at full size at the
-    // start, the pool's packets are old before anyone hangs, and none is made again.
+    // start, the pool's packets are old before anyone hangs, and none is made until more are in flight than it holds.
     private static void FillPool(LiteNetManager manager)
     {
         object[] packets = [.. Enumerable.Range(0, POOLED_PACKETS).Select(_ => TransportParts.PoolGetPacket(manager, NetConstants.MaxPacketSize))];
