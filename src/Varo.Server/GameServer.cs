@@ -23,6 +23,12 @@ public sealed class GameServer : ILinkHost, IDisposable
     /// <summary>What cloud storage may hold for all accounts together, unless told otherwise.</summary>
     public const long STORAGE_BYTES = 1024L * 1024 * 1024;
 
+    /// <summary>
+    /// What all rooms together may keep of calls for later joiners, unless told otherwise: beside the 128 MB that may wait
+    /// to be sent, so that a full server of players each keeping all a room allows them stays within its memory.
+    /// </summary>
+    public const long KEPT_CALL_BYTES = 128L * 1024 * 1024;
+
     /// <param name="dataFolder">Where accounts, scores, achievements and cloud storage are kept.</param>
     /// <param name="time">The clock behind room time and the traffic limits.</param>
     /// <param name="storageBytes">What cloud storage may hold for all accounts together.</param>
@@ -30,14 +36,16 @@ public sealed class GameServer : ILinkHost, IDisposable
     /// Whether the disk is written on a thread of its own, and its answers sent in a later pump. A server on the network
     /// does so, to keep its rooms from waiting for the disk; one inside a game does all within the game's pump.
     /// </param>
-    public GameServer(string dataFolder, TimeProvider? time = null, long storageBytes = STORAGE_BYTES, bool storesAside = false)
+    /// <param name="keptCallBytes">What all rooms together may keep of calls for later joiners.</param>
+    public GameServer(
+        string dataFolder, TimeProvider? time = null, long storageBytes = STORAGE_BYTES, bool storesAside = false, long keptCallBytes = KEPT_CALL_BYTES)
     {
         _time = time ?? TimeProvider.System;
         _started = _time.GetTimestamp();
         _database = new Database(dataFolder);
         _desk = new StorageDesk(storesAside, fault => Note($"Storage work caused a fault: {fault}"));
         Platform = new PlatformService(_database, _desk, _time, storageBytes);
-        Relay = new RoomRelay(Platform);
+        Relay = new RoomRelay(Platform, keptCallBytes);
     }
 
     /// <summary>Reports what an operator would want to know, one line at a time.</summary>

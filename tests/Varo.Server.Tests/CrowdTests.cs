@@ -92,6 +92,43 @@ public sealed class CrowdTests : IDisposable
         Assert.Single(joiners[2].Enter("hoard").TakeOnly<RoomEntered>());
     }
 
+    [Fact]
+    public void Calls_kept_in_all_rooms_have_a_budget_and_whoever_keeps_the_most_in_any_room_is_dropped_at_it()
+    {
+        const int CALL_BYTES = 4000;
+        int kept = Wire.Encode(new CallRelayed(1, 1, 1, "Keep", new byte[CALL_BYTES])).Length;
+        using var rig = new Rig(keptCallBytes: (25 * kept) - 1);
+        (Visitor few, Visitor most, Visitor last) = (Keeper("few"), Keeper("most"), Keeper("last"));
+
+        Keep(few, 8);
+        Keep(most, 16);
+        Keep(last, 1);
+        most.Take();
+
+        Assert.Equal((null, DisconnectCause.TooMuchTraffic, null), (few.Cause, most.Cause, last.Cause));
+        Assert.Contains($"Dropped account {most.Id} from this process: TooMuchTraffic", rig.Lines);
+
+        // What they kept is given back as they leave or their rooms close, so a newcomer may keep all but the last call.
+        few.Say(new LeaveRoom());
+        last.Say(new CloseRoom());
+        Visitor newcomer = Keeper("new");
+        Keep(newcomer, 24);
+        Assert.Null(newcomer.Cause);
+        Keep(newcomer, 1);
+        Assert.Equal(DisconnectCause.TooMuchTraffic, newcomer.Cause);
+
+        Visitor Keeper(string room) => rig.Room(1, room)[0];
+
+        void Keep(Visitor keeper, int calls)
+        {
+            for (int call = 0; call < calls; call++)
+            {
+                rig.Advance(0.25);
+                keeper.Say(new SendCall(1, "Keep", CallTarget.OthersBuffered, new byte[CALL_BYTES])).Take();
+            }
+        }
+    }
+
     [Theory]
     [InlineData("10.0.0.1:5000", "10.0.0.1:6000", true)]
     [InlineData("10.0.0.1:5000", "10.0.0.2:5000", false)]

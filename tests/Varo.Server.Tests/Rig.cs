@@ -6,13 +6,14 @@ public sealed class Rig : TimeProvider, IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varo-server-test-");
     private readonly long _storageBytes;
     private readonly bool _storesAside;
+    private readonly long _keptCallBytes;
     private TimeSpan _now;
 
     /// <param name="storesAside">Whether the server writes its disk on a thread of its own, as one on the network does.</param>
-    public Rig(long storageBytes = GameServer.STORAGE_BYTES, bool storesAside = false)
+    public Rig(long storageBytes = GameServer.STORAGE_BYTES, bool storesAside = false, long keptCallBytes = GameServer.KEPT_CALL_BYTES)
     {
-        (_storageBytes, _storesAside) = (storageBytes, storesAside);
-        Server = new GameServer(_folder.FullName, this, storageBytes, storesAside);
+        (_storageBytes, _storesAside, _keptCallBytes) = (storageBytes, storesAside, keptCallBytes);
+        Server = new GameServer(_folder.FullName, this, storageBytes, storesAside, keptCallBytes);
         Server.Noted += Lines.Add;
     }
 
@@ -34,7 +35,7 @@ public sealed class Rig : TimeProvider, IDisposable
     public void Restart()
     {
         Server.Dispose();
-        Server = new GameServer(Folder, this, _storageBytes, _storesAside);
+        Server = new GameServer(Folder, this, _storageBytes, _storesAside, _keptCallBytes);
         Server.Noted += Lines.Add;
     }
 

@@ -2,7 +2,8 @@ namespace Varo.Server.Relay;
 
 /// <summary>The rooms that can see each other, and the guests who watch their list.</summary>
 /// <param name="replays">What all realms together may send of rooms' buffers to their joiners.</param>
-internal sealed class Realm(PlatformService platform, Allowance replays, Action deserted)
+/// <param name="kept">What all realms together keep of calls for later joiners.</param>
+internal sealed class Realm(PlatformService platform, Allowance replays, KeptCalls kept, Action deserted)
 {
     private const int LISTED_ROOMS = 50;
 
@@ -80,7 +81,7 @@ internal sealed class Realm(PlatformService platform, Allowance replays, Action 
             return null;
         }
 
-        room ??= _rooms[request.Room] = new Room(request.Room, guard);
+        room ??= _rooms[request.Room] = new Room(request.Room, guard, kept);
         Seat seat = room.Seat(guest.Session, request);
         platform.Company.Add(guest.Session.AccountId, room);
         Publish(room);

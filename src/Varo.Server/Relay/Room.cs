@@ -3,7 +3,8 @@ namespace Varo.Server.Relay;
 /// <summary>A few players, the one order of their traffic, and the calls kept for those who join later.</summary>
 /// <param name="name">Unique within the realm.</param>
 /// <param name="guard">The platform room whose members alone may enter, if any.</param>
-internal sealed class Room(string name, ulong? guard)
+/// <param name="kept">What all rooms keep, which this room's calls count against.</param>
+internal sealed class Room(string name, ulong? guard, KeptCalls kept)
 {
     private const int MAX_PLAYERS = 32;
     private const int BUFFERED_BYTES_PER_PLAYER = 128 * 1024;
@@ -57,15 +58,16 @@ internal sealed class Room(string name, ulong? guard)
         _seats.Add(seat);
         RoomMember[] members = [.. _seats.Select(member => member.Describe())];
         session.Send(new RoomEntered(name, seat.Actor, Created: seat.Actor == 1, members, _properties.ToArray()));
-        _buffer.ForEach(kept => session.Send(kept.Call, Delivery.Reliable));
+        _buffer.ForEach(call => session.Send(call.Call, Delivery.Reliable));
         return seat;
     }
 
     public void Unseat(Seat seat)
     {
         _seats.Remove(seat);
-        _buffer.RemoveAll(kept => kept.Sender == seat);
+        _buffer.RemoveAll(call => call.Sender == seat);
         _bufferedBytes -= seat.BufferedBytes;
+        kept.Release(seat);
         Tell(new PlayerLeft(seat.Actor));
     }
 
@@ -75,7 +77,7 @@ internal sealed class Room(string name, ulong? guard)
         IsOpen = false;
         _buffer.Clear();
         _bufferedBytes = 0;
-        _seats.ForEach(seat => seat.BufferedBytes = 0);
+        _seats.ForEach(kept.Release);
     }
 
     public void Kick(Seat asker, int actor)
@@ -160,7 +162,7 @@ internal sealed class Room(string name, ulong? guard)
         byte[] call = GC.AllocateUninitializedArray<byte>(encoded.Length, pinned: true);
         encoded.CopyTo(call, 0);
         _buffer.Add((sender, call));
-        sender.BufferedBytes += call.Length;
+        kept.Keep(sender, call.Length);
         _bufferedBytes += call.Length;
         if (sender.BufferedBytes > BUFFERED_BYTES_PER_PLAYER)
         {
@@ -170,6 +172,10 @@ internal sealed class Room(string name, ulong? guard)
         {
             // Whoever keeps the most is the likeliest to be hoarding.
             _seats.MaxBy(seat => seat.BufferedBytes)!.Session.Drop(DisconnectCause.TooMuchTraffic);
+        }
+        else if (kept.IsOver)
+        {
+            kept.Greediest.Session.Drop(DisconnectCause.TooMuchTraffic);
         }
     }
 

@@ -1,7 +1,8 @@
 namespace Varo.Server.Relay;
 
 /// <summary>Sorts relay guests into realms, so that only games of one application, version and region meet.</summary>
-internal sealed class RoomRelay(PlatformService platform)
+/// <param name="keptBytes">What all rooms together may keep of calls for later joiners.</param>
+internal sealed class RoomRelay(PlatformService platform, long keptBytes)
 {
     private readonly Dictionary<RealmKey, Realm> _realms = [];
 
@@ -9,12 +10,14 @@ internal sealed class RoomRelay(PlatformService platform)
     // and every room waits while it is cut into pieces.
     private readonly Allowance _replays = new(perSecond: 4 * Limits.MESSAGE_BYTES, burst: 2 * Limits.MESSAGE_BYTES);
 
+    private readonly KeptCalls _kept = new(keptBytes);
+
     public IGuest Admit(Session session, RelayHello hello)
     {
         var key = new RealmKey(hello.Credentials.Application, hello.GameVersion, hello.Region);
         if (!_realms.TryGetValue(key, out Realm? realm))
         {
-            realm = new Realm(platform, _replays, deserted: () => _realms.Remove(key));
+            realm = new Realm(platform, _replays, _kept, deserted: () => _realms.Remove(key));
             _realms.Add(key, realm);
         }
 
