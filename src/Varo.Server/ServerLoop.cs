@@ -16,6 +16,9 @@ public sealed class ServerLoop : IDisposable
 
     public int Port => _host.Port;
 
+    /// <summary>States skipped, not sent, because so many waited for a sender that had fallen behind.</summary>
+    public long SkippedStates => _host.SkippedStates;
+
     /// <summary>Serves on the calling thread until cancelled.</summary>
     public void Run(CancellationToken stop)
     {

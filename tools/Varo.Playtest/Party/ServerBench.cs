@@ -98,6 +98,9 @@ internal static class ServerBench
 
         public long LostStates { get; init; }
 
+        /// <summary>States the server skipped, not sent, while its sender was behind.</summary>
+        public long SkippedStates { get; init; }
+
         public double GcPauseMs { get; init; }
 
         public double ServerQueuedMs { get; init; }
@@ -127,6 +130,7 @@ internal static class ServerBench
             report["serverProcessUsPerState"] = ProcessMicrosecondsPerState;
             report["bytesPerRelay"] = BytesPerRelay;
             report["lostStates"] = LostStates;
+            report["skippedStates"] = SkippedStates;
         }
 
         public object Step() => new
@@ -161,7 +165,7 @@ internal static class ServerBench
                 List<double> serverP99s = [];
                 List<double> workP99s = [];
                 List<double> all = [];
-                (long allocated, long relayed, double paused, double queued, double ran, double allRan) = (0, 0, 0, 0, 0, 0);
+                (long allocated, long relayed, double paused, double queued, double ran, double allRan, long skipped) = (0, 0, 0, 0, 0, 0, 0);
                 double countedFrom = Racer.Now;
                 AskAll(racers, _ => FormattableString.Invariant($"{RacerShare.COUNT} {countedFrom} {double.PositiveInfinity}"));
                 for (int run = 0; run < runs; run++)
@@ -172,6 +176,7 @@ internal static class ServerBench
                     relayed += sent.Sum(long.Parse);
                     double[] waited = [.. server.Ask(ServerHost.WAITED).Split(' ').Select(field => double.Parse(field, CultureInfo.InvariantCulture))];
                     (paused, queued, ran, allRan) = (paused + waited[2], queued + waited[3], ran + waited[4], allRan + waited[5]);
+                    skipped += (long)waited[6];
                     double[] delays = [.. Enumerable.Range(0, shares).SelectMany(share => ReadDelays(Path.Combine(folder.FullName, $"{share}"))).Order()];
                     p99s.Add(Math.Round(delays[(int)(delays.Length * 0.99)], 2));
                     serverP99s.Add(waited[0]);
@@ -192,6 +197,7 @@ internal static class ServerBench
                 {
                     BytesPerRelay = Math.Round((double)allocated / relayed, 1),
                     LostStates = (tallies.Sum(tally => tally[0]) * (RACERS - 1)) - tallies.Sum(tally => tally[1]),
+                    SkippedStates = skipped,
                     GcPauseMs = Math.Round(paused, 1),
                     ServerQueuedMs = Math.Round(queued, 1),
                     ServerMicrosecondsPerState = Math.Round(ran * 1000 / relayed, 1),

@@ -37,6 +37,7 @@ internal static class ServerHost
             serving.Start();
             Console.WriteLine($"Bench server listening on UDP port {loop.Port}");
             (double Paused, double Queued, double Ran, double AllRan) before = (GC.GetTotalPauseDuration().TotalMilliseconds, 0, 0, 0);
+            long skippedBefore = 0;
             while (Console.ReadLine() is { } question)
             {
                 if (question == ALLOCATED)
@@ -52,8 +53,9 @@ internal static class ServerHost
                     // The whole process's, which counts the thread that sends beside the one that serves.
                     double allRan = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
                     Console.WriteLine(FormattableString.Invariant(
-                        $"{WAITED} {times.Percentile(0.99, onProcessor: false)} {times.Percentile(0.99, onProcessor: true)} {paused - before.Paused:0.0} {queued - before.Queued:0.0} {ran - before.Ran:0.0} {allRan - before.AllRan:0.0}"));
+                        $"{WAITED} {times.Percentile(0.99, onProcessor: false)} {times.Percentile(0.99, onProcessor: true)} {paused - before.Paused:0.0} {queued - before.Queued:0.0} {ran - before.Ran:0.0} {allRan - before.AllRan:0.0} {loop.SkippedStates - skippedBefore}"));
                     before = (paused, queued, ran, allRan);
+                    skippedBefore = loop.SkippedStates;
                     times.Clear();
                 }
             }
