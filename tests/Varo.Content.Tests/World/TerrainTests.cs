@@ -102,6 +102,57 @@ public sealed class TerrainTests
             Assert.All(above, metres => Assert.True(metres < 0.5f, $"The far land stands {metres} m above the true ground."));
         });
 
+    [Fact]
+    public void A_tablelands_wall_lies_where_the_land_has_it_and_not_where_the_grid_falls() => Fresh.Run(() =>
+    {
+        var landform = new Landform(MapDesign.All[2]);
+        var ground = new Ground(landform);
+        float AtPoint(int column, int row) => landform.HeightAt(Ground.Corner.X + column * Ground.CELL, Ground.Corner.Z + row * Ground.CELL);
+
+        // Bands are level lines: where the facets of a cell bend against each other, the line across it jumps sideways.
+        foreach (int stride in (int[])[1, 2, 4])
+        {
+            (float blended, float atPoints) = (Stepping(stride, (column, row) => ground.Coarse(column, row, stride).Y), Stepping(stride, AtPoint));
+            Assert.True(blended < 0.9f * atPoints, $"A stride of {stride}: level lines jog {blended} m at each steep cell, {atPoints} m taken at points.");
+        }
+
+        // It smooths walls and leaves level ground as it was: the camp's floor, and most of the land.
+        float[] moved =
+        [
+            .. from i in Enumerable.Range(0, 160 * 14)
+               let at = (Column: 120 + i % 160, Row: 60 + i / 160 * 50)
+               let metres = MathF.Abs(ground.Sample(at.Column, at.Row).Y - AtPoint(at.Column, at.Row))
+               orderby metres
+               select metres,
+        ];
+        float camp = ground.HeightAt(MapFrame.Camp.X, MapFrame.Camp.Z) - landform.HeightAt(MapFrame.Camp.X, MapFrame.Camp.Z);
+        Assert.True(MathF.Abs(camp) < 0.01f, $"Blending moved the camp's floor by {camp} m.");
+        Assert.True(moved[moved.Length / 2] < 0.5f, $"Blending moved half the land by {moved[moved.Length / 2]} m or more.");
+    });
+
+    /// <summary>How far sideways a level line jogs where the two facets of a steep cell meet, on average along the course.</summary>
+    private static float Stepping(int stride, Func<int, int, float> height)
+    {
+        const float STEEP = 1f;
+        (double sum, int cells) = (0.0, 0);
+        for (int row = 60; row < 760; row += stride)
+        {
+            for (int column = 120; column < 280; column += stride)
+            {
+                (float near, float right, float left, float far) =
+                    (height(column, row), height(column + stride, row), height(column, row + stride), height(column + stride, row + stride));
+                float slope = new Vector2(right - near + far - left, left - near + far - right).Length() / (2f * stride * Ground.CELL);
+                if (slope > STEEP)
+                {
+                    sum += MathF.Abs(near + far - right - left) / 2f / slope;
+                    cells++;
+                }
+            }
+        }
+
+        return (float)(sum / cells);
+    }
+
     /// <summary>The height of the highest facet over a place, or minus infinity.</summary>
     private static float SurfaceUnder(Mesh mesh, float x, float z)
     {

@@ -15,6 +15,12 @@ public sealed class Ground
     public Ground(Landform landform)
     {
         _design = landform.Design;
+        if (_design.Tablelands)
+        {
+            SampleBlended(landform);
+            return;
+        }
+
         Parallel.For(0, ROWS, row =>
         {
             float z = Corner.Z + row * CELL;
@@ -22,6 +28,44 @@ public sealed class Ground
             for (int column = 0; column < COLUMNS; column++)
             {
                 Heights[row * COLUMNS + column] = landform.HeightAt(Corner.X + column * CELL, z, crossings);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Each sample is the land's mean over the cells around it, weighted as the facets spread it, and taken at every half
+    /// cell. A wall narrower than a cell, sampled at points, lies on one side of a sample or the next from row to row, and a
+    /// level line across it zigzags with the grid; blended, the wall lies where the land has it.
+    /// </summary>
+    private void SampleBlended(Landform landform)
+    {
+        const int FINE_COLUMNS = 2 * COLUMNS + 1;
+        const int FINE_ROWS = 2 * ROWS + 1;
+        const float HALF = CELL / 2f;
+        float[] fine = new float[FINE_COLUMNS * FINE_ROWS];
+        Parallel.For(0, FINE_ROWS, row =>
+        {
+            float z = Corner.Z + (row - 1) * HALF;
+            Crossing[] crossings = _design.Net.Crossings(z);
+            for (int column = 0; column < FINE_COLUMNS; column++)
+            {
+                fine[row * FINE_COLUMNS + column] = landform.HeightAt(Corner.X + (column - 1) * HALF, z, crossings);
+            }
+        });
+
+        Parallel.For(0, ROWS, row =>
+        {
+            for (int column = 0; column < COLUMNS; column++)
+            {
+                float sum = 0f;
+                for (int i = 0; i < 9; i++)
+                {
+                    (int down, int across) = Math.DivRem(i, 3);
+                    float weight = (down == 1 ? 2f : 1f) * (across == 1 ? 2f : 1f);
+                    sum += weight * fine[(2 * row + down) * FINE_COLUMNS + 2 * column + across];
+                }
+
+                Heights[row * COLUMNS + column] = sum / 16f;
             }
         });
     }
@@ -35,6 +79,31 @@ public sealed class Ground
     public float[] Heights { get; } = new float[COLUMNS * ROWS];
 
     public Vector3 Sample(int column, int row) => Corner + new Vector3(column * CELL, Height(column, row), row * CELL);
+
+    /// <summary>
+    /// A sample of a coarser grid, a stride apart. On tablelands it is the mean of the samples round it, weighted as its
+    /// facets spread them: taken alone, a wall between two of its samples lies on one side of them or the other from row to
+    /// row, and the bands across it zigzag.
+    /// </summary>
+    public Vector3 Coarse(int column, int row, int stride)
+    {
+        Vector3 sample = Sample(column, row);
+        if (!_design.Tablelands || stride == 1)
+        {
+            return sample;
+        }
+
+        float sum = 0f;
+        for (int down = 1 - stride; down < stride; down++)
+        {
+            for (int across = 1 - stride; across < stride; across++)
+            {
+                sum += (stride - Math.Abs(down)) * (stride - Math.Abs(across)) * Height(column + across, row + down);
+            }
+        }
+
+        return sample with { Y = sum / (stride * stride * stride * stride) };
+    }
 
     public float HeightAt(float x, float z) => SpotAt(x, z).Position.Y;
 

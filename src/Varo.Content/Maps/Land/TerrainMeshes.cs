@@ -76,12 +76,14 @@ internal static class TerrainMeshes
         new Bounds(new Vector3(area.Min.X, 0f, area.Min.Y), new Vector3(area.Max.X, HIGHEST_PEAK, area.Max.Y)).Grown(cell / 2f),
         [new DeferredLevel(new Lazy<Mesh>(() => BackdropPart(landform, ground, area, cell, hole)))]);
 
+    /// <remarks>The coarsest tiles keep the true samples: they stand for buttes kilometres away, which blended would be mounds.</remarks>
     private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride) =>
-        Grid(ground, firstColumn, firstRow, TILE_CELLS / stride + 1, TILE_CELLS / stride + 1, stride);
+        Grid(ground, firstColumn, firstRow, TILE_CELLS / stride + 1, TILE_CELLS / stride + 1, stride, blended: stride < LANDMARK_STRIDE);
 
+    /// <param name="blended">Takes each point as <see cref="Ground.Coarse"/> blends it.</param>
     /// <param name="under">Lays each point on the lowest of the samples within half a stride of it along the grid, so that
     /// what lies on the true ground, such as lava in a furrow, is not buried under the coarse facets.</param>
-    private static Mesh Grid(Ground ground, int firstColumn, int firstRow, int columns, int rows, int stride, bool under = false)
+    private static Mesh Grid(Ground ground, int firstColumn, int firstRow, int columns, int rows, int stride, bool blended = false, bool under = false)
     {
         return FacetGrid.Build(columns, rows,
             (column, row) => Point(firstColumn + column * stride, firstRow + row * stride),
@@ -91,7 +93,7 @@ internal static class TerrainMeshes
 
         Vector3 Point(int column, int row)
         {
-            Vector3 point = ground.Sample(column, row);
+            Vector3 point = blended ? ground.Coarse(column, row, stride) : ground.Sample(column, row);
             for (int i = 0; under && i < 4; i++)
             {
                 (int across, int along) = i < 2 ? ((2 * i - 1) * stride / 2, 0) : (0, (2 * i - 5) * stride / 2);

@@ -4,55 +4,28 @@ uniform float _StrataMetres = 300.0;
 
 uniform float _StrataSway = 0.0;    // Metres by which a band rises and falls along a wall.
 
-// The height of a band is taken on the rounded surface through the samples, not on the facets. A level line across gentle
-// facets bends at every edge, and down a slope those bends line up into the teeth of a saw. So each vertex carries the
-// tangent plane of the rounded surface, and their blend across a facet curves as the ground does.
-VARYING vec3 vRounding;  // The slope of the tangent plane in x and z, and its rise at the viewer.
-
-// Steep ground is not taken straight down to its tangent plane, which there would lift the bands by tens of metres.
-const float ROUNDED_FROM_RISE = 0.12;
-const float ROUNDED_ABOVE_RISE = 0.3;
-
-// A steep face takes its bands where the line of sight meets the tangent plane. Its facets stand in and out of the rounded
-// wall by a metre or two, and a level line across them zigzags in and out with them, which seen from above, as a dive sees
-// a cliff, reads as rows of chevrons. Taken along the line of sight, the bands lie as the rounded wall would show them.
-VARYING float vPlane;    // The tangent plane's distance from the viewer along its normal.
+// The height of a band is taken on the rounded surface through the samples, not on the facets. A level line across facets
+// bends at every edge, and across a wall those bends line up into the teeth of a saw. So each vertex carries the tangent
+// plane of the rounded surface, and a point is laid on each corner's plane along that corner's normal and blended between
+// them as the facet blends its corners: a surface that curves as the ground does, and never strays far from the facet, even
+// on a cliff, where the plane's height straight above a point would be tens of metres off.
+VARYING vec4 vRounding;  // The normal scaled by its rise, and the plane's distance from the viewer scaled alike.
 
 #ifdef VERTEX
 void carryRounding(vec3 offset)
 {
 #ifdef FACETED
-    vRounding = vec3(0.0);
-    vPlane = 0.0;
+    vRounding = vec4(0.0);
 #else
     vec3 normal = normalize(vNormal);
-    vec2 slope = -normal.xz / max(normal.y, ROUNDED_FROM_RISE) * smoothstep(ROUNDED_FROM_RISE, ROUNDED_ABOVE_RISE, normal.y);
-    vRounding = vec3(slope, dot(slope, offset.xz));
-    vPlane = dot(normal, offset);
+    vRounding = vec4(normal, dot(normal, offset)) * normal.y;
 #endif
 }
 #else
-// The height at which the line of sight through this point meets the rounded wall, on steep ground; elsewhere its own.
-float seenHeight(float height)
+// The height of the rounded surface at this point of the facet.
+float roundedHeight()
 {
-    // Nearly edge on, the plane is met far along the line of sight, and bands would sparkle along an outline.
-    const float MOST_METRES = 12.0;
-    const float LEAST_FACING = 0.05;
-    const float FULL_FACING = 0.25;
-
-#ifdef FACETED
-    return height;
-#else
-    vec3 normal = normalize(vNormal);
-    float steep = 1.0 - smoothstep(ROUNDED_FROM_RISE, ROUNDED_ABOVE_RISE, abs(normal.y));
-    float metres = length(vOffset);
-    vec3 sight = vOffset / metres;
-    float facing = dot(normal, sight);
-    steep *= smoothstep(LEAST_FACING, FULL_FACING, abs(facing));
-    facing = facing < 0.0 ? min(facing, -LEAST_FACING) : max(facing, LEAST_FACING);
-    float along = clamp(vPlane / facing - metres, -MOST_METRES, MOST_METRES);
-    return height + sight.y * along * steep;
-#endif
+    return vOffset.y + uEye.y - (dot(vRounding.xyz, vOffset) - vRounding.w);
 }
 
 // Level lines across a steep wall of equal facets would zigzag in the rhythm of the grid. Beds that rise and fall a little
@@ -67,8 +40,7 @@ vec3 banded(vec3 ground)
     vec2 swayAt = place.xz * METRES_TO_SWAYS - 0.5;
     vec2 within = fract(swayAt);
     vec4 sway = noise(floor(swayAt) + 0.5 + within * within * (3.0 - 2.0 * within));
-    float rounded = seenHeight(place.y) + dot(vRounding.xy, vOffset.xz) - vRounding.z;
-    float metres = rounded + _StrataSway * (sway.b + 0.5 * sway.a - 0.75) * 2.0;
+    float metres = roundedHeight() + _StrataSway * (sway.b + 0.5 * sway.a - 0.75) * 2.0;
 
     // Filtered as it stands, each band's edge is a blur a metre high; stepped from texel to texel with a pixel's smoothing,
     // it stays crisp close by. The level of detail is that of the bands unstepped, or far away they would shimmer.
