@@ -85,9 +85,10 @@ public sealed class Alpine() : MapDesign(seed: 23)
 
         // Snow clings to ice up to a steeper slope than to rock, and fades from it gradually: judged as sharply as on rock,
         // the slivers of an ice wall turn white and blue by turns, and the wall reads as chips.
-        // The rock walls that stand over the glacier are judged as gently, or their facets would comb them with snow.
+        // The rock walls that stand over the glacier are judged as gently, or their facets would comb them with snow; and even
+        // rock elsewhere fades from snow over 20 degrees, since its ribs tilt by more than a narrower band.
         float calm = MathF.Max(ice, Glacier(spot.Place, spot.Rise - ABOVE_THE_ICE));
-        float steep = Between(spot.Slope + 0.5f * grain * (1f - calm) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 44f, calm), Maths.Lerp(63f, 82f, calm));
+        float steep = Between(spot.Slope + 0.5f * grain * (1f - calm) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(50f, 44f, calm), Maths.Lerp(70f, 82f, calm));
 
         // Judged by slope, the risers, cracks and ribs of the glacier would streak it with snow facet by facet; on the ice,
         // snow lies in broad fields on its gentle ground, and its walls, however their ribs tilt, are bare.
@@ -106,7 +107,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
             * Between(spot.Position.Y + spot.Rise + 900f * Patches(spot.Place, 280f, 7), 2500f, 1700f) * Between(spot.Altitude, 3f, 7f)
             * Between(Patches(spot.Place, 210f, 8), -0.15f, 0.15f)),
         // Few and pale: dark stones strewn over the snow read from above as specks of dirt on the picture.
-        new(Flora.Boulder(Granite, Snow), 34f, spot => Between(spot.Slope, 50f, 40f) * Between(spot.Altitude, 12f, 40f) * 0.08f)
+        new(Flora.Boulder(Maths.Lerp(Granite, Drift, 0.5f), Snow), 34f, spot => Between(spot.Slope, 50f, 40f) * Between(spot.Altitude, 12f, 40f) * 0.08f)
         {
             Scale = (0.5f, 1.9f), Reach = 900f,
         },
