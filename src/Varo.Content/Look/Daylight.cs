@@ -37,6 +37,11 @@ internal static class Daylight
             Phase(horizon: Colour.Hex(0x5C5090), Colour.Hex(0x343C84), zenith: Colour.Hex(0x121848), sun: 0xFF6040);
     }
 
+    /// <summary>A tint over the hours around sunrise and sunset, and white for the rest of the day and night.</summary>
+    public static Gradient LowSun(Colour tint) => new(
+        (4.6f / 24f, Colour.White), (5.4f / 24f, tint), (6.8f / 24f, tint), (8f / 24f, Colour.White),
+        (16.2f / 24f, Colour.White), (17.6f / 24f, tint), (19.2f / 24f, tint), (20.2f / 24f, Colour.White));
+
     private static (Gradient, Colour Sun, Colour Fog) Day(Colour horizon, Colour zenith, int sun) =>
         Phase(horizon, Maths.Lerp(horizon, zenith + Colour.Hex(0x101C14, 0f), 0.68f), zenith, sun);
 

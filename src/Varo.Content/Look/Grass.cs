@@ -15,7 +15,8 @@ internal static class Grass
     private const float CLEARING_METRES = 15f;
     private const float MEADOW_METRES = 25f;
 
-    public static void Field(Ground ground)
+    /// <returns>The blades' material.</returns>
+    public static Material Field(Ground ground)
     {
         Material blades = new Material("Grass") { Cull = CullMode.None }
             .Set("_Cutoff", 0.5f)
@@ -33,6 +34,8 @@ internal static class Grass
             manager.Owner.AddChild("Block", tile.Centre)
                 .Add(new GrassDataBlock { colorMap = tile.Colours, splatMap = tile.Growth, groundHeightMap = tile.Heights });
         }
+
+        return blades;
     }
 
     /// <summary>Tall tufts round the base camp's clearing, which is seen from a standstill and so needs more than the field gives.</summary>

@@ -28,10 +28,17 @@ public static class MapLook
             mapMats = [materials.Terrain, materials.FarGround, materials.Backdrop],
             rainDrynessLevels = [SOAKED_GROUND, SOAKED_GROUND, SOAKED_GROUND],
         });
+        List<Material> ground = [materials.Terrain, materials.FarGround, materials.Backdrop];
         if (QualityManager.Settings.grass)
         {
-            Grass.Field(plan.Ground);
+            ground.Add(Grass.Field(plan.Ground));
             Grass.Camp(air, plan.Ground, materials.Foliage);
+        }
+
+        if (climate.LowSun is { } lowSun)
+        {
+            Gradient byHour = Daylight.LowSun(lowSun);
+            ground.ForEach(material => air.Add(new TimeOfDayTint { mat = material, gradient = byHour }));
         }
     }
 }

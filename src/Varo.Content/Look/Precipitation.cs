@@ -30,9 +30,11 @@ internal static class Precipitation
         StretchPerSpeed = 0.02f,
     });
 
+    // Grey-white and half clear, drawn out along their flight: two thousand sharp white dots over dark rock and blue ice
+    // turned the land below a dive into noise, where streaks read as a driving storm and leave its shapes to the eye.
     private static SceneObject Snow(float flutter) => Stream(new Vector3(0.15f, -0.3f, -1f), metres: 15f, new ParticleEmitter
     {
-        Material = Soft(new Colour(1.3f, 1.3f, 1.3f, 0.9f)),
+        Material = Soft(new Colour(1.05f, 1.05f, 1.08f, 0.55f)),
         MaxParticles = MOST_IN_THE_AIR,
         ShapeScale = new Vector3(30f, 22f, 12f),
         Speed = new FloatRange(14f, 20f),
@@ -40,7 +42,7 @@ internal static class Precipitation
         // Larger, the flakes that pass close to the eyes blot out the land below a dive.
         Size = new FloatRange(0.03f, 0.07f),
         Facing = ParticleFacing.Stretched,
-        StretchPerSpeed = 0.007f,
+        StretchPerSpeed = 0.014f,
         Noise = flutter,
     });
 

@@ -77,11 +77,11 @@ public static class Skies
         root.Add(new SkyTimeAccessor { sky = sky });
         root.Add(new TimeOfDayTint { mat = sunDisc, gradient = ByHour(Colour.Hex(0xFF6020, 0f), Colour.Hex(0xFFB868), Colour.Hex(0xFFF4D8)) });
         root.Add(new TimeOfDayTint { mat = moonDisc, gradient = ByHour(Colour.Hex(0xF0F0E8), Colour.Hex(0xF0F0E8, 0.25f), Colour.Clear) });
-        AddAmbience(root, sky, moonlight, bearing, climate.Depths);
+        AddAmbience(root, sky, moonlight, bearing, climate);
         return sky;
     }
 
-    private static void AddAmbience(SceneObject root, SkyManager sky, Light moonlight, float bearing, Colour depthTint)
+    private static void AddAmbience(SceneObject root, SkyManager sky, Light moonlight, float bearing, Climate climate)
     {
         SceneObject overcast = root.AddChild("Overcast");
         overcast.Angles = new Vector3(50f, bearing + 180f, 0f);
@@ -93,7 +93,8 @@ public static class Skies
             overcastIntensity = 0.9f,
             overcastAmbient = new Colour(0.52f, 0.58f, 0.7f),
             overcastScatter = new Colour(0.32f, 0.36f, 0.42f),
-            clearDepthTint = depthTint,
+            clearDepthTint = climate.Depths,
+            clearAir = climate.ClearAir,
             phases = Daylight.Ambience,
         });
     }

@@ -45,7 +45,8 @@ void main()
     float sway = 0.2 * _PlayerWind * sin(uTime * 2.1 + dot(inTile, vec2(0.21, 0.15))) * aPosition.y;
     emit(root + size * vec3(across.x + sway, aPosition.y + dot(rise, across) / _GroundGrid.z, across.y + sway));
 
-    vColour = vec4(texelFetch(_ColorMap, cell, 0).rgb * mix(vec3(0.68, 0.76, 0.72), vec3(1.4, 1.3, 1.0) + 0.25 * chance.x, aPosition.y), chance.y);
+    // Tinted as the ground under it is.
+    vColour = vec4(_Color.rgb * texelFetch(_ColorMap, cell, 0).rgb * mix(vec3(0.68, 0.76, 0.72), vec3(1.4, 1.3, 1.0) + 0.25 * chance.x, aPosition.y), chance.y);
     vGroundNormal = normalize(vec3(-rise.x, _GroundGrid.z, -rise.y));
 }
 #else

@@ -58,6 +58,22 @@ public sealed class SkyAndWeatherTests
         });
 
     [Theory]
+    [InlineData(WeatherManager.CLEAR_FOG_DENSITY, 5f)]
+    [InlineData(0.00092f, 1f)]
+    public void Clear_air_stays_clear_farther_on_its_map_in_fair_weather_and_thickens_as_anywhere_in_fog(float density, float times) =>
+        Fresh.Run(() =>
+        {
+            SkyManager sky = Skies.Fixed(12f, cloudCover: 0f);
+            Atmosphere.FogDensity = density;
+            Frames.Step();
+            float elsewhere = Atmosphere.ClearNear;
+            sky.Owner.Get<SkyAmbience>()!.clearAir = 5f;
+            Frames.Step();
+
+            Assert.Equal(times, Atmosphere.ClearNear / elsewhere, precision: 3);
+        });
+
+    [Theory]
     [InlineData(13f)]
     [InlineData(20.25f)]
     public void Under_a_storm_the_light_falls_from_above_and_slopes_that_face_down_stay_darker(float hour) => Fresh.Run(() =>

@@ -10,6 +10,9 @@ public sealed class Alpine() : MapDesign(seed: 23)
     /// <summary>Metres of wall over the glacier that are painted as calmly as its ice.</summary>
     private const float ABOVE_THE_ICE = 220f;
 
+    /// <summary>How far toward the deep blue the bottom of a crevasse is painted.</summary>
+    private const float CRACK_DEPTH = 0.6f;
+
     private static readonly Colour Snow = Colour.Hex(0xEEF3FB);
     private static readonly Colour Drift = Colour.Hex(0xCFDDF2);
     private static readonly Colour Ice = Colour.Hex(0x9BDCEE);
@@ -82,15 +85,18 @@ public sealed class Alpine() : MapDesign(seed: 23)
 
         // Snow clings to ice up to a steeper slope than to rock, and fades from it gradually: judged as sharply as on rock,
         // the slivers of an ice wall turn white and blue by turns, and the wall reads as chips.
-        // The rock walls that stand over the glacier are judged as gently, or their facets would comb them with snow.
+        // The rock walls that stand over the glacier are judged as gently, or their facets would comb them with snow; and even
+        // rock elsewhere fades from snow over 20 degrees, since its ribs tilt by more than a narrower band.
         float calm = MathF.Max(ice, Glacier(spot.Place, spot.Rise - ABOVE_THE_ICE));
-        float steep = Between(spot.Slope + 0.5f * grain * (1f - calm) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(55f, 44f, calm), Maths.Lerp(63f, 82f, calm));
+        float steep = Between(spot.Slope + 0.5f * grain * (1f - calm) - 9f * spot.Hollow * (1f - glacier), Maths.Lerp(50f, 44f, calm), Maths.Lerp(70f, 82f, calm));
 
         // Judged by slope, the risers, cracks and ribs of the glacier would streak it with snow facet by facet; on the ice,
         // snow lies in broad fields on its gentle ground, and its walls, however their ribs tilt, are bare.
         float fields = MathF.Max(Between(Patches(spot.Place, 260f, 10), 0.05f, 0.3f), Between(spot.Slope, 35f, 50f));
         Colour colour = Maths.Lerp(snow, wall, Maths.Lerp(steep, fields, Between(glacier, 0.3f, 0.7f)));
-        return Maths.Lerp(colour, DeepIce, Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f)).Shaded(1f + 0.02f * grain);
+        // Painted wholly deep blue, the cracks drew dark lines across the whole floor of a gorge seen from above.
+        float crack = CRACK_DEPTH * Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f);
+        return Maths.Lerp(colour, DeepIce, crack).Shaded(1f + 0.02f * grain);
     }
 
     public override float Grass(Spot spot) => 0f;
@@ -100,11 +106,12 @@ public sealed class Alpine() : MapDesign(seed: 23)
         new(Flora.Conifer("Firs", Colour.Hex(0x1E4A44), Colour.Hex(0xD5E6EC)), 15f, spot => Between(spot.Slope, 50f, 42f)
             * Between(spot.Position.Y + spot.Rise + 900f * Patches(spot.Place, 280f, 7), 2500f, 1700f) * Between(spot.Altitude, 3f, 7f)
             * Between(Patches(spot.Place, 210f, 8), -0.15f, 0.15f)),
-        new(Flora.Boulder(Slate, Snow), 34f, spot => Between(spot.Slope, 50f, 40f) * Between(spot.Altitude, 12f, 40f) * 0.2f)
+        // Few and pale: dark stones strewn over the snow read from above as specks of dirt on the picture.
+        new(Flora.Boulder(Maths.Lerp(Granite, Drift, 0.5f), Snow), 34f, spot => Between(spot.Slope, 50f, 40f) * Between(spot.Altitude, 12f, 40f) * 0.08f)
         {
             Scale = (0.5f, 1.9f), Reach = 900f,
         },
-        new(Serac, 42f, spot => Glacier(spot.Place, spot.Rise) * Between(Patches(spot.Place, 200f, 9), 0.1f, 0.4f) * 0.4f)
+        new(Serac, 42f, spot => Glacier(spot.Place, spot.Rise) * Between(Patches(spot.Place, 200f, 9), 0.1f, 0.4f) * 0.2f)
         {
             Scale = (0.16f, 0.5f), Reach = 700f, Tint = (Drift, Colour.White),
         },
@@ -134,7 +141,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         Between(MathF.Abs(Noise.At(place.X / 330f, place.Y / 85f)), 0.16f, 0.03f) * Between(Patches(place, 420f, 5), -0.2f, 0.15f);
 
     /// <summary>Bands of deeper blue, broad enough that a wall of them does not flicker from facet to facet.</summary>
-    private Colour BlueIce(Vector3 at) => Maths.Lerp(Ice, DeepIce, 0.4f * Between(Noise.At(at.Y / 48f, (at.X + at.Z) / 320f), -0.4f, 0.8f));
+    private Colour BlueIce(Vector3 at) => Maths.Lerp(Ice, DeepIce, 0.25f * Between(Noise.At(at.Y / 48f, (at.X + at.Z) / 320f), -0.4f, 0.8f));
 
     private Colour SnowyIce(Vector3 centre, Vector3 normal) => normal.Y > 0.6f ? Snow : BlueIce(centre);
 }

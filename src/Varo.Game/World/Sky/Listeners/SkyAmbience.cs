@@ -60,6 +60,9 @@ public sealed class SkyAmbience : Component
     /// </summary>
     public Colour clearDepthTint = Colour.White;
 
+    /// <summary>How many times farther than usual the nearest air stays clear on this map in fair weather.</summary>
+    public float clearAir = 1f;
+
     /// <summary>One for each <see cref="DayPhase"/>.</summary>
     public required PhaseAmbience[] phases;
 
@@ -81,7 +84,9 @@ public sealed class SkyAmbience : Component
 
         Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS)
             + MURK_OF_A_DOWNPOUR * sky.weatherIntensity * cloud;
-        Atmosphere.ClearNear = CLEAR_NEAR_METRES * Atmosphere.Murk;
+        // Fog and storms thicken this map's air as much as any other's.
+        float ownAir = Maths.Lerp(clearAir, 1f, Atmosphere.Murk - 1f);
+        Atmosphere.ClearNear = CLEAR_NEAR_METRES * ownAir * Atmosphere.Murk;
 
         // Broken cloud hardly darkens the horizon, so most of what it took from the fog's colour is given back.
         Atmosphere.Scatter = Maths.Lerp(sky.skyboxMat.GetColour("_FogCol").Shaded(BROKEN_CLOUD_SCATTER), overcastScatter.Shaded(brightness), cloud).Shaded(cloud);
