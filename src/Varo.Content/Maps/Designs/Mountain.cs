@@ -96,7 +96,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
         .. Enumerable.Range(1, 3).Select(seed => new Habitat(Pillar(seed), 235f, spot =>
             Between(spot.Slope, 55f, 45f) * Between(spot.Altitude, -20f, 30f) * Between(Patches(spot.Place, 520f, 6), -0.5f, 0.1f))
         {
-            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White),
+            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White), SeenAfar = true,
         }),
     ];
 
