@@ -43,7 +43,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Streams: true);
 
-    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 512, (_, height) => Terrace(height)), 130f, FarMetres: 130f);
+    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 512, (_, height) => Terrace(height)), 130f, FarMetres: 130f) { Afar = true };
 
     public override float Roughness => 0.5f;
 
