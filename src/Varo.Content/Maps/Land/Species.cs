@@ -19,9 +19,9 @@ public enum Touch
 /// <param name="Levels">Its shapes, finest first, and the distances up to which they are drawn.</param>
 public sealed record Species(string Name, Touch Touch, params (Kit.MeshBuilder Shape, float Distance)[] Levels)
 {
-    /// <summary>Metres out to which the far shape is drawn at the view distance that levels of detail are authored for: twice
-    /// that distance, which on Low is as far as High sees.</summary>
-    private const float AFAR_METRES = 3400f;
+    /// <summary>Metres out to which the far shape is drawn at the view distance that levels of detail are authored for. On Low
+    /// the copies sink into the ground only past what High sees, where the haze is thick.</summary>
+    private const float AFAR_METRES = 4000f;
 
     /// <summary>A shape of a few faces for beyond the view distance, for what stands tall enough to be missed there.</summary>
     public Kit.MeshBuilder? Afar { get; init; }

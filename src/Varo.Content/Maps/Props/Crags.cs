@@ -79,29 +79,35 @@ internal static class Crags
     public static Species Pillar(MeshBuilder.Painter painter, Colour bushes, int seed)
     {
         const float FOOT = -40f;
+        const float TALLEST = 96f;
+        const float TOWER_RADIUS = 11f;
+        const float STONE_RADIUS = 7.5f;
         return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f)) { Afar = Afar() };
 
-        // The tower and the tallest stone against it, without ledges or bushes; a top this flat takes the colour of moss.
+        // The tower and the taller stone against it, of the same heights, without ledges or bushes; a top this flat takes
+        // the colour of moss.
         MeshBuilder Afar()
         {
-            var random = new RandomSequence(seed);
-            float second = random.Range(58f, 78f);
+            float stone = new RandomSequence(seed).Range(58f, 78f);
             return new MeshBuilder()
-                .Lathe(5, Colour.Grey, (11f * 1.15f, FOOT), (11f * Width(0.5f) * 0.8f, 48f), (11f * Width(1f) * 0.75f, 96f), (0f, 98f))
-                .At(Quaternion.FromAngles(0f, 140f + 70f * seed, 0f) * Vector3.Forward * 10f)
-                .Lathe(5, Colour.Grey, (7.5f * 1.15f, FOOT), (7.5f * Width(1f) * 0.75f, second), (0f, second + 2f))
+                .Lathe(5, Colour.Grey, (TOWER_RADIUS * 1.15f, FOOT), (TOWER_RADIUS * Width(0.5f) * 0.8f, TALLEST / 2f),
+                    (TOWER_RADIUS * Width(1f) * 0.75f, TALLEST), (0f, TALLEST + 2f))
+                .At(Foot(1))
+                .Lathe(5, Colour.Grey, (STONE_RADIUS * 1.15f, FOOT), (STONE_RADIUS * Width(1f) * 0.75f, stone), (0f, stone + 2f))
                 .Roughen(2.2f, 15f, seed).Paint(painter);
         }
+
+        Vector3 Foot(int stone) => Quaternion.FromAngles(0f, 140f * stone + 70f * seed, 0f) * Vector3.Forward * (stone == 0 ? 0f : 10f);
 
         MeshBuilder Shape(bool fine)
         {
             var random = new RandomSequence(seed);
             (MeshBuilder stone, MeshBuilder growth) = (new MeshBuilder(), new MeshBuilder());
-            foreach ((int i, float height) in ((float[])[96f, random.Range(58f, 78f), random.Range(30f, 50f)]).Index())
+            foreach ((int i, float height) in ((float[])[TALLEST, random.Range(58f, 78f), random.Range(30f, 50f)]).Index())
             {
                 bool main = i == 0;
-                float radius = main ? 11f : 7.5f;
-                Vector3 foot = Quaternion.FromAngles(0f, 140f * i + 70f * seed, 0f) * Vector3.Forward * (main ? 0f : 10f);
+                float radius = main ? TOWER_RADIUS : STONE_RADIUS;
+                Vector3 foot = Foot(i);
                 int beds = main ? 4 : 3;
                 float[] ledges = [.. Enumerable.Range(1, beds - 1).Select(ledge => (ledge + random.Range(-0.25f, 0.25f)) / beds)];
                 stone.At(foot).Lathe(fine ? (main ? 8 : 7) : (main ? 6 : 5), Colour.Grey,
