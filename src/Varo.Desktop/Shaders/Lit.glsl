@@ -43,13 +43,18 @@ void main()
     vec3 normal = surfaceNormal();
     vec3 view = normalize(vOffset);
     float sun = sunVisibility(normal);
-    float edge = 1.0 - saturate(-dot(normal, view));
+    float facing = -dot(normal, view);
+    float edge = 1.0 - saturate(facing);
     edge *= edge * edge;
+
+    // A facet seen edge on is thinner than a pixel, and shows only in a pixel here and there, as along a finger that passes
+    // in front of another: with the whole rim and sheen each would be a spark. The facets next to it light the outline.
+    float rim = edge * saturate((facing - 0.03) * 20.0);
 
     vec3 colour = withoutClipping(surface.rgb * mix(0.6, 1.0, _Dryness) * lightOn(normal, sun));
     vec3 reflected = reflect(view, normal);
     float gloss = max(_Gloss, 0.5 * (1.0 - _Dryness));
-    colour = mix(colour, mirrored(reflected), gloss * (0.08 + 0.5 * edge)) + glint(reflected, 12.0 + 60.0 * gloss) * gloss * sun * 0.6;
-    finish(mix(colour, surface.rgb, _Glow) + _Emission + _Rim * edge + embers(), surface.a);
+    colour = mix(colour, mirrored(reflected), gloss * (0.08 + 0.5 * rim)) + glint(reflected, 12.0 + 60.0 * gloss) * gloss * sun * 0.6;
+    finish(mix(colour, surface.rgb, _Glow) + _Emission + _Rim * rim + embers(), surface.a);
 }
 #endif

@@ -153,6 +153,58 @@ public sealed class TerrainTests
         return (float)(sum / cells);
     }
 
+    /// <summary>The Canyon's hoodoos and the Mountain's pillars, seen from over the course on a view of 1,500 m.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Tall_rock_stands_on_beyond_the_view_distance_drawn_behind_from_where_the_near_rock_dissolves(int map) => Fresh.Run(() =>
+    {
+        const float VIEW_METRES = 1500f;
+        SceneryPlan plan = SceneryPlan.Of(MapDesign.All[map]);
+        plan.Build();
+        var eye = new SceneObject("Eye") { Position = new Vector3(0f, MapFrame.LineHeight(1000f) + 60f, 1000f), Angles = new Vector3(15f, 0f, 0f) };
+        var device = new FrameRecorder();
+        eye.Add(new Camera { FarClip = VIEW_METRES });
+
+        Drawing.DrawCameras();
+
+        float[] far = [.. device.FarRock(plan.Design.Materials.FarGround).Select(copy => Vector3.Distance(copy, eye.Position))];
+        Assert.Contains(far, metres => metres > VIEW_METRES);
+        Assert.All(far, metres => Assert.InRange(metres, 0.8f * VIEW_METRES, float.PositiveInfinity));
+    });
+
+    private sealed class FrameRecorder : IGraphicsDevice
+    {
+        private readonly List<(Material Material, Vector3 Place)> _copies = [];
+
+        public FrameRecorder() => Drawing.Device = this;
+
+        public string Name => "Recorder";
+
+        public int MemoryMb => 0;
+
+        /// <summary>Where the copies stand that were drawn behind everything with a material.</summary>
+        public IEnumerable<Vector3> FarRock(Material material) => _copies.Where(copy => copy.Material == material).Select(copy => copy.Place);
+
+        public void Draw(CameraFrame frame)
+        {
+            _copies.Clear();
+            for (int i = 0; i < frame.Items.Count; i++)
+            {
+                DrawItem item = frame.Items[i];
+                if (item.Pass == DrawPass.Backdrop && item.Instances.Count > 0)
+                {
+                    _copies.AddRange(frame.Items.Instances.Slice(item.Instances.First, item.Instances.Count).ToArray()
+                        .Select(copy => (item.Material, Vector3.Transform(copy.Position, item.LocalToWorld))));
+                }
+            }
+        }
+
+        public void DrawOver(in DrawItem item) => throw new NotSupportedException();
+
+        public void ReadBack(RenderTarget target) => throw new NotSupportedException();
+    }
+
     /// <summary>The height of the highest facet over a place, or minus infinity.</summary>
     private static float SurfaceUnder(Mesh mesh, float x, float z)
     {

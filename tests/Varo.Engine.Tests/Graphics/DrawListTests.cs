@@ -87,6 +87,24 @@ public sealed class DrawListTests
     });
 
     [Fact]
+    public void A_stand_in_beyond_the_view_draws_only_the_copies_from_where_the_near_ones_dissolve_out_to_its_distance() => Fresh.Run(() =>
+    {
+        Eye();
+        float[] depths = [100f, 700f, 900f, 1500f, 2500f];
+        new SceneObject("Far wood").Add(new InstancedRenderer
+        {
+            Levels = [new(Mesh.Cube, 2000f)],
+            Instances = [.. depths.Select(z => new MeshInstance(new Vector3(0f, 0f, z), Quaternion.Identity, 1f, Colour.White))],
+            Material = new Material(Shaders.Lit) { Queue = RenderQueue.Backdrop },
+            BeyondView = true,
+        });
+
+        Drawing.DrawCameras();
+
+        Assert.Equal(new DrawStats(Triangles: 2 * 12, Draws: 1), Drawing.Stats);
+    });
+
+    [Fact]
     public void The_strongest_sun_and_the_nearest_point_lights_in_view_count() => Fresh.Run(() =>
     {
         var device = new RecordingDevice();

@@ -178,6 +178,22 @@ public sealed class PaintingTests
         Near.Equal(Vector3.Zero, offsets.Aggregate(Vector3.Add) / copies, 0.01f);
     });
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.1f, 0.8f)]
+    public void A_fading_label_has_an_edge_no_more_opaque_than_its_letters_where_the_copies_overlap(float alpha, float edgeAlpha) => Fresh.Run(() =>
+    {
+        Root(300f, 60f).Owner.Add(new Label { Text = "a", FontSize = 40f, Colour = Colour.White.WithAlpha(alpha), Edge = Colour.Red.WithAlpha(edgeAlpha) });
+        Mesh mesh = Draw().Single().Mesh;
+        int copies = mesh.VertexCount / 4 - 1;
+
+        // Each copy lays its alpha over those beneath it.
+        float edge = 1f - Enumerable.Range(0, copies).Aggregate(1f, (clear, copy) => clear * (1f - mesh.Colours![4 * copy].A));
+        Assert.Equal(alpha * edgeAlpha, edge, 0.001f);
+        Assert.Equal(alpha, mesh.Colours![4 * copies].A, 0.001f);
+    });
+
     [Fact]
     public void A_glyph_is_inside_along_its_stroke_and_outside_in_its_hole() => Fresh.Run(() =>
     {

@@ -95,7 +95,7 @@ public sealed class Canyon() : MapDesign(seed: 37)
         },
         new(Hoodoo, 85f, spot => Between(spot.Slope, 30f, 18f) * Between(Patches(spot.Place, 430f, 4), 0f, 0.35f) * Between(spot.Altitude, 8f, 30f))
         {
-            Scale = (0.4f, 1.15f), Reach = 1600f, Tint = (Colour.White.Shaded(0.92f), Colour.White),
+            Scale = (0.4f, 1.15f), Reach = 1600f, Tint = (Colour.White.Shaded(0.92f), Colour.White), SeenAfar = true,
         },
     ];
 

@@ -43,7 +43,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
 
     public override Waters Waters { get; } = new(Colour.Hex(0x23756C), Colour.Hex(0x7CCDB0), Streams: true);
 
-    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 512, (_, height) => Terrace(height)), 130f, FarMetres: 130f);
+    public override Strata Strata => field ??= new Strata(Texture.Generate(1, 512, (_, height) => Terrace(height)), 130f, FarMetres: 130f) { Afar = true };
 
     public override float Roughness => 0.5f;
 
@@ -96,7 +96,7 @@ public sealed class Mountain() : MapDesign(seed: 41)
         .. Enumerable.Range(1, 3).Select(seed => new Habitat(Pillar(seed), 235f, spot =>
             Between(spot.Slope, 55f, 45f) * Between(spot.Altitude, -20f, 30f) * Between(Patches(spot.Place, 520f, 6), -0.5f, 0.1f))
         {
-            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White),
+            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White), SeenAfar = true,
         }),
     ];
 

@@ -7,7 +7,8 @@ namespace Varo.Content.Maps;
 /// </summary>
 public sealed class FarGround : Renderer
 {
-    /// <summary>Metres out to which the highest level of quality draws the true ground itself.</summary>
+    /// <summary>Metres out to which High draws the true ground itself. Ultra draws it further, so beyond its view distance
+    /// there is none of this to draw.</summary>
     public const float REACH = 3000f;
 
     public required Lazy<Mesh> Mesh { get; init; }

@@ -13,6 +13,7 @@ internal sealed class Stand
     private const float SHADOW_LIFT = 0.25f;
 
     private readonly Species _species;
+    private readonly bool _seenAfar;
     private readonly SceneryMaterials _materials;
     private readonly DetailLevel[] _levels;
     private readonly MeshInstance[] _copies;
@@ -23,6 +24,7 @@ internal sealed class Stand
     public Stand(Habitat habitat, Landform landform, Ground ground, Noise noise)
     {
         _species = habitat.Species;
+        _seenAfar = habitat.SeenAfar;
         _materials = landform.Design.Materials;
         _levels = Array.ConvertAll(_species.Levels, level => new DetailLevel(level.Shape.ToMesh(), level.Distance));
         int rows = (int)(Ground.Area.Height / habitat.Spacing);
@@ -57,6 +59,11 @@ internal sealed class Stand
         stand.Tag = leafy ? "Tree" : "";
         Material material = _species.Touch is Touch.Boulder or Touch.Rock ? _materials.Terrain : _materials.Foliage;
         stand.Add(new InstancedRenderer { Levels = _levels, Instances = _copies, Material = material });
+        if (_seenAfar)
+        {
+            _species.ShowAfar(stand, _copies, _materials);
+        }
+
         if (_shadows.Length > 0)
         {
             // Where the sun casts no shadows, nothing else would set a stone down on the slope: as far as the stones are drawn,

@@ -64,7 +64,7 @@ internal static class Crags
     /// <summary>A tower 100 m tall above its origin, from its radius at each share of the way up.</summary>
     public static Species Tower(string name, Func<float, float> radius, MeshBuilder.Painter painter, float roughness, int seed)
     {
-        return new Species(name, Touch.Rock, (Shape(7, 10), 750f), (Shape(5, 5), 4000f));
+        return new Species(name, Touch.Rock, (Shape(7, 10), 750f), (Shape(5, 5), 4000f)) { Afar = Shape(5, 3) };
 
         MeshBuilder Shape(int sides, int bands) => new MeshBuilder()
             .Lathe(sides, Colour.Grey, Enumerable.Range(0, bands + 1).Select(band => (float)band / bands)
@@ -79,17 +79,35 @@ internal static class Crags
     public static Species Pillar(MeshBuilder.Painter painter, Colour bushes, int seed)
     {
         const float FOOT = -40f;
-        return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f));
+        const float TALLEST = 96f;
+        const float TOWER_RADIUS = 11f;
+        const float STONE_RADIUS = 7.5f;
+        return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f)) { Afar = Afar() };
+
+        // The tower and the taller stone against it, of the same heights, without ledges or bushes; a top this flat takes
+        // the colour of moss.
+        MeshBuilder Afar()
+        {
+            float stone = new RandomSequence(seed).Range(58f, 78f);
+            return new MeshBuilder()
+                .Lathe(5, Colour.Grey, (TOWER_RADIUS * 1.15f, FOOT), (TOWER_RADIUS * Width(0.5f) * 0.8f, TALLEST / 2f),
+                    (TOWER_RADIUS * Width(1f) * 0.75f, TALLEST), (0f, TALLEST + 2f))
+                .At(Foot(1))
+                .Lathe(5, Colour.Grey, (STONE_RADIUS * 1.15f, FOOT), (STONE_RADIUS * Width(1f) * 0.75f, stone), (0f, stone + 2f))
+                .Roughen(2.2f, 15f, seed).Paint(painter);
+        }
+
+        Vector3 Foot(int stone) => Quaternion.FromAngles(0f, 140f * stone + 70f * seed, 0f) * Vector3.Forward * (stone == 0 ? 0f : 10f);
 
         MeshBuilder Shape(bool fine)
         {
             var random = new RandomSequence(seed);
             (MeshBuilder stone, MeshBuilder growth) = (new MeshBuilder(), new MeshBuilder());
-            foreach ((int i, float height) in ((float[])[96f, random.Range(58f, 78f), random.Range(30f, 50f)]).Index())
+            foreach ((int i, float height) in ((float[])[TALLEST, random.Range(58f, 78f), random.Range(30f, 50f)]).Index())
             {
                 bool main = i == 0;
-                float radius = main ? 11f : 7.5f;
-                Vector3 foot = Quaternion.FromAngles(0f, 140f * i + 70f * seed, 0f) * Vector3.Forward * (main ? 0f : 10f);
+                float radius = main ? TOWER_RADIUS : STONE_RADIUS;
+                Vector3 foot = Foot(i);
                 int beds = main ? 4 : 3;
                 float[] ledges = [.. Enumerable.Range(1, beds - 1).Select(ledge => (ledge + random.Range(-0.25f, 0.25f)) / beds)];
                 stone.At(foot).Lathe(fine ? (main ? 8 : 7) : (main ? 6 : 5), Colour.Grey,
@@ -156,6 +174,7 @@ internal static class Crags
         const int COUNT = 6;
         const float DEEPEST_FLOOR = 150f;
         float radius = tower.Levels[0].Shape.ToMesh().Bounds.Size.X / 2f;
+        List<MeshInstance> afar = [];
         for (int i = 0; i < COUNT; i++)
         {
             Pose line = site.On(gully, 0.26f + 0.48f * i / (COUNT - 1));
@@ -173,12 +192,14 @@ internal static class Crags
             }
 
             var scale = new Vector3(1f, (55f + 25f * (i % 3) - floor) / 100f, 1f);
-            site.AddSolid(tower.Name, line * new Pose(new Vector3(aside, floor, 0f), Quaternion.FromAngles(0f, 67f * i, 0f)),
-                Scaled(0), Scaled(1), site.Design.Materials.Terrain);
+            Pose pose = line * new Pose(new Vector3(aside, floor, 0f), Quaternion.FromAngles(0f, 67f * i, 0f));
+            site.AddSolid(tower.Name, pose, Scaled(0), Scaled(1), site.Design.Materials.Terrain);
+            afar.Add(new MeshInstance(pose.Position, pose.Rotation, scale, Colour.White));
 
             MeshBuilder Scaled(int level) => new MeshBuilder().At(Vector3.Zero, Quaternion.Identity, scale).Add(tower.Levels[level].Shape);
         }
 
+        site.Add(tower.Name, Pose.Identity, towers => tower.ShowAfar(towers, afar, site.Design.Materials));
         site.Gaps.Add(new NarrowGap(site.On(gully, 0.5f).Position, CLEARANCE));
     }
 }

@@ -45,6 +45,12 @@ public sealed class InstancedRenderer : Renderer
         }
     } = [];
 
+    /// <summary>
+    /// Draws only the copies beyond where the near picture begins to dissolve. With a material of the backdrop's queue, such
+    /// a renderer stands in for one that draws the same copies near, out past the view distance.
+    /// </summary>
+    public bool BeyondView { get; set; }
+
     public override void Submit(DrawList list)
     {
         if (Material is not { } material || !list.Accepts(material))
@@ -54,10 +60,15 @@ public sealed class InstancedRenderer : Renderer
 
         _cells ??= SortIntoCells();
         Matrix4x4 localToWorld = Owner.LocalToWorld;
-        float from = 0f;
+        float from = BeyondView ? list.View.DissolveStart : 0f;
         foreach (DetailLevel level in Levels)
         {
             float to = Math.Min(level.Distance * GraphicsSettings.DetailScale, list.Reach(material));
+            if (to <= from)
+            {
+                continue;
+            }
+
             int first = list.InstanceCount;
             foreach (Cell cell in _cells)
             {

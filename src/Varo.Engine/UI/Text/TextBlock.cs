@@ -78,13 +78,15 @@ internal sealed class TextBlock
         }
 
         // The letters themselves, drawn a little aside in every direction: as sharp as the text, unlike the soft shadow.
+        // Where the copies overlap they add up, so each is fainter: a faded text has an edge no more opaque than itself.
         if (edge.A > 0f)
         {
+            float eachAlpha = 1f - MathF.Pow(1f - edge.A * colour.A, 1f / EDGE_STEPS);
             for (int step = 0; step < EDGE_STEPS; step++)
             {
                 (float sin, float cos) = MathF.SinCos(step * MathF.Tau / EDGE_STEPS);
                 var shifted = new Rect(rect.Min + new Vector2(cos, sin) * (EDGE_WIDTH * fontSize), rect.Size);
-                DrawLines(batch, shifted, fontSize, alignment, edge with { A = edge.A * colour.A }, Pass.Edge);
+                DrawLines(batch, shifted, fontSize, alignment, edge with { A = eachAlpha }, Pass.Edge);
             }
         }
 
