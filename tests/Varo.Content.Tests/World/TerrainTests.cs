@@ -110,7 +110,7 @@ public sealed class TerrainTests
         float AtPoint(int column, int row) => landform.HeightAt(Ground.Corner.X + column * Ground.CELL, Ground.Corner.Z + row * Ground.CELL);
 
         // Bands are level lines: where the facets of a cell bend against each other, the line across it jumps sideways.
-        foreach (int stride in (int[])[1, 2, 4])
+        foreach (int stride in (int[])[1, 2])
         {
             (float blended, float atPoints) = (Stepping(stride, (column, row) => ground.Coarse(column, row, stride).Y), Stepping(stride, AtPoint));
             Assert.True(blended < 0.9f * atPoints, $"A stride of {stride}: level lines jog {blended} m at each steep cell, {atPoints} m taken at points.");

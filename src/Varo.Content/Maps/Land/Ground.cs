@@ -33,9 +33,9 @@ public sealed class Ground
     }
 
     /// <summary>
-    /// Each sample is the land's mean over the cells around it, weighted as the facets spread it, and taken at every half
-    /// cell. A wall narrower than a cell, sampled at points, lies on one side of a sample or the next from row to row, and a
-    /// level line across it zigzags with the grid; blended, the wall lies where the land has it.
+    /// Each sample is the land's mean over the cells around it, taken at every half cell and weighted the less the farther
+    /// from the sample. A wall narrower than a cell, sampled at points, lies on one side of a sample or the next from row to
+    /// row, and a level line across it zigzags with the grid; blended, the wall lies where the land has it.
     /// </summary>
     private void SampleBlended(Landform landform)
     {
@@ -81,9 +81,9 @@ public sealed class Ground
     public Vector3 Sample(int column, int row) => Corner + new Vector3(column * CELL, Height(column, row), row * CELL);
 
     /// <summary>
-    /// A sample of a coarser grid, a stride apart. On tablelands it is the mean of the samples round it, weighted as its
-    /// facets spread them: taken alone, a wall between two of its samples lies on one side of them or the other from row to
-    /// row, and the bands across it zigzag.
+    /// A sample of a coarser grid, a stride apart. On tablelands it is the mean of the samples within a stride of it,
+    /// weighted the less the farther from it: taken alone, a wall between two of its samples lies on one side of them or the
+    /// other from row to row, and the bands across it zigzag.
     /// </summary>
     public Vector3 Coarse(int column, int row, int stride)
     {

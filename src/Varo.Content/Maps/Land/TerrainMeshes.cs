@@ -14,6 +14,13 @@ internal static class TerrainMeshes
     /// <summary>The stride of the coarsest tiles, whose detail a landmark keeps out to the horizon.</summary>
     private const int LANDMARK_STRIDE = 8;
 
+    /// <summary>
+    /// The stride of the tiles that take blended points on tablelands. Coarser ones keep the true samples: from over a
+    /// kilometre away the bands no longer show the steps, and the rocks there stand on the true ground, which a blend that
+    /// coarse would leave metres above or below them.
+    /// </summary>
+    private const int BLENDED_STRIDE = 2;
+
     private static readonly (int Stride, float Distance)[] Details = [(1, 520f), (2, 1250f), (4, 2600f), (LANDMARK_STRIDE, float.PositiveInfinity)];
 
     public static TerrainPatch[] Tiles(Ground ground) =>
@@ -61,12 +68,17 @@ internal static class TerrainMeshes
         }
     }
 
+    /// <remarks>As high and as low as the samples that its blended points are means of, which reach beyond the tile.</remarks>
     private static Bounds TileBounds(Ground ground, int firstColumn, int firstRow)
     {
+        const int REACH = BLENDED_STRIDE - 1;
+        const int SIDE = TILE_CELLS + 1 + 2 * REACH;
         Bounds bounds = Bounds.Empty;
-        for (int i = 0; i < (TILE_CELLS + 1) * (TILE_CELLS + 1); i++)
+        for (int i = 0; i < SIDE * SIDE; i++)
         {
-            bounds = bounds.Including(ground.Sample(firstColumn + i % (TILE_CELLS + 1), firstRow + i / (TILE_CELLS + 1)));
+            (int column, int row) = (i % SIDE - REACH, i / SIDE - REACH);
+            Vector3 within = ground.Sample(firstColumn + Math.Clamp(column, 0, TILE_CELLS), firstRow + Math.Clamp(row, 0, TILE_CELLS));
+            bounds = bounds.Including(within with { Y = ground.Sample(firstColumn + column, firstRow + row).Y });
         }
 
         return bounds;
@@ -76,9 +88,8 @@ internal static class TerrainMeshes
         new Bounds(new Vector3(area.Min.X, 0f, area.Min.Y), new Vector3(area.Max.X, HIGHEST_PEAK, area.Max.Y)).Grown(cell / 2f),
         [new DeferredLevel(new Lazy<Mesh>(() => BackdropPart(landform, ground, area, cell, hole)))]);
 
-    /// <remarks>The coarsest tiles keep the true samples: they stand for buttes kilometres away, which blended would be mounds.</remarks>
     private static Mesh Tile(Ground ground, int firstColumn, int firstRow, int stride) =>
-        Grid(ground, firstColumn, firstRow, TILE_CELLS / stride + 1, TILE_CELLS / stride + 1, stride, blended: stride < LANDMARK_STRIDE);
+        Grid(ground, firstColumn, firstRow, TILE_CELLS / stride + 1, TILE_CELLS / stride + 1, stride, blended: stride == BLENDED_STRIDE);
 
     /// <param name="blended">Takes each point as <see cref="Ground.Coarse"/> blends it.</param>
     /// <param name="under">Lays each point on the lowest of the samples within half a stride of it along the grid, so that
