@@ -25,10 +25,10 @@ public static class MapLook
         air.Add(new ValleyLakeLighter { _target = materials.Still });
         air.Add(new PbrRainResponse
         {
-            mapMats = [materials.Terrain, materials.FarGround, materials.Backdrop],
+            mapMats = [.. materials.Ground],
             rainDrynessLevels = [SOAKED_GROUND, SOAKED_GROUND, SOAKED_GROUND],
         });
-        List<Material> ground = [materials.Terrain, materials.FarGround, materials.Backdrop];
+        List<Material> ground = [.. materials.Ground];
         if (QualityManager.Settings.grass)
         {
             ground.Add(Grass.Field(plan.Ground));

@@ -31,7 +31,7 @@ internal static class Precipitation
     });
 
     // Grey-white and half clear, drawn out along their flight: two thousand sharp white dots over dark rock and blue ice
-    // turned the land below a dive into noise, where streaks read as a driving storm and leave its shapes to the eye.
+    // would turn the land below a dive into noise, where streaks read as a driving storm and leave its shapes to the eye.
     private static SceneObject Snow(float flutter) => Stream(new Vector3(0.15f, -0.3f, -1f), metres: 15f, new ParticleEmitter
     {
         Material = Soft(new Colour(1.05f, 1.05f, 1.08f, 0.55f)),

@@ -34,6 +34,9 @@ public sealed class SceneryMaterials(MapDesign design)
     /// <summary>What the far land around the backdrop draws differently with the backdrop's material.</summary>
     public ShaderProperties? Horizon => design.Strata is { } strata ? field ??= new ShaderProperties().Set("_StrataMetres", strata.FarMetres) : null;
 
+    /// <summary>What the land itself is drawn with, near and far.</summary>
+    public Material[] Ground => [Terrain, FarGround, Backdrop];
+
     public Material Solid { get; } = new(Shaders.Lit);
 
     public Material Foliage { get; } = new(Shaders.Foliage);

@@ -63,6 +63,10 @@ public sealed class SceneryPlan
     /// <summary>Puts the scenery into the scene, under one root at the authored origin.</summary>
     public SceneObject Build()
     {
+        // A map's materials outlive its scenes: the tint that a race's hour left on them would stay on in the next scene that
+        // shows the map and tints it by no hour of its own, such as the lobby.
+        Array.ForEach(Design.Materials.Ground, material => material.Colour = Colour.White);
+
         var root = new SceneObject("Scenery") { Layer = Layers.Ground };
         root.AddChild("Ground", Ground.Corner).Add(new HeightFieldCollider { Field = _field });
 

@@ -59,6 +59,7 @@ public sealed class SkyAndWeatherTests
 
     [Theory]
     [InlineData(WeatherManager.CLEAR_FOG_DENSITY, 5f)]
+    [InlineData(0.00082f, 1f)]
     [InlineData(0.00092f, 1f)]
     public void Clear_air_stays_clear_farther_on_its_map_in_fair_weather_and_thickens_as_anywhere_in_fog(float density, float times) =>
         Fresh.Run(() =>

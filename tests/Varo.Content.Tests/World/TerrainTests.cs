@@ -130,6 +130,33 @@ public sealed class TerrainTests
         Assert.True(moved[moved.Length / 2] < 0.5f, $"Blending moved half the land by {moved[moved.Length / 2]} m or more.");
     });
 
+    [Fact]
+    public void No_point_of_any_level_of_a_tablelands_tile_stands_outside_the_bounds_that_it_is_culled_by() => Fresh.Run(() =>
+    {
+        SceneryPlan plan = SceneryPlan.Of(MapDesign.All[2]);
+        DetailRenderer[] tiles = [.. plan.Build().GetAllInChildren<DetailRenderer>().Where(tile => tile.Material == plan.Design.Materials.Terrain)];
+
+        // Blended points are means of samples beyond the tile. Skirts hang below it, so only heights above the bounds count.
+        var outside = (from tile in tiles
+                       from level in tile.Levels
+                       from point in level.Mesh.Value.Positions
+                       where point.Y > tile.Bounds.Max.Y + 0.01f
+                       select point).ToArray();
+        Assert.True(outside.Length == 0, $"{outside.Length} points stand above their tiles' bounds, the first at {outside.FirstOrDefault()}.");
+    });
+
+    [Fact]
+    public void A_map_shown_again_wears_no_tint_that_an_earlier_scene_left_on_its_ground() => Fresh.Run(() =>
+    {
+        // As the Valley's evening sky leaves it when the race ends, before the lobby shows the same land at its own hour.
+        SceneryPlan plan = SceneryPlan.Of(MapDesign.All[0]);
+        Array.ForEach(plan.Design.Materials.Ground, material => material.Colour = new Colour(0.94f, 0.82f, 0.8f));
+
+        plan.Build();
+
+        Assert.All(plan.Design.Materials.Ground, material => Assert.Equal(Colour.White, material.Colour));
+    });
+
     /// <summary>How far sideways a level line jogs where the two facets of a steep cell meet, on average along the course.</summary>
     private static float Stepping(int stride, Func<int, int, float> height)
     {

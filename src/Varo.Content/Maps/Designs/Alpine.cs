@@ -94,7 +94,7 @@ public sealed class Alpine() : MapDesign(seed: 23)
         // snow lies in broad fields on its gentle ground, and its walls, however their ribs tilt, are bare.
         float fields = MathF.Max(Between(Patches(spot.Place, 260f, 10), 0.05f, 0.3f), Between(spot.Slope, 35f, 50f));
         Colour colour = Maths.Lerp(snow, wall, Maths.Lerp(steep, fields, Between(glacier, 0.3f, 0.7f)));
-        // Painted wholly deep blue, the cracks drew dark lines across the whole floor of a gorge seen from above.
+        // Painted wholly deep blue, the cracks would draw dark lines across the whole floor of a gorge seen from above.
         float crack = CRACK_DEPTH * Between(Glacier(spot.Place, spot.Rise) * Crevasse(spot.Place), 0.25f, 0.7f);
         return Maths.Lerp(colour, DeepIce, crack).Shaded(1f + 0.02f * grain);
     }

@@ -84,8 +84,9 @@ public sealed class SkyAmbience : Component
 
         Atmosphere.Murk = MathF.Pow(Atmosphere.FogDensity / WeatherManager.CLEAR_FOG_DENSITY, FOG_EMPHASIS)
             + MURK_OF_A_DOWNPOUR * sky.weatherIntensity * cloud;
-        // Fog and storms thicken this map's air as much as any other's.
-        float ownAir = Maths.Lerp(clearAir, 1f, Atmosphere.Murk - 1f);
+        // Fog and storms thicken this map's air as much as any other's: by the lightest fog, it is no clearer than elsewhere.
+        const float OWN_AIR_GONE_BY_MURK = 1.5f;
+        float ownAir = Maths.Lerp(clearAir, 1f, (Atmosphere.Murk - 1f) / (OWN_AIR_GONE_BY_MURK - 1f));
         Atmosphere.ClearNear = CLEAR_NEAR_METRES * ownAir * Atmosphere.Murk;
 
         // Broken cloud hardly darkens the horizon, so most of what it took from the fog's colour is given back.
