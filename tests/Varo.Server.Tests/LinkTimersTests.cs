@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using LiteNetLib;
 
 namespace Varo.Server.Tests;
@@ -99,6 +100,54 @@ public sealed class LinkTimersTests : IDisposable
         Poll(() => _heard.Any(heard => heard.Link == second && heard.Message is [7]));
     }
 
+    [Fact]
+    public void The_timers_time_out_a_silent_game_and_keep_an_honest_one_while_the_sender_is_never_idle_as_a_pump_begins()
+    {
+        var sender = new HeldSender();
+        var server = new StateEveryPump(serving: sender.Release);
+        using var host = new UdpHost(server, port: 0, batched: true, sender.Send);
+        _game.Connect("127.0.0.1", host.Port, UdpPeer.CONNECTION_KEY);
+        var honest = new UdpLink($"127.0.0.1:{host.Port}", idleLimit: 2 * Patience);
+        var heard = new Heard();
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.Pump();
+                honest.Pump(heard);
+                return server.Links == 2;
+            },
+            Patience));
+
+        // The game's machine loses its network: no goodbye, and nothing more from it.
+        int silent = _game.LocalPort;
+        _game.Stop(sendDisconnectMessages: false);
+        Assert.True(SpinWait.SpinUntil(() => Pumped() && server.Closed.Count > 0, Patience));
+
+        Assert.Equal([(silent, DisconnectCause.ServerTimedOut)], server.Closed);
+        Assert.Null(heard.Cause);
+        Assert.True(heard.States > 0);
+        honest.Close(DisconnectCause.ConnectionClosed);
+
+        // Each pump begins while the sender holds a batch, which lets it go only once the pump is under way.
+        bool Pumped()
+        {
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    if (!sender.IsHolding)
+                    {
+                        host.Wait(TimeSpan.FromMilliseconds(1));
+                    }
+
+                    return sender.IsHolding;
+                },
+                Patience));
+            host.Pump();
+            honest.Pump(heard);
+            return true;
+        }
+    }
+
     private LiteNetPeer Connect()
     {
         _game.Connect("127.0.0.1", _server.LocalPort, UdpPeer.CONNECTION_KEY);
@@ -142,4 +191,93 @@ public sealed class LinkTimersTests : IDisposable
             return isDone();
         },
         Patience));
+
+    /// <summary>
+    /// Sends each batch only once the host's next pump is under way, or after a long hold, so that no pump begins with the
+    /// sender idle.
+    /// </summary>
+    private sealed class HeldSender
+    {
+        private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(200);
+
+        private readonly SemaphoreSlim _release = new(0);
+        private int _batches;
+
+        // The number of the batch being held, or 0; and of the last one let go.
+        private int _held;
+        private int _released;
+
+        public bool IsHolding => Volatile.Read(ref _held) is not 0 and var held && held != Volatile.Read(ref _released);
+
+        public int Send(Socket socket, ReadOnlySpan<Outbox.Datagram> datagrams, byte[] data)
+        {
+            Volatile.Write(ref _held, Interlocked.Increment(ref _batches));
+            _release.Wait(Hold);
+            Volatile.Write(ref _held, 0);
+            foreach (Outbox.Datagram datagram in datagrams)
+            {
+                (int offset, int length) = datagram.Sent;
+                socket.SendTo(data.AsSpan(offset, length), SocketFlags.None, datagram.Address);
+            }
+
+            return datagrams.Length;
+        }
+
+        /// <summary>Lets the batch being held go.</summary>
+        public void Release()
+        {
+            int held = Volatile.Read(ref _held);
+            if (held != 0 && held != Volatile.Read(ref _released))
+            {
+                Volatile.Write(ref _released, held);
+                _release.Release();
+            }
+        }
+    }
+
+    /// <summary>Sends each of its games a state at every pump, and notes which links have ended, by the game's port.</summary>
+    private sealed class StateEveryPump(Action serving) : ILinkHost
+    {
+        private readonly List<ILink> _links = [];
+
+        public int Links => _links.Count;
+
+        public List<(int Port, DisconnectCause Cause)> Closed { get; } = [];
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            _links.Add(link);
+            return new Kept(this, link, remote!.Port);
+        }
+
+        public void Serve()
+        {
+            serving();
+            _links.ForEach(link => link.Send([1], Delivery.Newest));
+        }
+
+        private sealed class Kept(StateEveryPump host, ILink link, int port) : ILinkKeeper
+        {
+            public void OnFailed(DisconnectCause cause) => link.Close(cause);
+
+            public void OnReceived(ReadOnlySpan<byte> message) { }
+
+            public void OnClosed(DisconnectCause cause)
+            {
+                host._links.Remove(link);
+                host.Closed.Add((port, cause));
+            }
+        }
+    }
+
+    private sealed class Heard : ILinkListener
+    {
+        public int States { get; private set; }
+
+        public DisconnectCause? Cause { get; private set; }
+
+        public void OnReceived(ReadOnlySpan<byte> message) => States++;
+
+        public void OnClosed(DisconnectCause cause) => Cause = cause;
+    }
 }
