@@ -12,6 +12,10 @@ namespace Varo.Protocol;
 /// </remarks>
 internal sealed class LinkTimers(LiteNetManager manager, TimeSpan period)
 {
+    // A round put off leaves the links without pings and timeouts meanwhile, and the next one moves each link's timers on
+    // by all of the wait at once, which after a long enough one times out links that were heard from just before.
+    private const int OVERDUE_PERIODS = 4;
+
     private readonly List<LiteNetPeer> _round = [];
     private long _roundBegan = Stopwatch.GetTimestamp();
     private float _elapsedMs;
@@ -31,6 +35,9 @@ internal sealed class LinkTimers(LiteNetManager manager, TimeSpan period)
 
         return began;
     }
+
+    /// <summary>Whether the links' turns have been put off for several periods.</summary>
+    public bool IsOverdue(long now) => Stopwatch.GetElapsedTime(_roundBegan, now) >= OVERDUE_PERIODS * period;
 
     private bool Begin(long now)
     {

@@ -119,8 +119,9 @@ public sealed class UdpHost : IDisposable
     public bool Pump()
     {
         long now = Stopwatch.GetTimestamp();
-        // The timers wait for a sender that is still busy, rather than hold up the pump for it.
-        if (_sender.IsIdle)
+        // The timers wait for a sender that is still busy, rather than hold up the pump for it. A server kept busy without a
+        // break may never find it idle, though, so a round put off for long waits for the sender instead.
+        if (_sender.IsIdle || _timers.IsOverdue(now))
         {
             _sender.WaitIdle();
             if (_timers.Run(now))
