@@ -93,10 +93,12 @@ public sealed class Mountain() : MapDesign(seed: 41)
         {
             Tint = (new Colour(1f, 0.88f, 0.92f), new Colour(1f, 1.12f, 1.1f)), Reach = 1100f,
         },
+        // One kind in three goes on beyond the view distance, so that there the field thins rather than stops in a line,
+        // within what Low can draw.
         .. Enumerable.Range(1, 3).Select(seed => new Habitat(Pillar(seed), 235f, spot =>
             Between(spot.Slope, 55f, 45f) * Between(spot.Altitude, -20f, 30f) * Between(Patches(spot.Place, 520f, 6), -0.5f, 0.1f))
         {
-            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White), SeenAfar = true,
+            Scale = (1.3f, 3.2f), Reach = 1300f, Tint = (Colour.White.Shaded(0.9f), Colour.White), SeenAfar = seed == 1,
         }),
     ];
 

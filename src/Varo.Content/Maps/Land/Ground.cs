@@ -105,6 +105,9 @@ public sealed class Ground
         return sample with { Y = sum / (stride * stride * stride * stride) };
     }
 
+    /// <summary>Cells beyond a coarse sample that the samples it is a mean of reach.</summary>
+    public int CoarseReach(int stride) => _design.Tablelands ? stride - 1 : 0;
+
     public float HeightAt(float x, float z) => SpotAt(x, z).Position.Y;
 
     public Vector3 NormalAt(float x, float z) => SpotAt(x, z).Normal;

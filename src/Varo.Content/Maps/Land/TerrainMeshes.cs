@@ -71,12 +71,12 @@ internal static class TerrainMeshes
     /// <remarks>As high and as low as the samples that its blended points are means of, which reach beyond the tile.</remarks>
     private static Bounds TileBounds(Ground ground, int firstColumn, int firstRow)
     {
-        const int REACH = BLENDED_STRIDE - 1;
-        const int SIDE = TILE_CELLS + 1 + 2 * REACH;
+        int reach = ground.CoarseReach(BLENDED_STRIDE);
+        int side = TILE_CELLS + 1 + 2 * reach;
         Bounds bounds = Bounds.Empty;
-        for (int i = 0; i < SIDE * SIDE; i++)
+        for (int i = 0; i < side * side; i++)
         {
-            (int column, int row) = (i % SIDE - REACH, i / SIDE - REACH);
+            (int column, int row) = (i % side - reach, i / side - reach);
             Vector3 within = ground.Sample(firstColumn + Math.Clamp(column, 0, TILE_CELLS), firstRow + Math.Clamp(row, 0, TILE_CELLS));
             bounds = bounds.Including(within with { Y = ground.Sample(firstColumn + column, firstRow + row).Y });
         }

@@ -84,18 +84,12 @@ internal static class Crags
         const float STONE_RADIUS = 7.5f;
         return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f)) { Afar = Afar() };
 
-        // The tower and the taller stone against it, of the same heights, without ledges or bushes; a top this flat takes
-        // the colour of moss.
-        MeshBuilder Afar()
-        {
-            float stone = new RandomSequence(seed).Range(58f, 78f);
-            return new MeshBuilder()
-                .Lathe(5, Colour.Grey, (TOWER_RADIUS * 1.15f, FOOT), (TOWER_RADIUS * Width(0.5f) * 0.8f, TALLEST / 2f),
-                    (TOWER_RADIUS * Width(1f) * 0.75f, TALLEST), (0f, TALLEST + 2f))
-                .At(Foot(1))
-                .Lathe(5, Colour.Grey, (STONE_RADIUS * 1.15f, FOOT), (STONE_RADIUS * Width(1f) * 0.75f, stone), (0f, stone + 2f))
-                .Roughen(2.2f, 15f, seed).Paint(painter);
-        }
+        // The tower alone, of the same height, without the ledges, bushes and lower stones that kilometres away are too small
+        // to tell; a top this flat takes the colour of moss.
+        MeshBuilder Afar() => new MeshBuilder()
+            .Lathe(5, Colour.Grey, (TOWER_RADIUS * 1.15f, FOOT), (TOWER_RADIUS * Width(0.5f) * 0.8f, TALLEST / 2f),
+                (TOWER_RADIUS * Width(1f) * 0.75f, TALLEST), (0f, TALLEST + 2f))
+            .Roughen(2.2f, 15f, seed).Paint(painter);
 
         Vector3 Foot(int stone) => Quaternion.FromAngles(0f, 140f * stone + 70f * seed, 0f) * Vector3.Forward * (stone == 0 ? 0f : 10f);
 
