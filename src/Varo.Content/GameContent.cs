@@ -8,13 +8,13 @@ public static class GameContent
         Startup.StartupContent.Register();
         Sound.SoundContent.Register();
         Tutorials.TutorialsContent.Register();
-        Flying.FlyingContent.Register();
+        Flight.FlightContent.Register();
         Look.LookContent.Register();
         Maps.MapsContent.Register();
-        Racing.RacingContent.Register();
-        Menus.MenusContent.Register();
+        Race.RaceContent.Register();
+        UI.UIContent.Register();
         Bodies.BodiesContent.Register();
-        Network.NetworkContent.Register();
+        Multiplayer.MultiplayerContent.Register();
         Island.IslandContent.Register();
     }
 }

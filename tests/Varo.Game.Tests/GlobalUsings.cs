@@ -1,7 +1,7 @@
 global using System.Text;
 global using Varo.Content;
 global using Varo.Content.Bodies;
-global using Varo.Content.Menus;
+global using Varo.Content.UI;
 global using Varo.Content.Startup;
 global using Varo.Protocol;
 global using Varo.Server;

@@ -4,6 +4,6 @@ global using System.Diagnostics;
 global using System.Net;
 global using System.Text.Json.Nodes;
 global using System.Text.RegularExpressions;
-global using Varo.Content.Racing;
+global using Varo.Content.Race;
 global using Varo.Protocol;
 global using Varo.Server;

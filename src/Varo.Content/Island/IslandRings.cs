@@ -65,7 +65,7 @@ internal static class IslandRings
         SceneObject burst = ring.AddChild("Burst").Hidden();
         burst.Add(new ParticleEmitter
         {
-            Material = Flying.AirLook.Glow(Flying.AirLook.Spot),
+            Material = Flight.AirLook.Glow(Flight.AirLook.Spot),
             Colour = Goal,
             Rate = 0f,
             Burst = 120,

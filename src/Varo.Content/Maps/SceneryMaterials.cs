@@ -50,7 +50,7 @@ public sealed class SceneryMaterials(MapDesign design)
     /// <summary>The soft dark patch under a stone.</summary>
     public Material ContactShadow { get; } = new Material(Shaders.Unlit)
     {
-        Texture = Flying.AirLook.Spot,
+        Texture = Flight.AirLook.Spot,
         Colour = Colour.Black.WithAlpha(0.5f),
         Blend = BlendMode.Alpha,
         Cull = CullMode.None,

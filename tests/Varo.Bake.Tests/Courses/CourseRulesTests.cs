@@ -1,6 +1,6 @@
 using Varo.Bake.Courses;
 using Varo.Content.Maps;
-using Varo.Content.Racing;
+using Varo.Content.Race;
 
 namespace Varo.Bake.Tests.Courses;
 

@@ -1,5 +1,5 @@
 using Varo.Content.Kit;
-using Varo.Content.Racing;
+using Varo.Content.Race;
 using Varo.Engine.Graphics;
 
 namespace Varo.Tests.Kit;

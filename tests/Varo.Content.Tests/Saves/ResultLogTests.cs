@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Varo.Tests.Racing.OpenAirRace;
+using static Varo.Tests.Race.OpenAirRace;
 
 namespace Varo.Tests.Saves;
 

@@ -1,4 +1,4 @@
-using Varo.Content.Network;
+using Varo.Content.Multiplayer;
 
 namespace Varo.Tests.Multiplayer;
 

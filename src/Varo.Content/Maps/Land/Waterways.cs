@@ -115,13 +115,13 @@ internal static class Waterways
     /// <summary>Mist that billows up where the water lands, and drops that are thrown out of it.</summary>
     private static void AddSpray(SceneObject splash, float width)
     {
-        Material vapour = Flying.AirLook.Vapour(Flying.AirLook.Puff);
+        Material vapour = Flight.AirLook.Vapour(Flight.AirLook.Puff);
         splash.LocalRotation = Quaternion.FromAngles(-90f, 0f, 0f);
         splash.Add(new ParticleEmitter
         {
             Material = vapour,
             Colour = Colour.White.WithAlpha(0.55f),
-            ColourOverLife = Flying.AirLook.InAndOut,
+            ColourOverLife = Flight.AirLook.InAndOut,
             SizeOverLife = Curve.Smooth((0f, 0.45f), (1f, 1f)),
             Rate = 7f,
             MaxParticles = 40,
@@ -141,7 +141,7 @@ internal static class Waterways
         {
             Material = vapour,
             Colour = Colour.White.WithAlpha(0.8f),
-            ColourOverLife = Flying.AirLook.InAndOut,
+            ColourOverLife = Flight.AirLook.InAndOut,
             Rate = 30f,
             MaxParticles = 60,
             Prewarm = true,

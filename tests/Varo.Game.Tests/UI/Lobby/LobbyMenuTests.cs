@@ -1,4 +1,4 @@
-using Varo.Content.Racing;
+using Varo.Content.Race;
 using static Varo.Game.Tests.UI.LobbyVisit;
 
 namespace Varo.Game.Tests.UI;
