@@ -7,6 +7,9 @@ internal static class Program
 {
     private const long MEGABYTE = 1024 * 1024;
 
+    // More would not fit the count of bytes that storage keeps.
+    private const long MOST_STORAGE_MEGABYTES = long.MaxValue / MEGABYTE;
+
     private static Task<int> Main(string[] arguments)
     {
         var port = new Option<ushort>("--port")
@@ -26,7 +29,7 @@ internal static class Program
         };
         var command = new RootCommand("Hosts online play for Varo.") { port, data, storage };
         command.SetAction((parsed, stop) => Task.Run(() =>
-            Serve(parsed.GetValue(port), parsed.GetRequiredValue(data), parsed.GetValue(storage) * MEGABYTE, stop)));
+            Serve(parsed.GetValue(port), parsed.GetRequiredValue(data), parsed.GetValue(storage), stop)));
         return command.Parse(arguments).InvokeAsync();
     }
 
@@ -37,18 +40,28 @@ internal static class Program
         return new DirectoryInfo(Path.Combine(home, "VaroServer"));
     }
 
-    private static int Serve(int port, DirectoryInfo data, long storageBytes, CancellationToken stop)
+    private static int Serve(int port, DirectoryInfo data, long storageMegabytes, CancellationToken stop)
     {
-        if (storageBytes <= 0)
+        if (storageMegabytes is <= 0 or > MOST_STORAGE_MEGABYTES)
         {
-            Console.Error.WriteLine("--storage must be at least 1.");
+            Console.Error.WriteLine($"--storage must be from 1 to {MOST_STORAGE_MEGABYTES}.");
             return 1;
         }
 
         try
         {
             data.Create();
-            using var server = new GameServer(data.FullName, storageBytes: storageBytes, storesAside: true);
+            ProveWritable(data);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The server cannot keep its data in {data.FullName}: {error.Message}");
+            return 1;
+        }
+
+        try
+        {
+            using var server = new GameServer(data.FullName, storageBytes: storageMegabytes * MEGABYTE, storesAside: true);
             using var loop = new ServerLoop(server, port);
             server.Noted += line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}");
 
@@ -61,6 +74,18 @@ internal static class Program
         {
             Console.Error.WriteLine(error.Message);
             return 1;
+        }
+    }
+
+    /// <summary>
+    /// The database is opened only when a player first needs it, so without this a folder that cannot be written would
+    /// be found out only then, by a player who could not sign in.
+    /// </summary>
+    private static void ProveWritable(DirectoryInfo data)
+    {
+        string probe = Path.Combine(data.FullName, $".written-{Environment.ProcessId}");
+        using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+        {
         }
     }
 }

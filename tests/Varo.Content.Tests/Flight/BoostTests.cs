@@ -63,6 +63,28 @@ public sealed class BoostTests
     });
 
     [Fact]
+    public void The_rising_tick_follows_the_charge_and_ends_when_a_boost_is_fired() => Fresh.Run(() =>
+    {
+        Cockpit cockpit = new Cockpit().Airborne();
+        AircraftControl flyer = cockpit.Control;
+        flyer.SetBoost(0.6f);
+        var tick = new AudioSourceHelper(new SceneObject("Tick").Add(new SoundSource { Clip = AudioManager.Instance.GetClip("Sound_Boost_Gain_2") }));
+
+        // It ticks at once and then every tenth of a second, a little louder each time.
+        flyer.StartBoostGain(tick);
+        Frames.Seconds(0.15f);
+        Assert.True(tick.isLocked && tick.source.IsPlaying);
+        Assert.Equal(1.7f, tick.source.Pitch, 1e-4f);
+        Assert.Equal(0.15f, tick.source.Volume, 1e-4f);
+
+        flyer.StopBoostGain(0.1f);
+        Assert.True(tick.isLocked);
+        Cockpit.Press(Hardware.Fire, seconds: 0f);
+        Frames.Seconds(0.2f);
+        Assert.Equal((false, false, 1f, 1f), (tick.isLocked, tick.source.IsPlaying, tick.source.Pitch, tick.source.Volume));
+    });
+
+    [Fact]
     public void A_boost_opens_the_wind_cone_and_bursts_the_speed_lines_which_calm_as_it_drains() => Fresh.Run(() =>
     {
         Cockpit cockpit = new Cockpit().Airborne();

@@ -27,6 +27,9 @@ public sealed class QualityTests
 
             Assert.Equal((package, level, samples), (QualityManager.Settings.name, Manager.GetQualityLevel(), GraphicsSettings.Multisamples));
             Assert.Null(Selected);
+
+            // The platform's own default, which a device's profile does not change.
+            Assert.Equal(QualityLevel.High, QualityConstants.DEFAULT_QUALITY_LEVEL);
             Assert.Contains("\"qualityLevel\":\"Custom\"", File.ReadAllText(CustomFile));
         });
 
@@ -162,6 +165,21 @@ public sealed class QualityTests
         OpenAirRace.Load(GameMode.Race);
         Frames.Until(() => !StateMachine.IsFading);
         Assert.Equal((ShadowQuality.HardOnly, 250f), (GraphicsSettings.Shadows, GraphicsSettings.ShadowDistance));
+    });
+
+    [Fact]
+    public void The_screen_offers_each_size_once_for_each_rate_and_follows_a_new_size() => Fresh.Run(() =>
+    {
+        Boot();
+        Display.Resolutions = [new(1920, 1080, 60), new(1920, 1080, 60), new(1920, 1080, 144), new(1280, 720, 60)];
+        Assert.Equal(
+            ["1920 x 1080", "1920 x 1080", "1280 x 720"], Manager.SupportedResolutions.Select(resolution => resolution.ToString()));
+        Assert.True(Manager.SupportedResolutions[0].IsSameAs(Manager.SupportedResolutions[1]));
+
+        Manager.CurrentResolution = Manager.SupportedResolutions[2];
+        Manager.SetFullScreen(true);
+        Assert.Equal((1280, 720, true), (Display.Width, Display.Height, Manager.GetIsFullScreen()));
+        Assert.Equal(new SupportedResolution(1280, 720), Manager.GetScreenResolution());
     });
 
     private static void Boot(string device = "A fine graphics card")

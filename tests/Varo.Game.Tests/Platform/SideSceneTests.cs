@@ -51,6 +51,24 @@ public sealed class SideSceneTests
     });
 
     [Fact]
+    public void The_consoles_blackout_is_made_once_out_of_the_way_and_outlasts_a_scene() => Fresh.Run(() =>
+    {
+        Assert.Null(Ps4Blackout.Instance);
+        Launch.Start();
+        Frames.Until(() => StateMachine.CurrentState is TutorialState && !StateMachine.IsFading);
+        Ps4Blackout black = Ps4Blackout.Instance!;
+        Assert.Equal(black._spawnPosition, black.Owner.Position);
+
+        Ps4Blackout.Hide();
+        StateMachine.FadeLoadState(new LobbyState(""));
+        Frames.Until(() => StateMachine.CurrentState is LobbyState && !StateMachine.IsFading);
+        Assert.Equal((true, false), (black.Owner.IsAlive(), black.Owner.Active));
+        Ps4Blackout.Show();
+        Assert.Same(black, Ps4Blackout.Instance);
+        Assert.True(black.Owner.Active);
+    });
+
+    [Fact]
     public void The_developers_calibration_is_visited_and_left_without_a_trace() => Fresh.Run(() =>
     {
         Launch.Start();

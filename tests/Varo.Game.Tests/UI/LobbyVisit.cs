@@ -6,9 +6,10 @@ internal static class LobbyVisit
     public static LobbyPanel Menu => LobbyPanel.Instance!;
 
     /// <param name="prepare">Gives the player's record its history.</param>
-    public static LobbyPanel Open(Action? prepare = null, int mode = -1, int map = -1)
+    public static LobbyPanel Open(
+        Action? prepare = null, int mode = -1, int map = -1, PlatformTarget? target = null, ActiveDevice? device = null)
     {
-        Launch.Start();
+        Launch.Start(target, device);
         Frames.Until(() => StateMachine.CurrentState is TutorialState && !StateMachine.IsFading, limitSeconds: 70f);
         (VRMapping.LoadedCalibration, VRMapping.NeedsCalibration) = (true, false);
         for (int explained = 0; explained < 4; explained++)

@@ -26,6 +26,46 @@ public sealed class PartyMediatorTests
     });
 
     [Fact]
+    public void The_party_logger_keeps_a_line_for_every_message_in_every_scene() => Fresh.Run(() =>
+    {
+        Boot();
+        EnterLobby();
+        PartyLogger logger = new SceneObject("PartyLogger").Add<PartyLogger>();
+        Frames.Step();
+        EnterLobby();
+
+        PartyMediator.SendMessage("Plain", MessageTarget.All);
+        PartyMediator.SendMessage("Whole", 3, MessageTarget.All);
+        PartyMediator.SendMessage("Real", 0.5f, MessageTarget.All);
+        PartyMediator.SendMessage("Word", "hi", MessageTarget.All);
+        PartyMediator.SendMessage("Bytes", [1, 2], MessageTarget.All);
+        PartyLogger.PrintMessage("Noted");
+        Frames.Step();
+        Assert.Empty(logger.Lines);
+
+        Press(Key.Q);
+        Assert.Contains("Noted", Logged.Infos);
+        List<string> lines = [.. logger.Lines];
+        Assert.Equal(["-MULTIPLAYER LOGGER-", "Id: 1", "Host: True", "-PARTY-"], lines[..4]);
+        Assert.Equal(["-GENERAL LOG-", "Noted", "-EVENT LOG-"], lines.SkipWhile(line => line != "-GENERAL LOG-").Take(3));
+        Assert.Equal(
+            ["Plain-(1): ", "Whole-(1): 3", "Real-(1): 0.5", "Word-(1): hi", "Bytes-(1): 2 bytes"],
+            lines.SkipWhile(line => line != "-EVENT LOG-").Skip(1).Where(line => !line.StartsWith("Player", StringComparison.Ordinal)));
+
+        Press(Key.Tab);
+        Press(Key.Q);
+        Assert.Equal(["-MULTIPLAYER INPUT-"], logger.Lines);
+
+        static void Press(Key key)
+        {
+            Keyboard.Keys.Set(key, true);
+            Frames.Step();
+            Keyboard.Keys.Set(key, false);
+            Frames.Step();
+        }
+    });
+
+    [Fact]
     public void Members_keep_their_suits_and_move_up_as_others_come_and_go() => Fresh.Run(() =>
     {
         Rival host = Meet();

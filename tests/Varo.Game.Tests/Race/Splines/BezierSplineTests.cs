@@ -83,6 +83,23 @@ public sealed class BezierSplineTests
     });
 
     [Fact]
+    public void A_spline_survives_its_stored_form_and_ignores_one_without_points() => Fresh.Run(() =>
+    {
+        BezierSpline spline = Straight(curves: 2);
+        spline.SetControlPointMode(3, BezierControlPointMode.Mirrored);
+        spline.SetControlPoint(4, new Vector3(4f, 1.5f, -2f));
+
+        string text = FileIO.SerializeToString(spline.Convert(), false);
+        Assert.Contains("""{"x":4,"y":1.5,"z":-2}""", text);
+        BezierSpline copy = Straight(curves: 1);
+        copy.UpdateValues(FileIO.Deserialize<BezierSerializable>(text, false));
+        copy.UpdateValues(new BezierSerializable { modeIndexs = [2] });
+
+        Assert.Equal(spline.points, copy.points);
+        Assert.Equal(spline.modes, copy.modes);
+    });
+
+    [Fact]
     public void A_normalised_spline_moves_evenly_however_its_handles_bunch() => Fresh.Run(() =>
     {
         BezierSpline bunched = new SceneObject("Path").Add(
