@@ -17,6 +17,9 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
     private readonly PropertyTable _properties = new();
     private readonly byte[] _relayedState = new byte[StateWire.RELAYED_HEADER_BYTES + Limits.STATE_BYTES];
 
+    // While the server's sender is behind, the rooms that sent it the most of what waits lose their states first.
+    private readonly StateSource _states = new();
+
     // Twice what the busiest honest sender may spread, so that no room slows the others, whoever in it sends.
     private readonly Spread _spread = new(copiesPerSecond: 10_000, bytesPerSecond: 1024 * 1024, burstSeconds: 4);
     private int _bufferedBytes;
@@ -125,7 +128,7 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
         {
             if (seat != sender)
             {
-                seat.Session.Send(relayed, Delivery.Newest);
+                seat.Session.Send(relayed, _states);
             }
         }
     }
