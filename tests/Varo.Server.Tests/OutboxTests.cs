@@ -177,7 +177,7 @@ public sealed class OutboxTests
     public void A_held_sender_skips_the_states_of_the_room_that_filled_its_batch_and_passes_on_all_of_a_quiet_room()
     {
         const long bound = 1024 * 1024;
-        const int heldPumps = 100;
+        const int heldSends = 100;
         using var released = new ManualResetEventSlim(initialState: false);
         var server = new Neighbours();
         using var host = new UdpHost(server, port: 0, batched: true, HoldUntilReleased, outboxBytes: bound);
@@ -188,19 +188,20 @@ public sealed class OutboxTests
             Array.ForEach(links, link => link.Send([1], Delivery.Reliable));
             Assert.True(SpinWait.SpinUntil(() => PumpAll() && server.IsReady, TimeSpan.FromSeconds(30)));
 
-            // The crowded room queues about 60 kB of states at each pump, the quiet one 200 bytes, while the sender stays on
-            // the first batch of them.
-            for (int pump = 0; pump < heldPumps; pump++)
+            // The crowded room queues about 60 kB of states at each send, the quiet one 200 bytes, while the sender stays on
+            // the first batch of them. The host is not pumped meanwhile, so that its timers never wait for the sender.
+            server.Send();
+            PumpAll();
+            for (int sent = 1; sent < heldSends; sent++)
             {
-                PumpAll();
                 server.Send();
             }
 
             Assert.True(host.SkippedStates > 0);
             released.Set();
-            Assert.True(SpinWait.SpinUntil(() => PumpAll() && games[^1].Numbers.Count == heldPumps, TimeSpan.FromSeconds(30)), $"{games[^1].Numbers.Count} heard");
-            Assert.Equal(Enumerable.Range(0, heldPumps), games[^1].Numbers);
-            Assert.All(games[..^1], game => Assert.InRange(game.Numbers.Count, 1, (heldPumps * Neighbours.CROWDED_STATES) - 1));
+            Assert.True(SpinWait.SpinUntil(() => PumpAll() && games[^1].Numbers.Count == heldSends, TimeSpan.FromSeconds(30)), $"{games[^1].Numbers.Count} heard");
+            Assert.Equal(Enumerable.Range(0, heldSends), games[^1].Numbers);
+            Assert.All(games[..^1], game => Assert.InRange(game.Numbers.Count, 1, (heldSends * Neighbours.CROWDED_STATES) - 1));
         }
         finally
         {
