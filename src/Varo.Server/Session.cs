@@ -84,6 +84,14 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
         }
     }
 
+    public void Send(ReadOnlySpan<byte> state, StateSource source)
+    {
+        if (!_isOver)
+        {
+            link.Send(state, source);
+        }
+    }
+
     /// <summary>Stops listening at once. The guest departs when the link reports its end, so no caller's list changes.</summary>
     public void Drop(DisconnectCause cause)
     {

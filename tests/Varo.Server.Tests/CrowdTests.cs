@@ -93,7 +93,7 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
-    public void Calls_kept_in_all_rooms_have_a_budget_and_whoever_keeps_the_most_in_any_room_is_dropped_at_it()
+    public void Calls_kept_in_all_rooms_have_a_budget_and_the_player_alone_who_keeps_the_most_is_dropped_at_it()
     {
         const int CALL_BYTES = 4000;
         int kept = Wire.Encode(new CallRelayed(1, 1, 1, "Keep", new byte[CALL_BYTES])).Length;
@@ -118,6 +118,39 @@ public sealed class CrowdTests : IDisposable
         Assert.Equal(DisconnectCause.TooMuchTraffic, newcomer.Cause);
 
         Visitor Keeper(string room) => rig.Room(1, room)[0];
+
+        void Keep(Visitor keeper, int calls)
+        {
+            for (int call = 0; call < calls; call++)
+            {
+                rig.Advance(0.25);
+                keeper.Say(new SendCall(1, "Keep", CallTarget.OthersBuffered, new byte[CALL_BYTES])).Take();
+            }
+        }
+    }
+
+    [Fact]
+    public void At_the_budget_a_host_within_its_guests_shares_stays_and_the_player_most_over_its_own_is_dropped()
+    {
+        const int CALL_BYTES = 4000;
+        int kept = Wire.Encode(new CallRelayed(1, 1, 1, "Keep", new byte[CALL_BYTES])).Length;
+
+        // Six players, a share of about eight calls each: the host's room of two may keep sixteen.
+        using var rig = new Rig(keptCallBytes: (49 * kept) - 1);
+        Visitor[] race = rig.Room(2, "race");
+        Visitor modest = rig.Room(1, "modest")[0];
+        Visitor[] crowd = [.. Enumerable.Range(0, 3).Select(index => rig.Room(1, $"alone {index}")[0])];
+
+        Keep(race[0], 12);
+        Keep(modest, 4);
+        Keep(crowd[0], 10);
+        Keep(crowd[1], 12);
+        Keep(crowd[2], 11);
+        Visitor[] everyone = [.. race, modest, .. crowd];
+        Array.ForEach(everyone, player => player.Take());
+
+        Assert.Equal([null, null, null, null, DisconnectCause.TooMuchTraffic, null], everyone.Select(player => player.Cause));
+        Assert.Contains($"Dropped account {crowd[1].Id} from this process: TooMuchTraffic", rig.Lines);
 
         void Keep(Visitor keeper, int calls)
         {

@@ -173,6 +173,105 @@ public sealed class OutboxTests
         }
     }
 
+    [Fact]
+    public void A_held_sender_skips_the_states_of_the_room_that_filled_its_batch_and_passes_on_all_of_a_quiet_room()
+    {
+        const long bound = 1024 * 1024;
+        const int heldSends = 100;
+        using var released = new ManualResetEventSlim(initialState: false);
+        var server = new Neighbours();
+        using var host = new UdpHost(server, port: 0, batched: true, HoldUntilReleased, outboxBytes: bound);
+        UdpLink[] links = [.. Enumerable.Range(0, GAMES).Select(_ => new UdpLink($"127.0.0.1:{host.Port}", TimeSpan.FromSeconds(60)))];
+        Heard[] games = [.. links.Select(_ => new Heard())];
+        try
+        {
+            Array.ForEach(links, link => link.Send([1], Delivery.Reliable));
+            Assert.True(SpinWait.SpinUntil(() => PumpAll() && server.IsReady, TimeSpan.FromSeconds(30)));
+
+            // The crowded room queues about 60 kB of states at each send, the quiet one 200 bytes, while the sender stays on
+            // the first batch of them. The host is not pumped meanwhile, so that its timers never wait for the sender.
+            server.Send();
+            PumpAll();
+            for (int sent = 1; sent < heldSends; sent++)
+            {
+                server.Send();
+            }
+
+            Assert.True(host.SkippedStates > 0);
+            released.Set();
+            Assert.True(SpinWait.SpinUntil(() => PumpAll() && games[^1].Numbers.Count == heldSends, TimeSpan.FromSeconds(30)), $"{games[^1].Numbers.Count} heard");
+            Assert.Equal(Enumerable.Range(0, heldSends), games[^1].Numbers);
+            Assert.All(games[..^1], game => Assert.InRange(game.Numbers.Count, 1, (heldSends * Neighbours.CROWDED_STATES) - 1));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        bool PumpAll()
+        {
+            host.Pump();
+            for (int index = 0; index < GAMES; index++)
+            {
+                links[index].Pump(games[index]);
+            }
+
+            return true;
+        }
+
+        int HoldUntilReleased(Socket socket, ReadOnlySpan<Outbox.Datagram> datagrams, byte[] data)
+        {
+            released.Wait();
+            foreach (Outbox.Datagram datagram in datagrams)
+            {
+                (int offset, int length) = datagram.Sent;
+                socket.SendTo(data.AsSpan(offset, length), SocketFlags.None, datagram.Address);
+            }
+
+            return datagrams.Length;
+        }
+    }
+
+    /// <summary>Two rooms: all games but the last in a crowded one with many long states at each send, the last alone with one.</summary>
+    private sealed class Neighbours : ILinkHost, ILinkKeeper
+    {
+        public const int CROWDED_STATES = 100;
+
+        private readonly List<ILink> _links = [];
+        private readonly StateSource _crowded = new();
+        private readonly StateSource _quiet = new();
+        private readonly byte[] _state = new byte[STATE_LENGTH];
+        private int _next;
+
+        public bool IsReady => _links.Count == GAMES;
+
+        public ILinkKeeper Accept(ILink link, IPEndPoint? remote)
+        {
+            _links.Add(link);
+            return this;
+        }
+
+        public void Serve() { }
+
+        public void Send()
+        {
+            for (int sent = 0; sent < CROWDED_STATES; sent++)
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(_state, sent);
+                _links[..^1].ForEach(link => link.Send(_state, _crowded));
+            }
+
+            BinaryPrimitives.WriteInt32LittleEndian(_state, _next++);
+            _links[^1].Send(_state, _quiet);
+        }
+
+        public void OnFailed(DisconnectCause cause) { }
+
+        public void OnReceived(ReadOnlySpan<byte> message) { }
+
+        public void OnClosed(DisconnectCause cause) { }
+    }
+
     /// <summary>
     /// Sends its games a stream of long numbered states, many at each pump while flooding and one otherwise, and one
     /// numbered reliable message at each of its first pumps of the flood.

@@ -46,6 +46,9 @@ public interface ILink
 {
     void Send(ReadOnlySpan<byte> message, Delivery delivery);
 
+    /// <summary>Sends a state, newest-wins, on behalf of a source such as a room, whose states go to many links.</summary>
+    void Send(ReadOnlySpan<byte> state, StateSource source) => Send(state, Delivery.Newest);
+
     /// <summary>Ends the link and tells the other end why. No listener is called from within.</summary>
     void Close(DisconnectCause cause);
 }

@@ -12,7 +12,9 @@ namespace Varo.Protocol;
 /// <remarks>
 /// The host's thread fills one batch while the sender sends the other; they change places only once the sender is idle.
 /// While the sender is behind, the batch being filled grows with every pump, so it has a bound: states are newest-wins,
-/// and copies past it are skipped rather than queued.
+/// and copies past it are skipped rather than queued. Past half of it, a source of states such as a room has its copies
+/// taken only while it holds less than an equal share of that half: the rooms that filled the batch lose theirs, and the
+/// others keep the rest of the bound for their own.
 /// </remarks>
 internal sealed unsafe class Outbox : IDisposable
 {
@@ -35,9 +37,13 @@ internal sealed unsafe class Outbox : IDisposable
     private readonly SendBatch _sendBatch;
     private readonly Batch _first;
     private readonly Batch _second;
+    private readonly long _halfBytes;
     private Batch _filling;
     private Batch _sending;
     private long _generation = 1;
+
+    // The sources that have sent states to the batch being filled.
+    private int _sources;
 
     /// <summary>Sends one run of a batch's datagrams through one socket, and tells how many of them went.</summary>
     /// <remarks>Replaceable to see how the sender meets a system that takes only part of what it is given.</remarks>
@@ -49,6 +55,7 @@ internal sealed unsafe class Outbox : IDisposable
     {
         _first = new Batch(mostBytes);
         _second = new Batch(mostBytes);
+        _halfBytes = mostBytes / 2;
         _filling = _first;
         _sending = _second;
         _ipv4Socket = TransportParts.Ipv4SocketOf(manager);
@@ -76,11 +83,12 @@ internal sealed unsafe class Outbox : IDisposable
 
     /// <summary>
     /// Queues one unreliable copy for a link, merged into the link's last datagram of this batch if it fits there, or skips
-    /// it if the batch is at its bound.
+    /// it if the batch is at its bound or its source has had its share.
     /// </summary>
     /// <param name="open">Where the link's last datagram stands; the link keeps it for the next copy.</param>
+    /// <param name="source">Where the copy comes from, if it is one of many from there.</param>
     /// <exception cref="ArgumentException">The copy is longer than the link's datagrams.</exception>
-    public void Add(LiteNetPeer peer, ref OpenDatagram open, ReadOnlySpan<byte> message)
+    public void Add(LiteNetPeer peer, ref OpenDatagram open, ReadOnlySpan<byte> message, StateSource? source = null)
     {
         int packet = 1 + message.Length;
         int mtu = peer.Mtu;
@@ -89,27 +97,14 @@ internal sealed unsafe class Outbox : IDisposable
             throw new ArgumentException($"An unreliable message of {message.Length} bytes does not fit in one datagram.", nameof(message));
         }
 
-        byte connection = (byte)(TransportParts.ConnectionNumberOf(peer) << CONNECTION_SHIFT);
-        Batch batch = _filling;
-        if (open.Generation == _generation && batch.Fits(open.Index, packet, mtu))
+        bool isAdded = (source is null || !HasHadShare(source, _filling)) && Put(peer, ref open, message, packet, mtu);
+        if (!isAdded)
         {
-            if (!batch.Append(open.Index, (byte)(UNRELIABLE | connection), message))
-            {
-                Skipped++;
-            }
+            Skipped++;
         }
-        else
+        else if (source is not null)
         {
-            // The transport marks a merged datagram's own header with no connection number, only each copy's inside it.
-            bool alone = packet + LENGTH_BYTES + 1 + MERGE_MARGIN >= mtu;
-            if (batch.Start(peer, mtu, MERGED, (byte)(UNRELIABLE | connection), message, alone) is { } index)
-            {
-                open = new OpenDatagram(_generation, index);
-            }
-            else
-            {
-                Skipped++;
-            }
+            source.Bytes += LENGTH_BYTES + packet;
         }
     }
 
@@ -119,6 +114,7 @@ internal sealed unsafe class Outbox : IDisposable
         (_filling, _sending) = (_sending, _filling);
         _filling.Clear();
         _generation++;
+        _sources = 0;
     }
 
     /// <summary>Sends the batch handed over, on the sender's thread, keeping each link's datagrams in their order.</summary>
@@ -158,6 +154,40 @@ internal sealed unsafe class Outbox : IDisposable
     }
 
     public void Dispose() => _messages?.Dispose();
+
+    /// <returns>False when the batch is at its bound.</returns>
+    private bool Put(LiteNetPeer peer, ref OpenDatagram open, ReadOnlySpan<byte> message, int packet, int mtu)
+    {
+        byte connection = (byte)(TransportParts.ConnectionNumberOf(peer) << CONNECTION_SHIFT);
+        Batch batch = _filling;
+        if (open.Generation == _generation && batch.Fits(open.Index, packet, mtu))
+        {
+            return batch.Append(open.Index, (byte)(UNRELIABLE | connection), message);
+        }
+
+        // The transport marks a merged datagram's own header with no connection number, only each copy's inside it.
+        bool alone = packet + LENGTH_BYTES + 1 + MERGE_MARGIN >= mtu;
+        if (batch.Start(peer, mtu, MERGED, (byte)(UNRELIABLE | connection), message, alone) is not { } index)
+        {
+            return false;
+        }
+
+        open = new OpenDatagram(_generation, index);
+        return true;
+    }
+
+    /// <summary>Whether the batch is past half its bound and the source holds an equal share of that half or more.</summary>
+    private bool HasHadShare(StateSource source, Batch batch)
+    {
+        if (source.Batch != _generation)
+        {
+            source.Batch = _generation;
+            source.Bytes = 0;
+            _sources++;
+        }
+
+        return batch.Bytes > _halfBytes && source.Bytes * _sources >= _halfBytes;
+    }
 
     private int SendSome(Socket socket, ReadOnlySpan<Datagram> datagrams, byte[] data)
     {
@@ -285,7 +315,7 @@ internal sealed unsafe class Outbox : IDisposable
 
         public long Capacity => Data.Length + ((long)Datagrams.Length * ENTRY_BYTES);
 
-        private long Bytes => _used + ((long)Count * ENTRY_BYTES);
+        public long Bytes => _used + ((long)Count * ENTRY_BYTES);
 
         public bool Fits(int index, int packet, int mtu) =>
             index < Count && !Datagrams[index].IsFull && Datagrams[index].Length + LENGTH_BYTES + packet <= Math.Min(mtu, Datagrams[index].Room);

@@ -130,7 +130,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
         if (delivery == Delivery.Newest)
         {
-            SendNumbered(message);
+            SendNumbered(message, source: null);
             return;
         }
 
@@ -142,6 +142,14 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         else
         {
             SendPieces(message);
+        }
+    }
+
+    public void Send(ReadOnlySpan<byte> state, StateSource source)
+    {
+        if (!_hasFailed)
+        {
+            SendNumbered(state, source);
         }
     }
 
@@ -275,7 +283,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
     }
 
-    private void SendNumbered(ReadOnlySpan<byte> message)
+    private void SendNumbered(ReadOnlySpan<byte> message, StateSource? source)
     {
         Span<byte> datagram = stackalloc byte[sizeof(short) + message.Length];
         BinaryPrimitives.WriteInt16LittleEndian(datagram, ++_lastSent);
@@ -287,7 +295,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
         else if (peer.ConnectionState == ConnectionState.Connected)
         {
-            outbox.Add(peer, ref _open, datagram);
+            outbox.Add(peer, ref _open, datagram, source);
         }
     }
 

@@ -17,6 +17,9 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
     private readonly PropertyTable _properties = new();
     private readonly byte[] _relayedState = new byte[StateWire.RELAYED_HEADER_BYTES + Limits.STATE_BYTES];
 
+    // While the server's sender is behind, the rooms that sent it the most of what waits lose their states first.
+    private readonly StateSource _states = new();
+
     // Twice what the busiest honest sender may spread, so that no room slows the others, whoever in it sends.
     private readonly Spread _spread = new(copiesPerSecond: 10_000, bytesPerSecond: 1024 * 1024, burstSeconds: 4);
     private int _bufferedBytes;
@@ -44,6 +47,9 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
     // Seats are kept in joining order, so the first has the lowest actor number.
     private Seat Master => _seats[0];
 
+    // Whoever keeps the most is the likeliest to be hoarding.
+    private Seat Greediest => _seats.MaxBy(seat => seat.BufferedBytes)!;
+
     public bool TakeArrival(double time) => _arrivals.Spend(1, time);
 
     public Seat Seat(Session session, EnterRoom request)
@@ -56,6 +62,7 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
 
         Tell(new PlayerEntered(seat.Describe()));
         _seats.Add(seat);
+        kept.Seat();
         RoomMember[] members = [.. _seats.Select(member => member.Describe())];
         session.Send(new RoomEntered(name, seat.Actor, Created: seat.Actor == 1, members, _properties.ToArray()));
         _buffer.ForEach(call => session.Send(call.Call, Delivery.Reliable));
@@ -68,6 +75,7 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
         _buffer.RemoveAll(call => call.Sender == seat);
         _bufferedBytes -= seat.BufferedBytes;
         kept.Release(seat);
+        kept.Unseat();
         Tell(new PlayerLeft(seat.Actor));
     }
 
@@ -125,7 +133,7 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
         {
             if (seat != sender)
             {
-                seat.Session.Send(relayed, Delivery.Newest);
+                seat.Session.Send(relayed, _states);
             }
         }
     }
@@ -170,12 +178,12 @@ internal sealed class Room(string name, ulong? guard, KeptCalls kept)
         }
         else if (_bufferedBytes > BUFFERED_BYTES)
         {
-            // Whoever keeps the most is the likeliest to be hoarding.
-            _seats.MaxBy(seat => seat.BufferedBytes)!.Session.Drop(DisconnectCause.TooMuchTraffic);
+            Greediest.Session.Drop(DisconnectCause.TooMuchTraffic);
         }
         else if (kept.IsOver)
         {
-            kept.Greediest.Session.Drop(DisconnectCause.TooMuchTraffic);
+            // Another room may be the one that filled the budget, and its hoarder goes rather than this sender.
+            kept.MostOverShare.Greediest.Session.Drop(DisconnectCause.TooMuchTraffic);
         }
     }
 

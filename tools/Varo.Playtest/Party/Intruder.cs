@@ -30,6 +30,8 @@ internal sealed class Intruder : ILinkListener
 
     public int CallsHeard { get; private set; }
 
+    public int TimesTold { get; private set; }
+
     public DisconnectCause? Cause { get; private set; }
 
     /// <summary>The server ended the link, rather than the network or the link itself.</summary>
@@ -52,6 +54,7 @@ internal sealed class Intruder : ILinkListener
         IsWelcome |= message is Welcome;
         IsSeated = message switch { RoomEntered => true, RoomLeft => false, _ => IsSeated };
         CallsHeard += message is CallRelayed ? 1 : 0;
+        TimesTold += message is TimeTold ? 1 : 0;
     }
 
     public void OnClosed(DisconnectCause cause) => Cause = cause;

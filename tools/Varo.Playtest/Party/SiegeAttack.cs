@@ -4,7 +4,7 @@ namespace Varo.Playtest;
 /// One attack of the siege, in a process of its own. Each keeps to the limits that the server sets for one player,
 /// and comes from as many addresses as it needs to stay within those for one address too, but the last.
 /// </summary>
-internal static class SiegeAttack
+internal static partial class SiegeAttack
 {
     public const string READY = "ready";
     public const string STOP = "stop";
@@ -45,7 +45,7 @@ internal static class SiegeAttack
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd"];
+    public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd", "keepers"];
 
     /// <summary>What an attack needs running beside it, in a process of its own that does not hang with it.</summary>
     public static string? HelperOf(string kind) => kind == "readers" ? "streamers" : null;
@@ -54,12 +54,16 @@ internal static class SiegeAttack
     public static void Run(string kind, int port, Report report)
     {
         List<Intruder> links = [];
+
+        // Honest players beside the attack, who must not be dropped for it.
+        List<Intruder> honest = [];
         Func<IEnumerable<bool>> attack = kind switch
         {
             "churn" => () => Churn(port, links),
             "flood" => () => Flood(port, links),
             "readers" => () => Readers(port, links),
             "streamers" => () => Streamers(port, links),
+            "keepers" => () => Keepers(port, links, honest),
             _ => () => Crowd(port, links),
         };
 
@@ -87,6 +91,11 @@ internal static class SiegeAttack
         report["links"] = links.Count;
         report["dropped"] = links.Where(link => link.WasDropped && !link.WasTurnedAway).Select(link => $"{link.AccountId} {link.Cause}");
         report["refused"] = links.Count(link => link.WasTurnedAway);
+        if (honest.Count > 0)
+        {
+            report["honestDropped"] = honest.Count(link => link.WasDropped);
+        }
+
         report["causes"] = links.GroupBy(link => $"{link.Cause}").ToDictionary(group => group.Key, group => group.Count());
         links.ForEach(link => link.Quit());
     }

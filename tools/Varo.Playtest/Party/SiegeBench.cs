@@ -50,6 +50,7 @@ internal static partial class SiegeBench
 
             List<string> dropped = [];
             int refused = 0;
+            int honestBeside = 0;
             double siege = 0;
             foreach (string attack in SiegeAttack.Kinds)
             {
@@ -64,6 +65,12 @@ internal static partial class SiegeBench
                 JsonObject[] found = [LastJson(attacker, attack, report), .. helper is null ? [] : new[] { LastJson(helper, attack, report) }];
                 dropped.AddRange(found.SelectMany(part => part["dropped"]?.AsArray().Select(line => $"{line}") ?? []));
                 refused += found.Sum(part => part["refused"]?.GetValue<int>() ?? 0);
+                if (found.Select(part => part["honestDropped"]?.GetValue<int>()).FirstOrDefault(count => count is not null) is { } honestDropped)
+                {
+                    honestBeside += honestDropped;
+                    report[$"{attack}HonestDrops"] = honestDropped;
+                }
+
                 siege = Math.Max(siege, p99);
                 report[$"{attack}P99Ms"] = p99;
                 Report.Progress($"{attack}: p99 {p99} ms, {string.Join(", ", found.Select(part => part["causes"]?.ToJsonString()))}");
@@ -72,7 +79,7 @@ internal static partial class SiegeBench
             string[] lines = server.Lines();
             report["siegeP99Ms"] = siege;
             report["peakRssMb"] = server.PeakMegabytes();
-            report["honestDrops"] = honest.Count(racer => !racer.IsRacing);
+            report["honestDrops"] = honest.Count(racer => !racer.IsRacing) + honestBeside;
             report["loggedDrops"] = lines.Count(line => DropLine().IsMatch(line));
             report["turnedAway"] = lines.Count(line => line.Contains("Turned away", StringComparison.Ordinal));
             report["unloggedDrops"] = Unlogged(lines, dropped, refused);
@@ -81,6 +88,7 @@ internal static partial class SiegeBench
                 "The honest room slowed under the siege.");
             report.Check(server.PeakMegabytes() < PEAK_MEGABYTES, "The server held too much memory.");
             report.Check(honest.All(racer => racer.IsRacing), "An honest racer was dropped.");
+            report.Check(honestBeside == 0, "An honest player beside an attack was dropped.");
             report.Check(Unlogged(lines, dropped, refused) == 0, "The server dropped someone without a word.");
             Array.ForEach(honest, racer => racer.Quit());
         }
