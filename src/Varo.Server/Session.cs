@@ -74,6 +74,11 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
     public void OnClosed(DisconnectCause cause)
     {
         _isOver = true;
+        if (_early is not null)
+        {
+            server.Platform.Abandon(this);
+        }
+
         _guest?.Depart();
     }
 

@@ -70,6 +70,16 @@ internal sealed class PlatformService
             });
     }
 
+    /// <summary>Lets the account sign in again at once when the link that asked ends while its key is being checked.</summary>
+    public void Abandon(Session session)
+    {
+        if (_proving.GetValueOrDefault(session.AccountId) is { } proof && proof.Session == session)
+        {
+            proof.IsAbandoned = true;
+            _proving.Remove(session.AccountId);
+        }
+    }
+
     public IGuest Admit(Session session, Credentials credentials)
     {
         var guest = new PlatformGuest(this, session, credentials.Application, Credentials.TidyName(credentials.Name));
