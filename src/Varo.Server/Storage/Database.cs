@@ -13,6 +13,10 @@ internal sealed class Database(string folder) : IDisposable
     private static readonly TimeSpan LOG_LOOKED_AT_EVERY = TimeSpan.FromMilliseconds(10);
     private const long LOG_KEPT_BYTES = 16L * 1024 * 1024;
 
+    // The log is started over once so few frames of 4 kB are left to copy, or after so many copies that left more.
+    private const int FEW_UNCOPIED_FRAMES = 256;
+    private const int MOST_COPIES = 4;
+
     // Write-ahead logging keeps a write from waiting for the disk, which would hold up every room. A write that finds the
     // file taken by a copy that is starting the log over waits for it, briefly, rather than fail. Once the log starts
     // over, its file is cut back to 16 MB.
@@ -149,7 +153,13 @@ internal sealed class Database(string folder) : IDisposable
 
             try
             {
-                copy.ExecuteNonQuery();
+                // Each copy takes less than the one before, for it copies only what came during that one.
+                long uncopied = Uncopied(copy);
+                for (int copies = 1; copies < MOST_COPIES && uncopied > FEW_UNCOPIED_FRAMES; copies++)
+                {
+                    uncopied = Uncopied(copy);
+                }
+
                 _logIsFree.Reset();
                 restart.ExecuteNonQuery();
             }
@@ -162,6 +172,13 @@ internal sealed class Database(string folder) : IDisposable
                 _logIsFree.Set();
             }
         }
+    }
+
+    /// <summary>Copies what it can without holding up writes, and returns the frames that came meanwhile.</summary>
+    private static long Uncopied(SqliteCommand copy)
+    {
+        using SqliteDataReader reader = copy.ExecuteReader();
+        return reader.Read() ? reader.GetInt64(1) - reader.GetInt64(2) : 0;
     }
 
     private static bool IsLarge(FileInfo log)

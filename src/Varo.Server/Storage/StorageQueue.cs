@@ -17,10 +17,13 @@ internal sealed class StorageQueue<T>
 
     public const long ACCOUNT_BYTES = 4L * Limits.MESSAGE_BYTES;
 
-    /// <summary>What may wait in all: about three seconds of small work for the thread, and the memory of 64 large saves.</summary>
-    public const int MAX_REQUESTS = 16_384;
+    /// <summary>
+    /// What may wait in all: about two seconds of small work for the thread, and 32 large saves. Whatever waits long is
+    /// old by the time it is done, and its garbage is the collector's costliest.
+    /// </summary>
+    public const int MAX_REQUESTS = 8192;
 
-    public const long MAX_BYTES = 64L * Limits.MESSAGE_BYTES;
+    public const long MAX_BYTES = 32L * Limits.MESSAGE_BYTES;
 
     // Each piece weighs at least this much when the heaviest network is looked for, so that many small ones count too.
     private const long REQUEST_WEIGHT = MAX_BYTES / MAX_REQUESTS;
