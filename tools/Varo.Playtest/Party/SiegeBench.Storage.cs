@@ -14,8 +14,10 @@ internal static partial class SiegeBench
     private const double ANSWER_P99_MS = 1000;
     private const double LOG_MEGABYTES = 64;
 
-    // The flood of writes lasts a minute in a full run.
+    // The flood of writes lasts a minute in a full run, and a short run stays short.
+    private const double FULL_SECONDS = 10;
     private const double FLOOD_TIMES = 6;
+    private const double SHORT_FLOOD_TIMES = 2;
 
     private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LogLookedAtEvery = TimeSpan.FromMilliseconds(10);
@@ -35,7 +37,8 @@ internal static partial class SiegeBench
         {
             using WatchedProcess attacker = Start(kind, port);
             using var log = new LogWatch(Path.Combine(dataFolder, "server.db-wal"));
-            (double signIn, double save) = samples.Take(kind == "writes" ? FLOOD_TIMES * seconds : seconds, report, kind);
+            double phase = kind != "writes" ? seconds : seconds * (seconds < FULL_SECONDS ? SHORT_FLOOD_TIMES : FLOOD_TIMES);
+            (double signIn, double save) = samples.Take(phase, report, kind);
             double logMegabytes = log.LargestMegabytes;
             JsonObject found = LastJson(attacker, kind, report);
             worst = Math.Max(worst, Math.Max(signIn, save));
