@@ -9,13 +9,9 @@ internal sealed class Database(string folder) : IDisposable
     // it, and waits for the disk as it does: every fourth cloud save of a megabyte held up the rooms for 30 to 50 ms
     // rather than 3 or 4. So a thread of its own does it, with a connection of its own: this long after writes, or as
     // soon as the log has grown past what its file keeps.
-    private static readonly TimeSpan CHECKPOINT_EVERY = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan CHECKPOINT_EVERY = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LOG_LOOKED_AT_EVERY = TimeSpan.FromMilliseconds(10);
     private const long LOG_KEPT_BYTES = 16L * 1024 * 1024;
-
-    // The log is started over once so few frames of 4 kB are left to copy, or after so many copies that left more.
-    private const int FEW_UNCOPIED_FRAMES = 256;
-    private const int MOST_COPIES = 4;
 
     // Write-ahead logging keeps a write from waiting for the disk, which would hold up every room. A write that finds the
     // file taken by a copy that is starting the log over waits for it, briefly, rather than fail. Once the log starts
@@ -126,10 +122,10 @@ internal sealed class Database(string folder) : IDisposable
     }
 
     /// <summary>
-    /// Copies what the log holds into the file after writes: first while the server's own connection goes on writing,
-    /// then, with its statements held back, the little that came meanwhile, so that its next write starts the log over.
-    /// Writes that always overtook the copy kept the log from ever starting over, and it grew by gigabytes. Closing the
-    /// server's connection copies the rest.
+    /// Copies what the log holds into the file after writes, while the server's own connection goes on writing. Writes
+    /// that always overtook the copy kept the log from ever starting over, and it grew by gigabytes; so once it has grown
+    /// past what its file keeps, the little that came during the copy is copied too, with the server's statements held
+    /// back for it, and the next write starts the log over. Closing the server's connection copies the rest.
     /// </summary>
     private void Checkpoint(string connectionString)
     {
@@ -153,15 +149,12 @@ internal sealed class Database(string folder) : IDisposable
 
             try
             {
-                // Each copy takes less than the one before, for it copies only what came during that one.
-                long uncopied = Uncopied(copy);
-                for (int copies = 1; copies < MOST_COPIES && uncopied > FEW_UNCOPIED_FRAMES; copies++)
+                copy.ExecuteNonQuery();
+                if (IsLarge(log))
                 {
-                    uncopied = Uncopied(copy);
+                    _logIsFree.Reset();
+                    restart.ExecuteNonQuery();
                 }
-
-                _logIsFree.Reset();
-                restart.ExecuteNonQuery();
             }
             catch (SqliteException)
             {
@@ -172,13 +165,6 @@ internal sealed class Database(string folder) : IDisposable
                 _logIsFree.Set();
             }
         }
-    }
-
-    /// <summary>Copies what it can without holding up writes, and returns the frames that came meanwhile.</summary>
-    private static long Uncopied(SqliteCommand copy)
-    {
-        using SqliteDataReader reader = copy.ExecuteReader();
-        return reader.Read() ? reader.GetInt64(1) - reader.GetInt64(2) : 0;
     }
 
     private static bool IsLarge(FileInfo log)
