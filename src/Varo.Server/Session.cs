@@ -32,6 +32,9 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
 
     public ulong AccountId { get; private set; }
 
+    /// <summary>Where the link comes from; null within the process.</summary>
+    public IPEndPoint? Remote => remote;
+
     public double Time => server.Time;
 
     public void OnReceived(ReadOnlySpan<byte> bytes)
@@ -71,6 +74,11 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
     public void OnClosed(DisconnectCause cause)
     {
         _isOver = true;
+        if (_early is not null)
+        {
+            server.Platform.Abandon(this);
+        }
+
         _guest?.Depart();
     }
 
@@ -127,7 +135,7 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
         else
         {
             _early = new();
-            server.Platform.Prove(credentials, remote, proven => Proven(proven, credentials));
+            server.Platform.Prove(this, credentials, remote, proven => Proven(proven, credentials));
         }
 
         return true;

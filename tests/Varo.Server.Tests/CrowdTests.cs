@@ -210,16 +210,19 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
-    public void Large_saves_from_many_accounts_at_once_are_paced()
+    public void Large_saves_from_many_accounts_at_once_are_paced_and_small_ones_go_on()
     {
         Visitor[] savers = [.. Enumerable.Range(0, 3).Select(_ => _rig.Platform("Ada"))];
         var blob = new SaveBlob("saves", "record", new byte[Limits.BLOB_BYTES], 1, "");
 
         Answer[] atOnce = [.. savers.Select(saver => saver.Ask(blob))];
+        Answer small = savers[2].Ask(blob with { Key = "small", Data = new byte[10 * 1024] });
         _rig.Advance(1);
 
         Assert.All(atOnce[..2], answer => Assert.IsType<Done>(answer));
         Assert.Equal(Failure.UNAVAILABLE, Assert.IsType<Failure>(atOnce[2]).Code);
+        Assert.IsType<Done>(small);
+        savers[2].Get(new DeleteBlob("saves", "small"));
         Assert.IsType<Done>(savers[2].Ask(blob));
     }
 

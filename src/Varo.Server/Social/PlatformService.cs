@@ -6,11 +6,12 @@ internal sealed class PlatformService
     private const int LISTED_FRIENDS = 100;
 
     private static readonly Failure STORAGE_FAULT = new(Failure.UNAVAILABLE, "The server's storage failed");
+    private static readonly Failure STORAGE_BUSY = new(Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly");
 
     private readonly Dictionary<ulong, PlatformGuest> _online = [];
 
-    // Accounts whose key is being checked, which may not sign in a second time meanwhile.
-    private readonly HashSet<ulong> _proving = [];
+    // Accounts whose key is being checked, which may not sign in a second time meanwhile, unless the link that asked ends.
+    private readonly Dictionary<ulong, Proof> _proving = [];
 
     // These four are used only inside the desk's work, which may run on its own thread.
     private readonly Accounts _accounts;
@@ -37,26 +38,46 @@ internal sealed class PlatformService
 
     /// <summary>
     /// Enrols a new account or checks a known one's key, and then tells <paramref name="proven"/> why it may not sign in,
-    /// if anything. Until then the account counts as signed in.
+    /// if anything. Until then, or until the session gives up (<see cref="Abandon"/>), the account counts as signed in.
     /// </summary>
     /// <param name="remote">Where the account signs in from; null within the process.</param>
-    public void Prove(Credentials credentials, IPEndPoint? remote, Action<DisconnectCause?> proven)
+    public void Prove(Session session, Credentials credentials, IPEndPoint? remote, Action<DisconnectCause?> proven)
     {
         ulong id = credentials.AccountId();
-        if (_online.ContainsKey(id) || !_proving.Add(id))
+        if (_online.ContainsKey(id) || _proving.ContainsKey(id))
         {
             proven(DisconnectCause.AccountAlreadySignedIn);
             return;
         }
 
+        // The number of sign-ins waiting is bounded by the links, one each, so none is refused for what waits.
+        var proof = new Proof(session);
+        _proving.Add(id, proof);
         _desk.Post(
-            () => ProveStored(credentials, remote),
+            Asker.Of(id, remote),
+            bytes: null,
+            () => proof.IsAbandoned ? DisconnectCause.ConnectionClosed : ProveStored(credentials, remote),
             DisconnectCause.ServerStorageFailed,
+            DisconnectCause.ServerIsBusy,
             cause =>
             {
-                _proving.Remove(id);
+                if (_proving.GetValueOrDefault(id) == proof)
+                {
+                    _proving.Remove(id);
+                }
+
                 proven(cause);
             });
+    }
+
+    /// <summary>Lets the account sign in again at once when the link that asked ends while its key is being checked.</summary>
+    public void Abandon(Session session)
+    {
+        if (_proving.GetValueOrDefault(session.AccountId) is { } proof && proof.Session == session)
+        {
+            proof.IsAbandoned = true;
+            _proving.Remove(session.AccountId);
+        }
     }
 
     public IGuest Admit(Session session, Credentials credentials)
@@ -85,7 +106,8 @@ internal sealed class PlatformService
         // Who is online is read here, on the pumping thread, and only the list goes with the work.
         ulong[] friends = query is ReadBoard { FriendsOnly: true } ? [.. FriendsOf(asker).Select(friend => friend.Id)] : [];
         ulong id = asker.Id;
-        _desk.Post(() => AnswerFromStorage(id, query, friends), STORAGE_FAULT, answered);
+        int bytes = query is SaveBlob save ? save.Data.Length : 0;
+        _desk.Post(Asker.Of(id, asker.Session.Remote), bytes, () => AnswerFromStorage(id, query, friends), STORAGE_FAULT, STORAGE_BUSY, answered);
     }
 
     private DisconnectCause? ProveStored(Credentials credentials, IPEndPoint? remote)
@@ -150,4 +172,18 @@ internal sealed class PlatformService
         _online.Values.Where(other => other != guest && other.Application == guest.Application).Take(LISTED_FRIENDS);
 
     private PlatformGuest? HolderOf(string token) => _online.Values.FirstOrDefault(guest => guest.InviteToken == token);
+
+    /// <summary>A sign-in whose key is being checked; read on the storage thread, so that one given up is not checked at all.</summary>
+    private sealed class Proof(Session session)
+    {
+        private volatile bool _isAbandoned;
+
+        public Session Session => session;
+
+        public bool IsAbandoned
+        {
+            get => _isAbandoned;
+            set => _isAbandoned = value;
+        }
+    }
 }

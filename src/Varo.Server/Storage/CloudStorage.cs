@@ -11,7 +11,8 @@ internal sealed class CloudStorage(Database database, long budgetBytes, Func<dou
 
     private static readonly Failure NO_SUCH_BLOB = new(Failure.NOT_FOUND, "Nothing is stored under that key");
 
-    // A large write holds up every room while the disk takes it, so all accounts together share a pace.
+    // Large writes together share a pace, which keeps the disk and its log within bounds however many save at once; the
+    // storage thread serves networks in turn, so the pace goes to each in turn. Small saves are as cheap as a score.
     private readonly Allowance _writes = new(perSecond: Limits.MESSAGE_BYTES, burst: 2 * Limits.MESSAGE_BYTES);
     private long? _storedBytes;
 
@@ -45,7 +46,7 @@ internal sealed class CloudStorage(Database database, long budgetBytes, Func<dou
             return new Failure(Failure.TOO_LARGE, "The server has no room left for cloud saves. Tell whoever runs it");
         }
 
-        if (!_writes.Spend(size, time()))
+        if (size > StorageQueue<Answer>.LARGE_BYTES && !_writes.Spend(size, time()))
         {
             return new Failure(Failure.UNAVAILABLE, "The server is busy saving for others. Try again shortly");
         }

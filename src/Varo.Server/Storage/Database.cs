@@ -7,14 +7,21 @@ internal sealed class Database(string folder) : IDisposable
 
     // SQLite copies the log into the file itself once the log has grown by a few megabytes, inside the write that grew
     // it, and waits for the disk as it does: every fourth cloud save of a megabyte held up the rooms for 30 to 50 ms
-    // rather than 3 or 4. So a thread of its own does it, at most this often, with a connection of its own.
+    // rather than 3 or 4. So a thread of its own does it, with a connection of its own: this long after writes, or as
+    // soon as the log has grown past what its file keeps.
     private static readonly TimeSpan CHECKPOINT_EVERY = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LOG_LOOKED_AT_EVERY = TimeSpan.FromMilliseconds(10);
+    private const long LOG_KEPT_BYTES = 16L * 1024 * 1024;
 
-    // Write-ahead logging keeps a write from waiting for the disk, which would hold up every room.
+    // Write-ahead logging keeps a write from waiting for the disk, which would hold up every room. A write that finds the
+    // file taken by a copy that is starting the log over waits for it, briefly, rather than fail. Once the log starts
+    // over, its file is cut back to 16 MB.
     private const string SCHEMA = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
+        PRAGMA journal_size_limit = 16777216;
+        PRAGMA busy_timeout = 10000;
         CREATE TABLE IF NOT EXISTS accounts (id INTEGER PRIMARY KEY, key_hash BLOB NOT NULL, name TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS achievements (account INTEGER NOT NULL, name TEXT NOT NULL, PRIMARY KEY (account, name));
         CREATE TABLE IF NOT EXISTS scores (
@@ -29,6 +36,9 @@ internal sealed class Database(string folder) : IDisposable
 
     private readonly AutoResetEvent _written = new(initialState: false);
     private readonly ManualResetEventSlim _closing = new(initialState: false);
+
+    // Unset while the log is being started over: the server's statements wait for that rather than fight it for the file.
+    private readonly ManualResetEventSlim _logIsFree = new(initialState: true);
     private SqliteConnection? _connection;
     private Thread? _checkpoints;
     private bool _isClosed;
@@ -75,10 +85,12 @@ internal sealed class Database(string folder) : IDisposable
         _connection?.Dispose();
         _written.Dispose();
         _closing.Dispose();
+        _logIsFree.Dispose();
     }
 
     private SqliteCommand Prepare(string sql, object[] values)
     {
+        _logIsFree.Wait();
         SqliteCommand command = (_connection ??= Open()).CreateCommand();
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
@@ -110,30 +122,54 @@ internal sealed class Database(string folder) : IDisposable
     }
 
     /// <summary>
-    /// Copies what the log holds into the file after writes, never waiting for the server's own connection: a copy that
-    /// a write overtakes finishes at the next one. Closing the server's connection copies the rest.
+    /// Copies what the log holds into the file after writes, while the server's own connection goes on writing. Writes
+    /// that always overtook the copy kept the log from ever starting over, and it grew by gigabytes; so once it has grown
+    /// past what its file keeps, the little that came during the copy is copied too, with the server's statements held
+    /// back for it, and the next write starts the log over. Closing the server's connection copies the rest.
     /// </summary>
     private void Checkpoint(string connectionString)
     {
         using var connection = new SqliteConnection(connectionString);
         connection.Open();
-        using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", connection);
+        using var patience = new SqliteCommand("PRAGMA busy_timeout = 1000", connection);
+        patience.ExecuteNonQuery();
+        using var copy = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", connection);
+        using var restart = new SqliteCommand("PRAGMA wal_checkpoint(RESTART)", connection);
+        var log = new FileInfo(Path.Combine(folder, FILE_NAME + "-wal"));
         while (!_closing.IsSet)
         {
             _written.WaitOne();
-            if (_closing.Wait(CHECKPOINT_EVERY))
+            for (var waited = TimeSpan.Zero; waited < CHECKPOINT_EVERY && !IsLarge(log); waited += LOG_LOOKED_AT_EVERY)
             {
-                return;
+                if (_closing.Wait(LOG_LOOKED_AT_EVERY))
+                {
+                    return;
+                }
             }
 
             try
             {
-                command.ExecuteNonQuery();
+                copy.ExecuteNonQuery();
+                if (IsLarge(log))
+                {
+                    _logIsFree.Reset();
+                    restart.ExecuteNonQuery();
+                }
             }
             catch (SqliteException)
             {
                 // A full or failing disk fails the server's own writes too, which say so; the copy is tried again after the next.
             }
+            finally
+            {
+                _logIsFree.Set();
+            }
         }
+    }
+
+    private static bool IsLarge(FileInfo log)
+    {
+        log.Refresh();
+        return log.Exists && log.Length > LOG_KEPT_BYTES;
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Varo.Server.Tests.Storage;
 
 /// <summary>A server that writes its disk on a thread of its own, as one on the network does, answers as one that does not.</summary>
@@ -50,6 +52,26 @@ public sealed class StorageAsideTests : IDisposable
         Assert.Equal(DisconnectCause.AccountAlreadySignedIn, second.Cause);
         Visitor back = _rig.Link().Say(new PlatformHello(leaver));
         Assert.IsType<Welcome>(back.TakeOnce<Welcome>(1).Single());
+    }
+
+    [Fact]
+    public void A_sign_in_after_one_that_closed_while_its_key_was_slow_to_check_is_let_in()
+    {
+        _rig.Link().Say(new PlatformHello(Rig.NewAccount())).TakeOnce<Welcome>(1);
+        using var disk = new SqliteConnection($"Data Source={Path.Combine(_rig.Folder, "server.db")};Pooling=False");
+        disk.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", disk);
+        hold.ExecuteNonQuery();
+
+        Credentials account = Rig.NewAccount();
+        _rig.Link().Say(new PlatformHello(account)).Quit();
+        Visitor again = _rig.Link().Say(new PlatformHello(account));
+        again.Take();
+        Assert.Null(again.Cause);
+
+        using var release = new SqliteCommand("ROLLBACK", disk);
+        release.ExecuteNonQuery();
+        Assert.IsType<Welcome>(again.TakeOnce<Welcome>(1).Single());
     }
 
     [Fact]

@@ -35,7 +35,15 @@ internal static partial class SiegeBench
     {
         if (arguments.GetValue(Attack) is { } kind)
         {
-            SiegeAttack.Run(kind, arguments.GetValue(Port), report);
+            if (StorageAttack.Kinds.ContainsKey(kind))
+            {
+                StorageAttack.Run(kind, arguments.GetValue(Port), report);
+            }
+            else
+            {
+                SiegeAttack.Run(kind, arguments.GetValue(Port), report);
+            }
+
             return;
         }
 
@@ -91,6 +99,7 @@ internal static partial class SiegeBench
             report.Check(honestBeside == 0, "An honest player beside an attack was dropped.");
             report.Check(Unlogged(lines, dropped, refused) == 0, "The server dropped someone without a word.");
             Array.ForEach(honest, racer => racer.Quit());
+            MeasureStorage(server, folder.FullName, port, seconds, arguments.GetValue(Untimed), report);
         }
 
         folder.Delete(recursive: true);
