@@ -6,7 +6,10 @@ namespace Varo.Content.Island;
 /// </summary>
 internal static class IslandScene
 {
-    private const float HOUR = 17.4f;
+    private const float HOUR = 16f;
+
+    /// <summary>The map whose air, sea and music the island shares.</summary>
+    private const int TROPICS = 4;
     private const float HAZE = 0.3f * WeatherManager.CLEAR_FOG_DENSITY;
     private const float DECK_METRES = 1.5f;
 
@@ -50,7 +53,7 @@ internal static class IslandScene
     {
         // The surf and the birds of the Tropics, and their music.
         SoundContent.FlightAudio(ambience: "Ambiance_Game_4", music: "Music_Game_4");
-        Skies.Fixed(HOUR, cloudCover: 0.3f, sunBearing: -70f, height: 0f);
+        Skies.Fixed(HOUR, cloudCover: 0.3f, sunBearing: -70f, height: 0f, climate: Climate.OfMaps[TROPICS]);
         Atmosphere.FogDensity = HAZE;
 
         var scene = new SceneObject("Scene");
