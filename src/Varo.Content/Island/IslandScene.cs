@@ -112,22 +112,28 @@ internal static class IslandScene
     private static float Clear(Vector3 point) => IslandLand.HeightAt(point.X, point.Z) + RING_CLEARANCE_METRES;
 
     /// <summary>
-    /// Timber boards on posts that run out ahead and a little down, level at the back with the highest ground there; returns
-    /// where one stands on them, at the back.
+    /// Timber boards on posts that run out a little way ahead and down, level at the back with the highest ground there;
+    /// returns where one stands on them, at the back. They fall away as steeply as a launch does and end soon, so that a
+    /// flyer leaving them looks out over the island and not along the planks.
     /// </summary>
     private static Vector3 Ramp(SceneObject scene, Vector3 place, float turn)
     {
         const float HALF_WIDTH = 1.3f;
-        const float LENGTH = 9f;
-        const float DROP = 1.2f;
+        const float LENGTH = 4.5f;
+        const float DROP = 1.5f;
         const float PLANK_METRES = 0.3f;
         const float PLANK_GAP_METRES = 0.04f;
+        const float PLANK_TOP = 0.125f;
+
+        // Metres of deck behind where one stands.
+        const float BEHIND = 1f;
         Quaternion facing = Quaternion.FromAngles(0f, turn, 0f);
         float[] sides = [-HALF_WIDTH, HALF_WIDTH];
         float top = sides.Select(x => IslandLand.HeightAt(place.X + x, place.Z)).Max() + DECK_METRES;
         var boards = new MeshBuilder();
         float slope = Maths.RAD_TO_DEG * MathF.Atan2(DROP, LENGTH);
-        MeshBuilder deck = boards.At(new Vector3(0f, -DROP / 2f - 0.15f, LENGTH / 2f - 1f), new Vector3(slope, 0f, 0f));
+        float middle = LENGTH / 2f - BEHIND;
+        MeshBuilder deck = boards.At(new Vector3(0f, -0.05f - PLANK_TOP - middle * DROP / LENGTH, middle), new Vector3(slope, 0f, 0f));
         Colour[] grain = [Colour.Hex(0x9C7249), Colour.Hex(0x8A6440), Colour.Hex(0xA87D52)];
         int planks = Maths.RoundToInt(LENGTH / PLANK_METRES);
         for (int i = 0; i < planks; i++)
@@ -143,10 +149,10 @@ internal static class IslandScene
         }
         for (float along = 0f; along < LENGTH; along += LENGTH / 3f)
         {
-            Vector3 ground = IslandLand.Ground(place.X, place.Z) + facing * (Vector3.Forward * along);
+            Vector3 ground = IslandLand.Ground(place.X, place.Z) + facing * (Vector3.Forward * (along - BEHIND));
             foreach (float x in sides)
             {
-                var post = new Vector3(x * 0.8f, -0.3f - DROP * along / LENGTH, along - 1f);
+                var post = new Vector3(x * 0.8f, -0.25f - DROP * (along - BEHIND) / LENGTH, along - BEHIND);
                 boards.Beam(post, post with { Y = MathF.Min(ground.Y - top - 2f, post.Y) }, 0.14f, Colour.Hex(0x6E4E33));
             }
         }
