@@ -20,7 +20,10 @@ internal static class IslandScene
     private static readonly Vector3 Lookout = new(0f, 0f, -150f);
     private static readonly Vector3 Strip = new(-700f, 0f, -300f);
     private static readonly Vector3 Balloon = new(1500f, 800f, -600f);
-    private static readonly Vector3 Beach = new(-150f, 0f, 880f);
+    /// <summary>Among the palms above the north beach, where the course end looks out over the surf to the lighthouse and the boats.</summary>
+    private static readonly Vector3 Dunes = new(-300f, 0f, 740f);
+
+    private const float DUNES_FACING = -30f;
 
     /// <summary>Down the northern slopes, from the summit to the beach; heights are below the start.</summary>
     private static readonly Vector3[] GliderLine =
@@ -84,8 +87,8 @@ internal static class IslandScene
 
         var lookout = new Pose(Ramp(scene, Lookout, 10f), Quaternion.FromAngles(0f, 10f, 0f));
         MainMenuHandler menu = IslandMenu.Build(lookout, glider, plane, suit, sets);
-        var beach = new Pose(IslandLand.Ground(Beach.X, Beach.Z), Quaternion.FromAngles(0f, 175f, 0f));
-        CourseCompletedManager end = IslandCourseEnd.Build(beach);
+        var dunes = new Pose(IslandLand.Ground(Dunes.X, Dunes.Z), Quaternion.FromAngles(0f, DUNES_FACING, 0f));
+        CourseCompletedManager end = IslandCourseEnd.Build(dunes);
         new SceneObject("Island").Add(
             new IslandFlight
             {
@@ -98,10 +101,10 @@ internal static class IslandScene
             });
     }
 
-    /// <summary>Round each start, and along the way that the plane climbs out.</summary>
+    /// <summary>Round each start, along the way that the plane climbs out, and where the course end stands.</summary>
     private static (Vector2 Centre, float Radius)[] Clearings() =>
     [
-        (Summit.XZ, 40f), (Lookout.XZ, 40f),
+        (Summit.XZ, 40f), (Lookout.XZ, 40f), (Dunes.XZ, 14f),
         .. Enumerable.Range(0, 5).Select(step => (Strip.XZ + new Vector2(-90f * step, 0f), 80f)),
     ];
 
