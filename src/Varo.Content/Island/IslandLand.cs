@@ -70,7 +70,7 @@ internal static class IslandLand
         land.AddChild("Ground", Corner).Add(new HeightFieldCollider { Field = field });
         TerrainPatch[] tiles = Tiles(heights);
         TerrainPatch.Show(land.AddChild("Terrain", Corner), tiles, Ground());
-        TerrainPatch.ShowAfar(land.AddChild("FarTerrain", Corner), tiles, Ground(RenderQueue.Backdrop).Set("_Faceted", 1f));
+        ShowAfar(land.AddChild("FarTerrain", Corner), tiles, Ground(RenderQueue.Backdrop).Set("_Faceted", 1f));
         AddSea(parent);
         return land;
     }
@@ -109,6 +109,13 @@ internal static class IslandLand
 
         return [.. tiles];
     }
+
+    /// <summary>
+    /// Beyond the view distance the coarsest tiles stand in for the ground, except along the shore, where facets that large
+    /// would cut the waterline into steps; there the second level does.
+    /// </summary>
+    private static void ShowAfar(SceneObject on, TerrainPatch[] tiles, Material material) => Array.ForEach(tiles, tile =>
+        on.Add(new FarGround { Bounds = tile.Bounds, Mesh = tile.Levels[tile.Bounds.Min.Y < 0f ? 1 : ^1].Mesh, Material = material }));
 
     private static Mesh Tile(Func<int, int, Vector3> sample, int firstColumn, int firstRow, int stride)
     {
