@@ -89,6 +89,7 @@ internal static class IslandScene
         MainMenuHandler menu = IslandMenu.Build(lookout, glider, plane, suit, sets);
         var dunes = new Pose(IslandLand.Ground(Dunes.X, Dunes.Z), Quaternion.FromAngles(0f, DUNES_FACING, 0f));
         CourseCompletedManager end = IslandCourseEnd.Build(dunes);
+        IslandWoods.Garden(scene, dunes);
         new SceneObject("Island").Add(
             new IslandFlight
             {

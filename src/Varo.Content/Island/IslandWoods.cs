@@ -37,6 +37,34 @@ internal static class IslandWoods
         AddLandmarks(scene);
     }
 
+    /// <summary>
+    /// Bushes and stones around a place where the player stands, beside and beyond where its panels hang, so that the grass
+    /// at one's feet is not bare.
+    /// </summary>
+    public static void Garden(SceneObject scene, Pose view)
+    {
+        (float Right, float Ahead, float Size)[] bushes =
+            [(-5f, 6.5f, 0.3f), (6f, 8f, 0.36f), (-10f, 12f, 0.45f), (11f, 13f, 0.4f), (-14f, 7f, 0.4f), (15f, 6f, 0.35f), (-4f, 17f, 0.4f)];
+        (float Right, float Ahead, float Size)[] stones = [(-3f, 4.5f, 0.12f), (7.5f, 10f, 0.2f), (-7f, 15f, 0.25f), (2.5f, 3.5f, 0.07f)];
+        Stand(scene, "Garden", (Flora.Shrub("Bushes", Colour.Hex(0x4E9A3C)), [.. bushes.Select(spot => OnGround(view, spot))]));
+
+        var rocks = new MeshBuilder();
+        MeshBuilder stone = Flora.Boulder(Colour.Hex(0x8C7F72), Colour.Hex(0xA89A7A)).Levels[0].Shape;
+        foreach (MeshInstance rock in stones.Select(spot => OnGround(view, spot)))
+        {
+            rocks.At(rock.Position - Vector3.Up * 0.1f, rock.Rotation, rock.Scale).Add(stone);
+        }
+
+        new SceneObject("Stones", scene) { Layer = Layers.Ground }.Add(new MeshRenderer { Mesh = rocks.ToMesh(), Material = new Material(Shaders.Lit) });
+    }
+
+    private static MeshInstance OnGround(Pose view, (float Right, float Ahead, float Size) spot)
+    {
+        Vector3 at = view.Position + view.Rotation * new Vector3(spot.Right, 0f, spot.Ahead);
+        float turn = 360f * Scatter.Cell((int)at.X, (int)at.Z, 4);
+        return new MeshInstance(IslandLand.Ground(at.X, at.Z), Quaternion.FromAngles(0f, turn, 0f), new Vector3(spot.Size), Colour.White);
+    }
+
     private static void Plant(int column, int row, List<MeshInstance> palms, List<MeshInstance> woods, List<MeshInstance> bushes,
         (Vector2 Centre, float Radius)[] clearings)
     {
