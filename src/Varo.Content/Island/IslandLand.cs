@@ -122,7 +122,7 @@ internal static class IslandLand
         int side = TILE_CELLS / stride + 1;
         return FacetGrid.Build(side, side,
             (column, row) => sample(firstColumn + column * stride, firstRow + row * stride),
-            (column, row, centre, normal) => Paint(firstColumn + column * stride, firstRow + row * stride, centre, normal),
+            (_, _, centre, _) => PaintNear(sample, centre),
             skirt: 10f + 5f * stride,
             normal: (column, row) => Rounded(sample, firstColumn + column * stride, firstRow + row * stride, stride));
     }
@@ -137,6 +137,16 @@ internal static class IslandLand
 
     private static Material Ground(int queue = RenderQueue.Opaque) =>
         new Material(Shaders.Terrain) { Queue = queue }.Set("_FlatColour", FACET_SHARE);
+
+    /// <summary>
+    /// A facet takes the colour of the finest sample nearest its middle, so that tiles of two levels of detail agree where they
+    /// meet, and rock does not end along a tile's edge.
+    /// </summary>
+    private static Colour PaintNear(Func<int, int, Vector3> sample, Vector3 centre)
+    {
+        (int column, int row) = ((int)MathF.Round(centre.X / CELL_METRES), (int)MathF.Round(centre.Z / CELL_METRES));
+        return Paint(column, row, sample(column, row), Rounded(sample, column, row, 1));
+    }
 
     /// <summary>Sand by the water, grass that gives way to rock where it is steep or high.</summary>
     private static Colour Paint(int column, int row, Vector3 centre, Vector3 normal)
