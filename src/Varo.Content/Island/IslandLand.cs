@@ -40,6 +40,9 @@ internal static class IslandLand
     private static readonly Colour Rock = Colour.Hex(0x8C7F72);
     private static readonly Colour DarkRock = Colour.Hex(0x5E5650);
 
+    /// <summary>What the air of many kilometres lends the far islands, over what the haze does as they are drawn.</summary>
+    private static readonly Colour FarAir = Colour.Hex(0x9CC8DA);
+
     /// <summary>The land's height at a point; below 0 out at sea.</summary>
     public static float HeightAt(float x, float z)
     {
@@ -72,6 +75,7 @@ internal static class IslandLand
         TerrainPatch.Show(land.AddChild("Terrain", Corner), tiles, Ground());
         ShowAfar(land.AddChild("FarTerrain", Corner), tiles, Ground(RenderQueue.Backdrop).Set("_Faceted", 1f));
         AddSea(parent);
+        AddNeighbours(parent);
         return land;
     }
 
@@ -180,6 +184,37 @@ internal static class IslandLand
         MeshRenderer near = sea.Add(new MeshRenderer { Mesh = Sea(), Material = water, Shadows = ShadowCasting.Off });
         sea.Add(new FarCopy { near = near, mesh = Sheet(SEA_METRES / 2f, hole: null) });
         sea.Add(new BoxCollider { Size = new Vector3(SEA_METRES, 2f, SEA_METRES), Centre = Vector3.Down });
+    }
+
+    /// <summary>
+    /// Other islands far out on the horizon, which the haze turns blue, so that the sea's edge is not a bare line and the
+    /// distance reads as distance.
+    /// </summary>
+    private static void AddNeighbours(SceneObject parent)
+    {
+        (float Bearing, float Distance, float Height, float Width)[] islands =
+        [
+            (-35f, 9000f, 420f, 2600f), (-20f, 11500f, 260f, 1800f), (60f, 8000f, 300f, 3200f), (150f, 10000f, 520f, 2400f),
+            (-120f, 12000f, 340f, 3000f), (100f, 13000f, 220f, 1600f),
+        ];
+        var shapes = new MeshBuilder();
+        for (int i = 0; i < islands.Length; i++)
+        {
+            (float bearing, float distance, float height, float width) = islands[i];
+            Vector3 at = Quaternion.FromAngles(0f, bearing, 0f) * Vector3.Forward * distance + Vector3.Down * 5f;
+            (float, float)[] profile = [(1f, 0f), (0.82f, 0.12f), (0.55f, 0.45f), (0.3f, 0.8f), (0.08f, 1f), (0f, 1.02f)];
+            var shape = new MeshBuilder().Lathe(9, Grass, profile).Roughen(0.12f, 0.35f, seed: i);
+            shape.Paint((centre, normal) => Maths.Lerp(
+                centre.Y < 0.08f ? Sand : normal.Y < 0.55f || centre.Y > 0.75f ? Rock : LushGrass, FarAir, 0.45f + 0.04f * i));
+            shapes.At(at, new Vector3(0f, 40f * i, 0f), 1f).Add(shape.Deform(corner => corner * new Vector3(width / 2f, height, width / 2.6f)));
+        }
+
+        new SceneObject("Neighbours", parent).Add(new MeshRenderer
+        {
+            Mesh = shapes.ToMesh(),
+            Material = new Material(Shaders.Lit) { Queue = RenderQueue.Backdrop },
+            Shadows = ShadowCasting.Off,
+        });
     }
 
     /// <summary>A grid over the shore, whose alpha says how deep the water is, in the middle of one open sheet.</summary>
