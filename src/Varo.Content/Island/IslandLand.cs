@@ -205,7 +205,7 @@ internal static class IslandLand
             (float, float)[] profile = [(1f, 0f), (0.82f, 0.12f), (0.55f, 0.45f), (0.3f, 0.8f), (0.08f, 1f), (0f, 1.02f)];
             var shape = new MeshBuilder().Lathe(9, Grass, profile).Roughen(0.12f, 0.35f, seed: i);
             shape.Paint((centre, normal) => Maths.Lerp(
-                centre.Y < 0.08f ? Sand : normal.Y < 0.55f || centre.Y > 0.75f ? Rock : LushGrass, FarAir, 0.45f + 0.04f * i));
+                centre.Y < 0.08f ? Sand : normal.Y < 0.55f || centre.Y > 0.75f ? Rock : LushGrass, FarAir, 0.2f + 0.04f * i));
             shapes.At(at, new Vector3(0f, 40f * i, 0f), 1f).Add(shape.Deform(corner => corner * new Vector3(width / 2f, height, width / 2.6f)));
         }
 

@@ -10,7 +10,6 @@ internal static class IslandScene
 
     /// <summary>The map whose air, sea and music the island shares.</summary>
     private const int TROPICS = 4;
-    private const float HAZE = 0.3f * WeatherManager.CLEAR_FOG_DENSITY;
     private const float DECK_METRES = 1.5f;
 
     /// <summary>The least height of a ring over the land below it.</summary>
@@ -57,7 +56,6 @@ internal static class IslandScene
         // The surf and the birds of the Tropics, and their music.
         SoundContent.FlightAudio(ambience: "Ambiance_Game_4", music: "Music_Game_4");
         Skies.Fixed(HOUR, cloudCover: 0.3f, sunBearing: -70f, height: 0f, climate: Climate.OfMaps[TROPICS]);
-        Atmosphere.FogDensity = HAZE;
 
         var scene = new SceneObject("Scene");
         IslandLand.Build(scene);
