@@ -72,6 +72,7 @@ internal static class IslandLand
         var field = new HeightField(COLUMNS, ROWS, CELL_METRES, heights);
         land.AddChild("Ground", Corner).Add(new HeightFieldCollider { Field = field });
         TerrainPatch[] tiles = Tiles(heights);
+        TerrainPatch.MakeAhead(tiles);
         TerrainPatch.Show(land.AddChild("Terrain", Corner), tiles, Ground());
         ShowAfar(land.AddChild("FarTerrain", Corner), tiles, Ground(RenderQueue.Backdrop).Set("_Faceted", 1f));
         AddSea(parent);
