@@ -7,8 +7,6 @@ internal static class IslandAircraft
     private static readonly Colour SailStripe = Colour.Hex(0xFFF4E0);
     private static readonly Colour Tube = Colour.Hex(0xB8BEC4);
     private static readonly Colour Harness = Colour.Hex(0x2B3440);
-    private static readonly Colour Paint = Colour.Hex(0xD8352A);
-    private static readonly Colour Trim = Colour.Hex(0xF5F1E8);
     private static readonly Colour Metal = Colour.Hex(0x3A3F45);
 
     /// <summary>Named as the thermals, the tutorial panel and the ring path's mini-map look for it.</summary>
@@ -25,14 +23,23 @@ internal static class IslandAircraft
     {
         var root = new SceneObject("PlayerRacePlane") { Pose = start };
         Flyer flyer = Dressed(root, AircraftControl.aircraftType.racePlane);
-        var solid = new Material(Shaders.Lit);
-        flyer.Body.AddChild("Airframe").Add(new MeshRenderer { Mesh = Airframe().ToMesh(), Material = solid });
+        var solid = new Material(Shaders.Lit) { Cull = CullMode.None };
+        flyer.Body.AddChild("Airframe").Add(new MeshRenderer { Mesh = RacePlaneParts.Airframe().ToMesh(), Material = solid });
+        flyer.Body.AddChild("Canopy").Add(new MeshRenderer
+        {
+            Mesh = RacePlaneParts.Canopy().ToMesh(),
+            Material = new Material(Shaders.Lit) { Blend = BlendMode.Alpha }.Set("_Gloss", 0.9f),
+            Shadows = ShadowCasting.Off,
+        });
 
-        SceneObject propeller = flyer.Body.AddChild("Propeller", new Vector3(0f, -0.85f, 3.45f));
-        propeller.Add(new MeshRenderer { Mesh = Blades().ToMesh(), Material = solid });
-        SceneObject blur = propeller.AddChild("Blur");
-        Mesh disc = new MeshBuilder().Slab(0.02f, Trim.WithAlpha(0.12f), Disc(1.1f)).ToMesh();
-        blur.Add(new MeshRenderer { Mesh = disc, Material = Clear() });
+        SceneObject propeller = flyer.Body.AddChild("Propeller", RacePlaneParts.Hub);
+        propeller.Add(new MeshRenderer { Mesh = RacePlaneParts.Spinner().ToMesh(), Material = solid });
+        propeller.AddChild("Blur").Add(new MeshRenderer
+        {
+            Mesh = RacePlaneParts.Blur(),
+            Material = new Material(Shaders.Unlit) { Blend = BlendMode.Alpha, Cull = CullMode.None },
+            Shadows = ShadowCasting.Off,
+        });
 
         SoundSource engine = flyer.Body.Add(new SoundSource
         {
@@ -88,40 +95,6 @@ internal static class IslandAircraft
         return wing;
     }
 
-    /// <summary>A small red monoplane around an open cockpit, with its wing low and ahead, where the pilot sees it.</summary>
-    private static MeshBuilder Airframe()
-    {
-        const float KEEL = -0.95f;
-        var frame = new MeshBuilder();
-        frame.Tube([new(0f, KEEL + 0.1f, 3.2f), new(0f, KEEL + 0.1f, 1.6f), new(0f, KEEL, -0.6f), new(0f, KEEL + 0.35f, -4.4f)],
-            t => t < 0.3f ? 0.4f + 0.22f * t / 0.3f : 0.62f - 0.5f * (t - 0.3f) / 0.7f, Paint, 10);
-        frame.At(new Vector3(0f, KEEL + 0.1f, 3.2f), new Vector3(90f, 0f, 0f)).Lathe(10, Trim, (0.3f, 0f), (0.1f, 0.4f));
-        frame.Box(new Vector3(0f, KEEL + 0.6f, 0.8f), new Vector3(0.55f, 0.05f, 0.22f), Metal);
-        frame.Taper(new Vector3(0f, KEEL - 0.2f, 1.9f), new Vector3(9.6f, 0.14f, 1.6f), new Vector2(9.6f * 0.72f, 1.15f), Paint);
-        foreach (float side in (float[])[-1f, 1f])
-        {
-            frame.Box(new Vector3(side * 4.35f, KEEL - 0.13f, 1.9f), new Vector3(0.9f, 0.15f, 1.3f), Trim);
-            frame.Box(new Vector3(side * 2.2f, KEEL - 0.13f, 1.9f), new Vector3(0.5f, 0.155f, 1.35f), Trim);
-            frame.Beam(new Vector3(side * 0.6f, KEEL - 0.3f, 1.7f), new Vector3(side * 0.85f, KEEL - 1.2f, 1.8f), 0.05f, Metal, 4);
-            frame.Ball(new Vector3(side * 0.85f, KEEL - 1.3f, 1.8f), new Vector3(0.12f, 0.3f, 0.3f), Harness);
-        }
-
-        frame.Taper(new Vector3(0f, KEEL + 0.35f, -4.1f), new Vector3(3.2f, 0.08f, 0.8f), new Vector2(2.2f, 0.6f), Paint);
-        frame.Taper(new Vector3(0f, KEEL + 0.9f, -4.1f), new Vector3(0.08f, 1.1f, 1f), new Vector2(0.06f, 0.5f), Trim);
-        return frame;
-    }
-
-    private static MeshBuilder Blades() => new MeshBuilder()
-        .Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.14f, 1f, 0.04f), Metal)
-        .Box(new Vector3(0f, -0.5f, 0f), new Vector3(0.14f, 1f, 0.04f), Metal)
-        .Box(new Vector3(0f, 0.97f, 0f), new Vector3(0.15f, 0.08f, 0.05f), Colour.Hex(0xF4C430))
-        .Box(new Vector3(0f, -0.97f, 0f), new Vector3(0.15f, 0.08f, 0.05f), Colour.Hex(0xF4C430));
-
-    private static Vector2[] Disc(float radius) =>
-        [.. Enumerable.Range(0, 24).Select(i => AirLook.Circle(radius)(i * MathF.Tau / 24f))];
-
     /// <summary>Sailcloth lets the sky through, so it glows a little from below.</summary>
     private static Material Cloth() => new Material(Shaders.Lit) { Cull = CullMode.None }.Set("_Glow", 0.35f);
-
-    private static Material Clear() => new(Shaders.Lit) { Blend = BlendMode.Alpha, Cull = CullMode.None };
 }

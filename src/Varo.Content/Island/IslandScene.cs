@@ -6,8 +6,10 @@ namespace Varo.Content.Island;
 /// </summary>
 internal static class IslandScene
 {
-    private const float HOUR = 17.4f;
-    private const float HAZE = 0.3f * WeatherManager.CLEAR_FOG_DENSITY;
+    private const float HOUR = 16f;
+
+    /// <summary>The map whose air, sea and music the island shares.</summary>
+    private const int TROPICS = 4;
     private const float DECK_METRES = 1.5f;
 
     /// <summary>The least height of a ring over the land below it.</summary>
@@ -17,7 +19,10 @@ internal static class IslandScene
     private static readonly Vector3 Lookout = new(0f, 0f, -150f);
     private static readonly Vector3 Strip = new(-700f, 0f, -300f);
     private static readonly Vector3 Balloon = new(1500f, 800f, -600f);
-    private static readonly Vector3 Beach = new(-150f, 0f, 880f);
+    /// <summary>Among the palms above the north beach, where the course end looks out over the surf to the lighthouse and the boats.</summary>
+    private static readonly Vector3 Dunes = new(-300f, 0f, 740f);
+
+    private const float DUNES_FACING = -30f;
 
     /// <summary>Down the northern slopes, from the summit to the beach; heights are below the start.</summary>
     private static readonly Vector3[] GliderLine =
@@ -50,8 +55,7 @@ internal static class IslandScene
     {
         // The surf and the birds of the Tropics, and their music.
         SoundContent.FlightAudio(ambience: "Ambiance_Game_4", music: "Music_Game_4");
-        Skies.Fixed(HOUR, cloudCover: 0.3f, sunBearing: -70f, height: 0f);
-        Atmosphere.FogDensity = HAZE;
+        Skies.Fixed(HOUR, cloudCover: 0.3f, sunBearing: -70f, height: 0f, climate: Climate.OfMaps[TROPICS]);
 
         var scene = new SceneObject("Scene");
         IslandLand.Build(scene);
@@ -81,8 +85,9 @@ internal static class IslandScene
 
         var lookout = new Pose(Ramp(scene, Lookout, 10f), Quaternion.FromAngles(0f, 10f, 0f));
         MainMenuHandler menu = IslandMenu.Build(lookout, glider, plane, suit, sets);
-        var beach = new Pose(IslandLand.Ground(Beach.X, Beach.Z), Quaternion.FromAngles(0f, 175f, 0f));
-        CourseCompletedManager end = IslandCourseEnd.Build(beach);
+        var dunes = new Pose(IslandLand.Ground(Dunes.X, Dunes.Z), Quaternion.FromAngles(0f, DUNES_FACING, 0f));
+        CourseCompletedManager end = IslandCourseEnd.Build(dunes);
+        IslandWoods.Garden(scene, dunes);
         new SceneObject("Island").Add(
             new IslandFlight
             {
@@ -95,10 +100,10 @@ internal static class IslandScene
             });
     }
 
-    /// <summary>Round each start, and along the way that the plane climbs out.</summary>
+    /// <summary>Round each start, along the way that the plane climbs out, and where the course end stands.</summary>
     private static (Vector2 Centre, float Radius)[] Clearings() =>
     [
-        (Summit.XZ, 40f), (Lookout.XZ, 40f),
+        (Summit.XZ, 40f), (Lookout.XZ, 40f), (Dunes.XZ, 14f),
         .. Enumerable.Range(0, 5).Select(step => (Strip.XZ + new Vector2(-90f * step, 0f), 80f)),
     ];
 
@@ -109,22 +114,28 @@ internal static class IslandScene
     private static float Clear(Vector3 point) => IslandLand.HeightAt(point.X, point.Z) + RING_CLEARANCE_METRES;
 
     /// <summary>
-    /// Timber boards on posts that run out ahead and a little down, level at the back with the highest ground there; returns
-    /// where one stands on them, at the back.
+    /// Timber boards on posts that run out a little way ahead and down, level at the back with the highest ground there;
+    /// returns where one stands on them, at the back. They fall away as steeply as a launch does and end soon, so that a
+    /// flyer leaving them looks out over the island and not along the planks.
     /// </summary>
     private static Vector3 Ramp(SceneObject scene, Vector3 place, float turn)
     {
         const float HALF_WIDTH = 1.3f;
-        const float LENGTH = 9f;
-        const float DROP = 1.2f;
+        const float LENGTH = 4.5f;
+        const float DROP = 1.5f;
         const float PLANK_METRES = 0.3f;
         const float PLANK_GAP_METRES = 0.04f;
+        const float PLANK_TOP = 0.125f;
+
+        // Metres of deck behind where one stands.
+        const float BEHIND = 1f;
         Quaternion facing = Quaternion.FromAngles(0f, turn, 0f);
         float[] sides = [-HALF_WIDTH, HALF_WIDTH];
         float top = sides.Select(x => IslandLand.HeightAt(place.X + x, place.Z)).Max() + DECK_METRES;
         var boards = new MeshBuilder();
         float slope = Maths.RAD_TO_DEG * MathF.Atan2(DROP, LENGTH);
-        MeshBuilder deck = boards.At(new Vector3(0f, -DROP / 2f - 0.15f, LENGTH / 2f - 1f), new Vector3(slope, 0f, 0f));
+        float middle = LENGTH / 2f - BEHIND;
+        MeshBuilder deck = boards.At(new Vector3(0f, -0.05f - PLANK_TOP - middle * DROP / LENGTH, middle), new Vector3(slope, 0f, 0f));
         Colour[] grain = [Colour.Hex(0x9C7249), Colour.Hex(0x8A6440), Colour.Hex(0xA87D52)];
         int planks = Maths.RoundToInt(LENGTH / PLANK_METRES);
         for (int i = 0; i < planks; i++)
@@ -140,10 +151,10 @@ internal static class IslandScene
         }
         for (float along = 0f; along < LENGTH; along += LENGTH / 3f)
         {
-            Vector3 ground = IslandLand.Ground(place.X, place.Z) + facing * (Vector3.Forward * along);
+            Vector3 ground = IslandLand.Ground(place.X, place.Z) + facing * (Vector3.Forward * (along - BEHIND));
             foreach (float x in sides)
             {
-                var post = new Vector3(x * 0.8f, -0.3f - DROP * along / LENGTH, along - 1f);
+                var post = new Vector3(x * 0.8f, -0.25f - DROP * (along - BEHIND) / LENGTH, along - BEHIND);
                 boards.Beam(post, post with { Y = MathF.Min(ground.Y - top - 2f, post.Y) }, 0.14f, Colour.Hex(0x6E4E33));
             }
         }

@@ -1,6 +1,8 @@
 namespace Varo.Content.Island;
 
-/// <summary>Palms along the shore and broad trees up the gentle slopes, and what sails and shines around the island.</summary>
+/// <summary>
+/// Palms and bushes along the shore, broad trees up the gentle slopes, and what sails and shines around the island.
+/// </summary>
 internal static class IslandWoods
 {
     private const float SPACING_METRES = 26f;
@@ -14,27 +16,57 @@ internal static class IslandWoods
     {
         Species palm = Flora.Palm();
         Species broad = Flora.Broadleaf("Woods", Colour.Hex(0x3E8F3A));
+        Species bush = Flora.Shrub("Bushes", Colour.Hex(0x4E9A3C));
         List<MeshInstance> palms = [];
         List<MeshInstance> woods = [];
+        List<MeshInstance> bushes = [];
         int cells = (int)(REACH_METRES / SPACING_METRES);
         for (int row = -cells; row < cells; row++)
         {
             for (int column = -cells; column < cells; column++)
             {
-                Plant(column, row, palms, woods, clearings);
+                Plant(column, row, palms, woods, bushes, clearings);
             }
         }
 
-        SceneObject trees = Stand(scene, "Island_Trees_Menu", (palm, palms), (broad, woods));
+        SceneObject trees = Stand(scene, "Island_Trees_Menu", (palm, palms), (broad, woods), (bush, bushes));
         trees.Tag = "Tree";
 
         // A cheaper stand-in of the same woods for a headset that cannot draw the full ones.
-        Stand(scene, "Island_Trees_Menu_static", (Farthest(palm), palms), (Farthest(broad), woods));
+        Stand(scene, "Island_Trees_Menu_static", (Farthest(palm), palms), (Farthest(broad), woods), (Farthest(bush), bushes));
         AddLandmarks(scene);
     }
 
-    private static void Plant(
-        int column, int row, List<MeshInstance> palms, List<MeshInstance> woods, (Vector2 Centre, float Radius)[] clearings)
+    /// <summary>
+    /// Bushes and stones around a place where the player stands, beside and beyond where its panels hang, so that the grass
+    /// at one's feet is not bare.
+    /// </summary>
+    public static void Garden(SceneObject scene, Pose view)
+    {
+        (float Right, float Ahead, float Size)[] bushes =
+            [(-5f, 6.5f, 0.3f), (6f, 8f, 0.36f), (-10f, 12f, 0.45f), (11f, 13f, 0.4f), (-14f, 7f, 0.4f), (15f, 6f, 0.35f), (-4f, 17f, 0.4f)];
+        (float Right, float Ahead, float Size)[] stones = [(-3f, 4.5f, 0.12f), (7.5f, 10f, 0.2f), (-7f, 15f, 0.25f), (2.5f, 3.5f, 0.07f)];
+        Stand(scene, "Garden", (Flora.Shrub("Bushes", Colour.Hex(0x4E9A3C)), [.. bushes.Select(spot => OnGround(view, spot))]));
+
+        var rocks = new MeshBuilder();
+        MeshBuilder stone = Flora.Boulder(Colour.Hex(0x8C7F72), Colour.Hex(0xA89A7A)).Levels[0].Shape;
+        foreach (MeshInstance rock in stones.Select(spot => OnGround(view, spot)))
+        {
+            rocks.At(rock.Position - Vector3.Up * 0.1f, rock.Rotation, rock.Scale).Add(stone);
+        }
+
+        new SceneObject("Stones", scene) { Layer = Layers.Ground }.Add(new MeshRenderer { Mesh = rocks.ToMesh(), Material = new Material(Shaders.Lit) });
+    }
+
+    private static MeshInstance OnGround(Pose view, (float Right, float Ahead, float Size) spot)
+    {
+        Vector3 at = view.Position + view.Rotation * new Vector3(spot.Right, 0f, spot.Ahead);
+        float turn = 360f * Scatter.Cell((int)at.X, (int)at.Z, 4);
+        return new MeshInstance(IslandLand.Ground(at.X, at.Z), Quaternion.FromAngles(0f, turn, 0f), new Vector3(spot.Size), Colour.White);
+    }
+
+    private static void Plant(int column, int row, List<MeshInstance> palms, List<MeshInstance> woods, List<MeshInstance> bushes,
+        (Vector2 Centre, float Radius)[] clearings)
     {
         float x = (column + Scatter.Cell(column, row, 1)) * SPACING_METRES;
         float z = (row + Scatter.Cell(column, row, 2)) * SPACING_METRES;
@@ -49,7 +81,13 @@ internal static class IslandWoods
         float clump = Scatter.Fractal(new Vector2(x, z) / 180f, 2);
         bool shore = ground.Y is > 3f and < 28f && slope < 0.35f;
         bool wood = ground.Y is > 28f and < IslandLand.SUMMIT_METRES - 70f && slope < 0.55f && clump > -0.1f;
-        if (!(shore && chance < 0.35f) && !(wood && chance < 0.55f + 0.3f * clump))
+        // Where no tree stands, the dunes and the lower slopes are not bare either.
+        bool scrub = ground.Y is > 4f and < 60f && slope < 0.45f;
+        List<MeshInstance>? kind = shore && chance < 0.35f ? palms
+            : wood && chance < 0.55f + 0.3f * clump ? woods
+            : scrub && Scatter.Cell(column, row, 6) < 0.45f ? bushes
+            : null;
+        if (kind is null)
         {
             return;
         }
@@ -59,7 +97,7 @@ internal static class IslandWoods
             Quaternion.FromAngles(0f, 360f * Scatter.Cell(column, row, 4), 0f),
             Maths.Lerp(0.7f, 1.25f, Scatter.Cell(column, row, 3)),
             Maths.Lerp(new Colour(0.85f, 0.9f, 0.85f), new Colour(1.08f, 1.06f, 0.95f), Scatter.Cell(column, row, 5)));
-        (shore ? palms : woods).Add(copy);
+        kind.Add(kind == bushes ? copy with { Scale = copy.Scale * 0.6f } : copy);
     }
 
     private static float Slope(float x, float z)

@@ -13,14 +13,14 @@ public static class Skies
 
     private static Mesh Stars => field ??= MakeStars();
 
-    /// <summary>The Valley's sky at one moment, for a scene without a course.</summary>
+    /// <summary>A map's sky at one moment, the Valley's unless another is named, for a scene without a course.</summary>
     /// <param name="hour">The time of day.</param>
     /// <param name="cloudCover">0 to 1.</param>
     /// <param name="sunBearing">Degrees to the right of +z at which the sun stands, or by night the moon.</param>
     /// <param name="height">How high the scene's origin is above the floor of the land, which the clouds keep their distance from.</param>
-    public static SkyManager Fixed(float hour, float cloudCover = 0.12f, float sunBearing = -60f, float height = 4700f)
+    public static SkyManager Fixed(float hour, float cloudCover = 0.12f, float sunBearing = -60f, float height = 4700f, Climate? climate = null)
     {
-        SkyManager sky = Build(Climate.Valley, hour, sunBearing);
+        SkyManager sky = Build(climate ?? Climate.Valley, hour, sunBearing);
         sky.cloudCover = cloudCover;
         sky.timeScale = 0f;
         Atmosphere.Anchor = new SceneObject("Air") { Position = Vector3.Down * height };

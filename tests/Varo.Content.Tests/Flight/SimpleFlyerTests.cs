@@ -23,6 +23,7 @@ public sealed class SimpleFlyerTests
 
             Frames.Until(suit.HasLaunched, limitSeconds: 7.6f);
             Assert.Equal(42f * 3.6f, suit.ReturnSpeed(), 0.01f);
+            Assert.Equal("151.20", suit.debugSpeed.Text);
 
             eye.LocalAngles = new Vector3(0f, 12f, 0f);
             Frames.Step();

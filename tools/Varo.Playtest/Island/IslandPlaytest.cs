@@ -27,12 +27,28 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
     private static readonly Option<string?> Only =
         new("--aircraft") { Description = "Flies only this one: hang-glider, wingsuit or race-plane." };
 
+    private static readonly Option<QualityLevel?> Quality = new("--quality") { Description = "The graphics preset." };
+
+    /// <summary>How often the frames are counted, when they are drawn.</summary>
+    private const int FRAMES_BETWEEN_COUNTS = 5;
+
     public static Command Create() =>
-        Playtests.Command("island", "Flies each aircraft of the island through its rings, chosen on its gaze menu.", Play, Only);
+        Playtests.Command("island", "Flies each aircraft of the island through its rings, chosen on its gaze menu.", Play, Only, Quality);
 
     private static void Play(ParseResult arguments, Report report)
     {
         using PlayedGame game = new PlayedGame(arguments).Boot();
+        if (arguments.GetValue(Quality) is { } quality)
+        {
+            game.Until("the quality settings", () => QualityManager.HasSettings);
+            QualityManager.Instance.SetQualityLevel(quality);
+        }
+
+        // With pictures, the worst frame on the island is counted against the budgets of drawing.
+        DrawStats worst = default;
+        game.BeforeFrame += () => worst = game.Darkroom is not null && Clock.Frame % FRAMES_BETWEEN_COUNTS == 0 && OnTheIsland
+            ? RenderBench.Worst(worst, RenderBench.Count())
+            : worst;
         var playtest = new IslandPlaytest(game, report, new Visitor(game, PilotDevice.Keys));
         playtest.ComeFromTheLobby();
         string? only = arguments.GetValue(Only);
@@ -45,6 +61,11 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         }
 
         report["flown"] = flown;
+        if (game.Darkroom is not null)
+        {
+            (report["triangles"], report["draws"]) = (worst.Triangles, worst.Draws);
+        }
+
         report.Check(flown == fleet.Length && flown > 0, $"{flown} of {fleet.Length} aircraft reached their goal.");
     }
 
@@ -202,6 +223,8 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
 
         return reached;
     }
+
+    private static bool OnTheIsland => Scenes.Find<IslandFlight>() is not null && !StateMachine.IsFading;
 
     private static bool Ended => Visitor.Find("Fly again") is not null;
 

@@ -41,7 +41,7 @@ internal sealed class RenderBench(PlayedGame game, Report report)
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
-    private static DrawStats Count()
+    internal static DrawStats Count()
     {
         IGraphicsDevice? device = Drawing.Device;
         Drawing.Device = null;
@@ -132,5 +132,5 @@ internal sealed class RenderBench(PlayedGame game, Report report)
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static DrawStats Worst(DrawStats a, DrawStats b) => new(Math.Max(a.Triangles, b.Triangles), Math.Max(a.Draws, b.Draws));
+    internal static DrawStats Worst(DrawStats a, DrawStats b) => new(Math.Max(a.Triangles, b.Triangles), Math.Max(a.Draws, b.Draws));
 }

@@ -122,8 +122,8 @@ public sealed partial class WingSuitControl : Component
 
     private void ShowInstruments()
     {
-        debugSpeed.Text = ReturnSpeed().ToString("F");
-        debugAltitude.Text = (HeightOverSea - 0.1f).ToString("F");
+        debugSpeed.Text = Readout.TwoDecimals(ReturnSpeed());
+        debugAltitude.Text = Readout.TwoDecimals(HeightOverSea - 0.1f);
         horizonIndicator.LocalAngles = new Vector3(-_gimbal.Pitch, 0f, -_gimbal.RollAxis.LocalAngles.Z);
     }
 
