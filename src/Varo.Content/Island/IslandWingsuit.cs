@@ -8,6 +8,12 @@ internal static class IslandWingsuit
 {
     private const float HUD_METRES = 2f;
 
+    /// <summary>In metres at the HUD's distance: the two degrees within which the eyes count as looking ahead.</summary>
+    private const float START_CIRCLE_RADIUS = 0.07f;
+
+    /// <summary>How far the prompt stands above the circle that holds the countdown, on the HUD's sheet.</summary>
+    private const float START_PROMPT_ABOVE = 150f;
+
     public static WingSuitControl Build(Pose start, SceneObject seaLevel)
     {
         var root = new SceneObject("PlayerWingSuit") { Pose = start };
@@ -36,12 +42,13 @@ internal static class IslandWingsuit
         FlightHud.Verdict(hud, "Text_Goal", "FINISH!", Theme.Gold, "Click or press A for the results");
         FlightHud.Verdict(hud, "Text_Splashdown", "SPLASHDOWN", AirLook.Boost);
         FlightHud.Crosshair(hud);
-        WorldText countdown = FlightHud.Notice(hud, "Text_CountDownLabel", "", Vector2.Zero, size: 120f);
-        WorldText prompt = FlightHud.Notice(hud, "Text_LookHereToStart", "Look ahead to jump", Vector2.Zero, Theme.HEADING_SIZE);
+        WorldText countdown = FlightHud.Notice(hud, "Text_CountDownLabel", "", Vector2.Zero, size: 64f);
+        WorldText prompt = FlightHud.Notice(
+            hud, "Text_LookHereToStart", "Look into the circle to jump", new Vector2(0f, START_PROMPT_ABOVE), Theme.HEADING_SIZE);
+        countdown.Owner.AddChild("Circle").Show(FlightHud.Hoop(START_CIRCLE_RADIUS), FlightHud.Mark(alpha: 0.8f));
 
-        // The eyes rest on the course before the jump, where the countdown waits for them.
         Stances.Flying(root, ahead.AddChild("Focus", Vector3.Forward * 10f)).style = () => SteeringStyle.Look;
-        return root.Add(new WingSuitControl
+        var suit = new WingSuitControl
         {
             debugSpeed = Readout(instruments, "Speed", "KM/H", new Vector2(-430f, -300f)),
             debugAltitude = Readout(instruments, "Altitude", "M ABOVE THE SEA", new Vector2(430f, -300f)),
@@ -54,7 +61,14 @@ internal static class IslandWingsuit
             windStreaks = body.Find("ParticleSystem_WindStreaks")!.Require<ParticleEmitter>(),
             lookToStartPrompt = prompt.Owner,
             seaLevel = seaLevel,
-        });
+        };
+
+        // Until the jump the player looks around from the basket, the eyes at rest on the horizon above the circle, so that the
+        // suit leaves only once the player looks down into it.
+        SceneObject horizon = space.AddChild("Resting", Vector3.Up * VRMapping.STANDING_HEIGHT + Vector3.Forward * 10f);
+        StanceCue waiting = Stances.Pointing(root, horizon);
+        (waiting.byGaze, waiting.when) = (true, () => suit.IsWaiting);
+        return root.Add(suit);
     }
 
     private static SceneObject Warning(SceneObject instruments, string name, string text) =>
