@@ -30,6 +30,9 @@ internal static class IslandWingsuit
         PlayerRig rig = PlayerRig.Build(space);
         SceneObject gaze = rig.Eye.AddChild("GazeDirection");
         FlightHud.Cursor(gaze, "GazeCursor");
+
+        // The suit goes where the eyes look, and the first look is the one into the circle: the dot shows where that is.
+        gaze.Find("GazeCursor")!.Active = true;
         gaze.AddChild("PauseCursor").Hidden();
         Goggles.AddBlackout(rig.Eye);
         Goggles.AddViewRestrictor(rig.Eye);
