@@ -50,13 +50,13 @@ internal static class IslandScene
     ];
 
     /// <summary>
-    /// As the wingsuit flies them once it has jumped: hands off out of the dive, a bend to the left in toward the eastern cliffs
-    /// and one to the right to follow them north, low over the sea at the goal.
+    /// As the wingsuit flies them hands off once it has jumped: out of the dive and north along the eastern cliffs, with no turn to
+    /// make, since a turn tips its nose down; low over the sea at the goal.
     /// </summary>
     private static readonly Vector3[] SuitLine =
     [
-        new(1500f, 532f, -461f), new(1500f, 419f, -354f), new(1479f, 329f, -239f), new(1425f, 257f, -129f),
-        new(1370f, 199f, -24f), new(1323f, 145f, 98f), new(1318f, 100f, 219f), new(1318f, 58f, 347f),
+        new(1500f, 532f, -461f), new(1500f, 419f, -354f), new(1500f, 330f, -236f), new(1500f, 259f, -114f),
+        new(1500f, 202f, 4f), new(1500f, 150f, 134f), new(1500f, 108f, 255f), new(1500f, 68f, 381f),
     ];
 
     /// <summary>The menu keeps this set hidden; it stays as the fourth set that the menu's list holds.</summary>
