@@ -50,7 +50,10 @@ internal static class IslandWingsuit
             hud, "Text_LookHereToStart", "Look into the circle to jump", new Vector2(0f, START_PROMPT_ABOVE), Theme.HEADING_SIZE);
         countdown.Owner.AddChild("Circle").Show(FlightHud.Hoop(START_CIRCLE_RADIUS), FlightHud.Mark(alpha: 0.8f));
 
-        Stances.Flying(root, ahead.AddChild("Focus", Vector3.Forward * 10f)).style = () => SteeringStyle.Look;
+        // The eyes rest straight ahead, on the horizon above the circle: in the basket, so that the suit leaves only once the
+        // player looks down into it; and whenever the flight stands still, as in a pause, so that it does not tip the nose.
+        SceneObject resting = space.AddChild("Resting", Vector3.Up * VRMapping.STANDING_HEIGHT + Vector3.Forward * 10f);
+        Stances.Flying(root, resting).style = () => SteeringStyle.Look;
         var suit = new WingSuitControl
         {
             debugSpeed = Readout(instruments, "Speed", "KM/H", new Vector2(-430f, -300f)),
@@ -66,10 +69,8 @@ internal static class IslandWingsuit
             seaLevel = seaLevel,
         };
 
-        // Until the jump the player looks around from the basket, the eyes at rest on the horizon above the circle, so that the
-        // suit leaves only once the player looks down into it.
-        SceneObject horizon = space.AddChild("Resting", Vector3.Up * VRMapping.STANDING_HEIGHT + Vector3.Forward * 10f);
-        StanceCue waiting = Stances.Pointing(root, horizon);
+        // Until the jump the player looks around from the basket.
+        StanceCue waiting = Stances.Pointing(root, resting);
         (waiting.byGaze, waiting.when) = (true, () => suit.IsWaiting);
         return root.Add(suit);
     }

@@ -16,13 +16,34 @@ public sealed class IslandCourseTests
         Frames.Seconds(10f);
         Assert.True(suit.IsWaiting);
 
-        SceneObject ahead = suit.Owner.Find(VIEW + "/LookToStartDirection/Focus")!;
+        SceneObject ahead = suit.Owner.Find(VIEW + "/HUDGroup/Text_CountDownLabel/Circle")!;
         Frames.Until(() => LookAt(ahead.Position) < 1f, limitSeconds: 3f);
         Gamepad.RightStick = Vector2.Zero;
         Frames.Seconds(2f);
         Assert.Equal((true, "1"), (suit.IsWaiting, suit.countdownText.Text));
         Frames.Seconds(1f);
         Assert.False(suit.IsWaiting);
+    });
+
+    [Fact]
+    public void A_pause_in_flight_leaves_the_wingsuits_nose_where_it_was() => Fresh.Run(() =>
+    {
+        MainMenuHandler menu = IslandTests.Arrive();
+        menu.ButtonClicked(2);
+        Frames.Step();
+        SceneObject flyer = Scenes.Find("PlayerWingSuit")!;
+        Launch(flyer);
+        Frames.Seconds(4f);
+        SceneObject body = flyer.Find("PitchAxis")!;
+
+        TapEscape();
+        Frames.Seconds(3f);
+        TapEscape();
+        float resumed = body.LocalAngles.X;
+        Frames.Seconds(0.6f);
+
+        // Left alone it comes up toward level, nearly five degrees a second at this speed and pitch, as if there had been no pause.
+        Assert.InRange(body.LocalAngles.X, resumed - 4f, resumed - 2f);
     });
 
     [Theory]
@@ -71,10 +92,18 @@ public sealed class IslandCourseTests
         }
 
         WingSuitControl suit = flyer.Require<WingSuitControl>();
-        SceneObject ahead = flyer.Find(VIEW + "/LookToStartDirection/Focus")!;
+        SceneObject ahead = flyer.Find(VIEW + "/HUDGroup/Text_CountDownLabel/Circle")!;
         Frames.Until(() => LookAt(ahead.Position) >= 0f && !suit.IsWaiting, limitSeconds: 15f);
         Gamepad.RightStick = Vector2.Zero;
         Frames.Until(suit.HasLaunched, limitSeconds: 6f);
+    }
+
+    private static void TapEscape()
+    {
+        Keyboard.Keys.Set(Key.Escape, true);
+        Frames.Step(3);
+        Keyboard.Keys.Set(Key.Escape, false);
+        Frames.Step();
     }
 
     /// <summary>Turns the head with the right stick toward a point, and tells how many degrees it is still off.</summary>

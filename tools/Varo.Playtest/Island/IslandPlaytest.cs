@@ -201,7 +201,7 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         WingSuitControl suit = Scenes.Find<WingSuitControl>()!;
         game.Wait(4f);
         report.Check(suit.IsWaiting, $"The {name} jumped before the player looked ahead.");
-        SceneObject ahead = suit.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/LookToStartDirection/Focus")!;
+        SceneObject ahead = suit.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/HUDGroup/Text_CountDownLabel/Circle")!;
         Func<bool> look = game.AimHead(() => ahead.Position, inFlight: false);
         game.Until(
             "the jump",
