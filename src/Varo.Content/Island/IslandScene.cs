@@ -12,6 +12,12 @@ internal static class IslandScene
     private const int TROPICS = 4;
     private const float DECK_METRES = 1.5f;
 
+    /// <summary>Well above the glider's launch, so that it can climb out of its course's rising air higher than it left.</summary>
+    private const float THERMAL_TOP_METRES = 600f;
+
+    /// <summary>Wide enough for the glider to circle in without a steep bank.</summary>
+    private const float THERMAL_RADIUS_METRES = 90f;
+
     /// <summary>The least height of a ring over the land below it.</summary>
     private const float RING_CLEARANCE_METRES = 55f;
 
@@ -24,11 +30,18 @@ internal static class IslandScene
 
     private const float DUNES_FACING = -30f;
 
-    /// <summary>Down the northern slopes, from the summit to the beach; heights are below the start.</summary>
+    /// <summary>Where the glider's rising air stands, to the right of its line off the summit.</summary>
+    private static readonly Vector2 Updraft = new(205f, 386f);
+
+    /// <summary>
+    /// As the glider flies them from its ramp: hands off down the northern slopes, then circling to the right in the rising air
+    /// with the nose held up, until it leaves above its launch for the beach. Heights are above the sea.
+    /// </summary>
     private static readonly Vector3[] GliderLine =
     [
-        new(60f, -40f, 150f), new(150f, -100f, 420f), new(330f, -150f, 650f), new(200f, -210f, 850f), new(-80f, -260f, 930f),
-        new(-300f, -320f, 1050f),
+        new(72f, 323f, 102f), new(117f, 307f, 271f),
+        new(202f, 324f, 437f), new(221f, 342f, 371f), new(161f, 367f, 406f), new(225f, 391f, 435f), new(218f, 413f, 365f),
+        new(94f, 453f, 468f), new(-31f, 439f, 615f), new(-152f, 425f, 756f),
     ];
 
     /// <summary>
@@ -41,10 +54,14 @@ internal static class IslandScene
         new(1200f, 180f, 900f), new(1550f, 150f, -100f),
     ];
 
-    /// <summary>North along the eastern cliffs, steeply down to the sea.</summary>
+    /// <summary>
+    /// As the wingsuit flies them hands off once it has jumped: out of the dive and north along the eastern cliffs, with no turn to
+    /// make, since a turn tips its nose down; low over the sea at the goal.
+    /// </summary>
     private static readonly Vector3[] SuitLine =
     [
-        new(1500f, 530f, -330f), new(1480f, 440f, -100f), new(1440f, 350f, 125f), new(1450f, 260f, 345f), new(1500f, 170f, 560f),
+        new(1500f, 532f, -461f), new(1500f, 419f, -354f), new(1500f, 330f, -236f), new(1500f, 259f, -114f),
+        new(1500f, 202f, 4f), new(1500f, 150f, 134f), new(1500f, 108f, 255f), new(1500f, 68f, 381f),
     ];
 
     /// <summary>The menu keeps this set hidden; it stays as the fourth set that the menu's list holds.</summary>
@@ -60,8 +77,7 @@ internal static class IslandScene
         var scene = new SceneObject("Scene");
         IslandLand.Build(scene);
         IslandWoods.Build(scene, Clearings());
-        Thermal.RiseAt(scene, IslandLand.Ground(120f, 380f));
-        Thermal.RiseAt(scene, IslandLand.Ground(300f, 620f));
+        Thermal.RiseAt(scene, IslandLand.Ground(Updraft.X, Updraft.Y), THERMAL_TOP_METRES, THERMAL_RADIUS_METRES);
         var sea = new SceneObject("SeaLevel");
 
         Vector3 gliderStart = Ramp(scene, Summit, 15f);
@@ -74,7 +90,7 @@ internal static class IslandScene
         RingMiniMapMarker map = IslandTutorial.MiniMap(glider);
         SceneObject[] sets =
         [
-            IslandRings.Path(rings, 0, gliderStart, Above([.. GliderLine.Select(point => point + Vector3.Up * gliderStart.Y)]), map),
+            IslandRings.Path(rings, 0, gliderStart, Above(GliderLine), map),
             IslandRings.Path(rings, 1, plane.Owner.Position, Above(PlaneLine)),
             IslandRings.Path(rings, 2, SpareLine[0], Above(SpareLine)),
             IslandRings.Path(rings, 3, Balloon, SuitLine),

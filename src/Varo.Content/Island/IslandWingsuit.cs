@@ -8,6 +8,12 @@ internal static class IslandWingsuit
 {
     private const float HUD_METRES = 2f;
 
+    /// <summary>In metres at the HUD's distance: the two degrees within which the eyes count as looking ahead.</summary>
+    private const float START_CIRCLE_RADIUS = 0.07f;
+
+    /// <summary>How far the prompt stands above the circle that holds the countdown, on the HUD's sheet.</summary>
+    private const float START_PROMPT_ABOVE = 150f;
+
     public static WingSuitControl Build(Pose start, SceneObject seaLevel)
     {
         var root = new SceneObject("PlayerWingSuit") { Pose = start };
@@ -24,6 +30,9 @@ internal static class IslandWingsuit
         PlayerRig rig = PlayerRig.Build(space);
         SceneObject gaze = rig.Eye.AddChild("GazeDirection");
         FlightHud.Cursor(gaze, "GazeCursor");
+
+        // The suit goes where the eyes look, and the first look is the one into the circle: the dot shows where that is.
+        gaze.Find("GazeCursor")!.Active = true;
         gaze.AddChild("PauseCursor").Hidden();
         Goggles.AddBlackout(rig.Eye);
         Goggles.AddViewRestrictor(rig.Eye);
@@ -36,12 +45,16 @@ internal static class IslandWingsuit
         FlightHud.Verdict(hud, "Text_Goal", "FINISH!", Theme.Gold, "Click or press A for the results");
         FlightHud.Verdict(hud, "Text_Splashdown", "SPLASHDOWN", AirLook.Boost);
         FlightHud.Crosshair(hud);
-        WorldText countdown = FlightHud.Notice(hud, "Text_CountDownLabel", "", Vector2.Zero, size: 120f);
-        WorldText prompt = FlightHud.Notice(hud, "Text_LookHereToStart", "Look ahead to jump", Vector2.Zero, Theme.HEADING_SIZE);
+        WorldText countdown = FlightHud.Notice(hud, "Text_CountDownLabel", "", Vector2.Zero, size: 64f);
+        WorldText prompt = FlightHud.Notice(
+            hud, "Text_LookHereToStart", "Look into the circle to jump", new Vector2(0f, START_PROMPT_ABOVE), Theme.HEADING_SIZE);
+        countdown.Owner.AddChild("Circle").Show(FlightHud.Hoop(START_CIRCLE_RADIUS), FlightHud.Mark(alpha: 0.8f));
 
-        // The eyes rest on the course before the jump, where the countdown waits for them.
-        Stances.Flying(root, ahead.AddChild("Focus", Vector3.Forward * 10f)).style = () => SteeringStyle.Look;
-        return root.Add(new WingSuitControl
+        // The eyes rest straight ahead, on the horizon above the circle: in the basket, so that the suit leaves only once the
+        // player looks down into it; and whenever the flight stands still, as in a pause, so that it does not tip the nose.
+        SceneObject resting = space.AddChild("Resting", Vector3.Up * VRMapping.STANDING_HEIGHT + Vector3.Forward * 10f);
+        Stances.Flying(root, resting).style = () => SteeringStyle.Look;
+        var suit = new WingSuitControl
         {
             debugSpeed = Readout(instruments, "Speed", "KM/H", new Vector2(-430f, -300f)),
             debugAltitude = Readout(instruments, "Altitude", "M ABOVE THE SEA", new Vector2(430f, -300f)),
@@ -54,7 +67,12 @@ internal static class IslandWingsuit
             windStreaks = body.Find("ParticleSystem_WindStreaks")!.Require<ParticleEmitter>(),
             lookToStartPrompt = prompt.Owner,
             seaLevel = seaLevel,
-        });
+        };
+
+        // Until the jump the player looks around from the basket.
+        StanceCue waiting = Stances.Pointing(root, resting);
+        (waiting.byGaze, waiting.when) = (true, () => suit.IsWaiting);
+        return root.Add(suit);
     }
 
     private static SceneObject Warning(SceneObject instruments, string name, string text) =>

@@ -152,7 +152,7 @@ public sealed class IslandTests
         Assert.True(glider.Owner.Position.Y > entered + 5f, $"It went from {entered} to {glider.Owner.Position.Y} m.");
     });
 
-    private static MainMenuHandler Arrive()
+    internal static MainMenuHandler Arrive()
     {
         Launch.Start(PlatformTarget.Standard);
         Frames.Until(() => PartyMediator.Initialised && LevelData.Initialised && !StateMachine.IsFading, limitSeconds: 70f);

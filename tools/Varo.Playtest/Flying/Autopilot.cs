@@ -64,15 +64,23 @@ internal sealed class Autopilot : IDisposable
     /// </summary>
     public static void SteerToward(Vector3 target, AircraftControl flyer, PilotControls controls)
     {
+        Vector2 felt = new Vector2(flyer.currentInput.Y, flyer.currentInput.X) / FullRates;
         Vector3 velocity = flyer.currentDir / PlayedGame.FRAME;
-        Vector3 way = target - flyer.Owner.Position;
-        float turn = Maths.DeltaAngle(flyer.Owner.Angles.Y, Quaternion.Facing(way).Angles.Y);
+        SteerToward(target, flyer.Owner.Position, velocity, flyer.Owner.Angles.Y, felt, FullRates, controls);
+    }
+
+    /// <summary>The same for any flyer, from where it is, how it moves, where its nose points and how fast it turns.</summary>
+    /// <param name="fullRates">Degrees per second of turn and climb at full stick.</param>
+    public static void SteerToward(
+        Vector3 target, Vector3 position, Vector3 velocity, float heading, Vector2 felt, Vector2 fullRates, PilotControls controls)
+    {
+        Vector3 way = target - position;
+        float turn = Maths.DeltaAngle(heading, Quaternion.Facing(way).Angles.Y);
         float climb = Vector3.Angle(velocity, Vector3.Up) - Vector3.Angle(way, Vector3.Up);
 
         // An arc to a point turns through twice the angle at which that point is seen.
         float perSecond = 2f * velocity.Length() / MathF.Max(way.Length(), 1f);
-        Vector2 wish = new Vector2(turn, climb / PATH_PER_PITCH) * perSecond / FullRates;
-        Vector2 felt = new Vector2(flyer.currentInput.Y, flyer.currentInput.X) / FullRates;
+        Vector2 wish = new Vector2(turn, climb / PATH_PER_PITCH) * perSecond / fullRates;
         controls.Steer(Vector2.Clamp(wish, -Vector2.One, Vector2.One), felt);
     }
 

@@ -11,8 +11,10 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
     private const float FLIGHT_LIMIT_SECONDS = 300f;
     private const float END_LIMIT_SECONDS = 40f;
 
-    /// <summary>How far above a ring to look, for each metre that it is away.</summary>
-    private const float SINK_SHARE = 0.3f;
+    /// <summary>Degrees per second of turn and climb at full stick for the wingsuit, which steers where the eyes look.</summary>
+    private static readonly Vector2 SuitRates = new(19f, 22f);
+
+    private const string THERMAL_NOTICE = "PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/HUDGroup/HudGroupB/Text_Thermal";
 
     /// <summary>How long the race plane flies under its engine before it is put down in the sea.</summary>
     private const float FREE_FLIGHT_SECONDS = 25f;
@@ -125,13 +127,25 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         return reached;
     }
 
+    /// <summary>Steers the way flown at the middle of each ring in turn, and notes how high the rising air takes it.</summary>
     private bool FlyAircraft(SceneObject[] rings, string name)
     {
         AircraftControl flyer = AircraftControl.Instance!;
         game.Until("the launch", () => !flyer.IsWaiting, JUMP_LIMIT_SECONDS);
+        float launch = flyer.Owner.Position.Y;
+        double started = Clock.PreciseTime;
+        SceneObject rising = flyer.Owner.Find(THERMAL_NOTICE)!;
+        float entered = float.NaN;
+        float highest = float.NegativeInfinity;
         var stick = new PilotControls(PilotDevice.Gamepad);
         void Steer()
         {
+            if (rising.Active)
+            {
+                entered = float.IsNaN(entered) ? flyer.Owner.Position.Y : entered;
+                highest = MathF.Max(highest, flyer.Owner.Position.Y);
+            }
+
             if (NextRing(rings) is { } ring && !flyer.GoalIsReached)
             {
                 Autopilot.SteerToward(ring.Position, flyer, stick);
@@ -143,12 +157,22 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         }
 
         game.BeforeFrame += Steer;
+        game.Wait(6f);
+        visitor.See($"{name}-launched", afterSeconds: 0f);
         game.Until("the first ring", () => !rings[0].Active || flyer.IsCrashed || Ended, FLIGHT_LIMIT_SECONDS);
         game.Wait(2f);
         visitor.See($"{name}-flying", afterSeconds: 0f);
+        game.Until("the rising air", () => !float.IsNaN(entered) || flyer.IsCrashed || Ended, FLIGHT_LIMIT_SECONDS);
+        game.Until("a climb above the launch", () => highest > launch || flyer.IsCrashed || Ended, FLIGHT_LIMIT_SECONDS);
+        visitor.See($"{name}-climbing", afterSeconds: 2f);
         game.Until("the goal", () => flyer.GoalIsReached || flyer.IsCrashed, FLIGHT_LIMIT_SECONDS);
         game.BeforeFrame -= Steer;
         stick.LetGo();
+        Note(name, rings, started);
+        report[$"{name}-climb"] = new { launch = MathF.Round(launch), entered = MathF.Round(entered), highest = MathF.Round(highest) };
+        report.Check(
+            highest > launch && highest > entered,
+            $"The {name} climbed in its rising air from {entered:F0} m to {highest:F0} m, not above its launch at {launch:F0} m.");
         if (flyer.GoalIsReached)
         {
             visitor.See($"{name}-goal", afterSeconds: 1f);
@@ -156,6 +180,15 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         }
 
         return flyer.GoalIsReached;
+    }
+
+    /// <summary>Counts the rings flown through and the time from the launch, and checks that none was missed.</summary>
+    private void Note(string name, SceneObject[] rings, double started)
+    {
+        int passed = rings.Count(ring => !ring.Active);
+        float seconds = (float)(Clock.PreciseTime - started);
+        report[name] = new { rings = passed, of = rings.Length, seconds = MathF.Round(seconds, 1) };
+        report.Check(passed == rings.Length, $"The {name} flew through {passed} of its {rings.Length} rings.");
     }
 
     /// <summary>With no rings, the plane flies on its engine for a while and is then steered down into the sea.</summary>
@@ -180,42 +213,53 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         return down;
     }
 
-    /// <summary>It jumps once the eyes have rested ahead for a few seconds, and goes where they look.</summary>
+    /// <summary>
+    /// It jumps once the player has turned from the view to look into the circle ahead for a few seconds, and then goes where the
+    /// eyes look, which the left stick moves: the pilot steers the way flown at the middle of each ring in turn.
+    /// </summary>
     private bool FlyWingsuit(SceneObject[] rings, string name)
     {
         WingSuitControl suit = Scenes.Find<WingSuitControl>()!;
-        SceneObject ahead = suit.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/LookToStartDirection/Focus")!;
-        Func<bool> rest = game.AimHead(() => ahead.Position, inFlight: false);
+        game.Wait(4f);
+        report.Check(suit.IsWaiting, $"The {name} jumped before the player looked ahead.");
+        SceneObject ahead = suit.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup/HUDGroup/Text_CountDownLabel/Circle")!;
+        Func<bool> look = game.AimHead(() => ahead.Position, inFlight: false);
         game.Until(
             "the jump",
             () =>
             {
-                rest();
-                return suit.HasLaunched();
+                look();
+                return !suit.IsWaiting;
             },
             JUMP_LIMIT_SECONDS);
         Gamepad.RightStick = Vector2.Zero;
+        double started = Clock.PreciseTime;
+        visitor.See($"{name}-diving", afterSeconds: 0f);
+        game.Until("the end of the dive", suit.HasLaunched, JUMP_LIMIT_SECONDS);
 
-        // The suit sinks steeply, so its path runs well below where it looks.
-        SceneObject? target = null;
-        Vector3 Above() => target!.Position + Vector3.Up * (SINK_SHARE * Vector3.Distance(target.Position, suit.Owner.Position));
-        Func<bool> look = game.AimHead(Above, inFlight: true);
-        void Look()
+        var stick = new PilotControls(PilotDevice.Gamepad);
+        Vector3 last = suit.Owner.Position;
+        void Steer()
         {
-            target = NextRing(rings);
-            if (target is not null)
+            Vector3 velocity = (suit.Owner.Position - last) / PlayedGame.FRAME;
+            last = suit.Owner.Position;
+            if (NextRing(rings) is { } ring && !suit.GoalIsReached)
             {
-                look();
+                Autopilot.SteerToward(ring.Position, last, velocity, suit.Owner.Angles.Y, Vector2.Zero, SuitRates, stick);
+            }
+            else
+            {
+                stick.LetGo();
             }
         }
 
-        game.BeforeFrame += Look;
-        visitor.See($"{name}-diving", afterSeconds: 0f);
+        game.BeforeFrame += Steer;
         game.Until("the first ring", () => !rings[0].Active || Ended, FLIGHT_LIMIT_SECONDS);
         visitor.See($"{name}-flying", afterSeconds: 0.5f);
         bool reached = game.TryUntil(() => !rings[^1].Active || Ended, FLIGHT_LIMIT_SECONDS) && !rings[^1].Active;
-        game.BeforeFrame -= Look;
-        Gamepad.RightStick = Vector2.Zero;
+        game.BeforeFrame -= Steer;
+        stick.LetGo();
+        Note(name, rings, started);
         if (reached)
         {
             visitor.See($"{name}-goal", afterSeconds: 1f);

@@ -42,6 +42,9 @@ public sealed partial class WingSuitControl : Component
 
     public bool HasLaunched() => !_preLaunch && !_launching;
 
+    /// <summary>Still in the basket, counting down while the player looks ahead.</summary>
+    public bool IsWaiting => _preLaunch;
+
     public bool GoalIsReached => _goalReached;
 
     public void Splashdown()
