@@ -74,6 +74,11 @@ public sealed class RaceFlyerTests
         Frames.Step();
         Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
 
+        // A racer who tumbles, as a ragdoll does, keeps its name upright in the picture.
+        decoy.LocalRotation = Quaternion.AroundAxis(Vector3.Forward, 150f);
+        Frames.Step();
+        Near.Equal(eye.Up, marker.Owner.Up, 0.01f);
+
         foreach (Vector3 side in (Vector3[])[Vector3.Right, Vector3.Up, new Vector3(-0.6f, -0.8f, 0f)])
         {
             decoy.LocalPosition = side * 30f + Vector3.Back * 100f;

@@ -143,7 +143,7 @@ public sealed class PlayerIndicator : Component
         InView = _camera.WorldToViewport(point) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f };
         if (InView)
         {
-            Place(new Pose(point, Quaternion.Facing(sight, _target.Up)), SCALE_PER_METRE * sight.Length() * emphasis, 0f);
+            Place(new Pose(point, Quaternion.Facing(sight, _cameraTransform.Up)), SCALE_PER_METRE * sight.Length() * emphasis, 0f);
             return;
         }
 
