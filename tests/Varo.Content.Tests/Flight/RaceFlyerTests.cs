@@ -130,6 +130,25 @@ public sealed class RaceFlyerTests
         Place(1, new Vector3(-7.7f, -4f, 102f));
         Frames.Seconds(0.5f);
         Assert.Equal((1f, 1f, 0f, 0f), (Shown(0), Arrow(0), Shown(1), Arrow(1)));
+
+        // Side by side, the later name comes back only with a gap after the first, since names that touch read as one.
+        Vector2 Seen(int marker, float across, float up)
+        {
+            WorldText name = markers[marker]._distanceText;
+            Vector3 corner = name.Owner.ToWorldPoint(new Vector3(name.Extent * new Vector2(across, up) / 2f, 0f));
+            return markers[marker]._camera.WorldToViewport(corner).XY;
+        }
+
+        for (float aside = -7.5f; Shown(1) < 1f && aside < 8f; aside += 0.25f)
+        {
+            Place(1, new Vector3(aside, -4f, 100f));
+            Frames.Seconds(0.3f);
+        }
+
+        float height = Seen(0, 0f, 1f).Y - Seen(0, 0f, -1f).Y;
+        Assert.Equal(1f, Shown(1));
+        float gap = (Seen(1, -1f, 0f).X - Seen(0, 1f, 0f).X) * markers[0]._camera.Aspect;
+        Assert.InRange(gap, 0.3f * height, 1.2f * height);
     });
 
     [Fact]

@@ -20,6 +20,11 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private const float CROWD_REACH = 0.25f;
 
+    /// <summary>
+    /// How far apart two names must stay, as a share of a name's height: names that merely touch read as one, "KiraDario".
+    /// </summary>
+    private const float NAME_GAP = 0.45f;
+
     /// <summary>Earlier ones win.</summary>
     public required SceneObject[] names;
 
@@ -88,7 +93,7 @@ public sealed class UnclutteredNames : Component
             return NameFit.Blocked;
         }
 
-        if (IsCrowdedAtEdge(index) || OverlapsAny(room, _taken))
+        if (IsCrowdedAtEdge(index) || OverlapsAny(Grown(room, NAME_GAP * room.Size.Y), _taken))
         {
             return NameFit.Crowded;
         }
@@ -207,6 +212,8 @@ public sealed class UnclutteredNames : Component
 
         return false;
     }
+
+    private static Rect Grown(Rect room, float by) => new(room.Min - new Vector2(by), room.Size + new Vector2(2f * by));
 
     private static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
