@@ -198,6 +198,17 @@ public sealed class RaceFlyerTests
         Frames.Step();
         Assert.True(marker.InView);
         Assert.Equal(0f, name.LocalScale.X);
+
+        // Higher, so that the name is clear above the gauge and the arrow beneath it lies over the gauge's top edge: the arrow
+        // goes, and its name with it.
+        decoy.LocalPosition = new Vector3(0f, 5f, 100f);
+        Frames.Seconds(0.5f);
+        var arrow = (MeshRenderer)marker._pointerMaterial;
+        Vector2 arrowAbove = Seen(arrow.Mesh!.Bounds.Transformed(arrow.Owner.LocalToWorld).Centre) - Seen(decoy.Position);
+        decoy.LocalPosition = new Vector3((top - arrowAbove) * 100f, 100f);
+        Frames.Step();
+        Assert.True(marker.InView);
+        Assert.Equal((0f, 0f), (name.LocalScale.X, marker._pointerRotateTransform.LocalScale.X));
     });
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class UnclutteredNames : Component
     private NameFit Fit(int index, SceneObject name)
     {
         if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z)
-            || OverlapsAny(room, _instruments))
+            || OverlapsAny(room, _instruments) || (markers[index].InView && IsArrowOverInstruments(markers[index])))
         {
             return NameFit.Blocked;
         }
@@ -115,6 +115,29 @@ public sealed class UnclutteredNames : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the arrow of a racer in view, at its full size, would be drawn over a part of the HUD. It stands beneath the name,
+    /// so a name just clear of a row of the board can leave its arrow on the row.
+    /// </summary>
+    private bool IsArrowOverInstruments(PlayerIndicator marker)
+    {
+        if (marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh })
+        {
+            return false;
+        }
+
+        // Measured in the marker's own space, since a folded arrow has no size; in view it points straight down.
+        Bounds bounds = mesh.Bounds.Transformed(marker.Owner.LocalToWorld);
+        float depth = Owner.ToLocalPoint(bounds.Centre).Z;
+        if (depth <= 0f)
+        {
+            return false;
+        }
+
+        float reach = bounds.Size.Length() / 2f / depth;
+        return OverlapsAny(new Rect(Seen(bounds.Centre) - new Vector2(reach), new Vector2(2f * reach)), _instruments);
     }
 
     private bool IsCrowdedAtEdge(int index)
