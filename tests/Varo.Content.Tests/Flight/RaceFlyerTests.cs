@@ -212,6 +212,29 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void A_rival_flying_down_the_picture_has_its_name_beneath_it_clear_of_its_trail() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        SceneObject eye = marker._camera.Owner;
+        float Up(Vector3 world) => eye.ToLocalPoint(world).Y / eye.ToLocalPoint(world).Z;
+        SceneObject decoy = eye.AddChild("Decoy", new Vector3(0f, 20f, 100f));
+        Stand(racers, marker, decoy);
+
+        foreach (float climb in (float[])[-2f, 2f])
+        {
+            for (int frame = 0; frame < 10; frame++)
+            {
+                decoy.LocalPosition += Vector3.Up * climb;
+                Frames.Step();
+            }
+
+            Assert.True(marker.InView);
+            Assert.Equal(climb < 0f, Up(marker._distanceText.Owner.Position) < Up(decoy.Position));
+        }
+    });
+
+    [Fact]
     public void Names_and_arrows_go_while_the_pause_menu_is_open_and_come_back_after() => Fresh.Run(() =>
     {
         Dictionary<string, SceneObject> racers = TakeOffAmongRivals();

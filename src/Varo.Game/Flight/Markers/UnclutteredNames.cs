@@ -128,8 +128,9 @@ public sealed class UnclutteredNames : Component
             return false;
         }
 
-        // Measured in the marker's own space, since a folded arrow has no size; in view it points straight down.
-        Bounds bounds = mesh.Bounds.Transformed(marker.Owner.LocalToWorld);
+        // Measured at the arrow's turn in the marker's own space, since a folded arrow has no size.
+        Matrix4x4 turned = Matrix4x4.CreateFromQuaternion(marker._pointerRotateTransform.LocalRotation) * marker.Owner.LocalToWorld;
+        Bounds bounds = mesh.Bounds.Transformed(turned);
         float depth = Owner.ToLocalPoint(bounds.Centre).Z;
         if (depth <= 0f)
         {
