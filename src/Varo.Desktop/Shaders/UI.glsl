@@ -1,4 +1,5 @@
-// Sprites and text, untouched by haze and grading. A negative u marks a glyph, and a negative v as well its soft shadow.
+// Sprites and text, untouched by haze and grading. A u below -1 marks a glyph, and a v below -1 as well its soft shadow; the
+// atlas's own coordinates are -1 minus those. Sprites keep to 0 to 1, so the two never meet where a quad's edge is overshot.
 #include "Shared/Vertex.glsl"
 
 #ifdef VERTEX
@@ -16,11 +17,13 @@ void main()
 {
     // Taken from the coordinates, since the slope of the distance itself vanishes along the middle of a thin stroke.
     float uvPerPixel = sqrt(0.5 * (dot(dFdx(vUv), dFdx(vUv)) + dot(dFdy(vUv), dFdy(vUv))));
-    float field = texture(_Glyphs, abs(vUv)).r;
+    bool glyph = vUv.x < -0.5;
+    bool shadow = vUv.y < -0.5;
+    float field = texture(_Glyphs, vec2(-1.0 - vUv.x, shadow ? -1.0 - vUv.y : vUv.y)).r;
     float pixelsInside = (field - 0.5) * max(_GlyphRange / uvPerPixel, 1.0);
-    float coverage = vUv.y < 0.0 ? smoothstep(0.04, 0.5, field) : saturate(pixelsInside + 0.5);
+    float coverage = shadow ? smoothstep(0.04, 0.5, field) : saturate(pixelsInside + 0.5);
     vec4 sprite = surfaceColour();
-    vec4 colour = vUv.x < 0.0 ? vec4(vColour.rgb, vColour.a * coverage) : sprite;
+    vec4 colour = glyph ? vec4(vColour.rgb, vColour.a * coverage) : sprite;
     write(colour.rgb, colour.a);
 }
 #endif

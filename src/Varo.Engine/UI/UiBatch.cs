@@ -39,11 +39,17 @@ internal sealed class UiBatch
         }
     }
 
-    /// <summary>A negative u tells the shader to read the glyph atlas, so text never ends a run.</summary>
-    public void Glyph(Rect rect, Rect area, Colour colour) => Quad(rect, area with { X = -area.X, Width = -area.Width }, colour);
+    /// <summary>
+    /// A u of -1 minus the atlas's tells the shader to read the glyph atlas, so text never ends a run. It stays a whole unit
+    /// from the sprites' range: with several samples to a pixel, the coordinates are also taken a little beyond a quad's edge,
+    /// and a glyph at the atlas's edge would there turn into a sliver of sprite.
+    /// </summary>
+    public void Glyph(Rect rect, Rect area, Colour colour) =>
+        Quad(rect, area with { X = -1f - area.X, Width = -area.Width }, colour);
 
-    /// <summary>A negative v as well asks for the glyph blurred and spread.</summary>
-    public void GlyphShadow(Rect rect, Rect area, Colour colour) => Quad(rect, new Rect(-area.Min, -area.Size), colour);
+    /// <summary>A v of -1 minus the atlas's as well asks for the glyph blurred and spread.</summary>
+    public void GlyphShadow(Rect rect, Rect area, Colour colour) =>
+        Quad(rect, new Rect(-Vector2.One - area.Min, -area.Size), colour);
 
     public void Quad(Rect rect, Rect area, Colour colour)
     {

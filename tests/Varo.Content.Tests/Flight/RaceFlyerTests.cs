@@ -74,6 +74,11 @@ public sealed class RaceFlyerTests
         Frames.Step();
         Near.Equal(decoy.Position, marker.Owner.Position, 0.01f);
 
+        // A racer who tumbles, as a ragdoll does, keeps its name upright in the picture.
+        decoy.LocalRotation = Quaternion.AroundAxis(Vector3.Forward, 150f);
+        Frames.Step();
+        Near.Equal(eye.Up, marker.Owner.Up, 0.01f);
+
         foreach (Vector3 side in (Vector3[])[Vector3.Right, Vector3.Up, new Vector3(-0.6f, -0.8f, 0f)])
         {
             decoy.LocalPosition = side * 30f + Vector3.Back * 100f;
@@ -125,6 +130,25 @@ public sealed class RaceFlyerTests
         Place(1, new Vector3(-7.7f, -4f, 102f));
         Frames.Seconds(0.5f);
         Assert.Equal((1f, 1f, 0f, 0f), (Shown(0), Arrow(0), Shown(1), Arrow(1)));
+
+        // Side by side, the later name comes back only with a gap after the first, since names that touch read as one.
+        Vector2 Seen(int marker, float across, float up)
+        {
+            WorldText name = markers[marker]._distanceText;
+            Vector3 corner = name.Owner.ToWorldPoint(new Vector3(name.Extent * new Vector2(across, up) / 2f, 0f));
+            return markers[marker]._camera.WorldToViewport(corner).XY;
+        }
+
+        for (float aside = -7.5f; Shown(1) < 1f && aside < 8f; aside += 0.25f)
+        {
+            Place(1, new Vector3(aside, -4f, 100f));
+            Frames.Seconds(0.3f);
+        }
+
+        float height = Seen(0, 0f, 1f).Y - Seen(0, 0f, -1f).Y;
+        Assert.Equal(1f, Shown(1));
+        float gap = (Seen(1, -1f, 0f).X - Seen(0, 1f, 0f).X) * markers[0]._camera.Aspect;
+        Assert.InRange(gap, 0.3f * height, 1.2f * height);
     });
 
     [Fact]
@@ -174,6 +198,40 @@ public sealed class RaceFlyerTests
         Frames.Step();
         Assert.True(marker.InView);
         Assert.Equal(0f, name.LocalScale.X);
+
+        // Higher, so that the name is clear above the gauge and the arrow beneath it lies over the gauge's top edge: the arrow
+        // goes, and its name with it.
+        decoy.LocalPosition = new Vector3(0f, 5f, 100f);
+        Frames.Seconds(0.5f);
+        var arrow = (MeshRenderer)marker._pointerMaterial;
+        Vector2 arrowAbove = Seen(arrow.Mesh!.Bounds.Transformed(arrow.Owner.LocalToWorld).Centre) - Seen(decoy.Position);
+        decoy.LocalPosition = new Vector3((top - arrowAbove) * 100f, 100f);
+        Frames.Step();
+        Assert.True(marker.InView);
+        Assert.Equal((0f, 0f), (name.LocalScale.X, marker._pointerRotateTransform.LocalScale.X));
+    });
+
+    [Fact]
+    public void A_rival_flying_down_the_picture_has_its_name_beneath_it_clear_of_its_trail() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        SceneObject eye = marker._camera.Owner;
+        float Up(Vector3 world) => eye.ToLocalPoint(world).Y / eye.ToLocalPoint(world).Z;
+        SceneObject decoy = eye.AddChild("Decoy", new Vector3(0f, 20f, 100f));
+        Stand(racers, marker, decoy);
+
+        foreach (float climb in (float[])[-2f, 2f])
+        {
+            for (int frame = 0; frame < 10; frame++)
+            {
+                decoy.LocalPosition += Vector3.Up * climb;
+                Frames.Step();
+            }
+
+            Assert.True(marker.InView);
+            Assert.Equal(climb < 0f, Up(marker._distanceText.Owner.Position) < Up(decoy.Position));
+        }
     });
 
     [Fact]

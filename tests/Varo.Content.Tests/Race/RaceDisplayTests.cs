@@ -146,6 +146,30 @@ public sealed class RaceDisplayTests
     });
 
     [Fact]
+    public void A_checkpoint_passed_while_the_board_is_up_takes_down_the_rows_it_does_not_fill() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Race);
+        Jump();
+        TextSplatter[] rows = Scenes.Find<CheckpointTimepass>()!._splats;
+        List<User> bots = PartyMediator.Users.FindAll(user => user.isBot);
+        for (int i = 0; i < 3; i++)
+        {
+            GameEventMediator.AddCheckpointTime(2, new UserPair<float>(bots[i], 40f + i), inside: true);
+        }
+
+        GameEventMediator.AddCheckpointTime(2, new UserPair<float>(PartyMediator.Me, 45f), inside: true);
+        GameEventMediator.AddCheckpointTime(2, new UserPair<float>(bots[3], 46f), inside: true);
+        Frames.Seconds(1.5f);
+        Assert.All(rows, row => Assert.True(row.Owner.Active));
+
+        // The player leads at the next one, close behind: the rows of the last board must not stay with its names.
+        GameEventMediator.AddCheckpointTime(3, new UserPair<float>(PartyMediator.Me, 47f), inside: true);
+        Frames.Seconds(0.6f);
+        Assert.Equal([true, false, false, false, false], rows.Select(row => row.Owner.Active));
+        Assert.Equal(PartyMediator.Me.name, rows[0]._text.Text);
+    });
+
+    [Fact]
     public void The_commentator_leaves_four_seconds_between_lines() => Fresh.Run(() =>
     {
         Boot();

@@ -57,6 +57,13 @@ internal sealed class ScriptedParty : IGroupCommunicate
         return avatar;
     }
 
+    /// <summary>A member who comes in after the start, as the room announces one.</summary>
+    public void Join(User member)
+    {
+        _members.Add(member);
+        OnPlayerJoined?.Invoke(member);
+    }
+
     public void Drop(int id)
     {
         User leaver = _members.Single(member => member.id == id);

@@ -46,6 +46,29 @@ public sealed class PartyPanelTests
     });
 
     [Fact]
+    public void A_friend_who_has_joined_is_listed_in_the_party_and_no_longer_among_those_to_invite() => Fresh.Run(() =>
+    {
+        // A build whose friends come from the stand-in back-end, which lists four.
+        OpenAirRace.Boot(PlatformTarget.Standard);
+        OpenAirRace.LoadLobby();
+        var party = new ScriptedParty(humans: 1, myId: 1);
+        var panel = SpawnPanelInviteMatchMaking.Instance!.SpawnPanel()!.Require<MatchmakingPanel>();
+        Frames.Seconds(1.5f);
+        string[] online = [.. Names(panel._invitePane.Owner)];
+        Assert.Equal(4, online.Length);
+
+        // The first friend of the list comes in.
+        party.Join(new User(2, online[0], 100_001, "", PlatformTarget.Oculus_PC, 2));
+        Frames.Step(2);
+        Assert.Equal(online[1..], Names(panel._invitePane.Owner));
+        Assert.Contains(online[0], Names(panel._partyPane.Owner));
+
+        panel.RefreshInvitable();
+        Frames.Seconds(1.5f);
+        Assert.Equal(online[1..], Names(panel._invitePane.Owner));
+    });
+
+    [Fact]
     public void Invitations_are_shown_newest_first_and_each_is_declined_once() => Fresh.Run(() =>
     {
         OpenAirRace.EnterLobby();

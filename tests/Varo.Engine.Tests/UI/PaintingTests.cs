@@ -225,7 +225,7 @@ public sealed class PaintingTests
         (Vector2 from, Vector2 to) = (item.Mesh.Uvs![0], item.Mesh.Uvs[2]);
         Texture atlas = item.Material.GetTexture("_Glyphs")!;
 
-        bool[] inside = [.. Enumerable.Range(0, 41).Select(i => InkAt(Maths.Lerp(-from.X, -to.X, i / 40f)))];
+        bool[] inside = [.. Enumerable.Range(0, 41).Select(i => InkAt(Maths.Lerp(-1f - from.X, -1f - to.X, i / 40f)))];
         Assert.Equal([false, true, false, true, false], inside.Where((ink, i) => i == 0 || ink != inside[i - 1]));
 
         bool InkAt(float u) => atlas.Sample(new Vector2(u, (from.Y + to.Y) / 2f)).R > 0.5f;

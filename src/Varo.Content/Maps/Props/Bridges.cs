@@ -13,6 +13,7 @@ internal static class Bridges
     {
         const float PIER = 11f;
         const int VOUSSOIRS = 10;
+        const float RING = 3.2f;
         Span span = Measure(site, gully);
         var mesh = new MeshBuilder();
         for (float left = -(MathF.Ceiling(span.Left / BAY) + 0.5f) * BAY; left < span.Right; left += BAY)
@@ -23,9 +24,18 @@ internal static class Bridges
             {
                 (Vector2 start, Vector2 end) = (Underside(i), Underside(i + 1));
                 mesh.At(Vector3.Right * left).Slab(12f, stone, start, start with { Y = -1f }, end with { Y = -1f }, end);
+
+                // The ring of arch stones stands a little proud of the wall and beneath it, in the shade that the arch would
+                // cast, so that each arch reads as one where the sun casts no shadows.
+                (Vector2 low, Vector2 lift) = (Vector2.UnitY * 0.3f, Vector2.UnitY * RING);
+                mesh.At(Vector3.Right * left).Slab(13f, stone.Shaded(0.72f), start - low, start + lift, end + lift, end - low);
             }
 
             mesh.Box(new Vector3(left + BAY / 2f, -0.5f, 0f), new Vector3(BAY, 2.4f, 15f), stone.Shaded(1.12f));
+            foreach (float side in (float[])[-7.1f, 7.1f])
+            {
+                mesh.Box(new Vector3(left + BAY / 2f, 1.3f, side), new Vector3(BAY, 1.2f, 0.8f), stone.Shaded(0.95f));
+            }
         }
 
         site.AddSolid("Viaduct", span.Deck, mesh.Mottle(0.04f));
@@ -148,9 +158,16 @@ internal static class Bridges
             .Box(new Vector3(-5.5f, 5f, 0f), new Vector3(5f, 7f, 5.4f), Colour.Hex(0x1F6B4A)).Box(Vector3.Up * 1.5f, new Vector3(16f, 1.6f, 5f), Colour.Hex(0xC8352B));
         for (int i = 1; i < CARS; i++)
         {
-            train.At(Vector3.Left * CAR * i).Box(Vector3.Up * 3f, new Vector3(CAR - 1.5f, 3.2f, 5f), Colour.Hex(0xC8352B))
-                .Box(Vector3.Up * 5.5f, new Vector3(CAR - 1.8f, 1.8f, 4.8f), Colour.Hex(0xF6E7B8))
-                .Taper(Vector3.Up * 7f, new Vector3(CAR - 1f, 1.2f, 5.4f), new Vector2(CAR - 2f, 3f), dark);
+            // A carriage: on two pairs of wheels, with a band of windows under a rounded roof.
+            MeshBuilder car = train.At(Vector3.Left * CAR * i);
+            car.Box(Vector3.Up * 3f, new Vector3(CAR - 1.5f, 3.2f, 5f), Colour.Hex(0xC8352B))
+                .Box(Vector3.Up * 5.5f, new Vector3(CAR - 1.8f, 1.8f, 4.8f), Colour.Hex(0xF6E7B8));
+            car.At(Vector3.Up * 6.4f, Quaternion.Identity, new Vector3(1f, 0.45f, 1f))
+                .Beam(Vector3.Left * (CAR - 1.2f) / 2f, Vector3.Right * (CAR - 1.2f) / 2f, 2.35f, dark, 8);
+            foreach (float axle in (float[])[-(CAR / 2f - 3f), CAR / 2f - 3f])
+            {
+                car.Beam(new Vector3(axle, 1f, -2.6f), new Vector3(axle, 1f, 2.6f), 0.9f, dark, 8);
+            }
         }
 
         Mesh mesh = train.ToMesh();

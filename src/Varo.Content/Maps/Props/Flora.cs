@@ -7,6 +7,9 @@ internal static class Flora
     private const float MIDDLE = 650f;
     private const float FAR = 1700f;
 
+    /// <summary>How much darker the underside of a crown is than its top.</summary>
+    private const float UNDERSIDE_SHADE = 0.62f;
+
     private static readonly Colour Bark = Colour.Hex(0x5B4433);
 
     /// <param name="tips">The colour of the upper side of each tier: fresh growth, or snow.</param>
@@ -34,8 +37,8 @@ internal static class Flora
             .Ball(new Vector3(-3.4f, 9.6f, -2f), new Vector3(4.2f, 3.3f, 4.2f), leaves.Shaded(0.94f), 5)
             .Roughen(0.9f, 3f).Mottle()
             .Lathe(4, Bark, (1f, -3f), (0.55f, 9f));
-        MeshBuilder middle = new MeshBuilder().Lathe(5, leaves, (0f, 1f), (7f, 9f), (4.6f, 15f), (0f, 17.5f));
-        MeshBuilder far = new MeshBuilder().Lathe(4, leaves, (0f, -2f), (8f, 9.5f), (0f, 17f));
+        MeshBuilder middle = Crown(Trunk(new MeshBuilder(), 0.7f, 8f), 5, leaves, (0f, 6.5f), (7f, 9f), (4.6f, 15f), (0f, 17.5f));
+        MeshBuilder far = Crown(new MeshBuilder(), 4, leaves, (0f, -2f), (8f, 9.5f), (0f, 17f));
         return new Species(name, Touch.Leaves, (fine, NEAR), (middle, MIDDLE), (far, FAR * 0.85f));
     }
 
@@ -49,8 +52,9 @@ internal static class Flora
             fine.At(crown, scale: crown.Y / 22f).Lathe(6, leaves.Shaded(0.7f + crown.Y / 70f), (5f, -1.2f), (9f, 0f), (4.5f, 2.6f), (0f, 3.2f));
         }
 
-        MeshBuilder far = new MeshBuilder().Lathe(5, leaves, (0f, 4f), (10f, 19f), (0f, 24.5f));
-        return new Species(name, Touch.Leaves, (fine.Mottle(), NEAR * 1.4f), (far, FAR * 0.85f));
+        MeshBuilder middle = Crown(Trunk(new MeshBuilder(), 1f, 14f), 5, leaves, (0f, 12f), (10f, 19f), (0f, 24.5f));
+        MeshBuilder far = Crown(new MeshBuilder(), 5, leaves, (0f, 4f), (10f, 19f), (0f, 24.5f));
+        return new Species(name, Touch.Leaves, (fine.Mottle(), NEAR * 1.4f), (middle, MIDDLE), (far, FAR * 0.85f));
     }
 
     public static Species Palm()
@@ -98,6 +102,21 @@ internal static class Flora
         Colour Weathered(Vector3 centre, Vector3 normal) =>
             (normal.Y > 0.8f ? top : stone).Shaded(Maths.Lerp(0.6f, 1f, Maths.InverseLerp(-2.5f, 2f, centre.Y)));
     }
+
+    /// <summary>
+    /// A crown of leaves for the coarser shapes: its underside in the shade of the leaves above it, as the finest shape's is, so
+    /// that from afar a tree still reads as lit from above and not as a stone of one colour. The profile runs up from the foot
+    /// of the underside to its widest, and on to the top.
+    /// </summary>
+    private static MeshBuilder Crown(MeshBuilder mesh, int sides, Colour leaves, params (float Radius, float Height)[] profile)
+    {
+        Vector3[][] rings = [.. profile.Select(level => MeshBuilder.Ring(level.Radius, level.Height, sides))];
+        return mesh.Loft(rings[..2], leaves.Shaded(UNDERSIDE_SHADE), capped: false).Loft(rings[1..], leaves, capped: false);
+    }
+
+    /// <summary>A bare trunk of three sides up into the crown, enough for a tree seen from a few hundred metres.</summary>
+    private static MeshBuilder Trunk(MeshBuilder mesh, float radius, float top) =>
+        mesh.Loft([MeshBuilder.Ring(radius, -3f, 3), MeshBuilder.Ring(radius * 0.6f, top, 3)], Bark, capped: false);
 
     /// <summary>A cone with no underside, which nobody sees from afar.</summary>
     private static MeshBuilder Spike(MeshBuilder mesh, int sides, float radius, float foot, float tip, Colour colour) =>

@@ -12,6 +12,17 @@ public sealed class PlayerIndicator : Component
     private const float LETTER_HALF_WIDTH = 0.011666667f;
     private const float LABEL_GAP = 0.1f;
 
+    /// <summary>
+    /// How steeply, as the sine of its angle in the picture, a racer's trail must run up for its marker to go beneath it, and down
+    /// for the marker to go back above: between the two it stays, so that it does not flit from side to side.
+    /// </summary>
+    private const float TRAIL_UP = 0.7f;
+
+    private const float TRAIL_DOWN = -0.3f;
+
+    /// <summary>A step longer than this in a frame is a jump, such as the world's origin moving, and says nothing of a trail.</summary>
+    private const float LONGEST_STEP_METRES = 20f;
+
     /// <summary>Which of the other racers it follows, counted in start order.</summary>
     public int _id;
 
@@ -32,6 +43,8 @@ public sealed class PlayerIndicator : Component
     private bool _show;
     private SceneObject? _target;
     private string _nameToPrepend = "";
+    private Vector3 _lastPoint;
+    private bool _beneath;
 
     public static event Action<SceneObject, SceneObject>? OnTransformOverride;
 
@@ -141,9 +154,17 @@ public sealed class PlayerIndicator : Component
         Distance = sight.Length();
         float emphasis = Maths.Lerp(1.5f, 0.65f, Maths.InverseLerp(NEAR_METRES, FAR_METRES, sight.Length()));
         InView = _camera.WorldToViewport(point) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f };
+        (Vector3 last, _lastPoint) = (_lastPoint, point);
         if (InView)
         {
-            Place(new Pose(point, Quaternion.Facing(sight, _target.Up)), SCALE_PER_METRE * sight.Length() * emphasis, 0f);
+            _beneath = TrailRise(point, last) switch
+            {
+                > TRAIL_UP => true,
+                < TRAIL_DOWN => false,
+                _ => _beneath,
+            };
+            float scale = SCALE_PER_METRE * sight.Length() * emphasis;
+            Place(new Pose(point, Quaternion.Facing(sight, _cameraTransform.Up)), scale, _beneath ? 180f : 0f);
             return;
         }
 
@@ -151,6 +172,28 @@ public sealed class PlayerIndicator : Component
         Vector3 atEdge = _cameraTransform.ToWorldPoint(new Vector3(side * OFF_SCREEN_RADIUS_METRES, OFF_SCREEN_DEPTH_METRES));
         Vector3 seen = _cameraTransform.ToLocalDirection(sight);
         Place(new Pose(atEdge, _cameraTransform.Rotation), emphasis, 270f - MathF.Atan2(seen.Y, seen.X) * Maths.RAD_TO_DEG);
+    }
+
+    /// <summary>
+    /// Which way in the picture the racer's trail runs from it, as the sine of its angle: 1 straight up, -1 straight down, 0 when
+    /// the racer has not moved. Above a racer that flies down the picture, its name would be struck through by its trail.
+    /// </summary>
+    private float TrailRise(Vector3 point, Vector3 last)
+    {
+        if (Vector3.Distance(point, last) > LONGEST_STEP_METRES)
+        {
+            return 0f;
+        }
+
+        Vector3 now = _cameraTransform.ToLocalPoint(point);
+        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised);
+        if (now.Z <= 0f || before.Z <= 0f)
+        {
+            return 0f;
+        }
+
+        Vector2 run = before.XY / before.Z - now.XY / now.Z;
+        return run == Vector2.Zero ? 0f : run.Normalised.Y;
     }
 
     /// <param name="arrowDegrees">Clockwise from pointing down.</param>

@@ -20,6 +20,11 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private const float CROWD_REACH = 0.25f;
 
+    /// <summary>
+    /// How far apart two names must stay, as a share of a name's height: names that merely touch read as one, "KiraDario".
+    /// </summary>
+    private const float NAME_GAP = 0.45f;
+
     /// <summary>Earlier ones win.</summary>
     public required SceneObject[] names;
 
@@ -83,12 +88,12 @@ public sealed class UnclutteredNames : Component
     private NameFit Fit(int index, SceneObject name)
     {
         if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z)
-            || OverlapsAny(room, _instruments))
+            || OverlapsAny(room, _instruments) || (markers[index].InView && IsArrowOverInstruments(markers[index])))
         {
             return NameFit.Blocked;
         }
 
-        if (IsCrowdedAtEdge(index) || OverlapsAny(room, _taken))
+        if (IsCrowdedAtEdge(index) || OverlapsAny(Grown(room, NAME_GAP * room.Size.Y), _taken))
         {
             return NameFit.Crowded;
         }
@@ -110,6 +115,30 @@ public sealed class UnclutteredNames : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the arrow of a racer in view, at its full size, would be drawn over a part of the HUD. It stands beneath the name,
+    /// so a name just clear of a row of the board can leave its arrow on the row.
+    /// </summary>
+    private bool IsArrowOverInstruments(PlayerIndicator marker)
+    {
+        if (marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh })
+        {
+            return false;
+        }
+
+        // Measured at the arrow's turn in the marker's own space, since a folded arrow has no size.
+        Matrix4x4 turned = Matrix4x4.CreateFromQuaternion(marker._pointerRotateTransform.LocalRotation) * marker.Owner.LocalToWorld;
+        Bounds bounds = mesh.Bounds.Transformed(turned);
+        float depth = Owner.ToLocalPoint(bounds.Centre).Z;
+        if (depth <= 0f)
+        {
+            return false;
+        }
+
+        float reach = bounds.Size.Length() / 2f / depth;
+        return OverlapsAny(new Rect(Seen(bounds.Centre) - new Vector2(reach), new Vector2(2f * reach)), _instruments);
     }
 
     private bool IsCrowdedAtEdge(int index)
@@ -207,6 +236,8 @@ public sealed class UnclutteredNames : Component
 
         return false;
     }
+
+    private static Rect Grown(Rect room, float by) => new(room.Min - new Vector2(by), room.Size + new Vector2(2f * by));
 
     private static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

@@ -86,7 +86,13 @@ public sealed class CheckpointTimepass : Component
         }
         else
         {
+            // The rows of a board that is still up show the last checkpoint; those that this one does not fill go now.
             UpdateText(userPairs);
+            for (int row = _filledRows; row < _splats.Length; row++)
+            {
+                _splats[row].Close();
+            }
+
             _routine = Run(ShowBoard());
         }
 

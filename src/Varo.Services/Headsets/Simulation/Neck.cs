@@ -7,7 +7,7 @@ internal sealed class Neck
     private const float SEATED_EYES_METRES = 1.25f;
 
     // Angles in degrees, as (pitch, yaw).
-    private static readonly Vector2 LeanToCursor = new(2f, 3f);
+    private static readonly Vector2 LeanToCursor = new(2f, 2f);
     private static readonly Vector2 TurnPerSecond = new(70f, 110f);
     private static readonly Vector2 Glance = new(45f, 80f);
     private static readonly Vector2 SteerByLook = new(24f, 50f);

@@ -13,6 +13,8 @@ public sealed class MatchmakingPanel : Component, IShowMessage
     public required Label _msgText;
     public required Label _msgTitleText;
 
+    private List<PlatformUser> _friends = [];
+
     public void TapStart()
     {
         LobbyEventMediator.SetLobbyStatus(LobbyStatus.Ready);
@@ -29,9 +31,10 @@ public sealed class MatchmakingPanel : Component, IShowMessage
             {
                 ErrorReporter.Report(result.error, result.statusCode);
             }
-            else if (this.IsAlive())
+            else if (this.IsAlive() && result.payload is { } friends)
             {
-                _invitePane.SetData(result.payload);
+                _friends = friends;
+                ShowInvitable();
             }
         });
 
@@ -66,5 +69,13 @@ public sealed class MatchmakingPanel : Component, IShowMessage
         }
     }
 
-    private void ShowParty(List<PlatformUser> party) => _partyPane.SetData(party);
+    private void ShowParty(List<PlatformUser> party)
+    {
+        _partyPane.SetData(party);
+        ShowInvitable();
+    }
+
+    /// <summary>A friend who has joined is listed in the party, and is not offered another invitation.</summary>
+    private void ShowInvitable() => _invitePane.SetData(_friends.FindAll(friend =>
+        !PartyMediator.Users.Exists(member => !member.isBot && member.platformUser.id == friend.id)));
 }
