@@ -64,7 +64,7 @@ internal static class IslandScene
         AircraftControl glider = IslandAircraft.HangGlider(new Pose(gliderStart, Quaternion.FromAngles(0f, 15f, 0f)));
         AircraftControl plane = IslandAircraft.RacePlane(new Pose(Ramp(scene, Strip, -80f), Quaternion.FromAngles(0f, -80f, 0f)));
         WingSuitControl suit = IslandWingsuit.Build(new Pose(Basket(scene), Quaternion.Identity), sea);
-        SceneObject tutorial = IslandTutorial.Build(glider);
+        IslandTutorial.Build(glider, plane, suit);
 
         var rings = new SceneObject("Rings");
         RingMiniMapMarker map = IslandTutorial.MiniMap(glider);
@@ -89,7 +89,6 @@ internal static class IslandScene
                 flyers = [glider, plane],
                 wingsuit = suit,
                 courseEnd = end,
-                tutorialPanel = tutorial,
                 menu = menu,
                 chosenAtStart = chosen,
             });

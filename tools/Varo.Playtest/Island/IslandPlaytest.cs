@@ -84,16 +84,11 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         report.Check(
             menu.ringPathContainers.Count(set => set.Active) == (rings < 0 ? 0 : 1),
             $"The {name} was not shown its own rings alone.");
-        if (Scenes.Find<TutorialPanel>() is { } basics)
-        {
-            visitor.See("hang-glider-basics");
-            SceneObject ok = basics.Owner.GetAllInChildren<Collider>().First(box => box.Owner.Name == "Button_ok").Owner;
-            LookAndClick(ok, "SelectionHighlight");
-        }
-        else
-        {
-            visitor.See($"{name}-start", afterSeconds: 1.2f);
-        }
+        TutorialPanel? page = null;
+        game.Until($"the {name}'s page", () => (page = Scenes.Find<TutorialPanel>()) is not null, limitSeconds: 8f);
+        visitor.See($"{name}-told");
+        LookAndClick(page!.Owner.FindDeep("Button_ok")!, "SelectionHighlight");
+        visitor.See($"{name}-start", afterSeconds: 1.2f);
 
         bool reached = name == "wingsuit" ? FlyWingsuit(ringsToFly, name)
             : ringsToFly.Length == 0 ? FlyFree(name)
