@@ -153,6 +153,12 @@ public sealed class IslandFlight : Component
     private void FlyAgain()
     {
         _current?.Restart();
+        if (_suitShown)
+        {
+            wingsuit.Restart();
+            _suitBriefing?.Active = true;
+        }
+
         courseEnd.Restart();
         (_ended, _briefed, _waited) = (false, false, 0f);
     }
