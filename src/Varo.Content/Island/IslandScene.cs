@@ -65,6 +65,7 @@ internal static class IslandScene
         AircraftControl plane = IslandAircraft.RacePlane(new Pose(Ramp(scene, Strip, -80f), Quaternion.FromAngles(0f, -80f, 0f)));
         WingSuitControl suit = IslandWingsuit.Build(new Pose(Basket(scene), Quaternion.Identity), sea);
         IslandTutorial.Build(glider, plane, suit);
+        Array.ForEach([glider.Owner, plane.Owner, suit.Owner], aircraft => aircraft.Add<FlightLog>());
 
         var rings = new SceneObject("Rings");
         RingMiniMapMarker map = IslandTutorial.MiniMap(glider);

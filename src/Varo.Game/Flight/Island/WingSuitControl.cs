@@ -44,6 +44,8 @@ public sealed partial class WingSuitControl : Component
 
     public bool GoalIsReached => _goalReached;
 
+    public bool IsSplashedDown => _splashdown;
+
     public void Splashdown()
     {
         _splashdown = true;

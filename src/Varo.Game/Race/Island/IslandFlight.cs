@@ -8,8 +8,11 @@ public sealed class IslandFlight : Component
 {
     public const string SCENE = "Island";
 
-    /// <summary>The island with the hang glider, then the wingsuit, already chosen, as the course end's own menu numbers them.</summary>
-    public static readonly string[] AircraftScenes = [SCENE, SCENE + "_HangGlider", SCENE + "_WingSuit"];
+    /// <summary>
+    /// The island, then the island with the hang glider, the wingsuit and the race plane already chosen, as the menu numbers
+    /// them.
+    /// </summary>
+    public static readonly string[] AircraftScenes = [SCENE, SCENE + "_HangGlider", SCENE + "_WingSuit", SCENE + "_RacePlane"];
 
     /// <summary>Long enough to take in the view before the aircraft goes.</summary>
     private const float LAUNCH_DELAY_SECONDS = 3f;
@@ -41,6 +44,20 @@ public sealed class IslandFlight : Component
     public static void Visit() =>
         StateMachine.FadeLoadState(
             new GameState(SCENE, mapIndex: -1, (int)GameMode.Race, course: 0, version: -1, fromScene: false));
+
+    /// <summary>Ends a flight that has no goal, from its pause, as if it had reached one, and goes straight to its course end.</summary>
+    public void EndFreeFlight()
+    {
+        if (_current is not { IsCrashed: false, GoalIsReached: false } flyer)
+        {
+            return;
+        }
+
+        flyer.ClosePause();
+        flyer.GoalReached();
+        JudgeEnd(flyer);
+        courseEnd.SkipToResults();
+    }
 
     protected override void OnFirstFrame()
     {
