@@ -49,6 +49,7 @@ internal static class IslandAircraft
         });
         root.Add(new EngineSound { flyer = flyer.Control, engine = engine, propeller = propeller });
         Probes(flyer.Body);
+        EndsFromItsPause(root);
         return flyer.Control;
     }
 
@@ -59,6 +60,14 @@ internal static class IslandAircraft
         PlayerRig rig = flyer.Rig;
         flyer.HangPauseMenu(PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand));
         return flyer;
+    }
+
+    /// <summary>The plane has no goal to fly to, so its pause offers to end the flight there, below the way back to it.</summary>
+    private static void EndsFromItsPause(SceneObject root)
+    {
+        SceneObject pause = root.FindDeep("PausePanel")!;
+        SceneObject end = pause.Button("End the flight", () => Scenes.Find<IslandFlight>()?.EndFreeFlight(), Icons.Flag);
+        end.SiblingIndex = pause.FindDeep("Continue")!.SiblingIndex + 1;
     }
 
     /// <summary>What the flyer meets: the ground crashes it and the volumes of rings and rising air notice it.</summary>

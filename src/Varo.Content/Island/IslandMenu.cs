@@ -27,15 +27,17 @@ internal static class IslandMenu
         Stances.Pointing(manager, sheet).byGaze = true;
         List<SceneObject> buttons = [];
 
-        SceneObject welcome = Page(sheet, "Island", "Three ways to fly round the island. Look at a button and click.");
+        const string WELCOME = "Three ways to fly round the island. Look round with the mouse or a stick: the dot marks where you "
+            + "look. Click, or press A, on the button it rests on.";
+        SceneObject welcome = Page(sheet, "Island", WELCOME);
         buttons.Add(GazeButton(welcome, buttons.Count, "Fly", "Choose an aircraft", Icons.Play, primary: true));
         welcome.Button("Back to the lobby", GameEventMediator.LoadMenu, Icons.Home);
 
-        const string CHOICE = "Each from its own start. The plane has no rings: fly it where you like.";
+        const string CHOICE = "Each from its own start, told how it flies before it goes. Esc or B comes back here.";
         SceneObject choice = Page(sheet, "Choose your aircraft", CHOICE).Hidden();
         buttons.Add(GazeButton(choice, buttons.Count, "Hang glider", "Slow and calm. Rising air lifts it.", Icons.Compass));
         buttons.Add(GazeButton(choice, buttons.Count, "Wingsuit", "From a balloon, steered where you look.", Icons.Wingsuit));
-        buttons.Add(GazeButton(choice, buttons.Count, "Race plane", "Hold the left button to throttle back.", Icons.Bolt));
+        buttons.Add(GazeButton(choice, buttons.Count, "Race plane", "Fast, under its own power, free of rings.", Icons.Bolt));
         buttons.Add(GazeButton(choice, buttons.Count, "Back", "", Icons.Back));
 
         return manager.Add(new MainMenuHandler

@@ -84,7 +84,8 @@ internal static class IslandScene
         AircraftControl glider = IslandAircraft.HangGlider(new Pose(gliderStart, Quaternion.FromAngles(0f, 15f, 0f)));
         AircraftControl plane = IslandAircraft.RacePlane(new Pose(Ramp(scene, Strip, -80f), Quaternion.FromAngles(0f, -80f, 0f)));
         WingSuitControl suit = IslandWingsuit.Build(new Pose(Basket(scene), Quaternion.Identity), sea);
-        SceneObject tutorial = IslandTutorial.Build(glider);
+        IslandTutorial.Build(glider, plane, suit);
+        Array.ForEach([glider.Owner, plane.Owner, suit.Owner], aircraft => aircraft.Add<FlightLog>());
 
         var rings = new SceneObject("Rings");
         RingMiniMapMarker map = IslandTutorial.MiniMap(glider);
@@ -110,7 +111,6 @@ internal static class IslandScene
                 flyers = [glider, plane],
                 wingsuit = suit,
                 courseEnd = end,
-                tutorialPanel = tutorial,
                 menu = menu,
                 chosenAtStart = chosen,
             });

@@ -1,28 +1,66 @@
 namespace Varo.Content.Island;
 
-/// <summary>What the hang glider shows its pilot: a panel of basics before the launch, and a mini-map of the goal.</summary>
+/// <summary>
+/// What the aircraft show their pilots: a page for each of how it flies, before the launch, and for the hang glider a mini-map
+/// of the goal.
+/// </summary>
 internal static class IslandTutorial
 {
     private const float PANEL_METRES = 2.2f;
     private const float MAP_SCALE = 0.02f;
     private const float MAP_RADIUS = 5f;
 
-    public static SceneObject Build(AircraftControl glider)
+    private const float PAGE_WIDTH = 980f;
+
+    private const string STEER = "Steer with the mouse, WASD or the arrows, or the left stick.";
+    private const string LOOK = "Look around with the middle button held, or with the right stick.";
+
+    /// <summary>Every flight can be paused, and left or begun again from there.</summary>
+    private const string PAUSE = "Esc or Start pauses: fly on, restart or leave.";
+
+    public static void Build(AircraftControl glider, AircraftControl plane, WingSuitControl suit)
     {
-        SceneObject view = View(glider);
-        SceneObject sheet = Ui.Sheet("TutorialPanel_HanglidingBasics", view.AddChild("Eyes", Vector3.Up * VRMapping.STANDING_HEIGHT), PANEL_METRES);
+        Page(glider.Owner, "TutorialPanel_HanglidingBasics", "Hang gliding basics",
+        [
+            STEER,
+            LOOK,
+            "Rising air over the warm slopes lifts you: circle in it to climb.",
+            "Fly through the orange rings to the golden goal.",
+            PAUSE,
+        ]);
+        Page(plane.Owner, "TutorialPanel_RacePlane", "Flying the race plane",
+        [
+            STEER,
+            LOOK,
+            "Hold the left button to throttle back; let go for full power.",
+            "No rings: fly where you like. A crash ends the flight.",
+            "Esc or Start pauses: fly on, restart, end the flight or leave.",
+        ]).Owner.Hidden();
+        Page(suit.Owner, "TutorialPanel_WingSuit", "Flying the wingsuit",
+        [
+            "Steer with the mouse, WASD or the arrows, or the left stick: you go where you look.",
+            "Look ahead and hold still, and you jump after a count of three.",
+            "Fly through the rings down the cliffs to the golden goal.",
+            PAUSE,
+        ]).Owner.Hidden();
+    }
+
+    /// <summary>
+    /// A page in the aircraft's view before its launch, with its own pointer, so that the middle of the view is marked, and one
+    /// button that is looked at and clicked to fly.
+    /// </summary>
+    private static TutorialPanel Page(SceneObject aircraft, string name, string title, string[] lines)
+    {
+        SceneObject view = View(aircraft);
+        SceneObject page = view.AddChild(name, Vector3.Up * VRMapping.STANDING_HEIGHT);
+        SceneObject sheet = Ui.Sheet("Sheet", page, PANEL_METRES);
         sheet.LocalAngles = new Vector3(Flyer.VIEW_PITCH, 0f, 0f);
-        SceneObject panel = Ui.Panel("Basics", 720f, parent: sheet);
+        SceneObject panel = Ui.Panel("Basics", PAGE_WIDTH, parent: sheet);
 
         // The first rings hang behind it, and would cover it.
         panel.Require<Canvas>().OnTop = true;
-        panel.Title("Hang gliding basics");
-        foreach (string line in (string[])
-        [
-            "Steer with the mouse, the arrow keys or the left stick.",
-            "Look for rising air over the warm slopes: it lifts you.",
-            "Fly through the orange rings. The golden one is the goal.",
-        ])
+        panel.Title(title);
+        foreach (string line in lines)
         {
             panel.Body(line, Alignment.Left);
         }
@@ -30,16 +68,18 @@ internal static class IslandTutorial
         SceneObject ok = panel.Box("Button_ok").Tall(Theme.CONTROL_HEIGHT).Solid();
         ok.Shape("Face", Shapes.Accent).Fill();
         ok.Shape("SelectionHighlight", Shapes.AccentLit).Fill().Owner.Hidden();
-        ok.Text("Look here and click to fly", bold: true).Fill();
-        sheet.Add<TutorialPanel>();
-        Stances.Pointing(sheet, ok).byGaze = true;
-        return sheet;
+        ok.Text("Look here and click, or press A, to fly", bold: true).Fill();
+
+        // On the page, so that it is on while the page is; and not on the sheet, whose scale would shrink the reticle.
+        MenuPointer.Ray(view.Find("Main Camera")!).Owner.SetParent(page, keepWorldPose: false);
+        Stances.Pointing(page, ok).byGaze = true;
+        return page.Add(new TutorialPanel { aircraft = aircraft });
     }
 
     /// <summary>A disc at the foot of the view on which a dot marks the goal, with the glider's heading up.</summary>
     public static RingMiniMapMarker MiniMap(AircraftControl glider)
     {
-        SceneObject hud = View(glider).Find("HUDGroup")!;
+        SceneObject hud = View(glider.Owner).Find("HUDGroup")!;
         SceneObject map = hud.AddChild("MiniMap", new Vector3(-0.62f, -0.36f, 2f));
         (map.LocalAngles, map.LocalScale) = (new Vector3(-90f, 0f, 0f), new Vector3(MAP_SCALE));
         Material glass = FlightHud.Mark(alpha: 0.55f);
@@ -66,8 +106,7 @@ internal static class IslandTutorial
     private static Mesh Disc(int sides, float radius, Colour colour) =>
         AirLook.Loops(sides, (AirLook.Circle(0f), colour), (AirLook.Circle(radius), colour));
 
-    private static SceneObject View(AircraftControl glider) =>
-        glider.Owner.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup")!;
+    private static SceneObject View(SceneObject aircraft) => aircraft.Find("PitchAxis/RollAxis/LaunchPivot/CameraAndHudGroup")!;
 
     /// <summary>
     /// The mark is placed by its offset in the world, and the disc turns with the glider; turning the mark's frame back by the

@@ -63,7 +63,7 @@ internal static class IslandWingsuit
             thermalWarning = instruments.Find("Text_Thermal")!,
             launchPivot = pivot,
             countdownText = countdown,
-            pauseMenu = Paused(rig.Eye),
+            pauseMenu = Paused(rig, hud),
             windStreaks = body.Find("ParticleSystem_WindStreaks")!.Require<ParticleEmitter>(),
             lookToStartPrompt = prompt.Owner,
             seaLevel = seaLevel,
@@ -73,6 +73,14 @@ internal static class IslandWingsuit
         StanceCue waiting = Stances.Pointing(root, resting);
         (waiting.byGaze, waiting.when) = (true, () => suit.IsWaiting);
         return root.Add(suit);
+    }
+
+    /// <summary>The pause of the other aircraft, where their rigs hang it: with the HUD, in front of the eyes.</summary>
+    private static SceneObject Paused(PlayerRig rig, SceneObject hud)
+    {
+        SceneObject group = PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand);
+        group.LocalPose = hud.LocalPose;
+        return group;
     }
 
     private static SceneObject Warning(SceneObject instruments, string name, string text) =>
@@ -97,14 +105,5 @@ internal static class IslandWingsuit
             },
             FlightHud.Mark(alpha: 0.45f));
         return horizon;
-    }
-
-    private static SceneObject Paused(SceneObject eye)
-    {
-        SceneObject group = new SceneObject("PauseMenuGroup", eye.Parent).Hidden();
-        SceneObject panel = Ui.Panel("PausePanel", 620f, parent: Ui.Sheet("Sheet", group, 1.2f));
-        panel.Title("Paused");
-        panel.Body("Tap Esc again to fly on.");
-        return group;
     }
 }

@@ -62,6 +62,8 @@ public sealed class IslandTests
     {
         MainMenuHandler menu = Arrive();
         menu.ButtonClicked(3);
+        Frames.Step();
+        Scenes.Find("TutorialPanel_RacePlane")!.Active = false;
         AircraftControl plane = Scenes.Find("PlayerRacePlane")!.Require<AircraftControl>();
         Vector3 start = plane.Owner.Position;
         Frames.Seconds(6f);
@@ -72,6 +74,10 @@ public sealed class IslandTests
         plane.Owner.GetInChildren<PauseMenuHandler>(includeInactive: true)!.Restart();
         Frames.Seconds(2f);
         Assert.Equal((true, start), (plane.IsWaiting, plane.Owner.Position));
+
+        // Its page is shown again before the launch.
+        Frames.Step(2);
+        Scenes.Find("TutorialPanel_RacePlane")!.Active = false;
         Frames.Seconds(4f);
         Assert.False(plane.IsWaiting);
     });
@@ -108,6 +114,8 @@ public sealed class IslandTests
     {
         MainMenuHandler menu = Arrive();
         menu.ButtonClicked(3);
+        Frames.Step();
+        Scenes.Find("TutorialPanel_RacePlane")!.Active = false;
         AircraftControl plane = Scenes.Find("PlayerRacePlane")!.Require<AircraftControl>();
         SoundSource engine = plane.Owner.GetInChildren<SoundSource>()!;
         Frames.Seconds(1f);

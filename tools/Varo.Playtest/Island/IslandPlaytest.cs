@@ -1,8 +1,9 @@
 namespace Varo.Playtest;
 
 /// <summary>
-/// Comes to the island from the lobby, chooses each aircraft on the gaze menu, flies it through its rings to the course end,
-/// and goes back to the lobby at last.
+/// Comes to the island from the lobby and, for each aircraft in turn, chooses it on the gaze menu, reads its page, flies it through
+/// its rings to the course end, flies it again from there, and leaves: from the pause, or at last from the course end. It looks
+/// and clicks with the mouse, or with nothing but a gamepad.
 /// </summary>
 internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor visitor)
 {
@@ -19,23 +20,28 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
     /// <summary>How long the race plane flies under its engine before it is put down in the sea.</summary>
     private const float FREE_FLIGHT_SECONDS = 25f;
 
-    /// <summary>How far ahead and below the race plane aims once it is to come down.</summary>
-    private const float DITCH_AHEAD_METRES = 400f;
-
     /// <summary>In the order of the menu's buttons, with the ring set that each flies; the race plane flies free.</summary>
     private static readonly (int Button, string Name, int Rings)[] Fleet =
         [(1, "hang-glider", 0), (2, "wingsuit", 3), (3, "race-plane", -1)];
+
+    /// <summary>Where the course end tells what a flight did.</summary>
+    private const string VERDICT_PATH = "Beach/ResultsPanel/Text_CourseCompleted";
 
     private static readonly Option<string?> Only =
         new("--aircraft") { Description = "Flies only this one: hang-glider, wingsuit or race-plane." };
 
     private static readonly Option<QualityLevel?> Quality = new("--quality") { Description = "The graphics preset." };
 
+    private static readonly Option<bool> WithGamepad =
+        new("--gamepad") { Description = "Looks, clicks and pauses with nothing but a gamepad." };
+
     /// <summary>How often the frames are counted, when they are drawn.</summary>
     private const int FRAMES_BETWEEN_COUNTS = 5;
 
-    public static Command Create() =>
-        Playtests.Command("island", "Flies each aircraft of the island through its rings, chosen on its gaze menu.", Play, Only, Quality);
+    public static Command Create() => Playtests.Command(
+        "island", "Flies each aircraft of the island through its rings, chosen on its gaze menu.", Play, Only, Quality, WithGamepad);
+
+    private bool UsesGamepad => visitor.Device == PilotDevice.Gamepad;
 
     private static void Play(ParseResult arguments, Report report)
     {
@@ -51,7 +57,8 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         game.BeforeFrame += () => worst = game.Darkroom is not null && Clock.Frame % FRAMES_BETWEEN_COUNTS == 0 && OnTheIsland
             ? RenderBench.Worst(worst, RenderBench.Count())
             : worst;
-        var playtest = new IslandPlaytest(game, report, new Visitor(game, PilotDevice.Keys));
+        PilotDevice device = arguments.GetValue(WithGamepad) ? PilotDevice.Gamepad : PilotDevice.Keys;
+        var playtest = new IslandPlaytest(game, report, new Visitor(game, device));
         playtest.ComeFromTheLobby();
         string? only = arguments.GetValue(Only);
         (int Button, string Name, int Rings)[] fleet = [.. Fleet.Where(craft => only is null || craft.Name == only)];
@@ -59,7 +66,8 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         for (int i = 0; i < fleet.Length; i++)
         {
             flown += playtest.Fly(fleet[i].Button, fleet[i].Name, fleet[i].Rings) ? 1 : 0;
-            playtest.Leave(last: i == fleet.Length - 1);
+            playtest.FlyAgain(fleet[i].Button, fleet[i].Name);
+            playtest.Leave(fleet[i].Name, last: i == fleet.Length - 1);
         }
 
         report["flown"] = flown;
@@ -94,37 +102,69 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         return game.UntilPresent<MainMenuHandler>();
     }
 
-    /// <returns>Whether the aircraft flew through its last ring, or for one with no rings, flew until it came down.</returns>
+    /// <returns>Whether the aircraft flew through its last ring, or for one with no rings, flew until its flight was ended.</returns>
     private bool Fly(int button, string name, int rings)
     {
         MainMenuHandler menu = Scenes.Find<MainMenuHandler>() ?? ReachMenu();
         visitor.See($"{name}-menu");
-        LookAndClick(menu.buttons[0], "SelectionHighlight");
+        LookAndClick(menu.buttons[0]);
         visitor.See($"{name}-aircraft");
-        LookAndClick(menu.buttons[button], "SelectionHighlight");
+        LookAndClick(menu.buttons[button]);
 
         SceneObject[] ringsToFly = rings < 0 ? [] : [.. menu.ringPathContainers[rings].Children.Skip(1).SkipLast(1)];
         report.Check(
             menu.ringPathContainers.Count(set => set.Active) == (rings < 0 ? 0 : 1),
             $"The {name} was not shown its own rings alone.");
-        if (Scenes.Find<TutorialPanel>() is { } basics)
-        {
-            visitor.See("hang-glider-basics");
-            SceneObject ok = basics.Owner.GetAllInChildren<Collider>().First(box => box.Owner.Name == "Button_ok").Owner;
-            LookAndClick(ok, "SelectionHighlight");
-        }
-        else
-        {
-            visitor.See($"{name}-start", afterSeconds: 1.2f);
-        }
+        ReadItsPage(name);
 
         bool reached = name == "wingsuit" ? FlyWingsuit(ringsToFly, name)
             : ringsToFly.Length == 0 ? FlyFree(name)
             : FlyAircraft(ringsToFly, name);
         report.Check(reached, $"The {name} did not reach its goal.");
-        game.Until("the course end", () => Visitor.Find("Fly again") is not null, END_LIMIT_SECONDS);
-        visitor.See($"{name}-course-end", afterSeconds: 1.5f);
+        SeeTheEnd(name, "COURSE COMPLETED!");
         return reached;
+    }
+
+    /// <summary>The page that tells how the aircraft flies, read and clicked away before its launch.</summary>
+    private void ReadItsPage(string name)
+    {
+        TutorialPanel? page = null;
+        game.Until($"the {name}'s page", () => (page = Scenes.Find<TutorialPanel>()) is not null, limitSeconds: 8f);
+        visitor.See($"{name}-told");
+        LookAndClick(page!.Owner.FindDeep("Button_ok")!);
+        game.Until($"the {name}'s page to close", () => !page.Owner.IsActive, limitSeconds: 2f);
+        visitor.See($"{name}-start", afterSeconds: 1.2f);
+    }
+
+    /// <summary>Waits for the course end's panel and checks that it tells the end and what the flight did.</summary>
+    private void SeeTheEnd(string name, string verdict)
+    {
+        game.Until("the course end", () => Ended, END_LIMIT_SECONDS);
+        visitor.See($"{name}-course-end", afterSeconds: 1.5f);
+        string said = Scenes.Find("CourseCompletedManager")?.Find(VERDICT_PATH)?.Get<WorldText>()?.Text ?? "";
+        report.Check(said == verdict, $"The {name}'s course end says \"{said}\", not \"{verdict}\".");
+        string result = Scenes.Find<IslandWayOn>()?.result.Text ?? "";
+        report.Check(result.Contains("in the air") && !result.Contains(" 0 m flown"), $"The {name}'s result reads \"{result}\".");
+        report[$"{name}Result"] = result;
+    }
+
+    /// <summary>Flies the same aircraft again from the course end, and pauses it on its start to begin it again there.</summary>
+    private void FlyAgain(int button, string name)
+    {
+        LookAndClick(Visitor.Find("Fly again")!);
+        game.Until($"the {name} again", () => Scenes.Active.Name == IslandFlight.AircraftScenes[button], limitSeconds: 10f);
+        report.Check(Scenes.Find<MainMenuHandler>() is null, $"\"Fly again\" did not go straight to the {name}.");
+        ReadItsPage(name);
+        Pause($"{name}-paused");
+        visitor.Choose("Restart");
+        ReadItsPage(name);
+    }
+
+    private void Pause(string shot)
+    {
+        visitor.Back();
+        game.Until("the pause", () => Visitor.Find("Continue") is not null, limitSeconds: 3f);
+        visitor.See(shot);
     }
 
     /// <summary>Steers the way flown at the middle of each ring in turn, and notes how high the rising air takes it.</summary>
@@ -202,15 +242,9 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
         float flown = Vector3.Distance(launched, flyer.Owner.Position);
         report.Check(flown > FREE_FLIGHT_SECONDS * flyer.TopEngineSpeed * 0.5f, $"The {name} flew only {flown:F0} m.");
 
-        var stick = new PilotControls(PilotDevice.Gamepad);
-        Vector3 ahead = flyer.currentDir with { Y = 0f };
-        Vector3 sea = (flyer.Owner.Position + ahead.Normalised * DITCH_AHEAD_METRES) with { Y = 0f };
-        void Steer() => Autopilot.SteerToward(sea, flyer, stick);
-        game.BeforeFrame += Steer;
-        bool down = game.TryUntil(() => flyer.IsCrashed || Ended, FLIGHT_LIMIT_SECONDS);
-        game.BeforeFrame -= Steer;
-        stick.LetGo();
-        return down;
+        Pause($"{name}-paused");
+        visitor.Choose("End the flight");
+        return !flyer.IsCrashed;
     }
 
     /// <summary>
@@ -274,31 +308,75 @@ internal sealed class IslandPlaytest(PlayedGame game, Report report, Visitor vis
 
     private static SceneObject? NextRing(SceneObject[] rings) => Array.Find(rings, ring => ring.Active);
 
-    /// <summary>Turns the head until the gaze lights the element up, then clicks.</summary>
-    private void LookAndClick(SceneObject element, string highlight)
+    /// <summary>Turns the head until the gaze lights the element up, then clicks, with the mouse or with the gamepad.</summary>
+    private void LookAndClick(SceneObject element)
     {
-        SceneObject lit = element.Find(highlight)!;
+        SceneObject? lit = element.Find("SelectionHighlight");
+        VRInteractiveItem? item = element.Get<VRInteractiveItem>();
         Vector3 Middle() => element.Require<Collider>().Bounds.Centre;
-        Func<bool> aim = game.AimHead(Middle, inFlight: false);
-        game.Until($"the gaze on {element.Name}", () => aim() && lit.Active, GAZE_LIMIT_SECONDS);
+        Func<bool> aim = UsesGamepad ? game.AimHead(Middle, inFlight: false) : AimByMouse(Middle);
+        game.Until($"the gaze on {element.Name}", () => aim() && (lit?.Active ?? item?.IsOver ?? false), GAZE_LIMIT_SECONDS);
         Gamepad.RightStick = Vector2.Zero;
         game.Step(2);
-        game.Tap(MouseButton.Left);
+        visitor.Select();
     }
 
-    private void Leave(bool last)
+    /// <summary>Moves the mouse a little each frame toward a point, which turns the head of a player who points by gaze.</summary>
+    private static Func<bool> AimByMouse(Func<Vector3> target)
     {
-        if (last)
+        const float DEGREES_PER_WINDOW_HEIGHT = 70f;
+        const float SHARE_A_FRAME = 0.25f;
+        const float LOOKED_AT_DEGREES = 1.5f;
+        return () =>
         {
-            visitor.Choose("Back to the lobby");
-            game.Until("the lobby", () => StateMachine.CurrentState is LobbyState);
-            game.UntilFadedIn();
-            visitor.See("lobby-again");
+            if (Camera.Main is not { } camera)
+            {
+                return false;
+            }
+
+            Vector3 view = camera.Owner.Angles;
+            Vector3 wanted = Quaternion.Facing(target() - camera.Owner.Position).Angles;
+            var miss = new Vector2(Maths.DeltaAngle(view.Y, wanted.Y), -Maths.DeltaAngle(view.X, wanted.X));
+            Mouse.AddMotion(miss * SHARE_A_FRAME / DEGREES_PER_WINDOW_HEIGHT);
+            return miss.Length() < LOOKED_AT_DEGREES;
+        };
+    }
+
+    /// <summary>
+    /// Leaves the island from the pause; or, the last time, ends the flight once more and leaves from the course end, where the
+    /// race plane's free flight can be ended from its pause.
+    /// </summary>
+    private void Leave(string name, bool last)
+    {
+        bool fromTheEnd = last && name == "race-plane";
+        if (fromTheEnd)
+        {
+            AircraftControl flyer = AircraftControl.Instance!;
+            game.Until("the launch", () => !flyer.IsWaiting, JUMP_LIMIT_SECONDS);
+            game.Wait(3f);
+        }
+
+        Pause($"{name}-paused-again");
+        if (fromTheEnd)
+        {
+            visitor.Choose("End the flight");
+            SeeTheEnd($"{name}-again", "COURSE COMPLETED!");
+            LookAndClick(Visitor.Find("Back to the lobby")!);
         }
         else
         {
-            visitor.Choose("Fly again");
-            ReachMenu();
+            visitor.Choose("Exit to lobby");
         }
+
+        game.Until("the lobby", () => StateMachine.CurrentState is LobbyState);
+        game.UntilFadedIn();
+        if (last)
+        {
+            visitor.See("lobby-again");
+            return;
+        }
+
+        visitor.Choose("Fly the island");
+        ReachMenu();
     }
 }

@@ -47,6 +47,8 @@ public sealed partial class WingSuitControl : Component
 
     public bool GoalIsReached => _goalReached;
 
+    public bool IsSplashedDown => _splashdown;
+
     public void Splashdown()
     {
         _splashdown = true;
@@ -113,15 +115,28 @@ public sealed partial class WingSuitControl : Component
             }
         }
 
-        if (Keyboard.Keys.WasPressed(Key.Escape))
+        // The back button of every device, Esc among them, so that a gamepad pauses the suit as it does the other aircraft.
+        if (BackButton(InputStatus.Down))
         {
             _backButtonTime = Clock.RealTime;
         }
-        else if (Keyboard.Keys.WasReleased(Key.Escape) && Clock.RealTime - _backButtonTime < TAP_SECONDS)
+        else if (BackButton(InputStatus.Up) && Clock.RealTime - _backButtonTime < TAP_SECONDS)
         {
             TogglePause();
         }
     }
+
+    /// <summary>The pause menu's way back to the flight.</summary>
+    public void ClosePause()
+    {
+        if (_pauseMenuActive)
+        {
+            TogglePause();
+        }
+    }
+
+    private static bool BackButton(InputStatus status) =>
+        VRMapping.GetInput(InputType.Cancel, status) || VRMapping.GetInput(InputType.Menu, status);
 
     private void ShowInstruments()
     {
@@ -133,6 +148,9 @@ public sealed partial class WingSuitControl : Component
     private void TogglePause()
     {
         _pauseMenuActive = pauseMenu.Active = _view.PauseCursor.Active = !pauseMenu.Active;
+
+        // As the other aircraft's pause does, so that the menu's restart and exit, which undo it, leave the sound playing.
+        AudioManager.Instance.TogglePause(false);
         if (_pauseMenuActive)
         {
             windStreaks.Pause();

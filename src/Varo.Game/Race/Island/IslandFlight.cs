@@ -8,8 +8,11 @@ public sealed class IslandFlight : Component
 {
     public const string SCENE = "Island";
 
-    /// <summary>The island with the hang glider, then the wingsuit, already chosen, as the course end's own menu numbers them.</summary>
-    public static readonly string[] AircraftScenes = [SCENE, SCENE + "_HangGlider", SCENE + "_WingSuit"];
+    /// <summary>
+    /// The island, then the island with the hang glider, the wingsuit and the race plane already chosen, as the menu numbers
+    /// them.
+    /// </summary>
+    public static readonly string[] AircraftScenes = [SCENE, SCENE + "_HangGlider", SCENE + "_WingSuit", SCENE + "_RacePlane"];
 
     /// <summary>Long enough to take in the view before the aircraft goes.</summary>
     private const float LAUNCH_DELAY_SECONDS = 3f;
@@ -27,14 +30,13 @@ public sealed class IslandFlight : Component
     /// <summary>The button of the menu that the scene starts with, as if it had been clicked; below 0 for none.</summary>
     public int chosenAtStart = -1;
 
-    /// <summary>Shown before each launch of the hang glider, which waits until it has been read.</summary>
-    public required SceneObject tutorialPanel;
-
     private AircraftControl? _current;
     private float _waited;
     private bool _ended;
     private bool _briefed;
     private bool _suitShown;
+    private Dictionary<AircraftControl, SceneObject?> _briefings = [];
+    private SceneObject? _suitBriefing;
 
     private static bool Skips => VRMapping.GetInput(InputType.Select, InputStatus.Up);
 
@@ -43,8 +45,24 @@ public sealed class IslandFlight : Component
         StateMachine.FadeLoadState(
             new GameState(SCENE, mapIndex: -1, (int)GameMode.Race, course: 0, version: -1, fromScene: false));
 
+    /// <summary>Ends a flight that has no goal, from its pause, as if it had reached one, and goes straight to its course end.</summary>
+    public void EndFreeFlight()
+    {
+        if (_current is not { IsCrashed: false, GoalIsReached: false } flyer)
+        {
+            return;
+        }
+
+        flyer.ClosePause();
+        flyer.GoalReached();
+        JudgeEnd(flyer);
+        courseEnd.SkipToResults();
+    }
+
     protected override void OnFirstFrame()
     {
+        _briefings = flyers.ToDictionary(flyer => flyer, flyer => Briefing(flyer.Owner));
+        _suitBriefing = Briefing(wingsuit.Owner);
         FloatingOrigin.MoveToPlatform();
         if (chosenAtStart >= 0)
         {
@@ -70,6 +88,16 @@ public sealed class IslandFlight : Component
         {
             _suitShown = wingsuit.Owner.IsActive;
             OpenView(_suitShown ? wingsuit.Owner : null);
+            _suitBriefing?.Active = _suitShown;
+        }
+
+        // The suit counts itself down as soon as it is looked ahead with, so it is held while its page is read, and its
+        // prompt to look ahead waits behind the page.
+        bool reading = _suitBriefing is { IsActive: true };
+        wingsuit.Enabled = !reading;
+        if (reading)
+        {
+            wingsuit.lookToStartPrompt.Active = false;
         }
 
         if (flying is null)
@@ -85,12 +113,13 @@ public sealed class IslandFlight : Component
         if (flying.IsWaiting)
         {
             _ended = false;
-            if (!_briefed && flying._aircraftType == AircraftControl.aircraftType.hangGlider)
+            if (!_briefed)
             {
-                (tutorialPanel.Active, _briefed) = (true, true);
+                _briefings[flying]?.Active = true;
+                _briefed = true;
             }
 
-            _waited = tutorialPanel.Active ? 0f : _waited + Clock.Delta;
+            _waited = _briefings[flying] is { IsActive: true } ? 0f : _waited + Clock.Delta;
             if (_waited >= LAUNCH_DELAY_SECONDS)
             {
                 flying.Launch();
@@ -124,6 +153,9 @@ public sealed class IslandFlight : Component
         }
     }
 
+    /// <summary>The page that tells how an aircraft flies, which stands in its own view.</summary>
+    private static SceneObject? Briefing(SceneObject rig) => rig.GetInChildren<TutorialPanel>(includeInactive: true)?.Owner;
+
     /// <summary>Every rig's view starts dark behind the loading room, and the scene's fade opens only the menu's.</summary>
     private static void OpenView(SceneObject? rig)
     {
@@ -138,6 +170,12 @@ public sealed class IslandFlight : Component
     private void FlyAgain()
     {
         _current?.Restart();
+        if (_suitShown)
+        {
+            wingsuit.Restart();
+            _suitBriefing?.Active = true;
+        }
+
         courseEnd.Restart();
         (_ended, _briefed, _waited) = (false, false, 0f);
     }

@@ -7,7 +7,18 @@ public sealed class PauseMenuHandler : Component
 
     private SceneObject? _menuGazeDirection;
 
-    public void Continue() => Scenes.Find<AircraftControl>()?.ClosePause();
+    /// <summary>Back to the flight of whichever flyer is in the air: the full one, or the island's simple wingsuit.</summary>
+    public void Continue()
+    {
+        if (Scenes.Find<AircraftControl>() is { } flyer)
+        {
+            flyer.ClosePause();
+        }
+        else
+        {
+            Scenes.Find<WingSuitControl>()?.ClosePause();
+        }
+    }
 
     public void Restart()
     {

@@ -1,6 +1,10 @@
 namespace Varo.UI;
 
-/// <summary>A prototype menu that chooses an aircraft by gaze and the mouse button, with a ray cast of its own.</summary>
+/// <summary>
+/// A prototype menu that chooses an aircraft by gaze and a click, with a ray cast of its own. It is pressed by the same click as
+/// the pointer's buttons, so that a double click, which they ignore, cannot open a page and then press what that page put under
+/// the gaze.
+/// </summary>
 public sealed class MainMenuHandler : Component
 {
     internal const float REACH_METRES = 20f;
@@ -24,6 +28,10 @@ public sealed class MainMenuHandler : Component
     private CourseCompletedManager? _courseCompletedManager;
     private int _currentPanel;
     private double _backButtonTime;
+    private int _gazed = -1;
+
+    /// <summary>The button of the aircraft chosen last, 0 while none has been.</summary>
+    public int SelectedAircraft { get; private set; }
 
     private enum Choice
     {
@@ -49,15 +57,18 @@ public sealed class MainMenuHandler : Component
                 ChangeToPanel(1);
                 break;
             case Choice.HangGlider:
+                SelectedAircraft = id;
                 ShowRingSet(0);
                 _courseCompletedManager?.SetCourse(0);
                 Fly(hangglider);
                 break;
             case Choice.Wingsuit:
+                SelectedAircraft = id;
                 ShowRingSet(3);
                 Fly(wingsuit);
                 break;
             case Choice.RacePlane:
+                SelectedAircraft = id;
                 ShowRingSet(null);
                 Fly(raceplane);
                 break;
@@ -84,6 +95,8 @@ public sealed class MainMenuHandler : Component
         _tutorialPanel = Scenes.Find("TutorialPanel_HanglidingBasics");
         _courseCompletedManager = Scenes.Find("CourseCompletedManager")?.Get<CourseCompletedManager>();
     }
+
+    protected override void OnEnable() => ListenWhileEnabled(() => VRInput.OnClick += Press, () => VRInput.OnClick -= Press);
 
     protected override void OnFirstFrame()
     {
@@ -121,19 +134,22 @@ public sealed class MainMenuHandler : Component
             target = hit.Collider.Owner;
         }
 
-        int gazed = Array.IndexOf(buttons, target);
-        if (gazed >= 0 && Mouse.Buttons.WasPressed(MouseButton.Left))
-        {
-            ButtonClicked(gazed);
-        }
-
+        _gazed = Array.IndexOf(buttons, target);
         if (target != _lastGazedAt)
         {
             _lastGazedAt = target;
             for (int i = 0; i < _buttonScripts.Length; i++)
             {
-                _buttonScripts[i].SetOn(i == gazed);
+                _buttonScripts[i].SetOn(i == _gazed);
             }
+        }
+    }
+
+    private void Press()
+    {
+        if (_gazed >= 0 && buttons[_gazed].IsActive)
+        {
+            ButtonClicked(_gazed);
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Varo.UI;
 
-/// <summary>A prototype menu that loads the scene of the aircraft whose button is looked at and clicked.</summary>
+/// <summary>
+/// A prototype menu that loads the scene of the aircraft whose button is looked at and clicked. It takes the pointer's click, so
+/// that it answers the same presses as the buttons beside it.
+/// </summary>
 public sealed class TempSelectMenu : Component
 {
     private const int HANG_GLIDER_SCENE = 1;
@@ -11,12 +14,14 @@ public sealed class TempSelectMenu : Component
 
     private SceneObject? _gazeTF;
 
-    protected override void OnCreate() => _gazeTF = Scenes.Find("GazeDirection");
+    // Its own rig's gaze first: the scene holds one for each rig, and the first of them need not be the one in use.
+    protected override void OnCreate() => _gazeTF = Owner.FindDeep("GazeDirection") ?? Scenes.Find("GazeDirection");
 
-    protected override void OnFrame()
+    protected override void OnEnable() => ListenWhileEnabled(() => VRInput.OnClick += Press, () => VRInput.OnClick -= Press);
+
+    private void Press()
     {
         if (_gazeTF is null
-            || !Mouse.Buttons.WasPressed(MouseButton.Left)
             || !Cast.Ray(_gazeTF.Position, _gazeTF.Forward, MainMenuHandler.REACH_METRES, LayerMask.All, out CastHit hit))
         {
             return;
