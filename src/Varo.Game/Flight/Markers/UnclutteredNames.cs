@@ -26,22 +26,33 @@ public sealed class UnclutteredNames : Component
     /// <summary>The marker of each name, in the same order.</summary>
     public required PlayerIndicator[] markers;
 
+    // The HUD's parts in the picture, and whether each is seen: asked only of a part that something would be drawn over,
+    // since most frames none is, and finding a fade above a part costs more than finding where it is.
     private readonly List<Rect> _instruments = [];
+    private readonly List<ClearOfNames> _instrumentParts = [];
+    private readonly List<Seeing> _instrumentSeen = [];
     private readonly List<Rect> _taken = [];
     private Camera? _camera;
+
+    /// <summary>The eye's pose, inverted once a frame: the eye stands still while the names are placed.</summary>
+    private Matrix4x4 _toEye;
 
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
+        _toEye = Owner.WorldToLocal;
         _instruments.Clear();
+        _instrumentParts.Clear();
+        _instrumentSeen.Clear();
         _taken.Clear();
-        foreach (ClearOfNames instrument in ClearOfNames.Shown)
+        IReadOnlyList<ClearOfNames> instruments = ClearOfNames.Shown;
+        for (int i = 0; i < instruments.Count; i++)
         {
-            if (instrument.IsSeen)
-            {
-                (Vector3 low, Vector3 high) = instrument.Corners;
-                _instruments.Add(Span(Seen(low), Seen(high)));
-            }
+            ClearOfNames instrument = instruments[i];
+            (Vector3 low, Vector3 high) = instrument.Corners;
+            _instruments.Add(Span(Seen(low), Seen(high)));
+            _instrumentParts.Add(instrument);
+            _instrumentSeen.Add(Seeing.Unknown);
         }
 
         foreach (PlayerIndicator marker in markers)
@@ -82,8 +93,8 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z)
-            || OverlapsAny(room, _instruments))
+        if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, ToEye(name.Position).Z)
+            || OverlapsInstrument(room))
         {
             return NameFit.Blocked;
         }
@@ -100,16 +111,14 @@ public sealed class UnclutteredNames : Component
     /// <summary>Whether a menu stands before the middle or a corner of a room in the picture, at a depth in metres.</summary>
     private bool IsBehindMenu(Rect room, float depth)
     {
+        Span<Vector3> points = stackalloc Vector3[5];
         for (int corner = 0; corner < 5; corner++)
         {
             Vector2 seen = corner == 4 ? room.Centre : new Vector2(corner % 2 == 0 ? room.Min.X : room.Max.X, corner < 2 ? room.Min.Y : room.Max.Y);
-            if (Canvas.Covers(Owner.Position, Owner.ToWorldPoint(new Vector3(seen * depth, depth))))
-            {
-                return true;
-            }
+            points[corner] = Owner.ToWorldPoint(new Vector3(seen * depth, depth));
         }
 
-        return false;
+        return Canvas.Covers(Owner.Position, points);
     }
 
     private bool IsCrowdedAtEdge(int index)
@@ -140,13 +149,13 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private void SlideOffInstruments(PlayerIndicator marker)
     {
-        if (marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh } arrow)
+        if (_instruments.Count == 0 || marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh } arrow)
         {
             return;
         }
 
         Bounds bounds = mesh.Bounds.Transformed(arrow.Owner.LocalToWorld);
-        float depth = Owner.ToLocalPoint(bounds.Centre).Z;
+        float depth = ToEye(bounds.Centre).Z;
         if (depth <= 0f)
         {
             return;
@@ -154,14 +163,15 @@ public sealed class UnclutteredNames : Component
 
         Vector2 centre = Seen(bounds.Centre);
         float reach = bounds.Size.Length() / 2f / depth;
-        foreach (Rect taken in _instruments)
+        for (int i = 0; i < _instruments.Count; i++)
         {
-            if (Overlap(new Rect(centre - new Vector2(reach), new Vector2(2f * reach)), taken))
+            Rect taken = _instruments[i];
+            if (Overlap(new Rect(centre - new Vector2(reach), new Vector2(2f * reach)), taken) && IsInstrumentSeen(i))
             {
                 float left = taken.Min.X - reach - centre.X;
                 float right = taken.Max.X + reach - centre.X;
                 float shift = -left < right ? left : right;
-                Vector3 at = Owner.ToLocalPoint(marker.Owner.Position);
+                Vector3 at = ToEye(marker.Owner.Position);
                 marker.Owner.Position = Owner.ToWorldPoint(at + new Vector3(shift * at.Z, 0f, 0f));
                 return;
             }
@@ -171,7 +181,7 @@ public sealed class UnclutteredNames : Component
     /// <summary>Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye.</summary>
     private Rect? KeepInside(SceneObject name)
     {
-        float depth = Owner.ToLocalPoint(name.Position).Z;
+        float depth = ToEye(name.Position).Z;
         if (depth <= 0f || name.Get<WorldText>() is not { } text)
         {
             return null;
@@ -189,10 +199,33 @@ public sealed class UnclutteredNames : Component
         Vector2 shift = inside - room.Min;
         if (shift != Vector2.Zero)
         {
-            name.Position = Owner.ToWorldPoint(Owner.ToLocalPoint(name.Position) + new Vector3(shift * depth, 0f));
+            name.Position = Owner.ToWorldPoint(ToEye(name.Position) + new Vector3(shift * depth, 0f));
         }
 
         return new Rect(inside, room.Size);
+    }
+
+    private bool OverlapsInstrument(Rect room)
+    {
+        for (int i = 0; i < _instruments.Count; i++)
+        {
+            if (Overlap(room, _instruments[i]) && IsInstrumentSeen(i))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsInstrumentSeen(int index)
+    {
+        if (_instrumentSeen[index] == Seeing.Unknown)
+        {
+            _instrumentSeen[index] = _instrumentParts[index].IsSeen ? Seeing.Seen : Seeing.Hidden;
+        }
+
+        return _instrumentSeen[index] == Seeing.Seen;
     }
 
     private static bool OverlapsAny(Rect room, List<Rect> taken)
@@ -214,9 +247,11 @@ public sealed class UnclutteredNames : Component
     /// <summary>A point as it lies in the picture: metres aside and up at a distance of one metre.</summary>
     private Vector2 Seen(Vector3 world)
     {
-        Vector3 local = Owner.ToLocalPoint(world);
+        Vector3 local = ToEye(world);
         return local.XY / Math.Max(local.Z, 0.001f);
     }
+
+    private Vector3 ToEye(Vector3 world) => Vector3.Transform(world, _toEye);
 
     private static Rect Cover(Rect a, Rect b) => Span(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
@@ -225,6 +260,14 @@ public sealed class UnclutteredNames : Component
         Vector2 min = Vector2.Min(a, b);
         return new Rect(min, Vector2.Max(a, b) - min);
     }
+}
+
+/// <summary>Whether a part of the HUD can be seen this frame, once it has been asked.</summary>
+internal enum Seeing
+{
+    Unknown,
+    Seen,
+    Hidden,
 }
 
 /// <summary>How a name fits in the picture this frame.</summary>
