@@ -14,6 +14,9 @@ public sealed class Canvas : UiRenderer
     private GroupState _seenGroups;
     private bool _changed;
 
+    // The inverse of the pose, kept until the canvas moves: names ask after every canvas several times a frame.
+    private Matrix4x4? _toLocal;
+
     static Canvas() => FrameLoop.Add(FrameStage.Layout, SettleAll);
 
     /// <summary>Brings the layout up to date now, which otherwise happens just before each frame is drawn.</summary>
@@ -68,12 +71,15 @@ public sealed class Canvas : UiRenderer
         base.OnEnable();
         Running.Add(this);
         MarkChanged();
+        _toLocal = null;
+        Owner.Moved += ForgetPose;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Running.Remove(this);
+        Owner.Moved -= ForgetPose;
     }
 
     private protected override void Paint(UiBatch batch) => Paint(batch, Owner, Matrix4x4.Identity, _seenGroups);
@@ -88,7 +94,7 @@ public sealed class Canvas : UiRenderer
         }
 
         // The geometry is cheaper to rule out than the fades above the canvas, and rules out most canvases.
-        Matrix4x4 toLocal = Owner.WorldToLocal;
+        Matrix4x4 toLocal = _toLocal ??= Owner.WorldToLocal;
         Vector3 from = Vector3.Transform(eye, toLocal);
         foreach (Vector3 point in points)
         {
@@ -101,6 +107,8 @@ public sealed class Canvas : UiRenderer
 
         return false;
     }
+
+    private void ForgetPose() => _toLocal = null;
 
     private static void SettleAll()
     {
