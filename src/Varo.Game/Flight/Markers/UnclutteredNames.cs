@@ -37,10 +37,17 @@ public sealed class UnclutteredNames : Component
     /// <summary>The eye's pose, inverted once a frame: the eye stands still while the names are placed.</summary>
     private Matrix4x4 _toEye;
 
+    /// <summary>Half the picture's height at a distance of one metre.</summary>
+    private float _halfHeight;
+
+    /// <summary>Where each marker out of view shows in the picture, once the arrows have slid.</summary>
+    private Vector2[] _arrows = [];
+
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
         _toEye = Owner.WorldToLocal;
+        _halfHeight = MathF.Tan(_camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
         _instruments.Clear();
         _instrumentParts.Clear();
         _instrumentSeen.Clear();
@@ -55,12 +62,25 @@ public sealed class UnclutteredNames : Component
             _instrumentSeen.Add(Seeing.Unknown);
         }
 
-        foreach (PlayerIndicator marker in markers)
+        if (_arrows.Length != markers.Length)
         {
-            if (marker.Owner.IsActive && !marker.InView)
+            _arrows = new Vector2[markers.Length];
+        }
+
+        for (int i = 0; i < markers.Length; i++)
+        {
+            PlayerIndicator marker = markers[i];
+            if (marker.InView)
+            {
+                continue;
+            }
+
+            if (marker.Owner.IsActive)
             {
                 SlideOffInstruments(marker);
             }
+
+            _arrows[i] = Seen(marker.Owner.Position);
         }
 
         for (int i = 0; i < names.Length; i++)
@@ -93,7 +113,7 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, ToEye(name.Position).Z)
+        if (GameEventMediator.Paused || KeepInside(name, out float depth) is not { } room || IsBehindMenu(room, depth)
             || OverlapsInstrument(room))
         {
             return NameFit.Blocked;
@@ -129,12 +149,12 @@ public sealed class UnclutteredNames : Component
             return false;
         }
 
-        float reach = CROWD_REACH * MathF.Tan(_camera!.FieldOfView / 2f * Maths.DEG_TO_RAD);
-        Vector2 arrow = Seen(mine.Owner.Position);
-        foreach (PlayerIndicator other in markers)
+        float reach = CROWD_REACH * _halfHeight;
+        for (int i = 0; i < markers.Length; i++)
         {
+            PlayerIndicator other = markers[i];
             if (other != mine && other.Owner.IsActive && !other.InView && other.Distance < mine.Distance
-                && (Seen(other.Owner.Position) - arrow).Length() < reach)
+                && (_arrows[i] - _arrows[index]).Length() < reach)
             {
                 return true;
             }
@@ -178,10 +198,13 @@ public sealed class UnclutteredNames : Component
         }
     }
 
-    /// <summary>Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye.</summary>
-    private Rect? KeepInside(SceneObject name)
+    /// <summary>
+    /// Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye, and its distance
+    /// ahead of the eye, which the move leaves as it is.
+    /// </summary>
+    private Rect? KeepInside(SceneObject name, out float depth)
     {
-        float depth = ToEye(name.Position).Z;
+        depth = ToEye(name.Position).Z;
         if (depth <= 0f || name.Get<WorldText>() is not { } text)
         {
             return null;
@@ -190,11 +213,11 @@ public sealed class UnclutteredNames : Component
         // Measured at full size, so that a name that has shrunk away comes back where it fits.
         float shown = Math.Max(name.LocalScale.X, 0.01f);
         Vector2 half = text.Extent / (2f * shown);
-        Rect room = Span(Seen(name.ToWorldPoint(new Vector3(-half, 0f))), Seen(name.ToWorldPoint(new Vector3(half, 0f))));
-        room = Cover(room, Span(Seen(name.ToWorldPoint(new Vector3(-half.X, half.Y, 0f))), Seen(name.ToWorldPoint(new Vector3(half.X, -half.Y, 0f)))));
+        Matrix4x4 toEye = name.LocalToWorld * _toEye;
+        Rect room = Span(SeenFrom(toEye, new Vector3(-half, 0f)), SeenFrom(toEye, new Vector3(half, 0f)));
+        room = Cover(room, Span(SeenFrom(toEye, new Vector3(-half.X, half.Y, 0f)), SeenFrom(toEye, new Vector3(half.X, -half.Y, 0f))));
 
-        float halfHeight = MathF.Tan(_camera!.FieldOfView / 2f * Maths.DEG_TO_RAD);
-        Vector2 picture = new Vector2(_camera.Aspect, 1f) * (halfHeight * (1f - EDGE_MARGIN));
+        Vector2 picture = new Vector2(_camera!.Aspect, 1f) * (_halfHeight * (1f - EDGE_MARGIN));
         Vector2 inside = Vector2.Min(Vector2.Max(room.Min, -picture), picture - room.Size);
         Vector2 shift = inside - room.Min;
         if (shift != Vector2.Zero)
@@ -245,9 +268,12 @@ public sealed class UnclutteredNames : Component
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     /// <summary>A point as it lies in the picture: metres aside and up at a distance of one metre.</summary>
-    private Vector2 Seen(Vector3 world)
+    private Vector2 Seen(Vector3 world) => SeenFrom(_toEye, world);
+
+    /// <summary>A point given in some space as it lies in the picture, through that space's pose in the eye's.</summary>
+    private static Vector2 SeenFrom(Matrix4x4 toEye, Vector3 point)
     {
-        Vector3 local = ToEye(world);
+        Vector3 local = Vector3.Transform(point, toEye);
         return local.XY / Math.Max(local.Z, 0.001f);
     }
 
