@@ -17,9 +17,11 @@ need() {
     return 0
   fi
 
-  local package missing=() as_root=()
+  # One query for all of them: the game's start waits for it.
+  local package installed missing=() as_root=()
+  installed=" $({ dpkg-query -W -f='${Package}:${Status}\n' "$@" 2>/dev/null || true; } | sed -n 's/:.*ok installed$//p' | tr '\n' ' ')"
   for package in "$@"; do
-    [[ "$(dpkg-query -W -f='${Status}' "$package" 2>/dev/null)" == *"ok installed"* ]] || missing+=("$package")
+    [[ "$installed" == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
@@ -37,12 +39,36 @@ build() {
   output=$(dotnet build "$root/$1" -c Release -v quiet -nologo 2>&1) || { echo "$output" >&2; return 1; }
 }
 
+# What the programs are built from: a line for each file, with its size and time of change.
+sources() {
+  (cd "$root" && find src tools assets Directory.Build.props Directory.Build.targets Directory.Packages.props Varo.slnx \
+    -type f -printf '%p %s %T@\n' | LC_ALL=C sort)
+}
+
+# The same line for a built program, or nothing.
+program() {
+  (cd "$root" && find "artifacts/bin/$1/release/$1.dll" -printf '%p %s %T@\n' 2>/dev/null || true)
+}
+
 # Builds a project and becomes its program, in the folder that the script was called from.
+#
+# A build that has nothing to do still takes seconds, so the program starts at once when neither its sources nor the
+# program itself have changed since this script last built it: both lists are kept beside the build and compared. An
+# edit, a new or removed file, or a checkout that puts back an older file each change a line, since an older time differs
+# from the listed one as much as a newer time does; a build of the program made some other way changes its own line. The
+# folders are listed whole, so a change to a file that this program is not built from builds it too, to no effect.
 become() {
-  local project=$1 name
+  local project=$1 name stamp listed
   shift
   name=$(basename "$project")
-  build "$project"
+  stamp=$root/artifacts/obj/$name/built-from
+  listed=$(sources)
+  if [ "$listed"$'\n'"$(program "$name")" != "$(cat "$stamp" 2>/dev/null)" ]; then
+    # Listed before the build, so that a file changed while it ran is built the next time.
+    build "$project"
+    mkdir -p "$(dirname "$stamp")"
+    printf '%s\n%s\n' "$listed" "$(program "$name")" >"$stamp"
+  fi
   cd "$caller_dir"
   exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
 }

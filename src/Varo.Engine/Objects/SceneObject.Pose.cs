@@ -11,7 +11,8 @@ public sealed partial class SceneObject
     private bool _stale = true;
 
     /// <summary>
-    /// Raised when the world pose changes, by this object or an ancestor, and not again until the pose has been read.
+    /// Raised when the world pose changes, by this object or an ancestor, and not again until the pose has been read. Setting
+    /// a local value that it already has changes nothing, so components that set their poses every frame cost little when still.
     /// A handler should only take note: the change may not be complete.
     /// </summary>
     public event Action? Moved;
@@ -21,8 +22,11 @@ public sealed partial class SceneObject
         get => _localPosition;
         set
         {
-            _localPosition = value;
-            MarkMoved();
+            if (_localPosition != value)
+            {
+                _localPosition = value;
+                MarkMoved();
+            }
         }
     }
 
@@ -31,8 +35,12 @@ public sealed partial class SceneObject
         get => _localRotation;
         set
         {
-            _localRotation = value.Normalised;
-            MarkMoved();
+            Quaternion normalised = value.Normalised;
+            if (_localRotation != normalised)
+            {
+                _localRotation = normalised;
+                MarkMoved();
+            }
         }
     }
 
@@ -41,8 +49,11 @@ public sealed partial class SceneObject
         get => _localScale;
         set
         {
-            _localScale = value;
-            MarkMoved();
+            if (_localScale != value)
+            {
+                _localScale = value;
+                MarkMoved();
+            }
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class Canvas : UiRenderer
     private GroupState _seenGroups;
     private bool _changed;
 
+    // The inverse of the pose, kept until the canvas moves: names ask after every canvas several times a frame.
+    private Matrix4x4? _toLocal;
+
     static Canvas() => FrameLoop.Add(FrameStage.Layout, SettleAll);
 
     /// <summary>Brings the layout up to date now, which otherwise happens just before each frame is drawn.</summary>
@@ -35,11 +38,14 @@ public sealed class Canvas : UiRenderer
     }
 
     /// <summary>Whether a menu that stands in the world, shown however faintly, lies between an eye and a point.</summary>
-    public static bool Covers(Vector3 eye, Vector3 point)
+    public static bool Covers(Vector3 eye, Vector3 point) => Covers(eye, new ReadOnlySpan<Vector3>(in point));
+
+    /// <summary>Whether such a menu lies between an eye and any of the points.</summary>
+    public static bool Covers(Vector3 eye, ReadOnlySpan<Vector3> points)
     {
         foreach (Canvas canvas in Running)
         {
-            if (canvas.StandsBetween(eye, point))
+            if (canvas.StandsBetween(eye, points))
             {
                 return true;
             }
@@ -65,35 +71,44 @@ public sealed class Canvas : UiRenderer
         base.OnEnable();
         Running.Add(this);
         MarkChanged();
+        _toLocal = null;
+        Owner.Moved += ForgetPose;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Running.Remove(this);
+        Owner.Moved -= ForgetPose;
     }
 
     private protected override void Paint(UiBatch batch) => Paint(batch, Owner, Matrix4x4.Identity, _seenGroups);
 
     private Vector2 OwnSize => Owner.Get<UiRect>()?.Size ?? Vector2.Zero;
 
-    private bool StandsBetween(Vector3 eye, Vector3 point)
+    private bool StandsBetween(Vector3 eye, ReadOnlySpan<Vector3> points)
     {
-        if (OnTop || ScreenSpace || _seenGroups.Into(Owner).Alpha <= 0f || Owner.Get<UiRect>() is not { } rect)
+        if (OnTop || ScreenSpace || Owner.Get<UiRect>() is not { } rect)
         {
             return false;
         }
 
-        Vector3 from = Owner.ToLocalPoint(eye);
-        Vector3 to = Owner.ToLocalPoint(point);
-        if (from.Z * to.Z >= 0f)
+        // The geometry is cheaper to rule out than the fades above the canvas, and rules out most canvases.
+        Matrix4x4 toLocal = _toLocal ??= Owner.WorldToLocal;
+        Vector3 from = Vector3.Transform(eye, toLocal);
+        foreach (Vector3 point in points)
         {
-            return false;
+            Vector3 to = Vector3.Transform(point, toLocal);
+            if (from.Z * to.Z < 0f && rect.Rect.Contains(Vector3.Lerp(from, to, from.Z / (from.Z - to.Z)).XY))
+            {
+                return _seenGroups.Into(Owner).Alpha > 0f;
+            }
         }
 
-        Vector3 crossing = Vector3.Lerp(from, to, from.Z / (from.Z - to.Z));
-        return rect.Rect.Contains(crossing.XY);
+        return false;
     }
+
+    private void ForgetPose() => _toLocal = null;
 
     private static void SettleAll()
     {

@@ -5,6 +5,10 @@ public sealed class WorldText : UiRenderer
 {
     private readonly TextBlock _block = new();
 
+    // Names are measured every frame to keep them apart, and their letters rarely change.
+    private (string Text, bool Bold, int Edition)? _measured;
+    private Vector2 _measuredExtent;
+
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
     public Colour Colour { get; set => Change(ref field, value); } = Colour.White;
@@ -20,7 +24,19 @@ public sealed class WorldText : UiRenderer
     public Colour Shadow { get; set => Change(ref field, value); }
 
     /// <summary>The width and height of the text in the object's own units.</summary>
-    public Vector2 Extent => _block.Holding(Text, Bold, markup: false, tracking: 0f).BreakLines(float.PositiveInfinity) * Size;
+    public Vector2 Extent
+    {
+        get
+        {
+            if (_measured != (Text, Bold, GlyphAtlas.Edition))
+            {
+                _measured = (Text, Bold, GlyphAtlas.Edition);
+                _measuredExtent = _block.Holding(Text, Bold, markup: false, tracking: 0f).BreakLines(float.PositiveInfinity);
+            }
+
+            return _measuredExtent * Size;
+        }
+    }
 
     private protected override void Paint(UiBatch batch)
     {

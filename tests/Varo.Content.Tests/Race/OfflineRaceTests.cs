@@ -234,6 +234,18 @@ public sealed class OfflineRaceTests
     });
 
     [Fact]
+    public void Free_flight_results_over_a_record_that_lost_the_maps_finds_say_so_and_count_none() => Fresh.Run(() =>
+    {
+        Enter(GameMode.Adventure);
+        UserAssistant.Record.Collectables[0] = new MapCollectables(0, []);
+
+        SceneObject results = FreeFlightPanels.Results.Spawn();
+        Frames.Step();
+        Logged.ExpectError("Incorrect Adventure Mode Save Data!");
+        Assert.Contains("0% Found", TextsUnder(results));
+    });
+
+    [Fact]
     public void Free_flight_with_a_type_of_collectable_missing_places_the_others_and_runs_on() => Fresh.Run(() =>
     {
         Boot();

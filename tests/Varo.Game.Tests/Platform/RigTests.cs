@@ -242,8 +242,13 @@ public sealed class RigTests
         tracker.OnHeightRecalibrated(-1, 1.75f, 1.75f);
         tracker.OnHeightRecalibrated(4, 1f, 1f);
         tracker.OnHeightRecalibrated(-1, 0f, 0f);
+
+        // A peer may send any height up to 4 m: one the sizer does not believe must not size the arms and hands either.
+        tracker.OnHeightRecalibrated(-1, 0.01f, 2f);
+        Frames.Step();
         Assert.Equal(1.09375f, model.LocalScale.Y, tolerance: 1e-5f);
         Assert.Equal(1.75f / (1.62f * 1.09375f), body.ArmScale, tolerance: 1e-5f);
+        Assert.All(model.Children, hand => Assert.Equal(ModelArmScaler.Default_Hand_Size / 1.09375f, hand.LocalScale.X, tolerance: 1e-5f));
     });
 
     private static PlayerRig Stand(PlatformTarget target = PlatformTarget.Oculus_PC)

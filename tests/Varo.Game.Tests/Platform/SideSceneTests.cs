@@ -75,14 +75,21 @@ public sealed class SideSceneTests
         Frames.Until(() => StateMachine.CurrentState is TutorialState && !StateMachine.IsFading);
         VRMapping.SetPositionTracking(true);
         (Scene home, VRCameraFade? fade, int lights) = (Scenes.Active, VRCameraFade.Primary, Scenes.FindAll<Light>().Count(light => light.Enabled));
-        CalibrationAccessor door = new SceneObject("Door").Add<CalibrationAccessor>();
+        new SceneObject("Door").Add<CalibrationAccessor>();
+        void Press(Key key)
+        {
+            Keyboard.Keys.Set(key, true);
+            Frames.Step();
+            Keyboard.Keys.Set(key, false);
+        }
 
-        door.GoToCalibration();
+        Press(Key.D);
+        Press(Key.C);
         Frames.Until(() => Scenes.Find<CalibrationHandler>()?.feedbackText.Text == "Calibration Complete!", limitSeconds: 6f);
         Assert.Equal("Calibration", Scenes.Active.Name);
         Assert.False(UserAssistant.Prefs.ContainsKey("PlayerHeight"));
 
-        door.ExitCalibration();
+        Press(Key.D);
         Frames.Seconds(3f);
         Assert.Equal((home, fade, lights), (Scenes.Active, VRCameraFade.Primary, Scenes.FindAll<Light>().Count(light => light.Enabled)));
         Assert.Null(Scenes.Find<CalibrationHandler>());

@@ -1,6 +1,10 @@
 namespace Varo.Playtest;
 
-/// <summary>Times the way to the title and to each map, up to their first drawn picture. Fades are stepped, not waited for.</summary>
+/// <summary>
+/// Times the way to the title and to each map, up to their first drawn picture. Fades are stepped, not waited for. The
+/// title is timed from the start of the process, which scripts/playtest becomes once it has seen that nothing needs
+/// building: run through it, the time is the one a player meets with scripts/play.
+/// </summary>
 internal static class LoadBench
 {
     public static Command Create() => Playtests.Command("load", "Times the start and the load of every map.", Measure);

@@ -37,7 +37,8 @@ public sealed class ClearOfNames : Component
     /// <summary>Whether a ball in the world, as an eye sees it, would be drawn over a part of the HUD that is shown.</summary>
     public static bool Overlaps(SceneObject eye, Vector3 centre, float radius)
     {
-        Vector3 local = eye.ToLocalPoint(centre);
+        Matrix4x4 toEye = eye.WorldToLocal;
+        Vector3 local = Vector3.Transform(centre, toEye);
         if (local.Z <= 0f)
         {
             return false;
@@ -47,16 +48,13 @@ public sealed class ClearOfNames : Component
         float reach = radius / local.Z;
         foreach (ClearOfNames instrument in ShownNow)
         {
-            if (!instrument.IsSeen)
-            {
-                continue;
-            }
-
             (Vector3 low, Vector3 high) = instrument.Corners;
-            (Vector2 a, Vector2 b) = (Seen(eye, low), Seen(eye, high));
+            (Vector2 a, Vector2 b) = (Seen(toEye, low), Seen(toEye, high));
             Vector2 min = Vector2.Min(a, b) - new Vector2(reach);
             Vector2 max = Vector2.Max(a, b) + new Vector2(reach);
-            if (seen.X > min.X && seen.X < max.X && seen.Y > min.Y && seen.Y < max.Y)
+
+            // Where it stands is quicker to learn than whether a fade above it has hidden it.
+            if (seen.X > min.X && seen.X < max.X && seen.Y > min.Y && seen.Y < max.Y && instrument.IsSeen)
             {
                 return true;
             }
@@ -69,9 +67,9 @@ public sealed class ClearOfNames : Component
 
     protected override void OnDisable() => ShownNow.Remove(this);
 
-    private static Vector2 Seen(SceneObject eye, Vector3 world)
+    private static Vector2 Seen(Matrix4x4 toEye, Vector3 world)
     {
-        Vector3 local = eye.ToLocalPoint(world);
+        Vector3 local = Vector3.Transform(world, toEye);
         return local.XY / Math.Max(local.Z, 0.001f);
     }
 }

@@ -31,30 +31,61 @@ public sealed class UnclutteredNames : Component
     /// <summary>The marker of each name, in the same order.</summary>
     public required PlayerIndicator[] markers;
 
+    // The HUD's parts in the picture, and whether each is seen: asked only of a part that something would be drawn over,
+    // since most frames none is, and finding a fade above a part costs more than finding where it is.
     private readonly List<Rect> _instruments = [];
+    private readonly List<ClearOfNames> _instrumentParts = [];
+    private readonly List<Seeing> _instrumentSeen = [];
     private readonly List<Rect> _taken = [];
     private Camera? _camera;
+
+    /// <summary>The eye's pose, inverted once a frame: the eye stands still while the names are placed.</summary>
+    private Matrix4x4 _toEye;
+
+    /// <summary>Half the picture's height at a distance of one metre.</summary>
+    private float _halfHeight;
+
+    /// <summary>Where each marker out of view shows in the picture, once the arrows have slid.</summary>
+    private Vector2[] _arrows = [];
 
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
+        _toEye = Owner.WorldToLocal;
+        _halfHeight = MathF.Tan(_camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
         _instruments.Clear();
+        _instrumentParts.Clear();
+        _instrumentSeen.Clear();
         _taken.Clear();
-        foreach (ClearOfNames instrument in ClearOfNames.Shown)
+        IReadOnlyList<ClearOfNames> instruments = ClearOfNames.Shown;
+        for (int i = 0; i < instruments.Count; i++)
         {
-            if (instrument.IsSeen)
-            {
-                (Vector3 low, Vector3 high) = instrument.Corners;
-                _instruments.Add(Span(Seen(low), Seen(high)));
-            }
+            ClearOfNames instrument = instruments[i];
+            (Vector3 low, Vector3 high) = instrument.Corners;
+            _instruments.Add(Span(Seen(low), Seen(high)));
+            _instrumentParts.Add(instrument);
+            _instrumentSeen.Add(Seeing.Unknown);
         }
 
-        foreach (PlayerIndicator marker in markers)
+        if (_arrows.Length != markers.Length)
         {
-            if (marker.Owner.IsActive && !marker.InView)
+            _arrows = new Vector2[markers.Length];
+        }
+
+        for (int i = 0; i < markers.Length; i++)
+        {
+            PlayerIndicator marker = markers[i];
+            if (marker.InView)
+            {
+                continue;
+            }
+
+            if (marker.Owner.IsActive)
             {
                 SlideOffInstruments(marker);
             }
+
+            _arrows[i] = Seen(marker.Owner.Position);
         }
 
         for (int i = 0; i < names.Length; i++)
@@ -87,8 +118,8 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (GameEventMediator.Paused || KeepInside(name) is not { } room || IsBehindMenu(room, Owner.ToLocalPoint(name.Position).Z)
-            || OverlapsAny(room, _instruments) || (markers[index].InView && IsArrowOverInstruments(markers[index])))
+        if (GameEventMediator.Paused || KeepInside(name, out float depth) is not { } room || IsBehindMenu(room, depth)
+            || OverlapsInstrument(room) || (markers[index].InView && IsArrowOverInstruments(markers[index])))
         {
             return NameFit.Blocked;
         }
@@ -105,16 +136,14 @@ public sealed class UnclutteredNames : Component
     /// <summary>Whether a menu stands before the middle or a corner of a room in the picture, at a depth in metres.</summary>
     private bool IsBehindMenu(Rect room, float depth)
     {
+        Span<Vector3> points = stackalloc Vector3[5];
         for (int corner = 0; corner < 5; corner++)
         {
             Vector2 seen = corner == 4 ? room.Centre : new Vector2(corner % 2 == 0 ? room.Min.X : room.Max.X, corner < 2 ? room.Min.Y : room.Max.Y);
-            if (Canvas.Covers(Owner.Position, Owner.ToWorldPoint(new Vector3(seen * depth, depth))))
-            {
-                return true;
-            }
+            points[corner] = Owner.ToWorldPoint(new Vector3(seen * depth, depth));
         }
 
-        return false;
+        return Canvas.Covers(Owner.Position, points);
     }
 
     /// <summary>
@@ -131,14 +160,14 @@ public sealed class UnclutteredNames : Component
         // Measured at the arrow's turn in the marker's own space, since a folded arrow has no size.
         Matrix4x4 turned = Matrix4x4.CreateFromQuaternion(marker._pointerRotateTransform.LocalRotation) * marker.Owner.LocalToWorld;
         Bounds bounds = mesh.Bounds.Transformed(turned);
-        float depth = Owner.ToLocalPoint(bounds.Centre).Z;
+        float depth = ToEye(bounds.Centre).Z;
         if (depth <= 0f)
         {
             return false;
         }
 
         float reach = bounds.Size.Length() / 2f / depth;
-        return OverlapsAny(new Rect(Seen(bounds.Centre) - new Vector2(reach), new Vector2(2f * reach)), _instruments);
+        return OverlapsInstrument(new Rect(Seen(bounds.Centre) - new Vector2(reach), new Vector2(2f * reach)));
     }
 
     private bool IsCrowdedAtEdge(int index)
@@ -149,12 +178,12 @@ public sealed class UnclutteredNames : Component
             return false;
         }
 
-        float reach = CROWD_REACH * MathF.Tan(_camera!.FieldOfView / 2f * Maths.DEG_TO_RAD);
-        Vector2 arrow = Seen(mine.Owner.Position);
-        foreach (PlayerIndicator other in markers)
+        float reach = CROWD_REACH * _halfHeight;
+        for (int i = 0; i < markers.Length; i++)
         {
+            PlayerIndicator other = markers[i];
             if (other != mine && other.Owner.IsActive && !other.InView && other.Distance < mine.Distance
-                && (Seen(other.Owner.Position) - arrow).Length() < reach)
+                && (_arrows[i] - _arrows[index]).Length() < reach)
             {
                 return true;
             }
@@ -169,13 +198,13 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private void SlideOffInstruments(PlayerIndicator marker)
     {
-        if (marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh } arrow)
+        if (_instruments.Count == 0 || marker._pointerMaterial is not MeshRenderer { Mesh: { } mesh } arrow)
         {
             return;
         }
 
         Bounds bounds = mesh.Bounds.Transformed(arrow.Owner.LocalToWorld);
-        float depth = Owner.ToLocalPoint(bounds.Centre).Z;
+        float depth = ToEye(bounds.Centre).Z;
         if (depth <= 0f)
         {
             return;
@@ -183,24 +212,28 @@ public sealed class UnclutteredNames : Component
 
         Vector2 centre = Seen(bounds.Centre);
         float reach = bounds.Size.Length() / 2f / depth;
-        foreach (Rect taken in _instruments)
+        for (int i = 0; i < _instruments.Count; i++)
         {
-            if (Overlap(new Rect(centre - new Vector2(reach), new Vector2(2f * reach)), taken))
+            Rect taken = _instruments[i];
+            if (Overlap(new Rect(centre - new Vector2(reach), new Vector2(2f * reach)), taken) && IsInstrumentSeen(i))
             {
                 float left = taken.Min.X - reach - centre.X;
                 float right = taken.Max.X + reach - centre.X;
                 float shift = -left < right ? left : right;
-                Vector3 at = Owner.ToLocalPoint(marker.Owner.Position);
+                Vector3 at = ToEye(marker.Owner.Position);
                 marker.Owner.Position = Owner.ToWorldPoint(at + new Vector3(shift * at.Z, 0f, 0f));
                 return;
             }
         }
     }
 
-    /// <summary>Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye.</summary>
-    private Rect? KeepInside(SceneObject name)
+    /// <summary>
+    /// Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye, and its distance
+    /// ahead of the eye, which the move leaves as it is.
+    /// </summary>
+    private Rect? KeepInside(SceneObject name, out float depth)
     {
-        float depth = Owner.ToLocalPoint(name.Position).Z;
+        depth = ToEye(name.Position).Z;
         if (depth <= 0f || name.Get<WorldText>() is not { } text)
         {
             return null;
@@ -209,19 +242,42 @@ public sealed class UnclutteredNames : Component
         // Measured at full size, so that a name that has shrunk away comes back where it fits.
         float shown = Math.Max(name.LocalScale.X, 0.01f);
         Vector2 half = text.Extent / (2f * shown);
-        Rect room = Span(Seen(name.ToWorldPoint(new Vector3(-half, 0f))), Seen(name.ToWorldPoint(new Vector3(half, 0f))));
-        room = Cover(room, Span(Seen(name.ToWorldPoint(new Vector3(-half.X, half.Y, 0f))), Seen(name.ToWorldPoint(new Vector3(half.X, -half.Y, 0f)))));
+        Matrix4x4 toEye = name.LocalToWorld * _toEye;
+        Rect room = Span(SeenFrom(toEye, new Vector3(-half, 0f)), SeenFrom(toEye, new Vector3(half, 0f)));
+        room = Cover(room, Span(SeenFrom(toEye, new Vector3(-half.X, half.Y, 0f)), SeenFrom(toEye, new Vector3(half.X, -half.Y, 0f))));
 
-        float halfHeight = MathF.Tan(_camera!.FieldOfView / 2f * Maths.DEG_TO_RAD);
-        Vector2 picture = new Vector2(_camera.Aspect, 1f) * (halfHeight * (1f - EDGE_MARGIN));
+        Vector2 picture = new Vector2(_camera!.Aspect, 1f) * (_halfHeight * (1f - EDGE_MARGIN));
         Vector2 inside = Vector2.Min(Vector2.Max(room.Min, -picture), picture - room.Size);
         Vector2 shift = inside - room.Min;
         if (shift != Vector2.Zero)
         {
-            name.Position = Owner.ToWorldPoint(Owner.ToLocalPoint(name.Position) + new Vector3(shift * depth, 0f));
+            name.Position = Owner.ToWorldPoint(ToEye(name.Position) + new Vector3(shift * depth, 0f));
         }
 
         return new Rect(inside, room.Size);
+    }
+
+    private bool OverlapsInstrument(Rect room)
+    {
+        for (int i = 0; i < _instruments.Count; i++)
+        {
+            if (Overlap(room, _instruments[i]) && IsInstrumentSeen(i))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsInstrumentSeen(int index)
+    {
+        if (_instrumentSeen[index] == Seeing.Unknown)
+        {
+            _instrumentSeen[index] = _instrumentParts[index].IsSeen ? Seeing.Seen : Seeing.Hidden;
+        }
+
+        return _instrumentSeen[index] == Seeing.Seen;
     }
 
     private static bool OverlapsAny(Rect room, List<Rect> taken)
@@ -243,11 +299,16 @@ public sealed class UnclutteredNames : Component
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     /// <summary>A point as it lies in the picture: metres aside and up at a distance of one metre.</summary>
-    private Vector2 Seen(Vector3 world)
+    private Vector2 Seen(Vector3 world) => SeenFrom(_toEye, world);
+
+    /// <summary>A point given in some space as it lies in the picture, through that space's pose in the eye's.</summary>
+    private static Vector2 SeenFrom(Matrix4x4 toEye, Vector3 point)
     {
-        Vector3 local = Owner.ToLocalPoint(world);
+        Vector3 local = Vector3.Transform(point, toEye);
         return local.XY / Math.Max(local.Z, 0.001f);
     }
+
+    private Vector3 ToEye(Vector3 world) => Vector3.Transform(world, _toEye);
 
     private static Rect Cover(Rect a, Rect b) => Span(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
@@ -256,6 +317,14 @@ public sealed class UnclutteredNames : Component
         Vector2 min = Vector2.Min(a, b);
         return new Rect(min, Vector2.Max(a, b) - min);
     }
+}
+
+/// <summary>Whether a part of the HUD can be seen this frame, once it has been asked.</summary>
+internal enum Seeing
+{
+    Unknown,
+    Seen,
+    Hidden,
 }
 
 /// <summary>How a name fits in the picture this frame.</summary>

@@ -10,9 +10,12 @@ public sealed class VRModelSizer : Component
 
     public bool calibrateOnStart = true;
 
+    /// <summary>Whether a height is one that a body can be sized to; below it a player's figure is not believed.</summary>
+    public static bool Accepts(float height) => height >= LOWEST_CREDIBLE_METRES;
+
     public void CalibrateModelSize(float height)
     {
-        if (height >= LOWEST_CREDIBLE_METRES)
+        if (Accepts(height))
         {
             Owner.LocalScale = new Vector3(height / modelEyeHeight);
         }

@@ -29,9 +29,13 @@ public sealed class VRSizeTracker : Component
             () => PartyMediator.OnPlayerHeightRecalibrated -= OnHeightRecalibrated);
     }
 
+    /// <summary>
+    /// Stretches the arms for a body of the given height. A height that the sizer rejects leaves them as they were, as it
+    /// leaves the body: scaled by it, a peer's body of a centimetre would get hands two hundred times their size.
+    /// </summary>
     public void OnArmsUpdated(float span, float height)
     {
-        if (sizer is not null)
+        if (sizer is not null && VRModelSizer.Accepts(height))
         {
             armScaler?.CalibrateArms(span, height / sizer.modelEyeHeight);
         }

@@ -28,13 +28,20 @@ public sealed class AdventureResults : Component
             return;
         }
 
+        // A finished free flight has been merged into the record by now, so a record without a flag for the map is damaged.
+        List<bool> ever = GameStateAssistant.RetrieveCollectables(map);
+        if (ever.Count == 0)
+        {
+            Log.Error("Incorrect Adventure Mode Save Data!");
+        }
+
         List<bool>? thisRun = GameEventMediator.GetCurrentAdventure();
         if (thisRun is null)
         {
             Log.Error("Incorrect Adventure Mode Scorekeeper Data!");
         }
 
-        Fill(GameStateAssistant.RetrieveCollectables(map), thisRun ?? []);
+        Fill(ever, thisRun ?? []);
     }
 
     private void Fill(List<bool> ever, List<bool> thisRun)

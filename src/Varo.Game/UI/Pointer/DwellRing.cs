@@ -52,6 +52,8 @@ public abstract class DwellRing : Component
     {
         if (IsArmed)
         {
+            // A press while the ring fills starts it over instead of running a second fill beside the first: each would
+            // complete and select, so one dwell with a press in it would press the element twice.
             m_SelectionFillRoutine?.Stop();
             m_SelectionFillRoutine = Run(Fill());
         }

@@ -32,6 +32,8 @@ public sealed class SelectionRadial : DwellRing
     {
         if (Owner.IsActive)
         {
+            // Forgotten, since a hold-to-select button shows the ring without beginning it: when select held fills it there,
+            // the element begun before would otherwise be pressed again, though the pointer has long left it.
             hoveredBtn = null;
             Hide();
         }
