@@ -7,9 +7,6 @@ namespace Varo.Desktop;
 
 internal static class Program
 {
-    /// <summary>Set to 1, it opens what developers use to look inside the game to the keyboard.</summary>
-    private const string DEVELOPER_VARIABLE = "VARO_DEVELOPER";
-
     private static bool _signalled;
 
     private static int Main(string[] args)
@@ -77,11 +74,11 @@ internal static class Program
         OnlineServices.LocalServer = () => new GameServer(App.DataFolder);
         OnlineServices.Platform.Voice.Microphone = new Microphone();
         Launch.Start();
-        if (Environment.GetEnvironmentVariable(DEVELOPER_VARIABLE) == "1")
-        {
-            // A developer's start: C steps into a scene that tries out the T pose and stores nothing, D steps back out.
-            new SceneObject("CalibrationDoor").Add<CalibrationAccessor>();
-        }
+#if DEBUG
+        // Only a developer's build, since D also steers: C steps into a scene that tries out the T pose and stores nothing,
+        // D steps back out.
+        new SceneObject("CalibrationDoor").Add<CalibrationAccessor>();
+#endif
 
         var pacer = new FramePacer();
         while (!App.HasQuit)
