@@ -50,12 +50,13 @@ internal sealed class PlatformService
             return;
         }
 
-        // The number of sign-ins waiting is bounded by the links, one each, so none is refused for what waits.
+        // A sign-in waits for the disk after its link has gone, and links may come and go faster than the disk takes them,
+        // so sign-ins count towards what may wait like any other request.
         var proof = new Proof(session);
         _proving.Add(id, proof);
         _desk.Post(
             Asker.Of(id, remote),
-            bytes: null,
+            bytes: 0,
             () => proof.IsAbandoned ? DisconnectCause.ConnectionClosed : ProveStored(credentials, remote),
             DisconnectCause.ServerStorageFailed,
             DisconnectCause.ServerIsBusy,

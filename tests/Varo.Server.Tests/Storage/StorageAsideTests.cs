@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Varo.Server.Storage;
 
 namespace Varo.Server.Tests.Storage;
 
@@ -72,6 +73,33 @@ public sealed class StorageAsideTests : IDisposable
         using var release = new SqliteCommand("ROLLBACK", disk);
         release.ExecuteNonQuery();
         Assert.IsType<Welcome>(again.TakeOnce<Welcome>(1).Single());
+    }
+
+    [Fact]
+    public void Sign_ins_given_up_while_the_disk_is_slow_count_towards_what_may_wait_until_the_disk_takes_them()
+    {
+        _rig.Link().Say(new PlatformHello(Rig.NewAccount())).TakeOnce<Welcome>(1);
+        using var disk = new SqliteConnection($"Data Source={Path.Combine(_rig.Folder, "server.db")};Pooling=False");
+        disk.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", disk);
+        hold.ExecuteNonQuery();
+
+        // Each link is gone, but what it asked for still waits for the disk.
+        Credentials account = Rig.NewAccount();
+        for (int tried = 0; tried <= StorageQueue<Answer>.ACCOUNT_REQUESTS; tried++)
+        {
+            _rig.Link().Say(new PlatformHello(account)).Quit();
+        }
+
+        Visitor past = _rig.Link().Say(new PlatformHello(account));
+        past.Take();
+        Assert.Equal(DisconnectCause.ServerIsBusy, past.Cause);
+
+        using var release = new SqliteCommand("ROLLBACK", disk);
+        release.ExecuteNonQuery();
+        Assert.True(SpinWait.SpinUntil(
+            () => _rig.Link().Say(new PlatformHello(account)).TakeOnce<Welcome>(1).OfType<Welcome>().Any(),
+            TimeSpan.FromSeconds(10)));
     }
 
     [Fact]
