@@ -6,9 +6,12 @@ internal sealed class PlatformService
     private const int LISTED_FRIENDS = 100;
 
     private static readonly Failure STORAGE_FAULT = new(Failure.UNAVAILABLE, "The server's storage failed");
-    private static readonly Failure STORAGE_BUSY = new(Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly");
+    // What all links together may send behind their greetings while their keys are checked: as much as may wait for the
+    // disk, since most of it is for the disk.
+    private const long EARLY_BYTES = StorageQueue<Answer>.MAX_BYTES;
 
     private readonly Dictionary<ulong, PlatformGuest> _online = [];
+    private long _earlyBytes;
 
     // Accounts whose key is being checked, which may not sign in a second time meanwhile, unless the link that asked ends.
     private readonly Dictionary<ulong, Proof> _proving = [];
@@ -29,6 +32,8 @@ internal sealed class PlatformService
         _enrolments = new Enrolments(time);
         Rooms = new PrivateRooms(Company, time);
     }
+
+    public static Failure StorageBusy { get; } = new(Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly");
 
     public Company Company { get; } = new();
 
@@ -71,6 +76,20 @@ internal sealed class PlatformService
             });
     }
 
+    /// <summary>Holds so many bytes that a link sent before it was let in, unless that would pass what all may hold.</summary>
+    public bool TryHoldEarly(int bytes)
+    {
+        if (_earlyBytes + bytes > EARLY_BYTES)
+        {
+            return false;
+        }
+
+        _earlyBytes += bytes;
+        return true;
+    }
+
+    public void ReleaseEarly(int bytes) => _earlyBytes -= bytes;
+
     /// <summary>Lets the account sign in again at once when the link that asked ends while its key is being checked.</summary>
     public void Abandon(Session session)
     {
@@ -108,7 +127,7 @@ internal sealed class PlatformService
         ulong[] friends = query is ReadBoard { FriendsOnly: true } ? [.. FriendsOf(asker).Select(friend => friend.Id)] : [];
         ulong id = asker.Id;
         int bytes = query is SaveBlob save ? save.Data.Length : 0;
-        _desk.Post(Asker.Of(id, asker.Session.Remote), bytes, () => AnswerFromStorage(id, query, friends), STORAGE_FAULT, STORAGE_BUSY, answered);
+        _desk.Post(Asker.Of(id, asker.Session.Remote), bytes, () => AnswerFromStorage(id, query, friends), STORAGE_FAULT, StorageBusy, answered);
     }
 
     private DisconnectCause? ProveStored(Credentials credentials, IPEndPoint? remote)

@@ -103,6 +103,31 @@ public sealed class StorageAsideTests : IDisposable
     }
 
     [Fact]
+    public void What_a_crowd_sends_behind_its_greetings_while_the_disk_is_slow_is_bounded_and_refused_past_it()
+    {
+        _rig.Link().Say(new PlatformHello(Rig.NewAccount())).TakeOnce<Welcome>(1);
+        using var disk = new SqliteConnection($"Data Source={Path.Combine(_rig.Folder, "server.db")};Pooling=False");
+        disk.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", disk);
+        hold.ExecuteNonQuery();
+
+        // Each save waits with its sign-in, and all of them together would be more than may wait for the disk.
+        var save = new Request(1, new SaveBlob("saves", "record", new byte[Limits.BLOB_BYTES], 1, ""));
+        int crowd = (int)(StorageQueue<Answer>.MAX_BYTES / Limits.BLOB_BYTES) + 2;
+        Visitor[] savers = [.. Enumerable.Range(0, crowd).Select(_ => _rig.Link().Say(new PlatformHello(Rig.NewAccount())).Say(save))];
+        ServerMessage[] first = savers[0].Take();
+        ServerMessage[] last = savers[^1].Take();
+
+        using var release = new SqliteCommand("ROLLBACK", disk);
+        release.ExecuteNonQuery();
+        Assert.Empty(first);
+        Failure refused = Assert.IsType<Failure>(Assert.IsType<Response>(Assert.Single(last)).Answer);
+        Assert.Equal((Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly"), (refused.Code, refused.Message));
+        Assert.Null(savers[^1].Cause);
+        Assert.Single(savers[^1].TakeOnce<Welcome>(1).OfType<Welcome>());
+    }
+
+    [Fact]
     public void New_accounts_from_one_address_are_still_counted_before_they_are_let_in()
     {
         Visitor[] made = [.. Enumerable.Range(0, 11).Select(_ => _rig.Link("10.0.0.1:5000").Say(new PlatformHello(Rig.NewAccount())))];
