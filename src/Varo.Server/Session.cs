@@ -28,10 +28,14 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
     // Even the smallest message held costs about this much memory.
     private const int LEAST_HELD_BYTES = 256;
 
-    // What comes while the account's key is checked, to be handled in order once it is let in, and what it holds of all
-    // that the server holds so.
+    // What each link may hold before it is let in whatever others hold: a game's first few requests and a small save.
+    private const int OWN_EARLY_BYTES = 16 * 1024;
+
+    // What comes while the account's key is checked, to be handled in order once it is let in, what it holds, and what of
+    // that counts towards what all links together may hold.
     private Queue<ClientMessage>? _early;
     private int _earlyBytes;
+    private int _sharedEarlyBytes;
 
     public bool HasGreeted => _guest is not null || _early is not null;
 
@@ -177,15 +181,17 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
 
     /// <summary>
     /// Keeps a message for when the account is let in. While a crowd's sign-ins wait for the disk, what they send behind them
-    /// would otherwise be held without bound: past what all may hold, a request is refused at once, as one that the disk
-    /// cannot take in time, and a link that sends anything else is let go.
+    /// would otherwise be held without bound: past a link's own few kilobytes and what all may hold, a request is refused at
+    /// once, as one that the disk cannot take in time, and a link that sends anything else is let go.
     /// </summary>
     private void HoldEarly(ClientMessage message, int bytes)
     {
-        if (server.Platform.TryHoldEarly(bytes))
+        bool isOwn = _earlyBytes + bytes <= OWN_EARLY_BYTES;
+        if (isOwn || server.Platform.TryHoldEarly(bytes))
         {
             _early!.Enqueue(message);
             _earlyBytes += bytes;
+            _sharedEarlyBytes += isOwn ? 0 : bytes;
         }
         else if (message is Request request)
         {
@@ -199,8 +205,9 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
 
     private void ReleaseEarly()
     {
-        server.Platform.ReleaseEarly(_earlyBytes);
+        server.Platform.ReleaseEarly(_sharedEarlyBytes);
         _earlyBytes = 0;
+        _sharedEarlyBytes = 0;
     }
 
     private static DisconnectCause? Objection(Credentials credentials)

@@ -84,7 +84,9 @@ public sealed class StorageAsideTests : IDisposable
         using var hold = new SqliteCommand("BEGIN IMMEDIATE", disk);
         hold.ExecuteNonQuery();
 
-        // Each link is gone, but what it asked for still waits for the disk.
+        // A new account waits for the disk to enrol it, and holds up what comes after. Each link after it is gone, but what
+        // it asked for still waits; the accounts take turns, so at most one goes before the new account's.
+        Visitor enrolling = _rig.Link().Say(new PlatformHello(Rig.NewAccount()));
         Credentials account = Rig.NewAccount();
         for (int tried = 0; tried <= StorageQueue<Answer>.ACCOUNT_REQUESTS; tried++)
         {
@@ -97,6 +99,7 @@ public sealed class StorageAsideTests : IDisposable
 
         using var release = new SqliteCommand("ROLLBACK", disk);
         release.ExecuteNonQuery();
+        Assert.Single(enrolling.TakeOnce<Welcome>(1).OfType<Welcome>());
         Assert.True(SpinWait.SpinUntil(
             () => _rig.Link().Say(new PlatformHello(account)).TakeOnce<Welcome>(1).OfType<Welcome>().Any(),
             TimeSpan.FromSeconds(10)));
@@ -118,9 +121,25 @@ public sealed class StorageAsideTests : IDisposable
         ServerMessage[] first = savers[0].Take();
         ServerMessage[] last = savers[^1].Take();
 
+        // What is left is filled up with requests of a kilobyte, until one is refused.
+        Visitor filler = _rig.Link().Say(new PlatformHello(Rig.NewAccount()));
+        for (int id = 1; filler.Take().Length == 0 && filler.Cause is null; id++)
+        {
+            filler.Say(new Request(id, new SaveBlob("saves", $"{id}", new byte[1024], 1, "")));
+        }
+
+        Assert.Null(filler.Cause);
+
+        // A game's own first few kilobytes are held whatever the crowd holds.
+        Visitor honest = _rig.Link().Say(new PlatformHello(Rig.NewAccount()));
+        honest.Say(new Request(2, new SaveBlob("saves", "small", new byte[10 * 1024], 1, "")));
+        ServerMessage[] small = honest.Take();
+
         using var release = new SqliteCommand("ROLLBACK", disk);
         release.ExecuteNonQuery();
         Assert.Empty(first);
+        Assert.Empty(small);
+        Assert.IsType<Done>(honest.TakeOnce<Response>(1).OfType<Response>().Single().Answer);
         Failure refused = Assert.IsType<Failure>(Assert.IsType<Response>(Assert.Single(last)).Answer);
         Assert.Equal((Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly"), (refused.Code, refused.Message));
         Assert.Null(savers[^1].Cause);
