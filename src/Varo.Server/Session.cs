@@ -25,8 +25,17 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
     private IGuest? _guest;
     private bool _isOver;
 
-    // What comes while the account's key is checked, to be handled in order once it is let in.
+    // Even the smallest message held costs about this much memory.
+    private const int LEAST_HELD_BYTES = 256;
+
+    // What each link may hold before it is let in whatever others hold: a game's first few requests and a small save.
+    private const int OWN_EARLY_BYTES = 16 * 1024;
+
+    // What comes while the account's key is checked, to be handled in order once it is let in, what it holds, and what of
+    // that counts towards what all links together may hold.
     private Queue<ClientMessage>? _early;
+    private int _earlyBytes;
+    private int _sharedEarlyBytes;
 
     public bool HasGreeted => _guest is not null || _early is not null;
 
@@ -61,7 +70,7 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
         }
         else if (_early is not null)
         {
-            _early.Enqueue(message);
+            HoldEarly(message, Math.Max(bytes.Length, LEAST_HELD_BYTES));
         }
         else if (!(_guest?.Handle(message) ?? Greet(message)))
         {
@@ -77,6 +86,7 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
         if (_early is not null)
         {
             server.Platform.Abandon(this);
+            ReleaseEarly();
         }
 
         _guest?.Depart();
@@ -157,6 +167,7 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
 
         Queue<ClientMessage> early = _early!;
         _early = null;
+        ReleaseEarly();
         Send(new Welcome(Time));
         IGuest guest = _guest = server.Platform.Admit(this, credentials);
         while (!_isOver && early.TryDequeue(out ClientMessage? message))
@@ -166,6 +177,37 @@ internal sealed class Session(GameServer server, ILink link, IPEndPoint? remote)
                 Drop(DisconnectCause.InvalidMessage);
             }
         }
+    }
+
+    /// <summary>
+    /// Keeps a message for when the account is let in. While a crowd's sign-ins wait for the disk, what they send behind them
+    /// would otherwise be held without bound: past a link's own few kilobytes and what all may hold, a request is refused at
+    /// once, as one that the disk cannot take in time, and a link that sends anything else is let go.
+    /// </summary>
+    private void HoldEarly(ClientMessage message, int bytes)
+    {
+        bool isOwn = _earlyBytes + bytes <= OWN_EARLY_BYTES;
+        if (isOwn || server.Platform.TryHoldEarly(bytes))
+        {
+            _early!.Enqueue(message);
+            _earlyBytes += bytes;
+            _sharedEarlyBytes += isOwn ? 0 : bytes;
+        }
+        else if (message is Request request)
+        {
+            Send(new Response(request.Id, PlatformService.StorageBusy));
+        }
+        else
+        {
+            Drop(DisconnectCause.ServerIsBusy);
+        }
+    }
+
+    private void ReleaseEarly()
+    {
+        server.Platform.ReleaseEarly(_sharedEarlyBytes);
+        _earlyBytes = 0;
+        _sharedEarlyBytes = 0;
     }
 
     private static DisconnectCause? Objection(Credentials credentials)

@@ -6,9 +6,12 @@ internal sealed class PlatformService
     private const int LISTED_FRIENDS = 100;
 
     private static readonly Failure STORAGE_FAULT = new(Failure.UNAVAILABLE, "The server's storage failed");
-    private static readonly Failure STORAGE_BUSY = new(Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly");
+    // What all links together may send behind their greetings while their keys are checked: as much as may wait for the
+    // disk, since most of it is for the disk.
+    private const long EARLY_BYTES = StorageQueue<Answer>.MAX_BYTES;
 
     private readonly Dictionary<ulong, PlatformGuest> _online = [];
+    private long _earlyBytes;
 
     // Accounts whose key is being checked, which may not sign in a second time meanwhile, unless the link that asked ends.
     private readonly Dictionary<ulong, Proof> _proving = [];
@@ -30,6 +33,8 @@ internal sealed class PlatformService
         Rooms = new PrivateRooms(Company, time);
     }
 
+    public static Failure StorageBusy { get; } = new(Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly");
+
     public Company Company { get; } = new();
 
     public PrivateRooms Rooms { get; }
@@ -50,12 +55,13 @@ internal sealed class PlatformService
             return;
         }
 
-        // The number of sign-ins waiting is bounded by the links, one each, so none is refused for what waits.
+        // A sign-in waits for the disk after its link has gone, and links may come and go faster than the disk takes them,
+        // so sign-ins count towards what may wait like any other request.
         var proof = new Proof(session);
         _proving.Add(id, proof);
         _desk.Post(
             Asker.Of(id, remote),
-            bytes: null,
+            bytes: 0,
             () => proof.IsAbandoned ? DisconnectCause.ConnectionClosed : ProveStored(credentials, remote),
             DisconnectCause.ServerStorageFailed,
             DisconnectCause.ServerIsBusy,
@@ -69,6 +75,20 @@ internal sealed class PlatformService
                 proven(cause);
             });
     }
+
+    /// <summary>Holds so many bytes that a link sent before it was let in, unless that would pass what all may hold.</summary>
+    public bool TryHoldEarly(int bytes)
+    {
+        if (_earlyBytes + bytes > EARLY_BYTES)
+        {
+            return false;
+        }
+
+        _earlyBytes += bytes;
+        return true;
+    }
+
+    public void ReleaseEarly(int bytes) => _earlyBytes -= bytes;
 
     /// <summary>Lets the account sign in again at once when the link that asked ends while its key is being checked.</summary>
     public void Abandon(Session session)
@@ -107,7 +127,7 @@ internal sealed class PlatformService
         ulong[] friends = query is ReadBoard { FriendsOnly: true } ? [.. FriendsOf(asker).Select(friend => friend.Id)] : [];
         ulong id = asker.Id;
         int bytes = query is SaveBlob save ? save.Data.Length : 0;
-        _desk.Post(Asker.Of(id, asker.Session.Remote), bytes, () => AnswerFromStorage(id, query, friends), STORAGE_FAULT, STORAGE_BUSY, answered);
+        _desk.Post(Asker.Of(id, asker.Session.Remote), bytes, () => AnswerFromStorage(id, query, friends), STORAGE_FAULT, StorageBusy, answered);
     }
 
     private DisconnectCause? ProveStored(Credentials credentials, IPEndPoint? remote)

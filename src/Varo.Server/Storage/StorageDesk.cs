@@ -36,9 +36,9 @@ internal sealed class StorageDesk : IDisposable
     /// within <see cref="Deliver"/>, or at once for a desk without a thread. Work that would pass what may wait is refused:
     /// <paramref name="then"/> is told <paramref name="refused"/> at once, or later if the work is pushed out by others'.
     /// </summary>
-    /// <param name="bytes">What the work carries, towards what may wait; null for work that nothing bounds here.</param>
+    /// <param name="bytes">What the work carries, towards what may wait.</param>
     /// <param name="failed">The result when the work throws.</param>
-    public void Post<T>(Asker asker, int? bytes, Func<T> work, T failed, T refused, Action<T> then)
+    public void Post<T>(Asker asker, int bytes, Func<T> work, T failed, T refused, Action<T> then)
     {
         if (_waiting is null)
         {
@@ -50,7 +50,7 @@ internal sealed class StorageDesk : IDisposable
         bool isWaiting;
         lock (_waiting)
         {
-            isWaiting = !_isClosing && _waiting.TryAdd(asker, bytes ?? 0, isBounded: bytes is not null, job, _pushedOut);
+            isWaiting = !_isClosing && _waiting.TryAdd(asker, bytes, job, _pushedOut);
             Monitor.Pulse(_waiting);
         }
 

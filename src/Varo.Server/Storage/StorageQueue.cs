@@ -40,30 +40,26 @@ internal sealed class StorageQueue<T>
     // Seconds that the large lane has had more than the small one, within the credit either may have.
     private double _largeLead;
 
-    /// <summary>Pieces waiting that count towards the bounds.</summary>
+    /// <summary>Pieces waiting.</summary>
     public int Count { get; private set; }
 
     public long Bytes { get; private set; }
-
-    /// <summary>Whether anything waits, bounded or not.</summary>
-    public bool IsEmpty => _turns[0].Count == 0 && _turns[1].Count == 0;
 
     /// <summary>
     /// Adds a piece behind the asker's others, unless the asker already has its share waiting. Pieces pushed out to make
     /// room are added to <paramref name="pushedOut"/>, to be refused.
     /// </summary>
-    /// <param name="isBounded">False for work whose number something else bounds, such as one sign-in for each link.</param>
     /// <returns>False, and nothing changed, when the piece itself is refused.</returns>
-    public bool TryAdd(Asker asker, int bytes, bool isBounded, T item, List<T> pushedOut)
+    public bool TryAdd(Asker asker, int bytes, T item, List<T> pushedOut)
     {
         Account? known = _accounts.GetValueOrDefault(asker);
-        if (isBounded && ((known?.Requests ?? 0) >= ACCOUNT_REQUESTS || (known?.Bytes ?? 0) + bytes > ACCOUNT_BYTES))
+        if ((known?.Requests ?? 0) >= ACCOUNT_REQUESTS || (known?.Bytes ?? 0) + bytes > ACCOUNT_BYTES)
         {
             return false;
         }
 
         Network network = known?.Network ?? _networks.GetValueOrDefault(asker.Network) ?? NewNetwork(asker.Network);
-        while (isBounded && (Count >= MAX_REQUESTS || Bytes + bytes > MAX_BYTES))
+        while (Count >= MAX_REQUESTS || Bytes + bytes > MAX_BYTES)
         {
             Network heaviest = (Network)_heaviest.Max!;
             if (heaviest == network || network.Weight + Weight(bytes) > heaviest.Weight)
@@ -76,14 +72,10 @@ internal sealed class StorageQueue<T>
         }
 
         Account account = known ?? NewAccount(asker, network);
-        var piece = new Piece(item, bytes, isBounded);
-        account.Pieces.AddLast(piece);
-        if (isBounded)
-        {
-            Count++;
-            Bytes += bytes;
-            Reweigh(account, 1, bytes);
-        }
+        account.Pieces.AddLast(new Piece(item, bytes));
+        Count++;
+        Bytes += bytes;
+        Reweigh(account, 1, bytes);
 
         if (!account.IsInTurn)
         {
@@ -137,12 +129,9 @@ internal sealed class StorageQueue<T>
 
             account.Pieces.RemoveFirst();
             Piece piece = first.Value;
-            if (piece.IsBounded)
-            {
-                Count--;
-                Bytes -= piece.Bytes;
-                Reweigh(account, -1, -piece.Bytes);
-            }
+            Count--;
+            Bytes -= piece.Bytes;
+            Reweigh(account, -1, -piece.Bytes);
 
             TakeTurnIfWaiting(account);
             item = piece.Item;
@@ -211,11 +200,6 @@ internal sealed class StorageQueue<T>
     {
         Account account = (Account)network.Heaviest.Max!;
         LinkedListNode<Piece> newest = account.Pieces.Last!;
-        while (!newest.Value.IsBounded)
-        {
-            newest = newest.Previous!;
-        }
-
         account.Pieces.Remove(newest);
         Count--;
         Bytes -= newest.Value.Bytes;
@@ -244,7 +228,7 @@ internal sealed class StorageQueue<T>
         }
     }
 
-    private sealed record Piece(T Item, int Bytes, bool IsBounded);
+    private sealed record Piece(T Item, int Bytes);
 
     private abstract class Holder(long id)
     {

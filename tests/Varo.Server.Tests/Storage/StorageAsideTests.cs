@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Varo.Server.Storage;
 
 namespace Varo.Server.Tests.Storage;
 
@@ -72,6 +73,77 @@ public sealed class StorageAsideTests : IDisposable
         using var release = new SqliteCommand("ROLLBACK", disk);
         release.ExecuteNonQuery();
         Assert.IsType<Welcome>(again.TakeOnce<Welcome>(1).Single());
+    }
+
+    [Fact]
+    public void Sign_ins_given_up_while_the_disk_is_slow_count_towards_what_may_wait_until_the_disk_takes_them()
+    {
+        _rig.Link().Say(new PlatformHello(Rig.NewAccount())).TakeOnce<Welcome>(1);
+        using var disk = new SqliteConnection($"Data Source={Path.Combine(_rig.Folder, "server.db")};Pooling=False");
+        disk.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", disk);
+        hold.ExecuteNonQuery();
+
+        // A new account waits for the disk to enrol it, and holds up what comes after. Each link after it is gone, but what
+        // it asked for still waits; the accounts take turns, so at most one goes before the new account's.
+        Visitor enrolling = _rig.Link().Say(new PlatformHello(Rig.NewAccount()));
+        Credentials account = Rig.NewAccount();
+        for (int tried = 0; tried <= StorageQueue<Answer>.ACCOUNT_REQUESTS; tried++)
+        {
+            _rig.Link().Say(new PlatformHello(account)).Quit();
+        }
+
+        Visitor past = _rig.Link().Say(new PlatformHello(account));
+        past.Take();
+        Assert.Equal(DisconnectCause.ServerIsBusy, past.Cause);
+
+        using var release = new SqliteCommand("ROLLBACK", disk);
+        release.ExecuteNonQuery();
+        Assert.Single(enrolling.TakeOnce<Welcome>(1).OfType<Welcome>());
+        Assert.True(SpinWait.SpinUntil(
+            () => _rig.Link().Say(new PlatformHello(account)).TakeOnce<Welcome>(1).OfType<Welcome>().Any(),
+            TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void What_a_crowd_sends_behind_its_greetings_while_the_disk_is_slow_is_bounded_and_refused_past_it()
+    {
+        _rig.Link().Say(new PlatformHello(Rig.NewAccount())).TakeOnce<Welcome>(1);
+        using var disk = new SqliteConnection($"Data Source={Path.Combine(_rig.Folder, "server.db")};Pooling=False");
+        disk.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", disk);
+        hold.ExecuteNonQuery();
+
+        // Each save waits with its sign-in, and all of them together would be more than may wait for the disk.
+        var save = new Request(1, new SaveBlob("saves", "record", new byte[Limits.BLOB_BYTES], 1, ""));
+        int crowd = (int)(StorageQueue<Answer>.MAX_BYTES / Limits.BLOB_BYTES) + 2;
+        Visitor[] savers = [.. Enumerable.Range(0, crowd).Select(_ => _rig.Link().Say(new PlatformHello(Rig.NewAccount())).Say(save))];
+        ServerMessage[] first = savers[0].Take();
+        ServerMessage[] last = savers[^1].Take();
+
+        // What is left is filled up with requests of a kilobyte, until one is refused.
+        Visitor filler = _rig.Link().Say(new PlatformHello(Rig.NewAccount()));
+        for (int id = 1; filler.Take().Length == 0 && filler.Cause is null; id++)
+        {
+            filler.Say(new Request(id, new SaveBlob("saves", $"{id}", new byte[1024], 1, "")));
+        }
+
+        Assert.Null(filler.Cause);
+
+        // A game's own first few kilobytes are held whatever the crowd holds.
+        Visitor honest = _rig.Link().Say(new PlatformHello(Rig.NewAccount()));
+        honest.Say(new Request(2, new SaveBlob("saves", "small", new byte[10 * 1024], 1, "")));
+        ServerMessage[] small = honest.Take();
+
+        using var release = new SqliteCommand("ROLLBACK", disk);
+        release.ExecuteNonQuery();
+        Assert.Empty(first);
+        Assert.Empty(small);
+        Assert.IsType<Done>(honest.TakeOnce<Response>(1).OfType<Response>().Single().Answer);
+        Failure refused = Assert.IsType<Failure>(Assert.IsType<Response>(Assert.Single(last)).Answer);
+        Assert.Equal((Failure.UNAVAILABLE, "The server is busy with others' requests. Try again shortly"), (refused.Code, refused.Message));
+        Assert.Null(savers[^1].Cause);
+        Assert.Single(savers[^1].TakeOnce<Welcome>(1).OfType<Welcome>());
     }
 
     [Fact]

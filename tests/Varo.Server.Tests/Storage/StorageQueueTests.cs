@@ -80,16 +80,7 @@ public sealed class StorageQueueTests
         int Owner(string name) => int.Parse(name.Split(' ')[1]) % 3 == 0 ? 20 : 10;
     }
 
-    [Fact]
-    public void Unbounded_work_is_neither_counted_nor_pushed_out()
-    {
-        Assert.True(_queue.TryAdd(Crowd, 0, isBounded: false, "sign-in", _pushedOut));
-        Assert.Equal(0, _queue.Count);
-        Assert.Equal(["sign-in"], TakeAll());
-        Assert.True(_queue.IsEmpty);
-    }
-
-    private bool Add(Asker asker, int bytes, string name) => _queue.TryAdd(asker, bytes, isBounded: true, name, _pushedOut);
+    private bool Add(Asker asker, int bytes, string name) => _queue.TryAdd(asker, bytes, name, _pushedOut);
 
     private void Add(Asker asker, params string[] names) => Array.ForEach(names, name => Assert.True(Add(asker, SMALL, name)));
 
