@@ -12,6 +12,8 @@ public sealed class IslandCourseTests
     public void The_wingsuit_waits_in_its_basket_until_the_player_looks_into_the_circle_ahead() => Fresh.Run(() =>
     {
         IslandTests.Arrive().ButtonClicked(2);
+        Frames.Step();
+        Scenes.Find("TutorialPanel_WingSuit")!.Active = false;
         WingSuitControl suit = Scenes.Find<WingSuitControl>()!;
         Frames.Seconds(10f);
         Assert.True(suit.IsWaiting);
@@ -91,6 +93,7 @@ public sealed class IslandCourseTests
             return;
         }
 
+        Scenes.Find("TutorialPanel_WingSuit")!.Active = false;
         WingSuitControl suit = flyer.Require<WingSuitControl>();
         SceneObject ahead = flyer.Find(VIEW + "/HUDGroup/Text_CountDownLabel/Circle")!;
         Frames.Until(() => LookAt(ahead.Position) >= 0f && !suit.IsWaiting, limitSeconds: 15f);
