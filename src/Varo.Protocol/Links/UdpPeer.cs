@@ -16,7 +16,9 @@ namespace Varo.Protocol;
 /// what waits.
 /// </param>
 /// <param name="outbox">Where a host's links queue their unreliable datagrams for the host's sender, if they do.</param>
-internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null) : ILink
+/// <param name="gathered">What the unfinished messages of one host's links hold in all, if they share a budget.</param>
+internal sealed class UdpPeer(
+    LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null, Backlog? gathered = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
@@ -82,6 +84,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     /// <summary>Bytes to be sent reliably that wait for the window to open.</summary>
     public long UnsentBytes { get; private set; }
+
+    /// <summary>The memory that the message being gathered from the peer holds, counted as it grows.</summary>
+    public long GatheredBytes { get; private set; }
 
     /// <summary>Whether the link has been given up or has ended, and sends nothing more.</summary>
     internal bool HasFailed => _hasFailed;
@@ -374,11 +379,20 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
 
         message.Write(piece);
-        if (isLast)
+        // Past the host's budget, the link that holds the most is dropped, and that may be this one.
+        CountGathered(message.Capacity - GatheredBytes);
+        if (isLast && !_hasFailed)
         {
             _unfinished = null;
+            CountGathered(-GatheredBytes);
             listener.OnReceived(message.WrittenSpan);
         }
+    }
+
+    private void CountGathered(long bytes)
+    {
+        GatheredBytes += bytes;
+        gathered?.Add(bytes);
     }
 
     private void Uncount(long bytes)
@@ -387,11 +401,13 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         backlog?.Add(-bytes);
     }
 
-    // A link that is ending sends nothing more, so what it holds no longer counts against the host.
+    // A link that is ending sends and takes in nothing more, so what it holds no longer counts against the host.
     private void Forget()
     {
         Uncount(UnsentBytes);
         _held.Clear();
+        _unfinished = null;
+        CountGathered(-GatheredBytes);
     }
 
     // The transport offers a resend delay to set only by its parts, and takes them into account only at its next round trip.
