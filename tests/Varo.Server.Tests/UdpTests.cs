@@ -355,15 +355,16 @@ public sealed class UdpTests : IDisposable
     public void Past_what_unfinished_messages_may_hold_in_all_the_link_that_holds_the_most_is_dropped_and_noted()
     {
         // Pieces that never end their message, as a crowd that sends its megabytes slowly would.
-        using var host = new UdpHost(_rig.Server, port: 0, batched: true, gatheredBytes: 48_000);
+        using var host = new UdpHost(_rig.Server, port: 0, batched: true, gatheredBytes: 33_000);
         using var little = new PieceSender(host);
-        using var greedy = new PieceSender(host);
         using var last = new PieceSender(host);
+        using var greedy = new PieceSender(host);
         Gather(little, 2);
-        Gather(greedy, 30);
+        Gather(greedy, 16);
         Assert.Empty(_rig.Lines);
 
-        // 2 + 32 + 16 kB held, counted as the buffers grow.
+        // The buffers grow by doubling, to 2 and 16 kB; the last grows to 16 kB too, which passes the bound, and of the two
+        // that hold the most, the one that began first goes.
         Gather(last, 16);
         Poll(() => Pumped(host) && greedy.State != ConnectionState.Connected, serve: false);
         Assert.Matches(@"^Dropped a link from 127\.0\.0\.1:\d+: TooMuchTraffic$", Assert.Single(_rig.Lines));

@@ -19,9 +19,9 @@ public sealed class UdpHost : IDisposable
     private const long OUTBOX_BYTES = BACKLOG_BYTES / 16;
 
     // A long message is gathered piece by piece before anything can tell whether its sender may send it, and a crowd
-    // that sends its megabytes slowly would have all its links hold nearly one each. This is room for dozens of large
-    // saves arriving at once, the most that many honest players send together.
-    private const long GATHERED_BYTES = 64L * 1024 * 1024;
+    // that sends its megabytes slowly would have all its links hold nearly one each. This is room for 32 megabyte saves
+    // arriving at once, and the buffers gathered into grow by doubling, so as much again may wait for the collector.
+    private const long GATHERED_BYTES = 32L * 1024 * 1024;
 
     // A busy server queues thousands of datagrams in one pump; those that a smaller pool cannot hold are garbage.
     private const int POOLED_PACKETS = 16_384;
@@ -340,13 +340,14 @@ public sealed class UdpHost : IDisposable
 
     /// <summary>
     /// When the unfinished messages hold too much in all, the links that hold the most are dropped, as for any traffic past
-    /// what a game may send. An honest game's messages are gathered within moments, so those that hold much for long are
-    /// the ones sent slowly on purpose.
+    /// what a game may send. An honest game's messages are gathered within moments, so of those that hold as much, the
+    /// one gathered for longest goes first.
     /// </summary>
     private void DropGreediestGatherer()
     {
         while (_gathered.IsOver
-            && _connections.Values.MaxBy(connection => connection.Link.GatheredBytes) is { Link.GatheredBytes: > 0 } greediest)
+            && _connections.Values.MaxBy(connection => (connection.Link.GatheredBytes, -connection.Link.GatheringSince))
+                is { Link.GatheredBytes: > 0 } greediest)
         {
             greediest.Link.Fail(DisconnectCause.TooMuchTraffic);
         }

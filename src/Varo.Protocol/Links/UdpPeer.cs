@@ -88,6 +88,9 @@ internal sealed class UdpPeer(
     /// <summary>The memory that the message being gathered from the peer holds, counted as it grows.</summary>
     public long GatheredBytes { get; private set; }
 
+    /// <summary>When the first piece of the message being gathered arrived.</summary>
+    internal long GatheringSince { get; private set; }
+
     /// <summary>Whether the link has been given up or has ended, and sends nothing more.</summary>
     internal bool HasFailed => _hasFailed;
 
@@ -371,7 +374,13 @@ internal sealed class UdpPeer(
 
     private void Collect(ReadOnlySpan<byte> piece, bool isLast, ILinkListener listener)
     {
-        ArrayBufferWriter<byte> message = _unfinished ??= new();
+        if (_unfinished is null)
+        {
+            _unfinished = new();
+            GatheringSince = Stopwatch.GetTimestamp();
+        }
+
+        ArrayBufferWriter<byte> message = _unfinished;
         if (message.WrittenCount + piece.Length > Limits.MESSAGE_BYTES)
         {
             Fail(DisconnectCause.TooMuchTraffic);
