@@ -51,6 +51,7 @@ public sealed class UdpHost : IDisposable
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
     private readonly Queue<UdpPeer> _stalled = new();
     private readonly List<UdpPeer> _unflushed = [];
+    private readonly List<UdpPeer> _unacknowledged = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
@@ -220,7 +221,7 @@ public sealed class UdpHost : IDisposable
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer, _backlog, _unflushed, _outbox, _gathered);
+        var link = new UdpPeer(peer, _backlog, _unflushed, _outbox, _gathered, _unacknowledged);
         var group = AddressGroup.Of(link.Remote.Address);
         _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
         link.Keeper = _host.Accept(link, link.Remote);
@@ -284,14 +285,24 @@ public sealed class UdpHost : IDisposable
     }
 
     /// <summary>Has the sender look at the pieces of every link that the peer has yet to acknowledge, and send again those due.</summary>
+    /// <remarks>
+    /// Only the links that have sent pieces since they were last found with none are looked at, rather than every link at
+    /// this pace: thousands of idle links cost the pump more than the few that have pieces in flight.
+    /// </remarks>
     private void GatherUnacknowledged()
     {
-        foreach (Connection connection in _connections.Values)
+        for (int i = _unacknowledged.Count - 1; i >= 0; i--)
         {
-            if (connection.Link.InFlight > 0)
+            UdpPeer link = _unacknowledged[i];
+            if (link.InFlight > 0 && !link.HasFailed)
             {
-                connection.Link.Gather();
+                link.Gather();
+                continue;
             }
+
+            link.UnmarkUnacknowledged();
+            _unacknowledged[i] = _unacknowledged[^1];
+            _unacknowledged.RemoveAt(_unacknowledged.Count - 1);
         }
     }
 

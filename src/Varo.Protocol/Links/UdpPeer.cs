@@ -17,8 +17,13 @@ namespace Varo.Protocol;
 /// </param>
 /// <param name="outbox">Where a host's links queue their unreliable datagrams for the host's sender, if they do.</param>
 /// <param name="gathered">What the unfinished messages of one host's links hold in all, if they share a budget.</param>
+/// <param name="unacknowledged">
+/// Where a host keeps the links that have pieces in flight, for it to look at their resends without going over the idle
+/// ones; each link adds itself once, when a piece goes, and the host takes out those that have none left.
+/// </param>
 internal sealed class UdpPeer(
-    LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null, Backlog? gathered = null) : ILink
+    LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null, Backlog? gathered = null,
+    List<UdpPeer>? unacknowledged = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
@@ -65,6 +70,7 @@ internal sealed class UdpPeer(
     private short _newestReceived;
     private bool _hasFailed;
     private bool _isUnflushed;
+    private bool _isUnacknowledged;
     private Outbox.OpenDatagram _open;
 
     // The transport's own resend delay for this peer while it is slowed for silence, else 0.
@@ -261,6 +267,9 @@ internal sealed class UdpPeer(
     /// <summary>Lets the link gather itself for its host again, once the host has taken the ones gathered so far to flush.</summary>
     public void Unmark() => _isUnflushed = false;
 
+    /// <summary>Lets the link list itself again as having pieces in flight, once the host has taken it out.</summary>
+    public void UnmarkUnacknowledged() => _isUnacknowledged = false;
+
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {
         if (_hasFailed)
@@ -345,6 +354,12 @@ internal sealed class UdpPeer(
         peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
         Gather();
         _inFlight++;
+        if (unacknowledged is not null && !_isUnacknowledged)
+        {
+            _isUnacknowledged = true;
+            unacknowledged.Add(this);
+        }
+
         if (_firstUnanswered == 0)
         {
             _firstUnanswered = Stopwatch.GetTimestamp();
