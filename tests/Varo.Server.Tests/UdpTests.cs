@@ -1,3 +1,4 @@
+using LiteNetLib;
 using System.Buffers.Binary;
 using System.Net.Sockets;
 
@@ -350,6 +351,32 @@ public sealed class UdpTests : IDisposable
         Assert.Matches(@"^Turned away 127\.0\.0\.1:\d+: TooManyConnections$", Assert.Single(_rig.Lines));
     }
 
+    [Fact]
+    public void Past_what_unfinished_messages_may_hold_in_all_the_link_that_holds_the_most_is_dropped_and_noted()
+    {
+        // Pieces that never end their message, as a crowd that sends its megabytes slowly would.
+        using var host = new UdpHost(_rig.Server, port: 0, batched: true, gatheredBytes: 33_000);
+        using var little = new PieceSender(host);
+        using var last = new PieceSender(host);
+        using var greedy = new PieceSender(host);
+        Gather(little, 2);
+        Gather(greedy, 16);
+        Assert.Empty(_rig.Lines);
+
+        // The buffers grow by doubling, to 2 and 16 kB; the last grows to 16 kB too, which passes the bound, and of the two
+        // that hold the most, the one that began first goes.
+        Gather(last, 16);
+        Poll(() => Pumped(host) && greedy.State != ConnectionState.Connected, serve: false);
+        Assert.Matches(@"^Dropped a link from 127\.0\.0\.1:\d+: TooMuchTraffic$", Assert.Single(_rig.Lines));
+        Assert.Equal((ConnectionState.Connected, ConnectionState.Connected), (little.State, last.State));
+
+        void Gather(PieceSender sender, int pieces)
+        {
+            sender.SendPieces(pieces);
+            Poll(() => Pumped(host) && sender.AllAcknowledged, serve: false);
+        }
+    }
+
     private Visitor Connect(string? address = null, TimeSpan? idleLimit = null)
     {
         _visitors.Add(new Visitor(new UdpLink(address ?? $"localhost:{_loop.Port}", idleLimit ?? Patience)));
@@ -387,6 +414,57 @@ public sealed class UdpTests : IDisposable
             return isDone();
         },
         Patience));
+
+    /// <summary>A bare transport link that sends pieces of 1 kB, each saying that more of its message follows.</summary>
+    private sealed class PieceSender : IDisposable
+    {
+        private const byte MORE_FOLLOWS = 1;
+
+        private readonly EventBasedLiteNetListener _events = new();
+        private readonly LiteNetManager _manager;
+        private readonly LiteNetPeer _peer;
+        private int _sent;
+        private int _delivered;
+
+        public PieceSender(UdpHost host)
+        {
+            _events.DeliveryEvent += (_, sender) => _delivered += sender == this ? 1 : 0;
+            _manager = UdpPeer.NewManager(_events);
+            _manager.Start();
+            _peer = _manager.Connect(new IPEndPoint(IPAddress.Loopback, host.Port), UdpPeer.CONNECTION_KEY)!;
+            Assert.True(SpinWait.SpinUntil(() => Pumped(host) && _peer.ConnectionState == ConnectionState.Connected, Patience));
+        }
+
+        public ConnectionState State => _peer.ConnectionState;
+
+        public bool AllAcknowledged
+        {
+            get
+            {
+                _manager.PollEvents();
+                return _delivered == _sent;
+            }
+        }
+
+        public void SendPieces(int count)
+        {
+            byte[] piece = new byte[1 + 1000];
+            piece[0] = MORE_FOLLOWS;
+            for (; count > 0; count--, _sent++)
+            {
+                _peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
+            }
+        }
+
+        public void Dispose() => _manager.Stop();
+    }
+
+    /// <summary>Pumps the host once, whatever it takes in, for a condition to be looked at after.</summary>
+    private static bool Pumped(UdpHost host)
+    {
+        host.Pump();
+        return true;
+    }
 
     private sealed class Hung(ManualResetEventSlim released) : ILinkListener
     {

@@ -1,6 +1,9 @@
 namespace Varo.Protocol;
 
-/// <summary>What the links of one host have handed to the transport and it has yet to send, in all.</summary>
+/// <summary>
+/// Bytes that the links of one host hold in all, against a limit: what waits to be sent, or what is gathered of messages
+/// not yet whole.
+/// </summary>
 /// <param name="limit">The most that may wait before the host has to give up on someone.</param>
 internal sealed class Backlog(long limit)
 {

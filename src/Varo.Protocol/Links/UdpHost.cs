@@ -18,6 +18,11 @@ public sealed class UdpHost : IDisposable
     // its two batches, about half a second of a full server's states, and those past it are skipped rather than queued.
     private const long OUTBOX_BYTES = BACKLOG_BYTES / 16;
 
+    // A long message is gathered piece by piece before anything can tell whether its sender may send it, and a crowd
+    // that sends its megabytes slowly would have all its links hold nearly one each. This is room for 32 megabyte saves
+    // arriving at once, and the buffers gathered into grow by doubling, so as much again may wait for the collector.
+    private const long GATHERED_BYTES = 32L * 1024 * 1024;
+
     // A busy server queues thousands of datagrams in one pump; those that a smaller pool cannot hold are garbage.
     private const int POOLED_PACKETS = 16_384;
 
@@ -46,10 +51,12 @@ public sealed class UdpHost : IDisposable
     private readonly Dictionary<AddressGroup, int> _linksPerAddress = [];
     private readonly Queue<UdpPeer> _stalled = new();
     private readonly List<UdpPeer> _unflushed = [];
+    private readonly List<UdpPeer> _unacknowledged = [];
 
     // The transport reports a close from inside the call that asked for it, when the host may be half way through a room.
     private readonly Queue<(ILinkListener Listener, DisconnectCause Cause)> _ended = new();
     private readonly Backlog _backlog = new(BACKLOG_BYTES);
+    private readonly Backlog _gathered;
     private readonly Sender _sender;
     private readonly LiteNetManager _manager;
     private readonly BatchReceiver _receiver;
@@ -71,10 +78,14 @@ public sealed class UdpHost : IDisposable
     /// <param name="batched">Whether datagrams are taken in and sent many to a system call where the system can.</param>
     /// <param name="sendBatch">Sends the unreliable datagrams in place of the system's calls.</param>
     /// <param name="outboxBytes">The most memory that the states waiting in each of the sender's batches may take.</param>
-    internal UdpHost(ILinkHost host, int port, bool batched, Outbox.SendBatch? sendBatch = null, long outboxBytes = OUTBOX_BYTES)
+    /// <param name="gatheredBytes">The most memory that the links' unfinished messages may hold in all.</param>
+    internal UdpHost(
+        ILinkHost host, int port, bool batched, Outbox.SendBatch? sendBatch = null, long outboxBytes = OUTBOX_BYTES,
+        long gatheredBytes = GATHERED_BYTES)
     {
         _host = host;
         _backlog.Overflowed = GiveUpGreediest;
+        _gathered = new Backlog(gatheredBytes) { Overflowed = DropGreediestGatherer };
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += Admit;
         events.NetworkReceiveEvent += Receive;
@@ -210,7 +221,7 @@ public sealed class UdpHost : IDisposable
 
     private void Open(LiteNetPeer peer)
     {
-        var link = new UdpPeer(peer, _backlog, _unflushed, _outbox);
+        var link = new UdpPeer(peer, _backlog, _unflushed, _outbox, _gathered, _unacknowledged);
         var group = AddressGroup.Of(link.Remote.Address);
         _linksPerAddress[group] = _linksPerAddress.GetValueOrDefault(group) + 1;
         link.Keeper = _host.Accept(link, link.Remote);
@@ -274,14 +285,24 @@ public sealed class UdpHost : IDisposable
     }
 
     /// <summary>Has the sender look at the pieces of every link that the peer has yet to acknowledge, and send again those due.</summary>
+    /// <remarks>
+    /// Only the links that have sent pieces since they were last found with none are looked at, rather than every link at
+    /// this pace: thousands of idle links cost the pump more than the few that have pieces in flight.
+    /// </remarks>
     private void GatherUnacknowledged()
     {
-        foreach (Connection connection in _connections.Values)
+        for (int i = _unacknowledged.Count - 1; i >= 0; i--)
         {
-            if (connection.Link.InFlight > 0)
+            UdpPeer link = _unacknowledged[i];
+            if (link.InFlight > 0 && !link.HasFailed)
             {
-                connection.Link.Gather();
+                link.Gather();
+                continue;
             }
+
+            link.UnmarkUnacknowledged();
+            _unacknowledged[i] = _unacknowledged[^1];
+            _unacknowledged.RemoveAt(_unacknowledged.Count - 1);
         }
     }
 
@@ -326,6 +347,21 @@ public sealed class UdpHost : IDisposable
         }
 
         _isGivingUp = false;
+    }
+
+    /// <summary>
+    /// When the unfinished messages hold too much in all, the links that hold the most are dropped, as for any traffic past
+    /// what a game may send. An honest game's messages are gathered within moments, so of those that hold as much, the
+    /// one gathered for longest goes first.
+    /// </summary>
+    private void DropGreediestGatherer()
+    {
+        while (_gathered.IsOver
+            && _connections.Values.MaxBy(connection => (connection.Link.GatheredBytes, -connection.Link.GatheringSince))
+                is { Link.GatheredBytes: > 0 } greediest)
+        {
+            greediest.Link.Fail(DisconnectCause.TooMuchTraffic);
+        }
     }
 
     // The transport makes a packet when its pool is empty, sized to its first use, and a pooled one too short for the next

@@ -16,7 +16,14 @@ namespace Varo.Protocol;
 /// what waits.
 /// </param>
 /// <param name="outbox">Where a host's links queue their unreliable datagrams for the host's sender, if they do.</param>
-internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null) : ILink
+/// <param name="gathered">What the unfinished messages of one host's links hold in all, if they share a budget.</param>
+/// <param name="unacknowledged">
+/// Where a host keeps the links that have pieces in flight, for it to look at their resends without going over the idle
+/// ones; each link adds itself once, when a piece goes, and the host takes out those that have none left.
+/// </param>
+internal sealed class UdpPeer(
+    LiteNetPeer peer, Backlog? backlog = null, List<UdpPeer>? unflushed = null, Outbox? outbox = null, Backlog? gathered = null,
+    List<UdpPeer>? unacknowledged = null) : ILink
 {
     public const string CONNECTION_KEY = "Varo";
 
@@ -63,6 +70,7 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     private short _newestReceived;
     private bool _hasFailed;
     private bool _isUnflushed;
+    private bool _isUnacknowledged;
     private Outbox.OpenDatagram _open;
 
     // The transport's own resend delay for this peer while it is slowed for silence, else 0.
@@ -82,6 +90,12 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     /// <summary>Bytes to be sent reliably that wait for the window to open.</summary>
     public long UnsentBytes { get; private set; }
+
+    /// <summary>The memory that the message being gathered from the peer holds, counted as it grows.</summary>
+    public long GatheredBytes { get; private set; }
+
+    /// <summary>When the first piece of the message being gathered arrived.</summary>
+    internal long GatheringSince { get; private set; }
 
     /// <summary>Whether the link has been given up or has ended, and sends nothing more.</summary>
     internal bool HasFailed => _hasFailed;
@@ -253,6 +267,9 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
     /// <summary>Lets the link gather itself for its host again, once the host has taken the ones gathered so far to flush.</summary>
     public void Unmark() => _isUnflushed = false;
 
+    /// <summary>Lets the link list itself again as having pieces in flight, once the host has taken it out.</summary>
+    public void UnmarkUnacknowledged() => _isUnacknowledged = false;
+
     public void Receive(ReadOnlySpan<byte> datagram, DeliveryMethod method, ILinkListener listener)
     {
         if (_hasFailed)
@@ -337,6 +354,12 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         peer.SendWithDeliveryEvent(piece, DeliveryMethod.ReliableOrdered, this);
         Gather();
         _inFlight++;
+        if (unacknowledged is not null && !_isUnacknowledged)
+        {
+            _isUnacknowledged = true;
+            unacknowledged.Add(this);
+        }
+
         if (_firstUnanswered == 0)
         {
             _firstUnanswered = Stopwatch.GetTimestamp();
@@ -366,7 +389,13 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
 
     private void Collect(ReadOnlySpan<byte> piece, bool isLast, ILinkListener listener)
     {
-        ArrayBufferWriter<byte> message = _unfinished ??= new();
+        if (_unfinished is null)
+        {
+            _unfinished = new();
+            GatheringSince = Stopwatch.GetTimestamp();
+        }
+
+        ArrayBufferWriter<byte> message = _unfinished;
         if (message.WrittenCount + piece.Length > Limits.MESSAGE_BYTES)
         {
             Fail(DisconnectCause.TooMuchTraffic);
@@ -374,11 +403,20 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         }
 
         message.Write(piece);
-        if (isLast)
+        // Past the host's budget, the link that holds the most is dropped, and that may be this one.
+        CountGathered(message.Capacity - GatheredBytes);
+        if (isLast && !_hasFailed)
         {
             _unfinished = null;
+            CountGathered(-GatheredBytes);
             listener.OnReceived(message.WrittenSpan);
         }
+    }
+
+    private void CountGathered(long bytes)
+    {
+        GatheredBytes += bytes;
+        gathered?.Add(bytes);
     }
 
     private void Uncount(long bytes)
@@ -387,11 +425,13 @@ internal sealed class UdpPeer(LiteNetPeer peer, Backlog? backlog = null, List<Ud
         backlog?.Add(-bytes);
     }
 
-    // A link that is ending sends nothing more, so what it holds no longer counts against the host.
+    // A link that is ending sends and takes in nothing more, so what it holds no longer counts against the host.
     private void Forget()
     {
         Uncount(UnsentBytes);
         _held.Clear();
+        _unfinished = null;
+        CountGathered(-GatheredBytes);
     }
 
     // The transport offers a resend delay to set only by its parts, and takes them into account only at its next round trip.

@@ -45,7 +45,7 @@ internal static partial class SiegeAttack
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd", "keepers"];
+    public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd", "keepers", "slow"];
 
     /// <summary>What an attack needs running beside it, in a process of its own that does not hang with it.</summary>
     public static string? HelperOf(string kind) => kind == "readers" ? "streamers" : null;
@@ -57,6 +57,7 @@ internal static partial class SiegeAttack
 
         // Honest players beside the attack, who must not be dropped for it.
         List<Intruder> honest = [];
+        List<SlowSender> slow = [];
         Func<IEnumerable<bool>> attack = kind switch
         {
             "churn" => () => Churn(port, links),
@@ -64,6 +65,7 @@ internal static partial class SiegeAttack
             "readers" => () => Readers(port, links),
             "streamers" => () => Streamers(port, links),
             "keepers" => () => Keepers(port, links, honest),
+            "slow" => () => SlowSenders(port, links, honest, slow),
             _ => () => Crowd(port, links),
         };
 
@@ -89,15 +91,18 @@ internal static partial class SiegeAttack
         }
 
         report["links"] = links.Count;
-        report["dropped"] = links.Where(link => link.WasDropped && !link.WasTurnedAway).Select(link => $"{link.AccountId} {link.Cause}");
+        report["dropped"] = links.Where(link => link.WasDropped && !link.WasTurnedAway).Select(link => $"{link.AccountId} {link.Cause}")
+            .Concat(slow.Where(sender => sender.Cause == DisconnectCause.TooMuchTraffic).Select(sender => $"{sender.AccountId} {sender.Cause}"));
         report["refused"] = links.Count(link => link.WasTurnedAway);
         if (honest.Count > 0)
         {
             report["honestDropped"] = honest.Count(link => link.WasDropped);
         }
 
-        report["causes"] = links.GroupBy(link => $"{link.Cause}").ToDictionary(group => group.Key, group => group.Count());
+        report["causes"] = links.Select(link => link.Cause).Concat(slow.Select(sender => sender.Cause))
+            .GroupBy(cause => $"{cause}").ToDictionary(group => group.Key, group => group.Count());
         links.ForEach(link => link.Quit());
+        slow.ForEach(sender => sender.Quit());
     }
 
     // Each attack yields false while it prepares, then true once ready; after that each step is one round of it.
