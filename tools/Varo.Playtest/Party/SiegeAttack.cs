@@ -47,6 +47,13 @@ internal static partial class SiegeAttack
 
     public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd", "keepers", "slow"];
 
+    /// <summary>
+    /// Whether the honest room is held to twice its quiet figure beside the attack. The kept-calls crowd and the slow senders
+    /// are held to the players they cost and to the server's memory; their thousands of links slow the room's pump whatever
+    /// they do, so their delay is reported without a budget.
+    /// </summary>
+    public static bool HoldsTheRoomToQuiet(string kind) => kind is "churn" or "flood" or "readers" or "crowd";
+
     /// <summary>What an attack needs running beside it, in a process of its own that does not hang with it.</summary>
     public static string? HelperOf(string kind) => kind == "readers" ? "streamers" : null;
 

@@ -79,7 +79,7 @@ internal static partial class SiegeBench
                     report[$"{attack}HonestDrops"] = honestDropped;
                 }
 
-                siege = Math.Max(siege, p99);
+                siege = SiegeAttack.HoldsTheRoomToQuiet(attack) ? Math.Max(siege, p99) : siege;
                 report[$"{attack}P99Ms"] = p99;
                 Report.Progress($"{attack}: p99 {p99} ms, {string.Join(", ", found.Select(part => part["causes"]?.ToJsonString()))}");
             }
