@@ -75,11 +75,15 @@ internal static class IslandWingsuit
         return root.Add(suit);
     }
 
-    /// <summary>The pause of the other aircraft, where their rigs hang it: with the HUD, in front of the eyes.</summary>
+    /// <summary>
+    /// The pause of the other aircraft, in front of the eyes at rest: level with them and not tipped down with the HUD to the
+    /// circle, so that the head turns no lower to read it than it looks in flight, and coming back from it steers the suit
+    /// nowhere.
+    /// </summary>
     private static SceneObject Paused(PlayerRig rig, SceneObject hud)
     {
         SceneObject group = PauseMenu.BuildWithPointer(rig.Eye, rig.LeftHand, rig.RightHand);
-        group.LocalPose = hud.LocalPose;
+        group.LocalPosition = hud.LocalPosition;
         return group;
     }
 

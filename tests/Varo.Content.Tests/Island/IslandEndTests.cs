@@ -76,6 +76,15 @@ public sealed partial class IslandEndTests
     {
         SceneObject rig = Choose(button, aircraft);
         Vector3 start = rig.Position;
+
+        // The wingsuit jumps only once the player has looked into the circle ahead for a count of three.
+        if (rig.Get<WingSuitControl>() is { } suit)
+        {
+            SceneObject circle = rig.FindDeep("Circle")!;
+            Frames.Until(() => Aim(circle.Position) >= 0f && !suit.IsWaiting, limitSeconds: 15f);
+            Gamepad.RightStick = Vector2.Zero;
+        }
+
         Frames.Until(() => Vector3.Distance(start, rig.Position) > 5f, limitSeconds: 15f);
 
         TapEscape();
@@ -110,7 +119,9 @@ public sealed partial class IslandEndTests
         IslandFlight.Visit();
         Pupil.WaitFor<GameState>();
         Scenes.Find<MainMenuHandler>()!.ButtonClicked(button);
-        Frames.Step(2);
+
+        // The head turns to the page as it comes up, and is looked around from there.
+        Frames.Seconds(0.5f);
         SceneObject rig = Scenes.Find(aircraft)!;
         SceneObject page = rig.GetInChildren<TutorialPanel>()!.Owner;
         LookAt(page.FindDeep("Button_ok")!);
@@ -126,19 +137,20 @@ public sealed partial class IslandEndTests
     /// <summary>Turns the head with the right stick until the middle of the view is on the object.</summary>
     private static void LookAt(SceneObject target)
     {
-        Gamepad.Connected = true;
-        Frames.Until(
-            () =>
-            {
-                SceneObject eye = Camera.Main!.Owner;
-                Vector3 wanted = Quaternion.Facing(target.Require<Collider>().Bounds.Centre - eye.Position).Angles;
-                var miss = new Vector2(Maths.DeltaAngle(eye.Angles.Y, wanted.Y), -Maths.DeltaAngle(eye.Angles.X, wanted.X));
-                Gamepad.RightStick = miss.Normalised * Maths.Clamp(miss.Length() / 20f, 0.25f, 1f);
-                return miss.Length() < 1f;
-            },
-            limitSeconds: 5f);
+        Frames.Until(() => Aim(target.Require<Collider>().Bounds.Centre) < 1f, limitSeconds: 5f);
         Gamepad.RightStick = Vector2.Zero;
         Frames.Step(2);
+    }
+
+    /// <summary>Pushes the right stick toward a point, and tells how many degrees the middle of the view is still off.</summary>
+    private static float Aim(Vector3 point)
+    {
+        Gamepad.Connected = true;
+        SceneObject eye = Camera.Main!.Owner;
+        Vector3 wanted = Quaternion.Facing(point - eye.Position).Angles;
+        var miss = new Vector2(Maths.DeltaAngle(eye.Angles.Y, wanted.Y), -Maths.DeltaAngle(eye.Angles.X, wanted.X));
+        Gamepad.RightStick = miss.Normalised * Maths.Clamp(miss.Length() / 20f, 0.25f, 1f);
+        return miss.Length();
     }
 
     private static void TapEscape()
