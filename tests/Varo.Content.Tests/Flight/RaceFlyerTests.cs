@@ -232,6 +232,20 @@ public sealed class RaceFlyerTests
             Assert.True(marker.InView);
             Assert.Equal(climb < 0f, Up(marker._distanceText.Owner.Position) < Up(decoy.Position));
         }
+
+        // Started over, a rival who stands still has its marker above it again, however it flew before.
+        for (int frame = 0; frame < 10; frame++)
+        {
+            decoy.LocalPosition += Vector3.Down * 2f;
+            Frames.Step();
+        }
+
+        GameEventMediator.Reset();
+        decoy.SetParent(null);
+        decoy.Position = eye.ToWorldPoint(new Vector3(0f, 0f, 100f));
+        Frames.Step(3);
+        Assert.True(marker.InView);
+        Assert.True(Up(marker._distanceText.Owner.Position) > Up(decoy.Position));
     });
 
     [Fact]

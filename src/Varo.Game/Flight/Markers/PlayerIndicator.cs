@@ -109,6 +109,7 @@ public sealed class PlayerIndicator : Component
         Owner.Active = true;
         _order = user.order;
         _target = racer;
+        _beneath = false;
         _pointerMaterial.OwnMaterial.Colour = user.GetColor();
         _distanceText.Colour = Colour.White.WithAlpha(0.75f);
         _distanceText.Text = _nameToPrepend = user.name;
@@ -130,7 +131,12 @@ public sealed class PlayerIndicator : Component
         }
     }
 
-    private void ShowAgain() => Owner.Active |= _target.IsAlive();
+    /// <summary>Back at the start nobody is flying, so the marker stands above its racer again.</summary>
+    private void ShowAgain()
+    {
+        Owner.Active |= _target.IsAlive();
+        _beneath = false;
+    }
 
     private void Hide(ScoreData result) => Owner.Active = false;
 
