@@ -249,6 +249,36 @@ public sealed class RaceFlyerTests
     });
 
     [Fact]
+    public void The_marker_of_a_rival_straight_ahead_on_the_same_line_stays_put_as_it_swerves() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        SceneObject eye = marker._camera.Owner;
+        float Up(Vector3 world) => eye.ToLocalPoint(world).Y / eye.ToLocalPoint(world).Z;
+        Vector3 was = eye.Position;
+        Frames.Step();
+        Vector3 step = eye.Position - was;
+        var decoy = new SceneObject("Decoy") { Position = eye.Position + step.Normalised * 60f };
+        Stand(racers, marker, decoy);
+        Vector3 right = Vector3.Cross(step, Vector3.Up).Normalised;
+        Vector3 up = Vector3.Cross(right, step).Normalised;
+
+        // It keeps pace 60 m ahead, weaving a hand's width about the player's line: its trail runs nearly into the eye.
+        var above = new List<bool>();
+        for (int frame = 0; frame < 64; frame++)
+        {
+            was = eye.Position;
+            Frames.Step();
+            Assert.True(marker.InView);
+            above.Add(Up(marker._distanceText.Owner.Position) > Up(marker.Owner.Position));
+            step = eye.Position - was;
+            decoy.Position += step + (right * MathF.Cos(frame * 0.4f) + up * MathF.Sin(frame * 0.4f)) * 0.1f;
+        }
+
+        Assert.Single(above.Distinct());
+    });
+
+    [Fact]
     public void Names_and_arrows_go_while_the_pause_menu_is_open_and_come_back_after() => Fresh.Run(() =>
     {
         Dictionary<string, SceneObject> racers = TakeOffAmongRivals();

@@ -23,6 +23,9 @@ public sealed class PlayerIndicator : Component
     /// <summary>A step longer than this in a frame is a jump, such as the world's origin moving, and says nothing of a trail.</summary>
     private const float LONGEST_STEP_METRES = 20f;
 
+    /// <summary>How much of the fresh end of a trail is weighed, drawn on as the racer last moved.</summary>
+    private const float TRAIL_METRES = 10f;
+
     /// <summary>Which of the other racers it follows, counted in start order.</summary>
     public int _id;
 
@@ -163,13 +166,13 @@ public sealed class PlayerIndicator : Component
         (Vector3 last, _lastPoint) = (_lastPoint, point);
         if (InView)
         {
-            _beneath = TrailRise(point, last) switch
+            float scale = SCALE_PER_METRE * sight.Length() * emphasis;
+            _beneath = TrailRise(point, last, LABEL_GAP * scale / sight.Length()) switch
             {
                 > TRAIL_UP => true,
                 < TRAIL_DOWN => false,
                 _ => _beneath,
             };
-            float scale = SCALE_PER_METRE * sight.Length() * emphasis;
             Place(new Pose(point, Quaternion.Facing(sight, _cameraTransform.Up)), scale, _beneath ? 180f : 0f);
             return;
         }
@@ -182,9 +185,11 @@ public sealed class PlayerIndicator : Component
 
     /// <summary>
     /// Which way in the picture the racer's trail runs from it, as the sine of its angle: 1 straight up, -1 straight down, 0 when
-    /// the racer has not moved. Above a racer that flies down the picture, its name would be struck through by its trail.
+    /// the racer has not moved. Above a racer that flies down the picture, its name would be struck through by its trail. A trail
+    /// that runs nearly straight away from the eye, as behind a racer ahead on the same line, stays nearer the racer in the
+    /// picture than the name stands, by <paramref name="reach"/>, and counts as none: its way there turns with every swerve.
     /// </summary>
-    private float TrailRise(Vector3 point, Vector3 last)
+    private float TrailRise(Vector3 point, Vector3 last, float reach)
     {
         if (Vector3.Distance(point, last) > LONGEST_STEP_METRES)
         {
@@ -192,14 +197,14 @@ public sealed class PlayerIndicator : Component
         }
 
         Vector3 now = _cameraTransform.ToLocalPoint(point);
-        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised);
+        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised * TRAIL_METRES);
         if (now.Z <= 0f || before.Z <= 0f)
         {
             return 0f;
         }
 
         Vector2 run = before.XY / before.Z - now.XY / now.Z;
-        return run == Vector2.Zero ? 0f : run.Normalised.Y;
+        return run.Length() < reach ? 0f : run.Normalised.Y;
     }
 
     /// <param name="arrowDegrees">Clockwise from pointing down.</param>
