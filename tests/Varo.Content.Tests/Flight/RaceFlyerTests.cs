@@ -221,8 +221,10 @@ public sealed class RaceFlyerTests
         SceneObject decoy = eye.AddChild("Decoy", new Vector3(0f, 20f, 100f));
         Stand(racers, marker, decoy);
 
-        foreach (float climb in (float[])[-2f, 2f])
+        // Far away as well, where its trail is short in the picture but still reaches past its name.
+        foreach ((float climb, float far) in (ValueTuple<float, float>[])[(-2f, 100f), (2f, 100f), (-1f, 300f), (1f, 300f)])
         {
+            decoy.LocalPosition = decoy.LocalPosition with { Z = far };
             for (int frame = 0; frame < 10; frame++)
             {
                 decoy.LocalPosition += Vector3.Up * climb;

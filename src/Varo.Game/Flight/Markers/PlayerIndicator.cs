@@ -23,8 +23,11 @@ public sealed class PlayerIndicator : Component
     /// <summary>A step longer than this in a frame is a jump, such as the world's origin moving, and says nothing of a trail.</summary>
     private const float LONGEST_STEP_METRES = 20f;
 
-    /// <summary>How much of the fresh end of a trail is weighed, drawn on as the racer last moved.</summary>
-    private const float TRAIL_METRES = 10f;
+    /// <summary>
+    /// How much of the fresh end of a trail is weighed, drawn on as the racer last moved, as a share of the racer's distance: so
+    /// much looks alike in the picture however far away the racer is.
+    /// </summary>
+    private const float TRAIL_SHARE = 0.25f;
 
     /// <summary>Which of the other racers it follows, counted in start order.</summary>
     public int _id;
@@ -197,7 +200,7 @@ public sealed class PlayerIndicator : Component
         }
 
         Vector3 now = _cameraTransform.ToLocalPoint(point);
-        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised * TRAIL_METRES);
+        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised * (TRAIL_SHARE * now.Length()));
         if (now.Z <= 0f || before.Z <= 0f)
         {
             return 0f;
