@@ -221,8 +221,10 @@ public sealed class RaceFlyerTests
         SceneObject decoy = eye.AddChild("Decoy", new Vector3(0f, 20f, 100f));
         Stand(racers, marker, decoy);
 
-        foreach (float climb in (float[])[-2f, 2f])
+        // Far away as well, where its trail is short in the picture but still reaches past its name.
+        foreach ((float climb, float far) in (ValueTuple<float, float>[])[(-2f, 100f), (2f, 100f), (-1f, 300f), (1f, 300f)])
         {
+            decoy.LocalPosition = decoy.LocalPosition with { Z = far };
             for (int frame = 0; frame < 10; frame++)
             {
                 decoy.LocalPosition += Vector3.Up * climb;
@@ -232,6 +234,50 @@ public sealed class RaceFlyerTests
             Assert.True(marker.InView);
             Assert.Equal(climb < 0f, Up(marker._distanceText.Owner.Position) < Up(decoy.Position));
         }
+
+        // Started over, a rival who stands still has its marker above it again, however it flew before.
+        for (int frame = 0; frame < 10; frame++)
+        {
+            decoy.LocalPosition += Vector3.Down * 2f;
+            Frames.Step();
+        }
+
+        GameEventMediator.Reset();
+        decoy.SetParent(null);
+        decoy.Position = eye.ToWorldPoint(new Vector3(0f, 0f, 100f));
+        Frames.Step(3);
+        Assert.True(marker.InView);
+        Assert.True(Up(marker._distanceText.Owner.Position) > Up(decoy.Position));
+    });
+
+    [Fact]
+    public void The_marker_of_a_rival_straight_ahead_on_the_same_line_stays_put_as_it_swerves() => Fresh.Run(() =>
+    {
+        Dictionary<string, SceneObject> racers = TakeOffAmongRivals();
+        PlayerIndicator marker = Scenes.FindAll<PlayerIndicator>()[0];
+        SceneObject eye = marker._camera.Owner;
+        float Up(Vector3 world) => eye.ToLocalPoint(world).Y / eye.ToLocalPoint(world).Z;
+        Vector3 was = eye.Position;
+        Frames.Step();
+        Vector3 step = eye.Position - was;
+        var decoy = new SceneObject("Decoy") { Position = eye.Position + step.Normalised * 60f };
+        Stand(racers, marker, decoy);
+        Vector3 right = Vector3.Cross(step, Vector3.Up).Normalised;
+        Vector3 up = Vector3.Cross(right, step).Normalised;
+
+        // It keeps pace 60 m ahead, weaving a hand's width about the player's line: its trail runs nearly into the eye.
+        var above = new List<bool>();
+        for (int frame = 0; frame < 64; frame++)
+        {
+            was = eye.Position;
+            Frames.Step();
+            Assert.True(marker.InView);
+            above.Add(Up(marker._distanceText.Owner.Position) > Up(marker.Owner.Position));
+            step = eye.Position - was;
+            decoy.Position += step + (right * MathF.Cos(frame * 0.4f) + up * MathF.Sin(frame * 0.4f)) * 0.1f;
+        }
+
+        Assert.Single(above.Distinct());
     });
 
     [Fact]

@@ -167,6 +167,20 @@ public sealed class RaceDisplayTests
         Frames.Seconds(0.6f);
         Assert.Equal([true, false, false, false, false], rows.Select(row => row.Owner.Active));
         Assert.Equal(PartyMediator.Me.name, rows[0]._text.Text);
+
+        // The next comes as the board slides away from the top: a row on its way out goes on fading and does not come back.
+        for (int i = 0; i < 4; i++)
+        {
+            GameEventMediator.AddCheckpointTime(3, new UserPair<float>(bots[i], 48f + i), inside: true);
+        }
+
+        Frames.Seconds(2.2f);
+        float Alpha(int row) => rows[row].Owner.GetInChildren<CanvasGroup>()!.Alpha;
+        Frames.Until(() => rows[1].Owner.Active && Alpha(1) < 0.9f, limitSeconds: 1f);
+        float fading = Alpha(1);
+        GameEventMediator.AddCheckpointTime(4, new UserPair<float>(PartyMediator.Me, 60f), inside: true);
+        Frames.Step();
+        Assert.InRange(Alpha(1), 0f, fading);
     });
 
     [Fact]

@@ -23,6 +23,12 @@ public sealed class PlayerIndicator : Component
     /// <summary>A step longer than this in a frame is a jump, such as the world's origin moving, and says nothing of a trail.</summary>
     private const float LONGEST_STEP_METRES = 20f;
 
+    /// <summary>
+    /// How much of the fresh end of a trail is weighed, drawn on as the racer last moved, as a share of the racer's distance: so
+    /// much looks alike in the picture however far away the racer is.
+    /// </summary>
+    private const float TRAIL_SHARE = 0.25f;
+
     /// <summary>Which of the other racers it follows, counted in start order.</summary>
     public int _id;
 
@@ -109,6 +115,7 @@ public sealed class PlayerIndicator : Component
         Owner.Active = true;
         _order = user.order;
         _target = racer;
+        _beneath = false;
         _pointerMaterial.OwnMaterial.Colour = user.GetColor();
         _distanceText.Colour = Colour.White.WithAlpha(0.75f);
         _distanceText.Text = _nameToPrepend = user.name;
@@ -130,7 +137,12 @@ public sealed class PlayerIndicator : Component
         }
     }
 
-    private void ShowAgain() => Owner.Active |= _target.IsAlive();
+    /// <summary>Back at the start nobody is flying, so the marker stands above its racer again.</summary>
+    private void ShowAgain()
+    {
+        Owner.Active |= _target.IsAlive();
+        _beneath = false;
+    }
 
     private void Hide(ScoreData result) => Owner.Active = false;
 
@@ -157,13 +169,13 @@ public sealed class PlayerIndicator : Component
         (Vector3 last, _lastPoint) = (_lastPoint, point);
         if (InView)
         {
-            _beneath = TrailRise(point, last) switch
+            float scale = SCALE_PER_METRE * sight.Length() * emphasis;
+            _beneath = TrailRise(point, last, LABEL_GAP * scale / sight.Length()) switch
             {
                 > TRAIL_UP => true,
                 < TRAIL_DOWN => false,
                 _ => _beneath,
             };
-            float scale = SCALE_PER_METRE * sight.Length() * emphasis;
             Place(new Pose(point, Quaternion.Facing(sight, _cameraTransform.Up)), scale, _beneath ? 180f : 0f);
             return;
         }
@@ -176,9 +188,11 @@ public sealed class PlayerIndicator : Component
 
     /// <summary>
     /// Which way in the picture the racer's trail runs from it, as the sine of its angle: 1 straight up, -1 straight down, 0 when
-    /// the racer has not moved. Above a racer that flies down the picture, its name would be struck through by its trail.
+    /// the racer has not moved. Above a racer that flies down the picture, its name would be struck through by its trail. A trail
+    /// that runs nearly straight away from the eye, as behind a racer ahead on the same line, stays nearer the racer in the
+    /// picture than the name stands, by <paramref name="reach"/>, and counts as none: its way there turns with every swerve.
     /// </summary>
-    private float TrailRise(Vector3 point, Vector3 last)
+    private float TrailRise(Vector3 point, Vector3 last, float reach)
     {
         if (Vector3.Distance(point, last) > LONGEST_STEP_METRES)
         {
@@ -186,14 +200,14 @@ public sealed class PlayerIndicator : Component
         }
 
         Vector3 now = _cameraTransform.ToLocalPoint(point);
-        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised);
+        Vector3 before = _cameraTransform.ToLocalPoint(point + (last - point).Normalised * (TRAIL_SHARE * now.Length()));
         if (now.Z <= 0f || before.Z <= 0f)
         {
             return 0f;
         }
 
         Vector2 run = before.XY / before.Z - now.XY / now.Z;
-        return run == Vector2.Zero ? 0f : run.Normalised.Y;
+        return run.Length() < reach ? 0f : run.Normalised.Y;
     }
 
     /// <param name="arrowDegrees">Clockwise from pointing down.</param>

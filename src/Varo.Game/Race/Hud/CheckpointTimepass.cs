@@ -88,9 +88,9 @@ public sealed class CheckpointTimepass : Component
         {
             // The rows of a board that is still up show the last checkpoint; those that this one does not fill go now.
             UpdateText(userPairs);
-            for (int row = _filledRows; row < _splats.Length; row++)
+            foreach (TextSplatter row in _splats.Skip(_filledRows).Where(row => row.IsOpen))
             {
-                _splats[row].Close();
+                row.Close();
             }
 
             _routine = Run(ShowBoard());
@@ -164,7 +164,7 @@ public sealed class CheckpointTimepass : Component
             yield return Wait.Frame;
         }
 
-        foreach (TextSplatter row in _splats.Where(row => row.Owner.Active))
+        foreach (TextSplatter row in _splats.Where(row => row.IsOpen))
         {
             yield return Wait.Seconds(ROW_CLOSE_GAP_SECONDS);
             Close(row);

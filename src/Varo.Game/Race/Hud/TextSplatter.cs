@@ -34,6 +34,11 @@ public sealed class TextSplatter : Component
     private float _ticker;
     private bool _hold;
 
+    /// <summary>
+    /// Whether it was opened and is not yet closed. One that is closing fades on by itself: closing it again would show it whole.
+    /// </summary>
+    public bool IsOpen => Owner.Active && _hold;
+
     public void Play(Sprite? sprite = null) => Show("Play", sprite, hold: false);
 
     public void Play(string text, Sprite? sprite)
