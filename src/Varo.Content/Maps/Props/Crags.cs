@@ -82,15 +82,16 @@ internal static class Crags
         const float TALLEST = 96f;
         const float TOWER_RADIUS = 11f;
         const float STONE_RADIUS = 7.5f;
-        const float CAP = 4f;
+        const float CROWN_FOOT = TALLEST - 2f;
         return new Species("Pillars", Touch.Rock, (Shape(fine: true), 700f), (Shape(fine: false), 4000f)) { Afar = Afar() };
 
-        // The tower alone, of the same height, without the ledges and lower stones that kilometres away are too small to tell,
-        // under a low cone in the colour of the bushes that crown the nearer shapes: bare, it would stand as a stump.
+        // The tower alone, of the same height and tapering straight, without the ledges and lower stones that kilometres away
+        // are too small to tell, under a crown in the colour of the bushes that overhangs it as the nearer shapes' bush does:
+        // a crown no wider than the top would leave it standing as a stump.
         MeshBuilder Afar() => new MeshBuilder()
-            .Lathe(5, Colour.Grey, (TOWER_RADIUS * 1.15f, FOOT), (TOWER_RADIUS * Width(0.5f) * 0.8f, TALLEST / 2f),
-                (TOWER_RADIUS * Width(1f) * 0.75f, TALLEST - CAP), (0f, TALLEST + CAP))
-            .Roughen(2.2f, 15f, seed).Paint((centre, normal) => centre.Y > TALLEST - CAP ? bushes : painter(centre, normal));
+            .Lathe(5, Colour.Grey, (TOWER_RADIUS * 1.15f, FOOT), (TOWER_RADIUS * Width(1f) * 0.75f, CROWN_FOOT),
+                (TOWER_RADIUS * 0.8f, TALLEST + 1.5f), (0f, TALLEST + 5f))
+            .Roughen(2.2f, 15f, seed).Paint((centre, normal) => centre.Y > CROWN_FOOT ? bushes : painter(centre, normal));
 
         Vector3 Foot(int stone) => Quaternion.FromAngles(0f, 140f * stone + 70f * seed, 0f) * Vector3.Forward * (stone == 0 ? 0f : 10f);
 
