@@ -39,7 +39,7 @@ internal static class IslandTutorial
         Page(suit.Owner, "TutorialPanel_WingSuit", "Flying the wingsuit",
         [
             "Steer with the mouse, WASD or the arrows, or the left stick: you go where you look.",
-            "Look ahead and hold still, and you jump after a count of three.",
+            "Look into the circle below and hold still: you jump on a count of three.",
             "Fly through the rings down the cliffs to the golden goal.",
             PAUSE,
         ]).Owner.Hidden();
