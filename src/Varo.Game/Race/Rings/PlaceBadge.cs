@@ -75,6 +75,13 @@ public sealed class PlaceBadge : Component
 
     protected override void OnLateFrame()
     {
+        // Between its pop-ups the badge's face is shrunk to nothing, and the badge stands in nobody's way.
+        if (!IsUp)
+        {
+            _clear = 1f;
+            return;
+        }
+
         if (CameraManager.Viewer is not { } camera)
         {
             return;
