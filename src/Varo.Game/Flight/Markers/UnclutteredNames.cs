@@ -48,6 +48,9 @@ public sealed class UnclutteredNames : Component
     /// <summary>Where each marker out of view shows in the picture, once the arrows have slid.</summary>
     private Vector2[] _arrows = [];
 
+    /// <summary>The text of each name, found once.</summary>
+    private WorldText?[] _texts = [];
+
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
@@ -70,6 +73,11 @@ public sealed class UnclutteredNames : Component
         if (_arrows.Length != markers.Length)
         {
             _arrows = new Vector2[markers.Length];
+        }
+
+        if (_texts.Length != names.Length)
+        {
+            _texts = new WorldText?[names.Length];
         }
 
         for (int i = 0; i < markers.Length; i++)
@@ -118,7 +126,7 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (GameEventMediator.Paused || KeepInside(name, out float depth) is not { } room || IsBehindMenu(room, depth)
+        if (GameEventMediator.Paused || KeepInside(index, name, out float depth) is not { } room || IsBehindMenu(room, depth)
             || OverlapsInstrument(room) || (markers[index].InView && IsArrowOverInstruments(markers[index])))
         {
             return NameFit.Blocked;
@@ -231,10 +239,10 @@ public sealed class UnclutteredNames : Component
     /// Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye, and its distance
     /// ahead of the eye, which the move leaves as it is.
     /// </summary>
-    private Rect? KeepInside(SceneObject name, out float depth)
+    private Rect? KeepInside(int index, SceneObject name, out float depth)
     {
         depth = ToEye(name.Position).Z;
-        if (depth <= 0f || name.Get<WorldText>() is not { } text)
+        if (depth <= 0f || (_texts[index] ??= name.Get<WorldText>()) is not { } text)
         {
             return null;
         }
