@@ -39,8 +39,10 @@ public sealed class UnclutteredNames : Component
     private readonly List<Rect> _taken = [];
     private Camera? _camera;
 
-    /// <summary>The eye's pose, inverted once a frame: the eye stands still while the names are placed.</summary>
+    /// <summary>The eye's pose, and its inverse, taken once a frame: the eye stands still while the names are placed.</summary>
     private Matrix4x4 _toEye;
+
+    private Matrix4x4 _fromEye;
 
     /// <summary>Half the picture's height at a distance of one metre.</summary>
     private float _halfHeight;
@@ -54,6 +56,7 @@ public sealed class UnclutteredNames : Component
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
+        _fromEye = Owner.LocalToWorld;
         _toEye = Owner.WorldToLocal;
         _halfHeight = MathF.Tan(_camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
         _instruments.Clear();
@@ -144,11 +147,16 @@ public sealed class UnclutteredNames : Component
     /// <summary>Whether a menu stands before the middle or a corner of a room in the picture, at a depth in metres.</summary>
     private bool IsBehindMenu(Rect room, float depth)
     {
+        if (!Canvas.AnyInWorld)
+        {
+            return false;
+        }
+
         Span<Vector3> points = stackalloc Vector3[5];
         for (int corner = 0; corner < 5; corner++)
         {
             Vector2 seen = corner == 4 ? room.Centre : new Vector2(corner % 2 == 0 ? room.Min.X : room.Max.X, corner < 2 ? room.Min.Y : room.Max.Y);
-            points[corner] = Owner.ToWorldPoint(new Vector3(seen * depth, depth));
+            points[corner] = FromEye(new Vector3(seen * depth, depth));
         }
 
         return Canvas.Covers(Owner.Position, points);
@@ -229,7 +237,7 @@ public sealed class UnclutteredNames : Component
                 float right = taken.Max.X + reach - centre.X;
                 float shift = -left < right ? left : right;
                 Vector3 at = ToEye(marker.Owner.Position);
-                marker.Owner.Position = Owner.ToWorldPoint(at + new Vector3(shift * at.Z, 0f, 0f));
+                marker.Owner.Position = FromEye(at + new Vector3(shift * at.Z, 0f, 0f));
                 return;
             }
         }
@@ -259,7 +267,7 @@ public sealed class UnclutteredNames : Component
         Vector2 shift = inside - room.Min;
         if (shift != Vector2.Zero)
         {
-            name.Position = Owner.ToWorldPoint(ToEye(name.Position) + new Vector3(shift * depth, 0f));
+            name.Position = FromEye(ToEye(name.Position) + new Vector3(shift * depth, 0f));
         }
 
         return new Rect(inside, room.Size);
@@ -317,6 +325,8 @@ public sealed class UnclutteredNames : Component
     }
 
     private Vector3 ToEye(Vector3 world) => Vector3.Transform(world, _toEye);
+
+    private Vector3 FromEye(Vector3 local) => Vector3.Transform(local, _fromEye);
 
     private static Rect Cover(Rect a, Rect b) => Span(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
