@@ -40,6 +40,23 @@ public sealed class Canvas : UiRenderer
     /// <summary>Whether a menu that stands in the world, shown however faintly, lies between an eye and a point.</summary>
     public static bool Covers(Vector3 eye, Vector3 point) => Covers(eye, new ReadOnlySpan<Vector3>(in point));
 
+    /// <summary>Whether any menu stands in the world at all: when none does, nothing can lie behind one.</summary>
+    public static bool AnyInWorld
+    {
+        get
+        {
+            foreach (Canvas canvas in Running)
+            {
+                if (!canvas.OnTop && !canvas.ScreenSpace)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Whether such a menu lies between an eye and any of the points.</summary>
     public static bool Covers(Vector3 eye, ReadOnlySpan<Vector3> points)
     {

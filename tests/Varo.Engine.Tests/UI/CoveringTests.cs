@@ -25,7 +25,7 @@ public sealed class CoveringTests
     });
 
     [Fact]
-    public void A_faded_an_overlaid_or_a_hidden_menu_covers_nothing() => Fresh.Run(() =>
+    public void A_faded_an_overlaid_or_a_hidden_menu_covers_nothing_and_only_a_menu_in_the_world_counts_as_one() => Fresh.Run(() =>
     {
         var (eye, behind) = (new Vector3(0f, 0f, -10f), new Vector3(0f, 0f, 5f));
         UiRect menu = Root(4f, 2f);
@@ -37,12 +37,20 @@ public sealed class CoveringTests
         Assert.False(Canvas.Covers(eye, behind));
 
         group.Alpha = 1f;
+        Assert.True(Canvas.AnyInWorld);
         menu.Owner.Require<Canvas>().OnTop = true;
         Frames.Step();
         Assert.False(Canvas.Covers(eye, behind));
+        Assert.False(Canvas.AnyInWorld);
 
         menu.Owner.Require<Canvas>().OnTop = false;
+        menu.Owner.Require<Canvas>().ScreenSpace = true;
+        Assert.False(Canvas.AnyInWorld);
+
+        menu.Owner.Require<Canvas>().ScreenSpace = false;
+        Assert.True(Canvas.AnyInWorld);
         menu.Owner.Active = false;
         Assert.False(Canvas.Covers(eye, behind));
+        Assert.False(Canvas.AnyInWorld);
     });
 }

@@ -5,6 +5,9 @@ public sealed class ClearOfNames : Component
 {
     private static readonly List<ClearOfNames> ShownNow = [];
 
+    private Rect _rect;
+    private int _rectFrame = -1;
+
     public static IReadOnlyList<ClearOfNames> Shown => ShownNow;
 
     /// <summary>Whether it can be seen: shown, and not faded all the way out.</summary>
@@ -29,8 +32,26 @@ public sealed class ClearOfNames : Component
     {
         get
         {
-            Rect rect = Owner.Get<UiRect>()?.Rect ?? default;
+            Rect rect = LocalRect;
             return (Owner.ToWorldPoint(new Vector3(rect.Min, 0f)), Owner.ToWorldPoint(new Vector3(rect.Max, 0f)));
+        }
+    }
+
+    /// <summary>
+    /// Its rectangle in its own space, worked out once a frame: the names and the badges all ask after it, and the layout is
+    /// brought up to date only before the frame is drawn.
+    /// </summary>
+    private Rect LocalRect
+    {
+        get
+        {
+            if (_rectFrame != Clock.Frame)
+            {
+                _rect = Owner.Get<UiRect>()?.Rect ?? default;
+                _rectFrame = Clock.Frame;
+            }
+
+            return _rect;
         }
     }
 

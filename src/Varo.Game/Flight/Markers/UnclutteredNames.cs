@@ -39,8 +39,10 @@ public sealed class UnclutteredNames : Component
     private readonly List<Rect> _taken = [];
     private Camera? _camera;
 
-    /// <summary>The eye's pose, inverted once a frame: the eye stands still while the names are placed.</summary>
+    /// <summary>The eye's pose, and its inverse, taken once a frame: the eye stands still while the names are placed.</summary>
     private Matrix4x4 _toEye;
+
+    private Matrix4x4 _fromEye;
 
     /// <summary>Half the picture's height at a distance of one metre.</summary>
     private float _halfHeight;
@@ -48,9 +50,13 @@ public sealed class UnclutteredNames : Component
     /// <summary>Where each marker out of view shows in the picture, once the arrows have slid.</summary>
     private Vector2[] _arrows = [];
 
+    /// <summary>The text of each name, found once.</summary>
+    private WorldText?[] _texts = [];
+
     protected override void OnLateFrame()
     {
         _camera ??= Owner.Require<Camera>();
+        _fromEye = Owner.LocalToWorld;
         _toEye = Owner.WorldToLocal;
         _halfHeight = MathF.Tan(_camera.FieldOfView / 2f * Maths.DEG_TO_RAD);
         _instruments.Clear();
@@ -70,6 +76,11 @@ public sealed class UnclutteredNames : Component
         if (_arrows.Length != markers.Length)
         {
             _arrows = new Vector2[markers.Length];
+        }
+
+        if (_texts.Length != names.Length)
+        {
+            _texts = new WorldText?[names.Length];
         }
 
         for (int i = 0; i < markers.Length; i++)
@@ -118,7 +129,7 @@ public sealed class UnclutteredNames : Component
     /// </summary>
     private NameFit Fit(int index, SceneObject name)
     {
-        if (GameEventMediator.Paused || KeepInside(name, out float depth) is not { } room || IsBehindMenu(room, depth)
+        if (GameEventMediator.Paused || KeepInside(index, name, out float depth) is not { } room || IsBehindMenu(room, depth)
             || OverlapsInstrument(room) || (markers[index].InView && IsArrowOverInstruments(markers[index])))
         {
             return NameFit.Blocked;
@@ -136,11 +147,16 @@ public sealed class UnclutteredNames : Component
     /// <summary>Whether a menu stands before the middle or a corner of a room in the picture, at a depth in metres.</summary>
     private bool IsBehindMenu(Rect room, float depth)
     {
+        if (!Canvas.AnyInWorld)
+        {
+            return false;
+        }
+
         Span<Vector3> points = stackalloc Vector3[5];
         for (int corner = 0; corner < 5; corner++)
         {
             Vector2 seen = corner == 4 ? room.Centre : new Vector2(corner % 2 == 0 ? room.Min.X : room.Max.X, corner < 2 ? room.Min.Y : room.Max.Y);
-            points[corner] = Owner.ToWorldPoint(new Vector3(seen * depth, depth));
+            points[corner] = FromEye(new Vector3(seen * depth, depth));
         }
 
         return Canvas.Covers(Owner.Position, points);
@@ -221,7 +237,7 @@ public sealed class UnclutteredNames : Component
                 float right = taken.Max.X + reach - centre.X;
                 float shift = -left < right ? left : right;
                 Vector3 at = ToEye(marker.Owner.Position);
-                marker.Owner.Position = Owner.ToWorldPoint(at + new Vector3(shift * at.Z, 0f, 0f));
+                marker.Owner.Position = FromEye(at + new Vector3(shift * at.Z, 0f, 0f));
                 return;
             }
         }
@@ -231,10 +247,10 @@ public sealed class UnclutteredNames : Component
     /// Moves a name in from the edge of the picture. Returns the room it takes there, or none behind the eye, and its distance
     /// ahead of the eye, which the move leaves as it is.
     /// </summary>
-    private Rect? KeepInside(SceneObject name, out float depth)
+    private Rect? KeepInside(int index, SceneObject name, out float depth)
     {
         depth = ToEye(name.Position).Z;
-        if (depth <= 0f || name.Get<WorldText>() is not { } text)
+        if (depth <= 0f || (_texts[index] ??= name.Get<WorldText>()) is not { } text)
         {
             return null;
         }
@@ -251,7 +267,7 @@ public sealed class UnclutteredNames : Component
         Vector2 shift = inside - room.Min;
         if (shift != Vector2.Zero)
         {
-            name.Position = Owner.ToWorldPoint(ToEye(name.Position) + new Vector3(shift * depth, 0f));
+            name.Position = FromEye(ToEye(name.Position) + new Vector3(shift * depth, 0f));
         }
 
         return new Rect(inside, room.Size);
@@ -309,6 +325,8 @@ public sealed class UnclutteredNames : Component
     }
 
     private Vector3 ToEye(Vector3 world) => Vector3.Transform(world, _toEye);
+
+    private Vector3 FromEye(Vector3 local) => Vector3.Transform(local, _fromEye);
 
     private static Rect Cover(Rect a, Rect b) => Span(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 

@@ -29,6 +29,9 @@ public sealed class PlaceBadge : Component
     public SplineTestA? course;
 
     private float _clear = 1f;
+
+    /// <summary>The face's pop-up, found once.</summary>
+    private ClipPlayer? _popUp;
     private SceneObject? _ring;
     private float _ringRadius;
 
@@ -40,7 +43,7 @@ public sealed class PlaceBadge : Component
 
     private SceneObject Face => Owner.Children[0];
 
-    private bool IsUp => Face.Get<ClipPlayer>() is { IsPlaying: true };
+    private bool IsUp => (_popUp ??= Face.Get<ClipPlayer>()) is { IsPlaying: true };
 
     /// <summary>
     /// Stands the badge on the rim of the ring that the racer crossed, as near the spot where they crossed as the badges already
@@ -75,6 +78,13 @@ public sealed class PlaceBadge : Component
 
     protected override void OnLateFrame()
     {
+        // Between its pop-ups the badge's face is shrunk to nothing, and the badge stands in nobody's way.
+        if (!IsUp)
+        {
+            _clear = 1f;
+            return;
+        }
+
         if (CameraManager.Viewer is not { } camera)
         {
             return;
