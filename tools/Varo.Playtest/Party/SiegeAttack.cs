@@ -45,7 +45,9 @@ internal static partial class SiegeAttack
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd", "keepers", "slow"];
+    // The kept-calls crowd goes last of these: the memory that its calls held is the server's to keep for later use, and
+    // would be counted again under whatever came after it.
+    public static string[] Kinds { get; } = ["churn", "flood", "readers", "crowd", "slow", "keepers"];
 
     /// <summary>
     /// Whether the honest room is held to twice its quiet figure beside the attack. The kept-calls crowd and the slow senders
