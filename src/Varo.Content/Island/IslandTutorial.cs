@@ -12,7 +12,7 @@ internal static class IslandTutorial
 
     private const float PAGE_WIDTH = 980f;
 
-    private const string STEER = "Steer with the mouse, WASD or the arrows, or the left stick.";
+    private const string STEER = "Steer with the mouse, WASD or the arrows, or the left stick: up climbs, or dives with Inverted pitch.";
     private const string LOOK = "Look around with the middle button held, or with the right stick.";
 
     /// <summary>Every flight can be paused, and left or begun again from there.</summary>
